@@ -41,14 +41,19 @@ public static class DesktopStartup
                     Fonts = settings.Fonts,
                 });
         }
-        catch (Exception e)
+        catch (InvalidOperationException e)
         {
-            Log.Exception(e, "Opening the window");
+            Log.Error($"The window cannot be opened: {e.Message}");
             return 1;
         }
 
         using var engine = new Hunt.Engine.Engine(platform);
         Hunt.Engine.Engine.Current = engine;
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            engine.Quit();
+        };
         if (platform is RaylibPlatform window)
             window.Renderer.Add(new ScreenLabelPass());
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -17,8 +17,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private long m_frame;
     private bool m_closed;
 
+    /// <exception cref="InvalidOperationException">No window can be opened here.</exception>
     public RaylibPlatform(RaylibWindowOptions options)
     {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new InvalidOperationException(problem);
         Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);

@@ -7,6 +7,7 @@ public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <param name="display">The X display to use; null keeps the inherited one, empty runs without any.</param>
     public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -20,7 +21,9 @@ public static class GameProcess
             start.ArgumentList.Add(arg);
         foreach (var variable in start.Environment.Keys.Where(k => k.StartsWith("HUNT_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(variable);
-        if (display is not null)
+        if (display == "")
+            start.Environment.Remove("DISPLAY");
+        else if (display is not null)
             start.Environment["DISPLAY"] = display;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
