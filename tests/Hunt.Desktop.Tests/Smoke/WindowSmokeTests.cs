@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests(VirtualDisplay display) : IDisposable
     public void Dispose() => Directory.Delete(m_folder, recursive: true);
 
     [Fact]
-    public void Renders_lit_shapes_and_both_text_lines()
+    public void Renders_lit_shapes_and_the_text_lines()
     {
         var screenshot = Path.Combine(m_folder, "frame.png");
 
@@ -44,8 +44,10 @@ public sealed class WindowSmokeTests(VirtualDisplay display) : IDisposable
         // Each line has ink, and the Chinese glyphs are wide (the built-in font's stand-ins take 0.6 of the size).
         var latin = Ink(image, TestScene.LatinPosition);
         var chinese = Ink(image, TestScene.ChinesePosition);
+        var growing = Ink(image, TestScene.GrowingPosition);
         Assert.True(latin.Pixels > 300, $"Latin line: {latin.Pixels} ink pixels");
         Assert.True(chinese.Pixels > 600, $"Chinese line: {chinese.Pixels} ink pixels");
+        Assert.True(growing.Pixels > 600, $"line with glyphs added while running: {growing.Pixels} ink pixels");
         Assert.True(chinese.Width > 0.75f * TestScene.ChineseText.Length * TestScene.TextSize, $"Chinese line is {chinese.Width} px wide");
     }
 
