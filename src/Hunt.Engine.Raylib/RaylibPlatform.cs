@@ -56,7 +56,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public void Render()
     {
         Rl.BeginDrawing();
-        Renderer.Render(new RenderContext(Rl.GetRenderWidth(), Rl.GetRenderHeight(), Camera.Main, Fonts, m_frame));
+        Renderer.Render(Rl.GetRenderWidth(), Rl.GetRenderHeight(), Camera.Main, Fonts, m_frame);
         if (m_screenshotPath is { } path)
         {
             m_screenshotPath = null;

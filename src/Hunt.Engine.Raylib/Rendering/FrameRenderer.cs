@@ -1,16 +1,24 @@
+using Hunt.Engine.Raylib.Text;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a frame as an ordered list of passes. Other facilities add their own pass (UI, debug,
-/// post-processing) instead of changing existing ones. The platform calls it once per frame.
+/// post-processing) instead of changing existing ones. It owns the GPU caches the passes share.
+/// The platform calls it once per frame.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
+    private const int EvictEveryFrames = 60;
+
     private readonly List<IRenderPass> m_passes = [];
 
     public IReadOnlyList<IRenderPass> Passes => m_passes;
+
+    public GpuMeshCache Meshes { get; } = new();
+
+    public GpuTextureCache Textures { get; } = new();
 
     public void Add(IRenderPass pass)
     {
@@ -22,12 +30,18 @@ public sealed class FrameRenderer : IDisposable
 
     public T? Get<T>() where T : class, IRenderPass => m_passes.OfType<T>().FirstOrDefault();
 
-    public void Render(RenderContext context)
+    public void Render(int width, int height, Camera? camera, FontChain fonts, long frame)
     {
-        var clear = context.Camera?.ClearColor ?? Color.Black;
+        var context = new RenderContext(width, height, camera, fonts, Meshes, Textures, frame);
+        var clear = camera?.ClearColor ?? Color.Black;
         Rl.ClearBackground(RaylibConversions.ToRaylib(clear with { A = 1f }));
         foreach (var pass in m_passes)
             pass.Render(context);
+        if (frame % EvictEveryFrames == 0)
+        {
+            Meshes.Evict(frame);
+            Textures.Evict(frame);
+        }
     }
 
     public void Dispose()
@@ -35,5 +49,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var pass in m_passes)
             pass.Dispose();
         m_passes.Clear();
+        Meshes.Dispose();
+        Textures.Dispose();
     }
 }

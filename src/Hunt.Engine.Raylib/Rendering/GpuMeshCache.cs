@@ -5,8 +5,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Engine meshes uploaded to the GPU: once, again when <see cref="Mesh.Version"/> changes, and
 /// released when a mesh has not been drawn for a while (so discarded meshes do not pile up).
+/// The frame renderer owns it; every pass that draws meshes shares it through the context.
 /// </summary>
-internal sealed class GpuMeshCache : IDisposable
+public sealed class GpuMeshCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
 
@@ -14,6 +15,7 @@ internal sealed class GpuMeshCache : IDisposable
 
     public int Count => m_entries.Count;
 
+    /// <summary>The uploaded mesh, or null when it has no triangles.</summary>
     public Raylib_cs.Mesh? Get(Mesh mesh, long frame)
     {
         if (m_entries.TryGetValue(mesh, out var entry))
@@ -32,6 +34,7 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Releases the meshes not asked for in the last frames.</summary>
     public void Evict(long frame)
     {
         foreach (var (mesh, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())

@@ -6,9 +6,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Engine textures on the GPU: uploaded on first use, updated in place when <see cref="Texture2D.Version"/>
 /// changes (per-pixel textures written every frame), released when unused for a while.
-/// Null stands for raylib's 1x1 white texture.
+/// Null stands for raylib's 1x1 white texture. Shared by the passes like <see cref="GpuMeshCache"/>.
 /// </summary>
-internal sealed class GpuTextureCache : IDisposable
+public sealed class GpuTextureCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
 
@@ -42,6 +42,7 @@ internal sealed class GpuTextureCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Releases the textures not asked for in the last frames.</summary>
     public void Evict(long frame)
     {
         foreach (var (texture, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())

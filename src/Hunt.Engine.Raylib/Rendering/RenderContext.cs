@@ -3,15 +3,17 @@ using Hunt.Engine.Raylib.Text;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
-/// <summary>What every pass of one frame shares: the target size, the main camera and its matrices, the fonts.</summary>
+/// <summary>What every pass of one frame shares: the target size, the main camera and its matrices, the fonts and the GPU caches.</summary>
 public sealed class RenderContext
 {
-    public RenderContext(int width, int height, Camera? camera, FontChain fonts, long frame)
+    public RenderContext(int width, int height, Camera? camera, FontChain fonts, GpuMeshCache meshes, GpuTextureCache textures, long frame)
     {
         Width = width;
         Height = height;
         Camera = camera;
         Fonts = fonts;
+        Meshes = meshes;
+        Textures = textures;
         Frame = frame;
         if (camera is not null)
         {
@@ -28,6 +30,10 @@ public sealed class RenderContext
     public Camera? Camera { get; }
 
     public FontChain Fonts { get; }
+
+    public GpuMeshCache Meshes { get; }
+
+    public GpuTextureCache Textures { get; }
 
     public long Frame { get; }
 

@@ -11,11 +11,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
-    private const int EvictEveryFrames = 60;
-
     private readonly LitShader m_shader = new();
-    private readonly GpuMeshCache m_meshes = new();
-    private readonly GpuTextureCache m_textures = new();
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_opaque = [];
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_transparent = [];
     private Raylib_cs.Material m_material;
@@ -45,27 +41,19 @@ public sealed class ScenePass : IRenderPass
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
         foreach (var item in m_opaque)
-            Draw(item.Renderer, item.Material, context.Frame);
+            Draw(context, item.Renderer, item.Material);
         Rlgl.DisableDepthMask();
         foreach (var item in m_transparent)
-            Draw(item.Renderer, item.Material, context.Frame);
+            Draw(context, item.Renderer, item.Material);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
-
-        if (context.Frame % EvictEveryFrames == 0)
-        {
-            m_meshes.Evict(context.Frame);
-            m_textures.Evict(context.Frame);
-        }
     }
 
     public void Dispose()
     {
-        m_meshes.Dispose();
-        m_textures.Dispose();
         unsafe
         {
             // The shader is LitShader's to unload; leave raylib's default in the material it frees.
@@ -101,9 +89,9 @@ public sealed class ScenePass : IRenderPass
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
 
-    private void Draw(MeshRenderer renderer, Material? material, long frame)
+    private void Draw(RenderContext context, MeshRenderer renderer, Material? material)
     {
-        if (renderer.Filter?.Mesh is not { } mesh || m_meshes.Get(mesh, frame) is not { } gpu)
+        if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
             return;
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))
@@ -113,7 +101,7 @@ public sealed class ScenePass : IRenderPass
         {
             var map = &m_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
-            map->Texture = m_textures.Get(material?.Texture, frame);
+            map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
         Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
     }

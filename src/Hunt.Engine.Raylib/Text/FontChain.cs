@@ -22,7 +22,7 @@ public sealed class FontChain : IDisposable
     private readonly float m_ascent;
     private readonly float m_lineHeight;
 
-    public FontChain(IReadOnlyList<(FontSource Source, OpenTypeFace Face, Func<byte[]> LoadFile)> faces, int atlasSize = DefaultAtlasSize)
+    private FontChain(IReadOnlyList<(FontSource Source, OpenTypeFace Face, Func<byte[]> LoadFile)> faces, int atlasSize)
     {
         m_faces = faces.Select(f => new ChainFace(f.Source, f.Face, new FontAtlas(f.LoadFile, atlasSize))).ToArray();
         Sources = m_faces.Select(f => f.Source).ToArray();

@@ -49,12 +49,7 @@ public sealed class OpenTypeFace
 
     private int UnitsPerSize { get; }
 
-    public static int CountFaces(ReadOnlySpan<byte> file)
-    {
-        if (file.Length >= 12 && U32(file, 0) == CollectionTag)
-            return (int)Math.Min(U32(file, 8), 1024);
-        return 1;
-    }
+    public static int CountFaces(ReadOnlySpan<byte> file) => IsCollection(file) ? (int)Math.Min(U32(file, 8), 1024) : 1;
 
     /// <exception cref="InvalidDataException">The data is not a font this reader understands.</exception>
     public static OpenTypeFace Read(ReadOnlySpan<byte> file, int faceIndex = 0)
@@ -62,24 +57,25 @@ public sealed class OpenTypeFace
         var faceCount = CountFaces(file);
         if (faceIndex < 0 || faceIndex >= faceCount)
             throw new InvalidDataException($"face {faceIndex} not in a file of {faceCount}");
-        var offset = 0;
-        if (faceCount > 1 || (file.Length >= 4 && U32(file, 0) == CollectionTag))
-            offset = Checked(file, 12 + 4 * faceIndex, 4) ? (int)Math.Min(U32(file, 12 + 4 * faceIndex), int.MaxValue) : -1;
-        if (offset < 0 || !Checked(file, offset, 12))
+        var offset = 0L;
+        if (IsCollection(file))
+            offset = Checked(file, 12 + 4 * faceIndex, 4) ? U32(file, 12 + 4 * faceIndex) : -1;
+        if (offset < 0 || offset > file.Length - 12)
             throw new InvalidDataException("truncated font header");
 
-        var version = U32(file, offset);
+        var at = (int)offset;
+        var version = U32(file, at);
         if (version != 0x00010000 && version != 0x4F54544F && version != 0x74727565)
             throw new InvalidDataException("not a TrueType or OpenType face");
-        int numTables = U16(file, offset + 4);
-        if (numTables > MaxTables || !Checked(file, offset + 12, numTables * 16))
+        int numTables = U16(file, at + 4);
+        if (numTables > MaxTables || !Checked(file, at + 12, numTables * 16))
             throw new InvalidDataException("bad table directory");
 
         var tables = new TableRecord[numTables];
         for (var i = 0; i < numTables; i++)
         {
-            var at = offset + 12 + i * 16;
-            var record = new TableRecord(U32(file, at), U32(file, at + 4), U32(file, at + 8), U32(file, at + 12));
+            var entry = at + 12 + i * 16;
+            var record = new TableRecord(U32(file, entry), U32(file, entry + 4), U32(file, entry + 8), U32(file, entry + 12));
             if (record.Offset + (ulong)record.Length > (ulong)file.Length)
                 throw new InvalidDataException("table outside the file");
             tables[i] = record;
@@ -126,7 +122,7 @@ public sealed class OpenTypeFace
     /// <summary>A single-face font file holding this face's tables, for a rasteriser that cannot read collections.</summary>
     public byte[] ToStandalone(ReadOnlySpan<byte> file)
     {
-        if (FaceCount == 1 && U32(file, 0) != CollectionTag)
+        if (!IsCollection(file))
             return file.ToArray();
         var headerSize = 12 + 16 * m_tables.Length;
         var size = (long)headerSize;
@@ -171,7 +167,7 @@ public sealed class OpenTypeFace
             int platform = U16(cmap, 4 + i * 8);
             int encoding = U16(cmap, 6 + i * 8);
             var offset = U32(cmap, 8 + i * 8);
-            if (offset + 8 > (uint)cmap.Length)
+            if ((long)offset + 8 > cmap.Length)
                 continue;
             int format = U16(cmap, (int)offset);
             var rank = (platform, encoding, format) switch
@@ -267,6 +263,8 @@ public sealed class OpenTypeFace
         }
         return [];
     }
+
+    private static bool IsCollection(ReadOnlySpan<byte> file) => file.Length >= 12 && U32(file, 0) == CollectionTag;
 
     private static bool Checked(ReadOnlySpan<byte> data, int offset, int length) =>
         offset >= 0 && length >= 0 && (long)offset + length <= data.Length;

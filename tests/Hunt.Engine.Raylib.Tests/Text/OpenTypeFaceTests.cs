@@ -77,4 +77,35 @@ public class OpenTypeFaceTests
         Assert.NotNull(why);
         Assert.Throws<InvalidDataException>(() => OpenTypeFace.Read(file, faceIndex));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Damaged_files_are_rejected_or_read_without_faults(bool segmentedCoverage)
+    {
+        var good = TestFonts.Collection(TestFonts.Face("AZaz中狩", segmentedCoverage: segmentedCoverage), TestFonts.Face("文"));
+        var random = new Random(1234);
+        for (var round = 0; round < 2000; round++)
+        {
+            var file = (byte[])good.Clone();
+            for (var hits = random.Next(1, 6); hits > 0; hits--)
+                file[random.Next(file.Length)] = (byte)random.Next(256);
+            if (random.Next(4) == 0)
+                file = file[..random.Next(file.Length)];
+
+            for (var face = 0; face < 2; face++)
+            {
+                try
+                {
+                    var read = OpenTypeFace.Read(file, face);
+                    foreach (var codePoint in new[] { 'A', 'z', 0x4E2D, 0x6587, 0xFFFF, 0x10FFFF })
+                        read.Advance(codePoint, 16);
+                    OpenTypeFace.Read(read.ToStandalone(file));
+                }
+                catch (InvalidDataException)
+                {
+                }
+            }
+        }
+    }
 }
