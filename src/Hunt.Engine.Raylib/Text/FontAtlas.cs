@@ -15,7 +15,7 @@ internal sealed class FontAtlas : IDisposable
     public const int MaxGlyphs = 8192;
 
     private readonly Func<byte[]> m_loadFile;
-    private readonly SortedSet<int> m_wanted = [];
+    private readonly HashSet<int> m_wanted = [];
     private readonly Dictionary<int, int> m_glyphIndex = [];
     private byte[]? m_file;
     private Font m_font;
@@ -49,7 +49,7 @@ internal sealed class FontAtlas : IDisposable
             return;
         m_stale = false;
         m_file ??= m_loadFile();
-        var codePoints = m_wanted.ToArray();
+        var codePoints = m_wanted.Order().ToArray();
         var font = Rl.LoadFontFromMemory(".ttf", m_file, PixelSize, codePoints, codePoints.Length);
         Unload();
         m_font = font;
