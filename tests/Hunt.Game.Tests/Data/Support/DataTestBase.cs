@@ -1,0 +1,28 @@
+using Hunt.Engine;
+
+namespace Hunt.Game.Tests.Data;
+
+/// <summary>
+/// A test with its own temporary folder, which is also the persistent folder the log file goes
+/// to, and a capture of the log lines; console logging is off.
+/// </summary>
+public abstract class DataTestBase : IDisposable
+{
+    protected DataTestBase()
+    {
+        AppFolders.Persistent = Temp.Path;
+        Log.ConsoleEnabled = false;
+    }
+
+    protected TempFolder Temp { get; } = new();
+
+    protected LogCapture Logged { get; } = new();
+
+    public void Dispose()
+    {
+        Logged.Dispose();
+        Log.CloseFile();
+        Temp.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
