@@ -1,3 +1,5 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Data;
 
 /// <summary>
@@ -25,5 +27,15 @@ public sealed class DataServiceSetup
     public Func<DataService, ISaveDataManager>? CreateSaveDataManager { get; init; }
 
     /// <summary>Ends the application (the dialog's cancel button).</summary>
-    public Action Quit { get; init; } = () => Hunt.Engine.Engine.Current?.Quit();
+    public Action Quit { get; init; } = () => Hunt.Engine.Engine.Current.Quit();
+
+    /// <summary>The device's folders and language, with the file access of <paramref name="files"/>.</summary>
+    public static DataServiceSetup FromDevice(IDataFileHost files, Func<DataService, ISaveDataManager>? createSaveDataManager) => new()
+    {
+        Files = files,
+        PersistentFolder = AppFolders.Persistent,
+        PackagedFolder = AppFolders.Packaged,
+        Language = SystemLanguages.FromCultureName(DeviceInfo.SystemLanguage),
+        CreateSaveDataManager = createSaveDataManager,
+    };
 }

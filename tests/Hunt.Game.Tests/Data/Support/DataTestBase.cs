@@ -20,9 +20,15 @@ public abstract class DataTestBase : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Logged.Dispose();
         Log.CloseFile();
         Temp.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs first on dispose, before the folder goes.</summary>
+    protected virtual void Cleanup()
+    {
     }
 }
