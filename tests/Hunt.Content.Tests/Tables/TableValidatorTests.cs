@@ -23,6 +23,7 @@ public class TableValidatorTests
         ["recipe of zero minutes"] = s => s.MakeWeapon.Attribute[0].NeedMin = 0,
         ["recipe counts short"] = s => s.MakeProp.Attribute[0].NeedPropCounts = [],
         ["experience factor 0"] = s => s.Exp.Attribute[1].Max = 0,
+        ["untranslated text"] = s => s.Language.Attribute[3].Spanish = "",
         ["repeated source text"] = s => s.Language.Attribute[1].ChineseSimplified = s.Language.Attribute[0].ChineseSimplified,
         ["name of no text"] = s => s.Prop.Attribute[2].NameId = 31337,
         ["shop good of no weapon"] = s => s.WeaponShop.Attribute[0].MerchandiseId = [1001, 1999],
@@ -57,6 +58,7 @@ public class TableValidatorTests
     [InlineData("recipe of zero minutes", "MakeWeapon", "row #1 (Id 1)", "NeedMin")]
     [InlineData("recipe counts short", "MakeProp", "row #1 (Id 1)", "NeedPropCounts")]
     [InlineData("experience factor 0", "Exp", "row #2 (Id 2)", "Max")]
+    [InlineData("untranslated text", "Language", "row #4 (Id 1033)", "Spanish")]
     [InlineData("repeated source text", "Language", "row #2 (ChineseSimplified 文本1030)", "ChineseSimplified")]
     [InlineData("name of no text", "Prop", "row #3 (Id 10003)", "NameId")]
     [InlineData("shop good of no weapon", "WeaponShop", "row #1 (Id 1001)", "MerchandiseId")]
