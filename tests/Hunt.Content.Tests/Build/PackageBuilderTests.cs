@@ -53,7 +53,7 @@ public sealed class PackageBuilderTests : IDisposable
     public void ATableEncryptedByTheBuilderDecryptsInTheGame()
     {
         Build();
-        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoTimer(), DataKeys.Default);
+        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new UnusedTimer(), DataKeys.Default);
 
         var mission = TableJson.Parse<MissionJson>(files.ReadStaticDataStringDecrypt(m_Out + "/Data/Mission.io")!)!;
         var rooms = TableJson.Parse<RoomPrefJsonData>(files.ReadStaticDataStringDecrypt(m_Out + "/Data/RoomPrefs.io")!)!;
@@ -119,7 +119,7 @@ public sealed class PackageBuilderTests : IDisposable
     {
         Build();
         string persistent = AppFolders.Persistent;
-        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoTimer(), DataKeys.Default);
+        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new UnusedTimer(), DataKeys.Default);
 
         var service = new DataService(new DataServiceSetup
         {
@@ -165,10 +165,5 @@ public sealed class PackageBuilderTests : IDisposable
 
         Assert.Equal(expected, BuilderCommand.Run(full, new StringWriter(), new StringWriter()));
         Assert.Equal(expected == 0, File.Exists(Path.Combine(m_Out, "AllRes.io")));
-    }
-
-    private sealed class NoTimer : IDataTimer
-    {
-        public void AddEndCallback(Action callback, float seconds) => throw new InvalidOperationException("no save write here");
     }
 }

@@ -39,4 +39,34 @@ public class ShippedDataSetTests
         Assert.Contains(set.Mission.Attribute, m => m.MaxPlayerCount >= 2);
         Assert.Contains(set.Mission.Attribute, m => m.LastMissionId != 0);
     }
+
+    [Fact]
+    public void TheShippedPackageLoadsEveryTableInTheGame()
+    {
+        if (SourceFolder is not { } folder || !Directory.Exists(folder))
+        {
+            Console.WriteLine("no table sources: shipped package not loaded");
+            return;
+        }
+        using var temp = new TempFolder();
+        string package = Path.Combine(temp.Path, "package");
+        string persistent = Path.Combine(temp.Path, "persistent");
+        Hunt.Engine.AppFolders.Persistent = persistent;
+        Hunt.Engine.Log.ConsoleEnabled = false;
+        Assert.Empty(PackageBuilder.ForGame(folder).Build(package, DataKeys.Default));
+
+        var service = new DataService(new DataServiceSetup
+        {
+            Files = new SteppedFileHost(new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new UnusedTimer(), DataKeys.Default)),
+            PersistentFolder = persistent,
+            PackagedFolder = package,
+            Language = SystemLanguage.ChineseTraditional,
+        });
+        Hunt.Engine.Log.CloseFile();
+
+        Assert.True(service.m_Init);
+        Assert.Equal("GreatSword", service.m_WeaponTypeData[0].TypeName);
+        Assert.True(service.m_MapData.ContainsKey(MapDataSubJson.CityMapId));
+        Assert.DoesNotContain(TextLookup.MissingIdPrefix, service.GetLanguage(1037));
+    }
 }
