@@ -15,7 +15,7 @@ public abstract class SaveTestBase : DataTestBase
 
     protected SaveTestBase()
     {
-        var files = new TextFileStore(LocalFileSystem.Instance, Clock, new ManualTimer(), DataKeys.Default);
+        var files = new TextFileStore(FileSystem, Clock, new ManualTimer(), DataKeys.Default);
         Files = files;
         Tables = new DataService(new DataServiceSetup
         {
@@ -42,6 +42,8 @@ public abstract class SaveTestBase : DataTestBase
 
     /// <summary>The device clock of save writes; a whole minute, so a write never lands on a retry second.</summary>
     protected ManualClock Clock { get; } = new(new DateTime(2026, 12, 25, 18, 34, 0));
+
+    protected RecordingFileSystem FileSystem { get; } = new();
 
     protected TextFileStore Files { get; }
 
