@@ -13,17 +13,21 @@ public sealed partial class TableValidator
         {
             string row = $"row #{i + 1} (SceneName {r.SceneName})";
             NotEmpty("RoomPrefs", row, "SceneName", r.SceneName);
-            CheckRoomList(row, "StartRooms", r.StartRooms);
-            CheckRoomList(row, "NormalRooms", r.NormalRooms);
-            CheckRoomList(row, "EndRooms", r.EndRooms);
-            CheckRoomList(row, "BossRooms", r.BossRooms);
-            CheckRoomList(row, "LeaveRooms", r.LeaveRooms);
-            CheckRoomList(row, "OccupyRooms", r.OccupyRooms);
-            CheckRoomList(row, "GuardRooms", r.GuardRooms);
+            CheckRoomList(row, "StartRooms", r.StartRooms, leadsOn: true);
+            CheckRoomList(row, "NormalRooms", r.NormalRooms, leadsOn: true);
+            CheckRoomList(row, "EndRooms", r.EndRooms, leadsOn: false);
+            CheckRoomList(row, "BossRooms", r.BossRooms, leadsOn: true);
+            CheckRoomList(row, "LeaveRooms", r.LeaveRooms, leadsOn: false);
+            CheckRoomList(row, "OccupyRooms", r.OccupyRooms, leadsOn: true);
+            CheckRoomList(row, "GuardRooms", r.GuardRooms, leadsOn: true);
         }
     }
 
-    private void CheckRoomList(string row, string list, List<RoomPrefSubInfoJsonData> rooms)
+    /// <summary>
+    /// Checks the templates of one room kind. The entrance is not in the door list, so only rooms
+    /// the main path goes on from (<paramref name="leadsOn"/>) need a door; end and exit rooms close it.
+    /// </summary>
+    private void CheckRoomList(string row, string list, List<RoomPrefSubInfoJsonData> rooms, bool leadsOn)
     {
         for (int i = 0; i < rooms.Count; i++)
         {
@@ -34,7 +38,10 @@ public sealed partial class TableValidator
             {
                 Fail("RoomPrefs", row, field + ".Size", $"{room.Size} must be above 0 on every axis");
             }
-            AtLeast("RoomPrefs", row, field + ".DoorPrefSubInfoJsonDatas", room.DoorPrefSubInfoJsonDatas.Count, 1);
+            if (leadsOn)
+            {
+                AtLeast("RoomPrefs", row, field + ".DoorPrefSubInfoJsonDatas", room.DoorPrefSubInfoJsonDatas.Count, 1);
+            }
             for (int d = 0; d < room.DoorPrefSubInfoJsonDatas.Count; d++)
             {
                 Quaternion q = room.DoorPrefSubInfoJsonDatas[d].LocalRotation;

@@ -65,7 +65,11 @@ public sealed class DataCopy
                 {
                     string[] parts = entry.path.Split('/');
                     parts[0] = destination;
-                    m_Files.CreateFile(parts, null, parts.Length - 1);
+                    var folders = RetryWrites(() => m_Files.CreateFile(parts, null, parts.Length - 1), onFailure);
+                    while (folders.MoveNext())
+                    {
+                        yield return folders.Current;
+                    }
                     var copy = CopyFileFromWWWC(destination + entry.path, source + entry.path, () => { }, onFailure);
                     while (copy.MoveNext())
                     {
@@ -79,7 +83,11 @@ public sealed class DataCopy
         {
             onProgress(1f);
         }
-        m_Files.WriteString([destination], manifestName, TableJson.Write(copied));
+        var persist = RetryWrites(() => m_Files.WriteString([destination], manifestName, TableJson.Write(copied)), onFailure);
+        while (persist.MoveNext())
+        {
+            yield return persist.Current;
+        }
         onComplete();
     }
 
@@ -171,6 +179,31 @@ public sealed class DataCopy
         else
         {
             onSuccess(s_Utf8.GetString(request.Data));
+        }
+    }
+
+    /// <summary>
+    /// Runs a write of the persistent folder (its folders, the persisted manifest); a failure opens
+    /// the write-failure dialog and the write runs again once it is retried.
+    /// </summary>
+    private static IEnumerator RetryWrites(Action write, FailureCallback onFailure)
+    {
+        while (true)
+        {
+            try
+            {
+                write();
+                yield break;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Info("保存文件出现问题,可能为空间不足:" + e.Message);
+            }
+            var wait = WaitForRetry(WriteFailed, onFailure);
+            while (wait.MoveNext())
+            {
+                yield return wait.Current;
+            }
         }
     }
 

@@ -28,6 +28,8 @@ public sealed class IOBase : Component, IDataFileHost
         m_Copy = new DataCopy(files, source);
     }
 
+    public static string JoinFolders(IReadOnlyList<string> folders) => TextFileStore.JoinFolders(folders);
+
     public string ReadString(string path) => Files.ReadString(path);
 
     public FileHandle WriteString(IReadOnlyList<string> folders, string name, string text) => Files.WriteString(folders, name, text);

@@ -190,6 +190,19 @@ public sealed class DataCopyTests : DataTestBase
     }
 
     [Fact]
+    public void AFailedManifestWriteOpensTheWriteDialogBeforeTheCopyCompletes()
+    {
+        Package(("/Data/Exp.io", 1, [4]));
+        m_Fs.FailReplaces = 1;
+
+        RunCopy();
+
+        Assert.Equal([DataCopy.WriteFailed], m_FailureCodes);
+        Assert.True(File.Exists(Destination + "/AllRes.io"));
+        Assert.Equal(1, m_Completed);
+    }
+
+    [Fact]
     public void AnUnreadablePackagedManifestCopiesNothingAndPersistsAnEmptyOne()
     {
 

@@ -50,6 +50,19 @@ public class DataProtectTests
     }
 
     [Fact]
+    public void TheEnvironmentReplacesOnlyTheKeyTextsItGives()
+    {
+        var env = new Dictionary<string, string?> { [DataKeys.StaticKeyVariable] = "another static key", [DataKeys.SaveKeyPrefixVariable] = "" };
+
+        var keys = DataKeys.FromEnvironment(name => env.GetValueOrDefault(name));
+
+        Assert.Equal("another static key", keys.StaticKeyText);
+        Assert.Equal(DataKeys.DefaultSaveKeyPrefix, keys.SaveKeyPrefix);
+        Assert.Equal(DataKeys.DefaultSaveKeyText, keys.SaveKeyText);
+        Assert.NotEqual(DataKeys.Default.StaticDataKey(), keys.StaticDataKey());
+    }
+
+    [Fact]
     public void SaveKeysDifferByMinute() =>
         Assert.NotEqual(DataKeys.Default.SaveKey("2026-03-04-12:34"), DataKeys.Default.SaveKey("2026-03-04-12:35"));
 
