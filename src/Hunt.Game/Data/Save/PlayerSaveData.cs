@@ -11,6 +11,9 @@ namespace Hunt.Game.Data;
 /// </summary>
 public sealed class PlayerSaveData
 {
+    /// <summary>The last armour slot the start-up makes sure of; it belongs to no armour kind, so the list holds six entries.</summary>
+    public const int LastClothSlot = 5;
+
     public bool NewPlayer = true;
     public int SaveDataVersion;
     public ulong PlayerID;

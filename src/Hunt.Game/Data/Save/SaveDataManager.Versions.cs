@@ -65,7 +65,7 @@ public sealed partial class SaveDataManager
         var weapon = m_EquipmentSaveData.AddWeaponDataAtId(StarterWeaponId, false);
         m_EquipmentSaveData.WeaponEDs.Add(weapon);
         player.WeaponED = weapon;
-        player.UpdateTypeCount(5);
+        player.UpdateTypeCount(PlayerSaveData.LastClothSlot);
         m_ShopOpenSaveData.OpenClothShop(StarterShopId);
         m_ShopOpenSaveData.OpenWeaponShop(StarterShopId);
         m_ShopOpenSaveData.OpenPropShop(StarterShopId);

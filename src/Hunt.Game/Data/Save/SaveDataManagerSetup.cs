@@ -22,4 +22,13 @@ public sealed class SaveDataManagerSetup
 
     /// <summary>The object with the loading service, the game controller and the file access; none in plain tests.</summary>
     public GameObject? BootObject { get; init; }
+
+    /// <summary>The game's set-up: the persistent folder, the data service's language and the file access on the boot object.</summary>
+    public static SaveDataManagerSetup FromDevice(IOBase io, DataService service) => new()
+    {
+        Files = io.Files,
+        PersistentFolder = AppFolders.Persistent,
+        Language = service.m_Language,
+        BootObject = io.GameObject,
+    };
 }

@@ -189,11 +189,14 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
             Files = io,
             PersistentFolder = Temp.Path,
             PackagedFolder = "/package",
-            CreateSaveDataManager = _ => NewManager(m_Boot),
+            Language = SystemLanguage.ChineseTraditional,
+            CreateSaveDataManager = service => new SaveDataManager(SaveDataManagerSetup.FromDevice(io, service)),
         });
 
         Assert.IsType<SaveDataManager>(service.m_SaveDataManager);
         Assert.False(io.IsActive);
         Assert.False(service.m_Init);
+        Assert.True(Logged.Contains(LogLevel.Error, "存檔出現錯誤,請迴響該資訊,選擇否將退出遊戲,選擇是將重置存檔:MakeSaveData"));
+        Assert.True(File.Exists(SaveFile("MakeSaveData")));
     }
 }
