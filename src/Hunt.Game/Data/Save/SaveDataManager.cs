@@ -56,9 +56,6 @@ public sealed partial class SaveDataManager : ISaveDataManager
     public RoomSaveData m_RoomSaveData = new();
     public MissionSaveData m_MissionSaveData = new();
 
-    /// <summary>The records that failed to load, whose files are never overwritten by this run.</summary>
-    public IReadOnlyCollection<string> FailedRecords => m_FailedRecords;
-
     /// <summary>
     /// Runs one record's load. A failure deactivates the boot object, so nothing further starts,
     /// and the load error dialog opens once every record has been tried, naming the last failure.

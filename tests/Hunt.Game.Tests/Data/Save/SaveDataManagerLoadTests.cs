@@ -85,8 +85,21 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal(SaveErrorTexts.LoadError(SystemLanguage.English, named), shown);
         Assert.EndsWith(":" + named, shown.Message);
         Assert.False(m_Boot.ActiveSelf);
-        Assert.Contains(broken, save.FailedRecords);
         Assert.Equal([1001, 1002, 1003, 1004], save.m_ShortcutSettingSaveData.ShortcutList);
+    }
+
+    [Fact]
+    public void EmptySlotsOfAStoredPlayerAreReadAsEmptyPieces()
+    {
+        WriteRecordText("PlayerSaveData", "{\"NewPlayer\":false,\"WeaponED\":null,\"ClothED\":[null,{\"UUID\":7,\"Id\":2001,\"Exp\":0,\"Level\":2}]}");
+
+        var player = NewManager(m_Boot).m_PlayerSaveData;
+
+        Assert.Empty(Dialog.Shown);
+        Assert.False(player.IsEquipedWeapon());
+        Assert.False(player.IsEquipedCloth(0));
+        Assert.True(player.IsEquiped(7));
+        Assert.Equal((1001, 160), (player.CharacterId, player.FortuneCount));
     }
 
     [Fact]
