@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Hunt.Net.Filters;
 using Hunt.Net.Framing;
 using Hunt.Net.MessageTable;
 using Hunt.Net.Tests.Framing;
@@ -60,6 +61,39 @@ public class TcpTransportTests : IDisposable
         Assert.Equal(["75:09000000", "66:", "74:0102"], RecordingHandlers.calls.Select(c => c.id + ":" + Convert.ToHexString(c.body)));
         ni.close();
         Assert.False(ni.valid());
+    }
+
+    [Fact]
+    public void With_a_filter_installed_both_directions_travel_as_blowfish_frames()
+    {
+        using var host = new TestTcpHost();
+        var ni = connect(host);
+        var key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
+        ni.setFilter(new BlowfishFilter(key));
+        send(ni, "Server_EntityChangeScene", b =>
+        {
+            b.writeInt32(7);
+            b.writeInt8(3);
+        });
+        Assert.True(_side.tickUntil(ni, () => host.received.Length == 19));
+        var reader = new RecordingFrames();
+        new BlowfishFilter(key).recv(reader, host.received, 0, 19);
+        Assert.Equal("800005000700000003", Convert.ToHexString(reader.bytes.ToArray()));
+        var hostFilter = new BlowfishFilter(key);
+        var reply = new Hunt.Net.Streams.MemoryStream();
+        reply.append(Convert.FromHexString("4B00090000004200"));
+        hostFilter.encrypt(reply);
+        host.send(reply.unread().ToArray());
+        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 2));
+        Assert.Equal([75, 66], RecordingHandlers.calls.Select(c => (int)c.id));
+        ni.close();
+    }
+
+    private sealed class RecordingFrames : MessageReaderBase
+    {
+        public List<byte> bytes { get; } = [];
+
+        public override void process(byte[] datas, int offset, int length, string client) => bytes.AddRange(datas.AsSpan(offset, length).ToArray());
     }
 
     [Fact]

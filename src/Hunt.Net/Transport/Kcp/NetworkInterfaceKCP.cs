@@ -158,7 +158,15 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
         var filter = _filter;
         foreach (var stream in streams)
         {
-            filter?.encrypt(stream);
+            try
+            {
+                filter?.encrypt(stream);
+            }
+            catch (InvalidOperationException ex)
+            {
+                Dbg.ERROR_MSG("NetworkInterfaceKCP::send: " + ex.Message);
+                return false;
+            }
             if (stream.length() > PacketReceiverKCP.BUFFER_SIZE)
             {
                 Dbg.ERROR_MSG($"NetworkInterfaceKCP::send: message of {stream.length()} bytes is larger than the peer's buffer of {PacketReceiverKCP.BUFFER_SIZE}!");
