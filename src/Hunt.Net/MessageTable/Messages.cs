@@ -10,15 +10,14 @@ public static class Messages
 {
     private static readonly object s_lock = new();
     private static readonly Dictionary<string, MessageFactory> s_factories = [];
-    private static volatile Dictionary<string, Message> s_messages = [];
-    private static volatile Dictionary<ushort, Message> s_clientMessages = [];
-    private static volatile Dictionary<ushort, Message> s_serverMessages = [];
+    private static volatile Tables s_published = new();
+    private static Tables s_building = s_published;
 
-    public static Dictionary<string, Message> messages => s_messages;
+    public static Dictionary<string, Message> messages => s_published.messages;
 
-    public static Dictionary<ushort, Message> clientMessages => s_clientMessages;
+    public static Dictionary<ushort, Message> clientMessages => s_published.clientMessages;
 
-    public static Dictionary<ushort, Message> serverMessages => s_serverMessages;
+    public static Dictionary<ushort, Message> serverMessages => s_published.serverMessages;
 
     public static ushort m_Index { get; private set; }
 
@@ -42,18 +41,17 @@ public static class Messages
             m_Inited = true;
             foreach (var row in MessageRows.all)
                 make(row);
+            s_published = s_building;
             return true;
         }
     }
 
-    /// <summary>Empties the table and fills it again: the same ids, new objects.</summary>
+    /// <summary>Empties the table and fills it again: the same ids, new objects. Readers see the old table until the new one is whole.</summary>
     public static void clear()
     {
         lock (s_lock)
         {
-            s_messages = [];
-            s_clientMessages = [];
-            s_serverMessages = [];
+            s_building = new Tables();
             m_Index = 0;
             m_Inited = false;
             init();
@@ -93,8 +91,15 @@ public static class Messages
     {
         lock (s_lock)
         {
-            s_messages[message.name] = message;
-            (side == MessageSide.Client ? s_clientMessages : s_serverMessages)[message.id] = message;
+            s_building.messages[message.name] = message;
+            (side == MessageSide.Client ? s_building.clientMessages : s_building.serverMessages)[message.id] = message;
         }
+    }
+
+    private sealed class Tables
+    {
+        public readonly Dictionary<string, Message> messages = [];
+        public readonly Dictionary<ushort, Message> clientMessages = [];
+        public readonly Dictionary<ushort, Message> serverMessages = [];
     }
 }
