@@ -140,6 +140,23 @@ public class KcpTransportTests : IDisposable
     }
 
     [Fact]
+    public void A_datagram_of_another_conversation_is_logged_and_the_connection_stays_usable()
+    {
+        using var host = TestUdpHost.real();
+        var ni = connect(host.port);
+        var stray = new byte[24 + 2];
+        BitConverter.GetBytes(2u).CopyTo(stray, 0);
+        stray[4] = 81;
+        BitConverter.GetBytes(2u).CopyTo(stray, 20);
+        host.sendRaw(stray);
+        host.send(Convert.FromHexString("4200"));
+        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 1));
+        Assert.True(_log.has("warning", "PacketReceiverKCP::_asyncReceive(): KCP Input get 26!"));
+        Assert.Equal(0, _side.closeRequests);
+        ni.close();
+    }
+
+    [Fact]
     public void A_message_larger_than_the_peers_buffer_is_refused_at_send()
     {
         using var host = TestUdpHost.real();

@@ -58,6 +58,9 @@ internal sealed class TestUdpHost : IDisposable
             _toSend.Enqueue(message);
     }
 
+    /// <summary>Sends one raw datagram from the host's socket to the client.</summary>
+    public void sendRaw(byte[] datagram) => _socket.SendTo(datagram, Volatile.Read(ref _client)!);
+
     private void pump()
     {
         var buffer = new byte[65583];
@@ -72,13 +75,13 @@ internal sealed class TestUdpHost : IDisposable
                 if (_kcp is null && SessionHello.isHello(datagram) || !runKcp)
                 {
                     hellos++;
-                    if (_answer(datagram) is { } reply)
-                        _socket.SendTo(reply, from);
                     if (runKcp)
                     {
-                        _client = from;
+                        Volatile.Write(ref _client, from);
                         _kcp = configure(new KcpConversation(1, (b, size) => _socket.SendTo(b, 0, size, SocketFlags.None, _client!)));
                     }
+                    if (_answer(datagram) is { } reply)
+                        _socket.SendTo(reply, from);
                 }
                 else
                 {
