@@ -3,7 +3,7 @@ using Hunt.Net.Streams;
 namespace Hunt.Net.Transport;
 
 /// <summary>Base of the transports' senders: takes finished streams from the network side and puts their bytes on the wire.</summary>
-public abstract class PacketSenderBase
+public abstract class PacketSenderBase : IThreadPoolWorkItem
 {
     protected PacketSenderBase(NetworkInterfaceBase networkInterface)
     {
@@ -33,5 +33,8 @@ public abstract class PacketSenderBase
 
     protected abstract void _asyncSend();
 
-    protected void _startSend() => ThreadPool.UnsafeQueueUserWorkItem(static s => s._asyncSend(), this, preferLocal: false);
+    /// <summary>Runs the send loop on a pool thread; the sender is its own work item, so starting it allocates nothing.</summary>
+    protected void _startSend() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+
+    void IThreadPoolWorkItem.Execute() => _asyncSend();
 }

@@ -115,6 +115,34 @@ public class TcpTransportTests : IDisposable
     }
 
     [Fact]
+    public void Traffic_larger_than_the_rings_wraps_around_them_in_order()
+    {
+        using var host = new TestTcpHost();
+        var ni = connect(host);
+        var expected = new List<byte>();
+        for (var i = 0; i < 400; i++)
+        {
+            var body = Enumerable.Range(0, 1000).Select(k => (byte)(i + k)).ToArray();
+            send(ni, "Server_SendMapData", b => b.writeBlob(body));
+            expected.AddRange([155, 0, 0xEC, 0x03, 0xE8, 0x03, 0, 0]);
+            expected.AddRange(body);
+            if (i % 50 == 49)
+                Assert.True(_side.tickUntil(ni, () => host.received.Length == expected.Count));
+        }
+        Assert.Equal(expected, host.received);
+        var frames = new List<byte>();
+        for (var i = 0; i < 300; i++)
+        {
+            frames.AddRange([115, 0, 0xE8, 0x03]);
+            frames.AddRange(Enumerable.Range(0, 1000).Select(k => (byte)(i * 7 + k)));
+        }
+        host.send(frames.ToArray());
+        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 300));
+        Assert.All(RecordingHandlers.calls.Select((c, i) => (c, i)), x => Assert.Equal((byte)(x.i * 7 + 999), x.c.body[999]));
+        ni.close();
+    }
+
+    [Fact]
     public void A_refused_connect_reports_failure_and_leaves_the_interface_idle_for_a_new_attempt()
     {
         var port = freePort();
