@@ -116,6 +116,18 @@ public class MessageReaderTests : IDisposable
     }
 
     [Fact]
+    public void A_body_shorter_than_its_handler_reads_fails_instead_of_reading_stale_bytes()
+    {
+        RecordingHandlers.readingId = 74;
+        var full = hex("4A 00 04 00 01 02 03 04");
+        _reader.process(full, 0, full.Length, "");
+        var shorter = hex("4A 00 02 00 05 06");
+        var ex = Assert.Throws<FramingException>(() => _reader.process(shorter, 0, shorter.Length, ""));
+        Assert.IsType<Hunt.Net.Streams.StreamRangeException>(ex.InnerException);
+        Assert.Equal(["74:01020304"], calls);
+    }
+
+    [Fact]
     public void Random_bytes_end_in_messages_or_a_failure_never_in_a_loop()
     {
         var random = new Random(11);

@@ -9,10 +9,14 @@ internal sealed class RecordingHandlers : IDisposable
     public static readonly List<(ushort id, byte[] body)> calls = [];
     public static ushort failingId;
 
+    /// <summary>The row whose handler reads an i32 from its body, as a real handler would.</summary>
+    public static ushort readingId;
+
     public RecordingHandlers()
     {
         calls.Clear();
         failingId = 0;
+        readingId = 0;
         foreach (var row in MessageRows.all)
         {
             MessageFactory factory = row.baseClass switch
@@ -45,7 +49,10 @@ internal sealed class RecordingHandlers : IDisposable
     {
         if (m.id == failingId)
             throw new InvalidOperationException("handler failed");
-        calls.Add((m.id, s.unread().ToArray()));
+        var body = s.unread().ToArray();
+        if (m.id == readingId)
+            s.readInt32();
+        calls.Add((m.id, body));
     }
 
     private sealed class Rec(string n, short l, sbyte k, byte[] t) : Message(n, l, k, t)
