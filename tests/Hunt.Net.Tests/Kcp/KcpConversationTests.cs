@@ -73,24 +73,38 @@ public class KcpConversationTests
         Assert.True(link.now < 1_000_000, "the clock has wrapped");
     }
 
-    [Fact]
-    public void A_receive_window_that_fills_stops_the_sender_and_drains_again()
+    [Theory]
+    [InlineData(8, 0.0)]
+    [InlineData(13, 0.3)]
+    public void A_receive_window_that_fills_stops_the_sender_and_drains_again(int seed, double loss)
     {
-        var link = new SimulatedLink(8, 0.0, 0.0, 5, 5);
+        var link = new SimulatedLink(seed, loss, 0.0, 5, 5);
         var small = SimulatedLink.configure(link.b, window: 128);
-        var received = 0;
-        link.onMessage = (_, _) => received++;
+        var received = new List<int>();
+        link.onMessage = (_, m) => received.Add(BinaryPrimitives.ReadInt32LittleEndian(m));
         link.draining[1] = false;
         for (var i = 0; i < 400; i++)
             link.a.send(message(i, 10));
-        link.run(2000);
-        Assert.Equal(0, received);
+        link.run(5000);
+        Assert.Empty(received);
         Assert.Equal(400 - 128, link.a.waitsnd());
         link.draining[1] = true;
-        link.run(20_000);
-        Assert.Equal(400, received);
+        link.run(60_000);
+        Assert.Equal(Enumerable.Range(0, 400), received);
         Assert.Equal(0, link.a.waitsnd());
         Assert.Equal(128u, small.receiveWindow);
+    }
+
+    [Fact]
+    public void A_fragmented_message_counts_its_fragment_index_down_on_consecutive_sequence_numbers()
+    {
+        var datagrams = new List<byte[]>();
+        var kcp = SimulatedLink.configure(new KcpConversation(3, (buf, size) => datagrams.Add(buf.AsSpan(0, size).ToArray())));
+        kcp.send(new byte[2 * 1376 + 10]);
+        kcp.update(0);
+        var segments = datagrams.Select(d => (frg: d[5], sn: BinaryPrimitives.ReadUInt32LittleEndian(d.AsSpan(12)), len: BinaryPrimitives.ReadUInt32LittleEndian(d.AsSpan(20)))).ToArray();
+        Assert.Equal([((byte)2, 0u, 1376u), ((byte)1, 1u, 1376u), ((byte)0, 2u, 10u)], segments);
+        Assert.All(datagrams, d => Assert.True(d.Length <= 1400));
     }
 
     [Fact]

@@ -13,11 +13,12 @@ public static class SessionHello
 {
     public const int HELLO_LENGTH = 32;
 
-    public static byte[] hello() => Encoding.ASCII.GetBytes(NetworkInterfaceBase.UDP_HELLO);
+    private static readonly byte[] s_hello = Encoding.ASCII.GetBytes(NetworkInterfaceBase.UDP_HELLO);
+
+    public static byte[] hello() => s_hello.ToArray();
 
     /// <summary>True only for exactly the 32 bytes of the hello; a KCP datagram's conversation id is never four hex digits.</summary>
-    public static bool isHello(ReadOnlySpan<byte> datagram) =>
-        datagram.Length == HELLO_LENGTH && datagram.SequenceEqual(Encoding.ASCII.GetBytes(NetworkInterfaceBase.UDP_HELLO));
+    public static bool isHello(ReadOnlySpan<byte> datagram) => datagram.SequenceEqual(s_hello);
 
     public static byte[] reply(string version, uint conv)
     {
