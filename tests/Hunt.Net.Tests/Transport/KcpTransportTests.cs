@@ -102,13 +102,18 @@ public class KcpTransportTests : IDisposable
         Assert.Equal(0u, ni.connID);
     }
 
-    [Fact]
-    public void A_silent_host_times_out_after_three_seconds()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_silent_or_absent_host_times_out_after_three_seconds(bool hostListens)
     {
         using var host = new TestUdpHost(_ => null, runKcp: false);
-        var ni = connect(host.port, expectSuccess: false);
-        Assert.True(_log.has("error", "timeout!"));
-        Assert.Equal(1, host.hellos);
+        var port = host.port;
+        if (!hostListens)
+            host.Dispose();
+        var ni = connect(port, expectSuccess: false);
+        Assert.True(_log.has("error", $"NetworkInterfaceKCP::_asyncConnect(), connect to '127.0.0.1:{port}' timeout!"));
+        Assert.Equal(hostListens ? 1 : 0, host.hellos);
         Assert.False(ni.valid());
     }
 
