@@ -108,6 +108,37 @@ public class KcpConversationTests
     }
 
     [Fact]
+    public void A_lost_segment_is_sent_again_after_two_later_acknowledgements_before_its_timeout()
+    {
+        var toB = new List<byte[]>();
+        var toA = new List<byte[]>();
+        var a = SimulatedLink.configure(new KcpConversation(4, (buf, size) => toB.Add(buf.AsSpan(0, size).ToArray())));
+        var b = SimulatedLink.configure(new KcpConversation(4, (buf, size) => toA.Add(buf.AsSpan(0, size).ToArray())));
+        for (var i = 0; i < 3; i++)
+            a.send(message(i, 1000));
+        a.update(0);
+        b.update(0);
+        Assert.Equal(3, toB.Count);
+        uint sn(byte[] d) => BinaryPrimitives.ReadUInt32LittleEndian(d.AsSpan(12));
+        toB.RemoveAt(0);
+        foreach (var (datagram, t) in toB.ToArray().Zip(new uint[] { 10, 20 }))
+        {
+            b.input(datagram);
+            b.update(t);
+            foreach (var ack in toA)
+                a.input(ack);
+            toA.Clear();
+        }
+        toB.Clear();
+        a.update(30);
+        Assert.Equal([0u], toB.Select(sn));
+        Assert.Equal(0u, a.xmit);
+        b.input(toB[0]);
+        var buffer = new byte[2000];
+        Assert.Equal(Enumerable.Range(0, 3), Enumerable.Range(0, 3).Select(_ => BinaryPrimitives.ReadInt32LittleEndian(buffer.AsSpan(0, b.recv(buffer)))));
+    }
+
+    [Fact]
     public void A_push_segment_has_the_standard_24_byte_little_endian_header()
     {
         var datagrams = new List<byte[]>();
