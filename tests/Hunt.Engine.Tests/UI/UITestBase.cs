@@ -1,0 +1,46 @@
+using System.Numerics;
+using Hunt.Engine.UI;
+
+namespace Hunt.Engine.Tests.UI;
+
+/// <summary>A headless engine with scripted input, the UI system and one 1920x1080 overlay canvas (one unit per pixel).</summary>
+public abstract class UITestBase : EngineTestBase
+{
+    protected UITestBase()
+    {
+        Screen.Resize(1920, 1080);
+        Devices = new ScriptedInputBackend();
+        InputSystem = Engine.AddSystem(new InputSystem(Devices));
+        UI = Engine.AddSystem(new UISystem());
+        CanvasObject = new GameObject("Canvas");
+        Canvas = CanvasObject.AddComponent<Canvas>();
+    }
+
+    protected ScriptedInputBackend Devices { get; }
+
+    protected InputSystem InputSystem { get; }
+
+    protected UISystem UI { get; }
+
+    protected GameObject CanvasObject { get; }
+
+    protected Canvas Canvas { get; }
+
+    /// <summary>A child node centred at <paramref name="centre"/> (window pixels, y up) with a size.</summary>
+    protected RectTransform Node(string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchoredPosition = centre - new Vector2(960f, 540f);
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    protected void MouseAt(Vector2 position, bool down)
+    {
+        Devices.State.MousePosition = position;
+        Devices.State.SetMouse(MouseButton.Left, down);
+        Engine.Step();
+    }
+}
