@@ -25,6 +25,8 @@ public static class FillGeometry
     /// <summary>
     /// Rim points of a 360-degree fill from the origin side (0 bottom, 1 right, 2 top, 3 left) turning
     /// clockwise or counter-clockwise as seen on screen; the fan's centre is the rectangle's centre.
+    /// Angles are taken in the rectangle squashed to a square, so a dial's eighths stay eighths on
+    /// any aspect ratio.
     /// </summary>
     public static void Radial360(UIRect rect, float amount, int origin, bool clockwise, List<Vector2> rim)
     {
@@ -44,7 +46,7 @@ public static class FillGeometry
         };
         var sweep = a * 2f * MathF.PI * (clockwise ? -1f : 1f);
         var half = rect.Size * 0.5f;
-        var corner = MathF.Atan2(half.Y, half.X);
+        const float corner = MathF.PI / 4f;
         Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, 2f * MathF.PI - corner];
 
         rim.Add(OnRim(rect.Center, half, start));
@@ -74,8 +76,7 @@ public static class FillGeometry
     private static Vector2 OnRim(Vector2 centre, Vector2 half, float angle)
     {
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var tx = MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.PositiveInfinity;
-        var ty = MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.PositiveInfinity;
-        return centre + dir * MathF.Min(tx, ty);
+        var t = 1f / MathF.Max(MathF.Abs(dir.X), MathF.Abs(dir.Y));
+        return centre + dir * t * half;
     }
 }

@@ -31,7 +31,7 @@ public static class TextLayout
         return (blockWidth, blockHeight);
     }
 
-    /// <summary>The largest whole font size in [min, max] whose layout fits the rectangle (min when none does).</summary>
+    /// <summary>The largest whole font size in [min, max] whose layout fits the rectangle without breaking a word (min when none does).</summary>
     public static int BestFitSize(string text, int minSize, int maxSize, float width, float height, bool wrap, float lineSpacing, ITextMeasurer measurer)
     {
         var lines = new List<TextLine>();
@@ -41,7 +41,7 @@ public static class TextLayout
         {
             var mid = (low + high) / 2;
             var (w, h) = Layout(text, mid, width, height, TextAnchor.UpperLeft, wrap, lineSpacing, measurer, lines);
-            if (w <= width + 0.01f && h <= height + 0.01f)
+            if (w <= width + 0.01f && h <= height + 0.01f && LongestWord(text, mid, measurer) <= width + 0.01f)
             {
                 best = mid;
                 low = mid + 1;
@@ -53,6 +53,26 @@ public static class TextLayout
         }
 
         return best;
+    }
+
+    private static float LongestWord(string text, float fontSize, ITextMeasurer measurer)
+    {
+        var longest = 0f;
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] is ' ' or '\n' || i > start && CanBreakBefore(text, i))
+            {
+                if (i > start)
+                {
+                    longest = Math.Max(longest, measurer.MeasureWidth(text.AsSpan(start, i - start).Trim(), fontSize));
+                }
+
+                start = i < text.Length && text[i] is ' ' or '\n' ? i + 1 : i;
+            }
+        }
+
+        return longest;
     }
 
     private static void Break(string text, float fontSize, float width, ITextMeasurer measurer, List<string> lines)

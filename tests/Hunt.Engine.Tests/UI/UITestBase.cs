@@ -14,6 +14,7 @@ public abstract class UITestBase : EngineTestBase
         UI = Engine.AddSystem(new UISystem());
         CanvasObject = new GameObject("Canvas");
         Canvas = CanvasObject.AddComponent<Canvas>();
+        Engine.Step();
     }
 
     protected ScriptedInputBackend Devices { get; }
@@ -26,13 +27,14 @@ public abstract class UITestBase : EngineTestBase
 
     protected Canvas Canvas { get; }
 
-    /// <summary>A child node centred at <paramref name="centre"/> (window pixels, y up) with a size.</summary>
+    /// <summary>A child node, centre-anchored, placed at <paramref name="centre"/> (window pixels, y up) as its parent stands now.</summary>
     protected RectTransform Node(string name, Transform parent, Vector2 centre, Vector2 size)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         var rect = go.AddComponent<RectTransform>();
-        rect.AnchoredPosition = centre - new Vector2(960f, 540f);
+        var origin = parent.Position;
+        rect.AnchoredPosition = centre - new Vector2(origin.X, origin.Y);
         rect.SizeDelta = size;
         return rect;
     }
