@@ -11,17 +11,22 @@ public sealed class AudioSource : Component
     private float m_volume = 1f;
     private float m_minDistance = 1f;
     private float m_maxDistance = 500f;
+    private AudioClip? m_clip;
+    private bool m_loop;
 
+    /// <summary>The play state the mixer reads; each copy of a source plays on its own.</summary>
+    [field: NotCopied]
     public AudioVoice Voice { get; } = new();
 
     public AudioClip? Clip
     {
-        get => Voice.Clip;
+        get => m_clip;
         set
         {
-            if (!ReferenceEquals(Voice.Clip, value))
+            if (!ReferenceEquals(m_clip, value))
             {
                 Voice.Halt();
+                m_clip = value;
                 Voice.Clip = value;
             }
         }
@@ -29,8 +34,12 @@ public sealed class AudioSource : Component
 
     public bool Loop
     {
-        get => Voice.Loop;
-        set => Voice.Loop = value;
+        get => m_loop;
+        set
+        {
+            m_loop = value;
+            Voice.Loop = value;
+        }
     }
 
     public float Volume
@@ -76,11 +85,13 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from its start (a source already playing restarts).</summary>
     public void Play()
     {
-        if (Voice.Clip is null || !IsActiveAndEnabled)
+        if (m_clip is null || !IsActiveAndEnabled)
         {
             return;
         }
 
+        Voice.Clip = m_clip;
+        Voice.Loop = m_loop;
         Voice.Start();
         AudioSystem.Active?.Attach(this);
     }
