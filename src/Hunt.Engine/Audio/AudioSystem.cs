@@ -13,6 +13,8 @@ public sealed class AudioSystem : EngineSystem
     private static Engine? s_engine;
     private static AudioSystem? s_system;
 
+    private const int MaxBlocksPerFrame = 4;
+
     private readonly IAudioDevice m_device;
     private readonly List<AudioSource> m_sources = new();
     private readonly List<AudioVoice> m_voices = new();
@@ -75,31 +77,36 @@ public sealed class AudioSystem : EngineSystem
             m_voices.Add(source.Voice);
         }
 
-        var frames = m_device.FramesWanted(deltaSeconds);
-        if (frames <= 0)
+        for (var blocks = 0; blocks < MaxBlocksPerFrame; blocks++)
         {
-            return;
-        }
-
-        if (!m_device.IsAvailable)
-        {
-            foreach (var voice in m_voices)
+            var frames = m_device.FramesWanted(blocks == 0 ? deltaSeconds : 0f);
+            if (frames <= 0)
             {
-                AudioMixer.Advance(voice, frames, m_device.SampleRate);
+                return;
             }
 
-            return;
-        }
+            if (!m_device.IsAvailable)
+            {
+                foreach (var voice in m_voices)
+                {
+                    AudioMixer.Advance(voice, frames, m_device.SampleRate);
+                }
 
-        if (m_block.Length < frames * 2)
-        {
-            m_block = new float[frames * 2];
-        }
+                continue;
+            }
 
-        var block = m_block.AsSpan(0, frames * 2);
-        AudioMixer.Mix(m_voices, block, m_device.SampleRate);
-        m_device.Submit(block);
+            if (m_block.Length < frames * 2)
+            {
+                m_block = new float[frames * 2];
+            }
+
+            var block = m_block.AsSpan(0, frames * 2);
+            AudioMixer.Mix(m_voices, block, m_device.SampleRate);
+            m_device.Submit(block);
+        }
     }
+
+    public override void Shutdown() => m_device.Close();
 
     private void SetGains(AudioSource source, Vector3 listenerPosition, Quaternion listenerRotation)
     {

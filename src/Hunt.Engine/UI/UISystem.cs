@@ -90,7 +90,7 @@ public sealed class UISystem : EngineSystem
 
         foreach (var scroll in m_scrolls)
         {
-            scroll.Clamp();
+            scroll.AfterLayout();
         }
 
         DrawList.Clear();

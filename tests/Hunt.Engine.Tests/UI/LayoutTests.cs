@@ -128,13 +128,18 @@ public sealed class LayoutTests : UITestBase
         }
 
         scroll.Content = content;
+        scroll.VerticalNormalizedPosition = 0.25f;
         Engine.Step();
         Assert.Equal(1000, content.Rect.Height, 2);
+        Assert.Equal(0.25f, scroll.VerticalNormalizedPosition, 3);
+        scroll.VerticalNormalizedPosition = 1f;
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
 
         scroll.VerticalNormalizedPosition = 0f;
         Assert.Equal(600, content.AnchoredPosition.Y, 2);
         scroll.VerticalNormalizedPosition = 0.5f;
+        Assert.Equal(300, content.AnchoredPosition.Y, 2);
+        Engine.Step();
         Assert.Equal(300, content.AnchoredPosition.Y, 2);
 
         content.AnchoredPosition = new Vector2(0, 5000);

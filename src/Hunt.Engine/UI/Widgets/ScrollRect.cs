@@ -6,12 +6,15 @@ namespace Hunt.Engine.UI;
 /// A scroll view: its <see cref="Content"/> (a child of <see cref="Viewport"/>) moves by drag and by
 /// the wheel and is kept inside the viewport's range; the viewport clips what lies outside it.
 /// <see cref="NormalizedPosition"/> reads and sets where the view stands: x 0 left .. 1 right,
-/// y 0 bottom .. 1 top. Content smaller than the viewport rests at the top left.
+/// y 0 bottom .. 1 top; a position set before the content is laid out is applied again once it is.
+/// Content smaller than the viewport rests at the top left.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? m_viewport;
     private Vector2 m_lastNormalized = new(float.NaN, float.NaN);
+    private float m_pendingX = float.NaN;
+    private float m_pendingY = float.NaN;
 
     public RectTransform? Content { get; set; }
 
@@ -75,7 +78,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnScroll(PointerEventData data) => Move(new Vector2(0f, -data.ScrollDelta.Y * ScrollSensitivity));
 
-    /// <summary>Keeps the content in range; run by the UI pass after layout and after every move.</summary>
+    /// <summary>Keeps the content in range; run after every move and by the UI pass.</summary>
     public void Clamp()
     {
         if (Content is null || View is not { } view)
@@ -114,6 +117,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>Run by the UI pass once the content has been laid out.</summary>
+    internal void AfterLayout()
+    {
+        ApplyPending();
+        Clamp();
+    }
+
     protected override void Awake() => Viewport ??= GetComponent<RectTransform>();
 
     private RectTransform? View => m_viewport ?? GetComponent<RectTransform>();
@@ -137,6 +147,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             delta.Y = 0f;
         }
 
+        m_pendingX = m_pendingY = float.NaN;
+
         Content.AnchoredPosition += delta;
         Clamp();
     }
@@ -153,7 +165,37 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         return ScrollMath.Normalized(min, size, viewMin, viewSize, axis == 1);
     }
 
+    private void ApplyPending()
+    {
+        var (x, y) = (m_pendingX, m_pendingY);
+        m_pendingX = m_pendingY = float.NaN;
+        if (!float.IsNaN(x))
+        {
+            Place(0, x);
+        }
+
+        if (!float.IsNaN(y))
+        {
+            Place(1, y);
+        }
+    }
+
     private void SetNormalized(int axis, float value)
+    {
+        if (axis == 0)
+        {
+            m_pendingX = value;
+        }
+        else
+        {
+            m_pendingY = value;
+        }
+
+        Place(axis, value);
+        Clamp();
+    }
+
+    private void Place(int axis, float value)
     {
         if (Content is null || View is not { } view)
         {
@@ -164,7 +206,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var (viewMin, viewSize) = Span(view.Rect, axis);
         var target = ScrollMath.ContentMinFor(value, size, viewMin, viewSize, axis == 1);
         Content.AnchoredPosition += axis == 0 ? new Vector2(target - min, 0f) : new Vector2(0f, target - min);
-        Clamp();
     }
 
     /// <summary>The content's low edge and size along an axis, in the viewport's units.</summary>
