@@ -61,6 +61,9 @@ public sealed class InputSystem : EngineSystem
 
     public string InputString => m_now.TypedText;
 
+    /// <summary>While set (a text field has the keyboard), keys drive no named button or axis; the mouse and virtual controls still do.</summary>
+    public bool KeyboardCaptured { get; set; }
+
     public bool CursorVisible
     {
         get => m_cursorVisible;
@@ -185,7 +188,7 @@ public sealed class InputSystem : EngineSystem
             {
                 foreach (var key in binding.Keys)
                 {
-                    held |= m_now.IsKeyDown(key);
+                    held |= !KeyboardCaptured && m_now.IsKeyDown(key);
                 }
 
                 foreach (var button in binding.MouseButtons)
@@ -221,7 +224,7 @@ public sealed class InputSystem : EngineSystem
                 continue;
             }
 
-            if (Bindings.Axes.TryGetValue(name, out var binding))
+            if (!KeyboardCaptured && Bindings.Axes.TryGetValue(name, out var binding))
             {
                 raw = (AnyDown(binding.Positive) ? 1f : 0f) - (AnyDown(binding.Negative) ? 1f : 0f);
             }

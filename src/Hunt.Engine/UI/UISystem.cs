@@ -346,6 +346,8 @@ public sealed class UISystem : EngineSystem
         {
             FocusedField!.Type(input.InputString);
         }
+
+        input.KeyboardCaptured = IsTyping;
     }
 
     private PointerEventData Pointer(int id)

@@ -50,7 +50,10 @@ public sealed class WidgetTests : UITestBase
         Assert.True(UI.IsTyping);
 
         Devices.State.TypedText = "2x";
+        Devices.State.SetKey(Key.W, true);
         Engine.Step();
+        Assert.Equal(0f, Input.GetAxisRaw(InputNames.Vertical));
+        Devices.State.SetKey(Key.W, false);
         Devices.State.TypedText = "\b\b7";
         Engine.Step();
         Devices.State.TypedText = "5\n9";
