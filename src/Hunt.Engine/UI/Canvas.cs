@@ -78,9 +78,18 @@ public sealed class Canvas : Component
             rect.SizeDelta = size;
         }
 
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        Transform.LocalPosition = new Vector3(screen * 0.5f, 0f);
-        Transform.LocalRotation = Quaternion.Identity;
-        Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, ScaleFactor);
+        if (rect.Pivot != new Vector2(0.5f, 0.5f))
+        {
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+        }
+
+        var position = new Vector3(screen * 0.5f, 0f);
+        var scale = new Vector3(ScaleFactor, ScaleFactor, ScaleFactor);
+        if (Transform.LocalPosition != position || Transform.LocalRotation != Quaternion.Identity || Transform.LocalScale != scale)
+        {
+            Transform.LocalPosition = position;
+            Transform.LocalRotation = Quaternion.Identity;
+            Transform.LocalScale = scale;
+        }
     }
 }
