@@ -84,7 +84,12 @@ public sealed class FontChain : IDisposable
     {
         if (m_route.TryGetValue(codePoint, out var index))
             return index;
-        index = Array.FindIndex(m_faces, f => f.Face.HasGlyph(codePoint));
+        index = -1;
+        for (var i = 0; i < m_faces.Length && index < 0; i++)
+        {
+            if (m_faces[i].Face.HasGlyph(codePoint))
+                index = i;
+        }
         m_route[codePoint] = index;
         return index;
     }
