@@ -183,9 +183,9 @@ public sealed class InputMappingTests : EngineTestBase
         go.Transform.SetParent(canvas.Transform, false);
         go.AddComponent<RectTransform>().SizeDelta = new Vector2(100, 100);
         go.AddComponent<Image>();
-        go.AddComponent<VirtualButtonControl>().ButtonName = InputNames.Roll;
-        go.SetActive(false);
-        go.SetActive(true);
+        var control = go.AddComponent<VirtualButtonControl>();
+        control.ButtonName = InputNames.Jump;
+        control.ButtonName = InputNames.Roll;
         Frame();
 
         Frame(s =>
@@ -198,6 +198,7 @@ public sealed class InputMappingTests : EngineTestBase
         Assert.Equal((true, false, false), Button(InputNames.Roll));
         Frame(s => s.SetMouse(MouseButton.Left, false));
         Assert.Equal((false, false, true), Button(InputNames.Roll));
+        Assert.Equal((false, false, false), Button(InputNames.Jump));
     }
 
     [Fact]

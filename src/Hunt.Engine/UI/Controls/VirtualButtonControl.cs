@@ -9,9 +9,32 @@ public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHa
 {
     [NotCopied]
     private VirtualButton? m_button;
+    private string m_buttonName = "";
 
-    /// <summary>The input button name pressed by this control; set it before the control is enabled.</summary>
-    public string ButtonName { get; set; } = "";
+    /// <summary>The input button name pressed by this control; a change re-registers it.</summary>
+    public string ButtonName
+    {
+        get => m_buttonName;
+        set
+        {
+            if (value == m_buttonName)
+            {
+                return;
+            }
+
+            var live = IsActiveAndEnabled;
+            if (live)
+            {
+                Unregister();
+            }
+
+            m_buttonName = value ?? "";
+            if (live)
+            {
+                Register();
+            }
+        }
+    }
 
     public VirtualButton? Button => m_button;
 
@@ -19,22 +42,26 @@ public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHa
 
     public virtual void OnPointerUp(PointerEventData data) => m_button?.Release();
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Register();
+
+    protected override void OnDisable() => Unregister();
+
+    private void Register()
     {
-        if (ButtonName.Length == 0)
+        if (m_buttonName.Length == 0)
         {
             return;
         }
 
-        if (m_button is null || m_button.Name != ButtonName)
+        if (m_button is null || m_button.Name != m_buttonName)
         {
-            m_button = new VirtualButton(ButtonName);
+            m_button = new VirtualButton(m_buttonName);
         }
 
         Input.RegisterVirtualButton(m_button);
     }
 
-    protected override void OnDisable()
+    private void Unregister()
     {
         if (m_button is { } button)
         {

@@ -17,9 +17,22 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
     private Vector2 m_rest;
     private bool m_haveRest;
 
-    public string HorizontalAxis { get; set; } = InputNames.Horizontal;
+    private string m_horizontalName = InputNames.Horizontal;
+    private string m_verticalName = InputNames.Vertical;
 
-    public string VerticalAxis { get; set; } = InputNames.Vertical;
+    /// <summary>The axis set by the knob's x offset; a change re-registers it.</summary>
+    public string HorizontalAxis
+    {
+        get => m_horizontalName;
+        set => Rename(ref m_horizontalName, value);
+    }
+
+    /// <summary>The axis set by the knob's y offset; a change re-registers it.</summary>
+    public string VerticalAxis
+    {
+        get => m_verticalName;
+        set => Rename(ref m_verticalName, value);
+    }
 
     /// <summary>How far the knob may move, in UI units.</summary>
     public float MovementRange { get; set; } = 100f;
@@ -37,8 +50,8 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
 
     protected override void OnEnable()
     {
-        m_horizontal = new VirtualAxis(HorizontalAxis);
-        m_vertical = new VirtualAxis(VerticalAxis);
+        m_horizontal = new VirtualAxis(m_horizontalName);
+        m_vertical = new VirtualAxis(m_verticalName);
         Input.RegisterVirtualAxis(m_horizontal);
         Input.RegisterVirtualAxis(m_vertical);
     }
@@ -54,6 +67,26 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
         if (m_vertical is not null)
         {
             Input.UnregisterVirtualAxis(m_vertical);
+        }
+    }
+
+    private void Rename(ref string field, string value)
+    {
+        if (string.IsNullOrEmpty(value) || value == field)
+        {
+            return;
+        }
+
+        var live = IsActiveAndEnabled;
+        if (live)
+        {
+            OnDisable();
+        }
+
+        field = value;
+        if (live)
+        {
+            OnEnable();
         }
     }
 
