@@ -26,12 +26,4 @@ public static class RectMath
 
     /// <summary>A node's own rectangle around its pivot.</summary>
     public static UIRect LocalRect(Vector2 size, Vector2 pivot) => new(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-
-    /// <summary>The node's rectangle expressed in its parent's local space (no rotation or scale).</summary>
-    public static UIRect RectInParent(UIRect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
-    {
-        var size = Size(parent, anchorMin, anchorMax, sizeDelta);
-        var at = PivotPosition(parent, anchorMin, anchorMax, pivot, anchoredPosition);
-        return new UIRect(at.X - pivot.X * size.X, at.Y - pivot.Y * size.Y, size.X, size.Y);
-    }
 }

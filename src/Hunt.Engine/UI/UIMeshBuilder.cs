@@ -16,8 +16,6 @@ public sealed class UIMeshBuilder
 
     internal UIDrawList List { get; set; } = new();
 
-    public Color32 Tint { get; internal set; }
-
     internal void Begin(Matrix4x4 localToWorld, bool worldSpace, float screenHeight)
     {
         m_matrix = localToWorld;

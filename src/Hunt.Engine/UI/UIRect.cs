@@ -20,12 +20,4 @@ public readonly record struct UIRect(float X, float Y, float Width, float Height
     public static UIRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
-
-    /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
-    public UIRect Intersect(UIRect other)
-    {
-        var min = Vector2.Max(Min, other.Min);
-        var max = Vector2.Max(min, Vector2.Min(Max, other.Max));
-        return FromMinMax(min, max);
-    }
 }
