@@ -64,6 +64,9 @@ public sealed class InputSystem : EngineSystem
     /// <summary>While set (a text field has the keyboard), keys drive no named button or axis; the mouse and virtual controls still do.</summary>
     public bool KeyboardCaptured { get; set; }
 
+    /// <summary>While set (the mouse press began over the UI), mouse buttons drive no named button.</summary>
+    public bool MouseCaptured { get; set; }
+
     public bool CursorVisible
     {
         get => m_cursorVisible;
@@ -193,7 +196,7 @@ public sealed class InputSystem : EngineSystem
 
                 foreach (var button in binding.MouseButtons)
                 {
-                    held |= m_now.IsMouseDown(button);
+                    held |= !MouseCaptured && m_now.IsMouseDown(button);
                 }
             }
 

@@ -5,7 +5,8 @@ namespace Hunt.Engine.UI;
 /// <summary>
 /// Runs the UI: right after the devices are read (<see cref="InputSystem.Polled"/>) it routes the
 /// pointers (mouse and fingers) to the topmost raycast targets as down, up, click, enter, exit,
-/// hold, drag and scroll events and feeds typed text to the focused input field; after LateUpdate
+/// hold, drag and scroll events and feeds typed text to the focused input field (a mouse press
+/// that lands on the UI and the keys while typing drive no named input button); after LateUpdate
 /// it advances fades, lays every canvas out top-down (anchors, layout groups, scroll clamping) and
 /// rebuilds <see cref="DrawList"/>, which the backend's UI pass draws. Raycasts test what was last
 /// drawn, in reverse drawing order, so an element is hit where the user sees it.
@@ -29,6 +30,7 @@ public sealed class UISystem : EngineSystem
     private readonly List<RaycastResult> m_hits = new();
     private readonly UIMeshBuilder m_builder = new();
     private InputSystem? m_input;
+    private bool m_mouseOnUI;
     private float m_screenHeight;
 
     public UISystem(ITextMeasurer? measurer = null)
@@ -308,6 +310,12 @@ public sealed class UISystem : EngineSystem
         var input = m_input!;
         var mouse = Pointer(MousePointer);
         ProcessPointer(mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hovers: true);
+        if (AnyMouseButtonPressed(input))
+        {
+            m_mouseOnUI = m_hits.Count > 0;
+        }
+
+        input.MouseCaptured = m_mouseOnUI && AnyMouseButtonHeld(input);
 
         if (input.MouseScrollDelta != 0f)
         {
@@ -349,6 +357,12 @@ public sealed class UISystem : EngineSystem
 
         input.KeyboardCaptured = IsTyping;
     }
+
+    private static bool AnyMouseButtonPressed(InputSystem input) =>
+        input.GetMouseButtonDown(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Right) || input.GetMouseButtonDown(MouseButton.Middle);
+
+    private static bool AnyMouseButtonHeld(InputSystem input) =>
+        input.GetMouseButton(MouseButton.Left) || input.GetMouseButton(MouseButton.Right) || input.GetMouseButton(MouseButton.Middle);
 
     private PointerEventData Pointer(int id)
     {

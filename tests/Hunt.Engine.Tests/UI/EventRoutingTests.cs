@@ -184,4 +184,21 @@ public sealed class EventRoutingTests : UITestBase
         Click(new Vector2(500, 590));
         Assert.Contains("Inside:onClick", m_log);
     }
+
+    [Fact]
+    public void A_mouse_press_on_the_ui_clicks_it_without_attacking()
+    {
+        MakeButton("A", new Vector2(300, 300));
+        Engine.Step();
+
+        MouseAt(new Vector2(300, 300), true);
+        Assert.False(Input.GetButton(InputNames.Fire11));
+        MouseAt(new Vector2(900, 900), true);
+        Assert.False(Input.GetButton(InputNames.Fire11));
+        MouseAt(new Vector2(900, 900), false);
+        Assert.False(Input.GetButtonUp(InputNames.Fire11));
+
+        MouseAt(new Vector2(900, 900), true);
+        Assert.True(Input.GetButtonDown(InputNames.Fire11));
+    }
 }
