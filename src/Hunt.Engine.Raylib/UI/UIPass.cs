@@ -66,20 +66,30 @@ public sealed class UIPass : IRenderPass
     {
     }
 
+    // Chunks keep each rlgl begin/end inside one render batch.
+    private const int ChunkVertices = 1536;
+
     private static void DrawTriangles(RenderContext context, UIDrawCommand command, ReadOnlySpan<UIVertex> vertices)
     {
         var texture = context.Textures.Get(command.Texture, context.Frame);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (var i = command.VertexStart; i < command.VertexStart + command.VertexCount; i++)
+        var end = command.VertexStart + command.VertexCount;
+        for (var start = command.VertexStart; start < end; start += ChunkVertices)
         {
-            var v = vertices[i];
-            Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-            Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            var stop = Math.Min(end, start + ChunkVertices);
+            Rlgl.CheckRenderBatchLimit(stop - start);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = start; i < stop; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
         }
 
-        Rlgl.End();
         Rlgl.SetTexture(0);
     }
 }
