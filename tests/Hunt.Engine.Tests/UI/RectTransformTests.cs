@@ -61,22 +61,29 @@ public sealed class RectTransformTests : UITestBase
     [InlineData(1024, 768, 0.5333333f, 1920, 1440)]
     public void The_overlay_canvas_scales_the_reference_layout_to_the_window(int width, int height, float scale, float canvasWidth, float canvasHeight)
     {
-        Screen.Resize(width, height);
-        Engine.Step();
+        try
+        {
+            Screen.Resize(width, height);
+            Engine.Step();
 
-        Assert.Equal(scale, Canvas.ScaleFactor, 4);
-        Assert.Equal(canvasWidth, Canvas.RectTransform.Rect.Width, 1);
-        Assert.Equal(canvasHeight, Canvas.RectTransform.Rect.Height, 1);
+            Assert.Equal(scale, Canvas.ScaleFactor, 4);
+            Assert.Equal(canvasWidth, Canvas.RectTransform.Rect.Width, 1);
+            Assert.Equal(canvasHeight, Canvas.RectTransform.Rect.Height, 1);
 
-        var corner = Node("Corner", CanvasObject.Transform, Vector2.Zero, new Vector2(10, 10));
-        corner.SetAnchors(Vector2.One, Vector2.One, Vector2.One);
-        corner.AnchoredPosition = Vector2.Zero;
-        Engine.Step();
-        var topRight = corner.LocalToScreen(Vector2.Zero);
-        Assert.Equal(width, topRight.X, 2);
-        Assert.Equal(height, topRight.Y, 2);
-        Assert.True(corner.ScreenToLocal(new Vector2(width, height), out var local));
-        Assert.Equal(Vector2.Zero, local);
+            var corner = Node("Corner", CanvasObject.Transform, Vector2.Zero, new Vector2(10, 10));
+            corner.SetAnchors(Vector2.One, Vector2.One, Vector2.One);
+            corner.AnchoredPosition = Vector2.Zero;
+            Engine.Step();
+            var topRight = corner.LocalToScreen(Vector2.Zero);
+            Assert.Equal(width, topRight.X, 2);
+            Assert.Equal(height, topRight.Y, 2);
+            Assert.True(corner.ScreenToLocal(new Vector2(width, height), out var local));
+            Assert.Equal(Vector2.Zero, local);
+        }
+        finally
+        {
+            Screen.Resize(1920, 1080);
+        }
     }
 
     [Fact]
