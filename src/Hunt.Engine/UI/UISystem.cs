@@ -30,6 +30,7 @@ public sealed class UISystem : EngineSystem
     private readonly List<RaycastResult> m_hits = new();
     private readonly UIMeshBuilder m_builder = new();
     private InputSystem? m_input;
+    private Label? m_caretLabel;
     private bool m_mouseOnUI;
     private float m_screenHeight;
 
@@ -76,6 +77,7 @@ public sealed class UISystem : EngineSystem
     public void Rebuild()
     {
         StepFades();
+        ShowCaret();
         var screen = new Vector2(Screen.Width, Screen.Height);
         m_screenHeight = screen.Y;
         Canvas.CollectRoots(Engine, m_canvases);
@@ -167,6 +169,22 @@ public sealed class UISystem : EngineSystem
         if (!m_fadingGroups.Contains(group))
         {
             m_fadingGroups.Add(group);
+        }
+    }
+
+    // The focused field's label shows a caret that blinks twice a second on real time.
+    private void ShowCaret()
+    {
+        var label = IsTyping ? FocusedField!.TextComponent : null;
+        if (!ReferenceEquals(label, m_caretLabel) && m_caretLabel.IsAlive())
+        {
+            m_caretLabel.CaretOn = false;
+        }
+
+        m_caretLabel = label;
+        if (label.IsAlive())
+        {
+            label.CaretOn = Time.UnscaledSeconds % 1.0 < 0.5;
         }
     }
 

@@ -67,6 +67,27 @@ public sealed class WidgetTests : UITestBase
     }
 
     [Fact]
+    public void A_focused_field_shows_a_caret_after_its_text()
+    {
+        var (field, _) = MakeField(InputContentType.Standard);
+        field.Text = "ab";
+        Engine.Step();
+        var without = UI.DrawList.VertexCount;
+
+        field.Focus();
+        Engine.Step();
+        Assert.Equal(without + 6, UI.DrawList.VertexCount);
+        var caret = UI.DrawList.Vertices[^6..].ToArray();
+        Assert.InRange(caret.Max(v => v.Position.X) - caret.Min(v => v.Position.X), 1, 4);
+
+        field.GameObject.SetActive(false);
+        field.GameObject.SetActive(true);
+        Engine.Step();
+        Assert.False(field.IsFocused);
+        Assert.Equal(without, UI.DrawList.VertexCount);
+    }
+
+    [Fact]
     public void A_press_elsewhere_ends_the_edit()
     {
         var (field, _) = MakeField(InputContentType.Standard);

@@ -48,6 +48,9 @@ public sealed class Label : Graphic
 
     public IReadOnlyList<TextLine> Lines => m_lines;
 
+    /// <summary>Draws an edit caret after the text this frame (set by the UI pass for the focused input field).</summary>
+    internal bool CaretOn { get; set; }
+
     /// <summary>Lays the text out for a rectangle size (done by the UI pass; exposed for measuring).</summary>
     public void Layout(Vector2 size)
     {
@@ -77,6 +80,11 @@ public sealed class Label : Graphic
     protected internal override void Populate(UIMeshBuilder builder, UIRect rect, Color32 color)
     {
         Layout(rect.Size);
+        if (CaretOn)
+        {
+            DrawCaret(builder, rect, color);
+        }
+
         if (m_lines.Count == 0 || color.A == 0)
         {
             return;
@@ -93,5 +101,16 @@ public sealed class Label : Graphic
             var at = builder.ToWindow(new Vector2(rect.X + line.X, rect.YMax - line.Y));
             builder.List.AddText(line.Text, at, pixels, color);
         }
+    }
+
+    private void DrawCaret(UIMeshBuilder builder, UIRect rect, Color32 color)
+    {
+        var measurer = m_laidMeasurer ?? s_fallbackMeasurer;
+        var height = measurer.LineHeight(ShownFontSize);
+        var (x, top) = m_lines.Count > 0
+            ? (m_lines[^1].X + m_lines[^1].Width, m_lines[^1].Y)
+            : (rect.Width * Alignment.Fractions().X, (rect.Height - height) * Alignment.Fractions().Y);
+        var caret = new UIRect(rect.X + x + 1f, rect.YMax - top - height, Math.Max(2f, ShownFontSize * 0.08f), height);
+        builder.Quad(caret, new UIRect(0, 0, 1, 1), color, null);
     }
 }
