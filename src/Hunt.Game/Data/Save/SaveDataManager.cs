@@ -1,0 +1,236 @@
+using Hunt.Engine;
+
+namespace Hunt.Game.Data;
+
+/// <summary>
+/// The single holder of the player's progress: eleven save records, loaded once at start-up in a
+/// fixed order and each written to its own encrypted file under "SaveData" when the code that
+/// changed it calls its Save operation. A record that cannot be read halts the start-up on the
+/// load error dialog, whose YES (confirmed by a second warning) deletes every record. Created by
+/// the data service's constructor; read and changed in place by every subsystem. Also holds the
+/// item rules over bag, bag cache and box, the version migration and the new-player set-up.
+/// </summary>
+public sealed partial class SaveDataManager : ISaveDataManager
+{
+    public const string SaveFolder = "SaveData";
+    public const string FileExtension = ".io";
+
+    private readonly SaveDataManagerSetup m_Setup;
+    private readonly HashSet<string> m_FailedRecords = [];
+    private string? m_LastFailedRecord;
+
+    public SaveDataManager(SaveDataManagerSetup setup)
+    {
+        Instance = this;
+        m_Setup = setup;
+        m_FilePath = [setup.PersistentFolder, SaveFolder];
+        LoadTry(LoadPlayerData, nameof(PlayerSaveData));
+        LoadTry(LoadQualitySettingData, nameof(QualitySettingSaveData));
+        LoadTry(LoadShortcutSettingData, nameof(ShortcutSettingSaveData));
+        LoadTry(LoadEquipmentData, nameof(EquipmentSaveData));
+        LoadTry(LoadPropData, nameof(PropSaveData));
+        LoadTry(LoadShopOpenData, nameof(ShopOpenSaveData));
+        LoadTry(LoadBagData, nameof(BagSaveData));
+        LoadTry(LoadMakeData, nameof(MakeSaveData));
+        LoadTry(LoadCurrentMakeData, nameof(CurrentMakeSaveData));
+        LoadTry(LoadRoomData, nameof(RoomSaveData));
+        LoadTry(LoadMissionData, nameof(MissionSaveData));
+        if (m_LastFailedRecord is not null)
+        {
+            ShowLoadError(m_LastFailedRecord);
+        }
+    }
+
+    public static SaveDataManager? Instance { get; private set; }
+
+    public readonly string[] m_FilePath;
+    public QualitySettingSaveData m_QualitySettingSaveData = new();
+    public ShortcutSettingSaveData m_ShortcutSettingSaveData = new();
+    public PlayerSaveData m_PlayerSaveData = new();
+    public EquipmentSaveData m_EquipmentSaveData = new();
+    public PropSaveData m_PropSaveData = new();
+    public ShopOpenSaveData m_ShopOpenSaveData = new();
+    public BagSaveData m_BagSaveData = new();
+    public MakeSaveData m_MakeSaveData = new();
+    public CurrentMakeSaveData m_CurrentMakeSaveData = new();
+    public RoomSaveData m_RoomSaveData = new();
+    public MissionSaveData m_MissionSaveData = new();
+
+    /// <summary>
+    /// Runs one record's load. A failure deactivates the boot object, so nothing further starts,
+    /// and the load error dialog opens once every record has been tried, naming the last failure.
+    /// </summary>
+    public void LoadTry(Action load, string recordName)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"存档读取失败:{recordName} {e.Message}");
+            m_FailedRecords.Add(recordName);
+            m_LastFailedRecord = recordName;
+            m_Setup.BootObject?.SetActive(false);
+        }
+    }
+
+    public void LoadPlayerData()
+    {
+        m_PlayerSaveData = Read(nameof(PlayerSaveData), () => new PlayerSaveData());
+        m_PlayerSaveData.FillEmptySlots();
+        m_PlayerSaveData.InitMaxLevel();
+    }
+
+    public void LoadQualitySettingData() =>
+        m_QualitySettingSaveData = Read(nameof(QualitySettingSaveData), () => new QualitySettingSaveData());
+
+    public void LoadShortcutSettingData()
+    {
+        m_ShortcutSettingSaveData = Read(nameof(ShortcutSettingSaveData),
+            () => new ShortcutSettingSaveData { ShortcutList = [.. ShortcutSettingSaveData.StartList] });
+        m_ShortcutSettingSaveData.ShortcutList ??= [];
+    }
+
+    /// <summary>Loads the owned pieces and makes the player's equipped slots the owned objects themselves.</summary>
+    public void LoadEquipmentData()
+    {
+        m_EquipmentSaveData = Read(nameof(EquipmentSaveData), () => new EquipmentSaveData());
+        m_EquipmentSaveData.WeaponEDs ??= [];
+        m_EquipmentSaveData.ClothEDs ??= [];
+        m_EquipmentSaveData.InitUUID();
+        if (m_FailedRecords.Contains(nameof(PlayerSaveData)))
+        {
+            throw new InvalidDataException("玩家存档未读取");
+        }
+        var player = m_PlayerSaveData;
+        player.WeaponED = m_EquipmentSaveData.Adopt(player.WeaponED);
+        for (int i = 0; i < player.ClothED.Count; i++)
+        {
+            player.ClothED[i] = m_EquipmentSaveData.Adopt(player.ClothED[i]);
+        }
+    }
+
+    public void LoadPropData()
+    {
+        m_PropSaveData = Read(nameof(PropSaveData), () => new PropSaveData());
+        m_PropSaveData.InitPropDic();
+    }
+
+    public void LoadShopOpenData()
+    {
+        m_ShopOpenSaveData = Read(nameof(ShopOpenSaveData), () => new ShopOpenSaveData());
+        m_ShopOpenSaveData.WeaponShops ??= [];
+        m_ShopOpenSaveData.ClothShops ??= [];
+        m_ShopOpenSaveData.PropShops ??= [];
+    }
+
+    public void LoadBagData()
+    {
+        m_BagSaveData = Read(nameof(BagSaveData), () => new BagSaveData());
+        m_BagSaveData.InitPropDic();
+    }
+
+    public void LoadMakeData()
+    {
+        m_MakeSaveData = Read(nameof(MakeSaveData), () => new MakeSaveData());
+        m_MakeSaveData.WeaponMakes ??= [];
+        m_MakeSaveData.ClothMakes ??= [];
+        m_MakeSaveData.PropMakes ??= [];
+    }
+
+    public void LoadCurrentMakeData()
+    {
+        m_CurrentMakeSaveData = Read(nameof(CurrentMakeSaveData), () => new CurrentMakeSaveData());
+        m_CurrentMakeSaveData.InitCurrentMakes();
+    }
+
+    public void LoadRoomData()
+    {
+        m_RoomSaveData = Read(nameof(RoomSaveData), () => new RoomSaveData());
+        m_RoomSaveData.Message ??= "";
+    }
+
+    public void LoadMissionData()
+    {
+        m_MissionSaveData = Read(nameof(MissionSaveData), () => new MissionSaveData());
+        m_MissionSaveData.CanReceiveMission ??= [];
+        m_MissionSaveData.CompleteMission ??= [];
+    }
+
+    /// <summary>Builds the mission-unlock map and repairs the mission record; the data service calls it once the mission table is loaded.</summary>
+    public void CheckMissionData() => m_MissionSaveData.CheckMissionData();
+
+    public void SavePlayerData() => Write(nameof(PlayerSaveData), m_PlayerSaveData);
+
+    public void SaveQualitySettingData() => Write(nameof(QualitySettingSaveData), m_QualitySettingSaveData);
+
+    public void SaveShortcutSettingData() => Write(nameof(ShortcutSettingSaveData), m_ShortcutSettingSaveData);
+
+    public void SaveEquipmentData() => Write(nameof(EquipmentSaveData), m_EquipmentSaveData);
+
+    public void SavePropData() => Write(nameof(PropSaveData), m_PropSaveData);
+
+    public void SaveShopOpenData() => Write(nameof(ShopOpenSaveData), m_ShopOpenSaveData);
+
+    public void SaveBagData() => Write(nameof(BagSaveData), m_BagSaveData);
+
+    public void SaveMakeData() => Write(nameof(MakeSaveData), m_MakeSaveData);
+
+    public void SaveCurrentMakeData() => Write(nameof(CurrentMakeSaveData), m_CurrentMakeSaveData);
+
+    public void SaveRoomData() => Write(nameof(RoomSaveData), m_RoomSaveData);
+
+    public void SaveMissionData() => Write(nameof(MissionSaveData), m_MissionSaveData);
+
+    public void SaveAllData()
+    {
+        SaveQualitySettingData();
+        SaveShortcutSettingData();
+        SavePlayerData();
+        SaveEquipmentData();
+        SavePropData();
+        SaveShopOpenData();
+        SaveBagData();
+        SaveMakeData();
+        SaveCurrentMakeData();
+        SaveRoomData();
+        SaveMissionData();
+    }
+
+    /// <summary>Deletes the save folder with every record in it.</summary>
+    public void ResetAllSaveData() => m_Setup.Files.DeleteDirectory(m_FilePath);
+
+    private T Read<T>(string recordName, Func<T> create) where T : class
+    {
+        string text = m_Setup.Files.ReadStringDecrypt(m_FilePath, recordName + FileExtension);
+        if (text.Length == 0)
+        {
+            return create();
+        }
+        return TableJson.Parse<T>(text) ?? throw new InvalidDataException("存档内容为空");
+    }
+
+    /// <summary>Hands the record's text to the file access, which retries a failed write itself.</summary>
+    private void Write<T>(string recordName, T record)
+    {
+        if (m_FailedRecords.Contains(recordName))
+        {
+            Log.Warning($"存档读取失败,不覆盖:{recordName}");
+            return;
+        }
+        m_Setup.Files.WriteStringEncrypt(m_FilePath, recordName + FileExtension, TableJson.Write(record));
+    }
+
+    private void ShowLoadError(string recordName) =>
+        m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, m_Setup.Quit.Quit);
+
+    private void ShowResetWarning() =>
+        m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, m_Setup.Quit.Quit);
+
+    private void ResetAndQuit()
+    {
+        ResetAllSaveData();
+        m_Setup.Quit.Quit();
+    }
+}
