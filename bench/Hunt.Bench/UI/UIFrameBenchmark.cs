@@ -6,7 +6,7 @@ using Hunt.Engine.UI;
 namespace Hunt.Bench.UI;
 
 /// <summary>
-/// UI cost per frame for a window of about 200 nodes (a storage-box-like panel: title, tabs, a
+/// UI cost per frame for a window of 200 nodes (a storage-box-like panel: title, tabs, a
 /// scrolled grid of item cells with icon and count, buttons): pointer routing with the mouse moving
 /// over the cells, layout, and building the draw list. Headless; the text measurer is the fixed one.
 /// </summary>
@@ -77,7 +77,7 @@ public class UIFrameBenchmark
         grid.CellSize = new Vector2(150, 150);
         grid.Spacing = new Vector2(10, 10);
         grid.FitContent = true;
-        for (var i = 0; i < 56; i++)
+        for (var i = 0; i < 62; i++)
         {
             var cell = Node($"Item{i}", content.Transform, Vector2.Zero, new Vector2(150, 150));
             cell.GameObject.AddComponent<Image>();
