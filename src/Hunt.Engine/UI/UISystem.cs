@@ -327,10 +327,10 @@ public sealed class UISystem : EngineSystem
     {
         var input = m_input!;
         var mouse = Pointer(MousePointer);
-        ProcessPointer(mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hovers: true);
+        var overUI = ProcessPointer(mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hovers: true);
         if (AnyMouseButtonPressed(input))
         {
-            m_mouseOnUI = m_hits.Count > 0;
+            m_mouseOnUI = overUI;
         }
 
         input.MouseCaptured = m_mouseOnUI && AnyMouseButtonHeld(input);
@@ -392,7 +392,8 @@ public sealed class UISystem : EngineSystem
         return data;
     }
 
-    private void ProcessPointer(PointerEventData data, Vector2 position, bool pressed, bool released, bool hovers)
+    /// <summary>Routes one pointer's frame; true when it is over a raycast target.</summary>
+    private bool ProcessPointer(PointerEventData data, Vector2 position, bool pressed, bool released, bool hovers)
     {
         data.Delta = position - data.Position;
         if (pressed)
@@ -407,13 +408,13 @@ public sealed class UISystem : EngineSystem
         if (pressed)
         {
             Press(data, hit);
-            return;
+            return hit is not null;
         }
 
         if (released && data.IsPressed)
         {
             Release(data, hit, hovers);
-            return;
+            return hit is not null;
         }
 
         if (hovers || data.IsPressed)
@@ -423,7 +424,7 @@ public sealed class UISystem : EngineSystem
 
         if (!data.IsPressed)
         {
-            return;
+            return hit is not null;
         }
 
         if (data.PointerDrag.IsAlive())
@@ -450,6 +451,8 @@ public sealed class UISystem : EngineSystem
         {
             Execute<IPointerHoldHandler>(data.PointerPress, h => h.OnPointerHold(data));
         }
+
+        return hit is not null;
     }
 
     private void Press(PointerEventData data, GameObject? hit)
