@@ -182,6 +182,30 @@ public sealed class WidgetTests : UITestBase
         }
     }
 
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 400f, 450f, 0f, 0.25f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 550f, 600f, 0.75f, 1f)]
+    [InlineData(FillMethod.Vertical, 0, 1.5f, 400f, 600f, 0f, 1f)]
+    public void Bar_fills_shrink_the_quad_and_its_texture_share(FillMethod method, int origin, float amount, float left, float right, float u0, float u1)
+    {
+        var rect = Node("Bar", CanvasObject.Transform, new Vector2(500, 500), new Vector2(200, 40));
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.FromTexture(new Texture2D(8, 8));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        Engine.Step();
+
+        var quad = UI.DrawList.Vertices.ToArray();
+        Assert.Equal(6, quad.Length);
+        Assert.Equal(left, quad.Min(v => v.Position.X), 2);
+        Assert.Equal(right, quad.Max(v => v.Position.X), 2);
+        Assert.Equal(u0, quad.Min(v => v.Uv.X), 3);
+        Assert.Equal(u1, quad.Max(v => v.Uv.X), 3);
+        Assert.Equal(Math.Clamp(amount, 0f, 1f), image.FillAmount);
+    }
+
     [Fact]
     public void Radial_fill_from_the_bottom_turns_clockwise_on_screen()
     {
