@@ -49,6 +49,7 @@ public static class DesktopStartup
 
         using var engine = new Hunt.Engine.Engine(platform);
         Hunt.Engine.Engine.Current = engine;
+        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
         Console.CancelKeyPress += (_, e) =>
         {
             e.Cancel = true;

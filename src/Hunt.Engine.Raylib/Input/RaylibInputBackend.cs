@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib.Input;
+
+/// <summary>
+/// Keyboard, mouse and typed text of the raylib window for the input system. Positions are turned
+/// into render pixels with the origin at the bottom-left. Raylib presents a desktop mouse press as
+/// a touch too; that one is left out, since the input system already makes the mouse finger 0.
+/// </summary>
+public sealed class RaylibInputBackend : IInputBackend
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] s_keys = BuildKeyTable();
+
+    private readonly StringBuilder m_typed = new();
+
+    public void Poll(InputSnapshot state)
+    {
+        foreach (var (key, raylib) in s_keys)
+        {
+            state.SetKey(key, Rl.IsKeyDown(raylib));
+        }
+
+        state.SetMouse(MouseButton.Left, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        state.SetMouse(MouseButton.Right, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        state.SetMouse(MouseButton.Middle, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+
+        var screenWidth = Math.Max(1, Rl.GetScreenWidth());
+        var screenHeight = Math.Max(1, Rl.GetScreenHeight());
+        var scale = new Vector2((float)Screen.Width / screenWidth, (float)Screen.Height / screenHeight);
+        var mouse = Rl.GetMousePosition() * scale;
+        state.MousePosition = new Vector2(mouse.X, Screen.Height - mouse.Y);
+        state.WheelDelta = Rl.GetMouseWheelMove();
+        state.Touches.Clear();
+
+        m_typed.Clear();
+        for (var c = Rl.GetCharPressed(); c > 0; c = Rl.GetCharPressed())
+        {
+            if (c <= 0x10FFFF && c is not (>= 0xD800 and <= 0xDFFF))
+            {
+                m_typed.Append(char.ConvertFromUtf32(c));
+            }
+        }
+
+        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            m_typed.Append('\b');
+        }
+
+        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            m_typed.Append('\n');
+        }
+
+        state.TypedText = m_typed.ToString();
+    }
+
+    public void SetCursor(bool visible, bool locked)
+    {
+        if (locked)
+        {
+            Rl.DisableCursor();
+            return;
+        }
+
+        Rl.EnableCursor();
+        if (visible)
+        {
+            Rl.ShowCursor();
+        }
+        else
+        {
+            Rl.HideCursor();
+        }
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(Key, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+        {
+            table.Add((Key.A + i, KeyboardKey.A + i));
+        }
+
+        for (var i = 0; i < 10; i++)
+        {
+            table.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            table.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        }
+
+        table.AddRange(
+        [
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.KeypadEnter, KeyboardKey.KpEnter),
+            (Key.Escape, KeyboardKey.Escape), (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Delete, KeyboardKey.Delete), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End),
+            (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+            (Key.Minus, KeyboardKey.Minus), (Key.Period, KeyboardKey.Period), (Key.Comma, KeyboardKey.Comma),
+            (Key.LeftBracket, KeyboardKey.LeftBracket), (Key.RightBracket, KeyboardKey.RightBracket),
+            (Key.CapsLock, KeyboardKey.CapsLock),
+        ]);
+        return [.. table];
+    }
+}

@@ -1,0 +1,95 @@
+using Hunt.Engine.Raylib.Rendering;
+using Hunt.Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib.UI;
+
+/// <summary>
+/// Draws the frame's UI draw list (<see cref="UISystem.DrawList"/>) over the scene: textured and
+/// coloured triangles through rlgl, text lines through the font chain, scissor rectangles for
+/// clipped scroll views. Culling is off while it draws (UI triangles come in either winding).
+/// </summary>
+public sealed class UIPass : IRenderPass
+{
+    public int Order => RenderOrder.Ui;
+
+    public void Render(RenderContext context)
+    {
+        if (UISystem.Active is not { } ui || ui.DrawList.Commands.Count == 0)
+        {
+            return;
+        }
+
+        var list = ui.DrawList;
+        var vertices = list.Vertices;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        var clipped = false;
+        foreach (var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case UIDrawKind.Triangles:
+                    DrawTriangles(context, command, vertices);
+                    break;
+                case UIDrawKind.Text when command.Text is { } text:
+                    context.Fonts.Draw(text, command.Position, command.FontSize, command.Color);
+                    break;
+                case UIDrawKind.Clip:
+                    if (clipped)
+                    {
+                        Rl.EndScissorMode();
+                    }
+
+                    clipped = command.Clip is not null;
+                    if (command.Clip is { } clip)
+                    {
+                        Rl.BeginScissorMode(clip.X, clip.Y, Math.Max(0, clip.Width), Math.Max(0, clip.Height));
+                    }
+
+                    break;
+            }
+        }
+
+        if (clipped)
+        {
+            Rl.EndScissorMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+    }
+
+    // Chunks keep each rlgl begin/end inside one render batch.
+    private const int ChunkVertices = 1536;
+
+    private static void DrawTriangles(RenderContext context, UIDrawCommand command, ReadOnlySpan<UIVertex> vertices)
+    {
+        var texture = context.Textures.Get(command.Texture, context.Frame);
+        var end = command.VertexStart + command.VertexCount;
+        for (var start = command.VertexStart; start < end; start += ChunkVertices)
+        {
+            var stop = Math.Min(end, start + ChunkVertices);
+            Rlgl.CheckRenderBatchLimit(stop - start);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = start; i < stop; i++)
+            {
+                var v = vertices[i];
+                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+}

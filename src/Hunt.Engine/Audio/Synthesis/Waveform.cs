@@ -1,0 +1,10 @@
+namespace Hunt.Engine.Audio.Synthesis;
+
+/// <summary>Oscillator shapes of the synthesiser.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Hunt.Engine;
+
+/// <summary>
+/// The raw device state of one frame, filled by an <see cref="IInputBackend"/>: levels only (what is
+/// down now); the input system derives pressed and released edges by comparing frames.
+/// Positions are screen pixels with the origin at the bottom-left and y up.
+/// </summary>
+public sealed class InputSnapshot
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] m_keys = new bool[KeyCount];
+    private readonly bool[] m_mouse = new bool[3];
+
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel notches turned this frame; positive away from the user.</summary>
+    public float WheelDelta { get; set; }
+
+    /// <summary>Fingers on a touch screen (never the mouse).</summary>
+    public List<RawTouch> Touches { get; } = new();
+
+    /// <summary>Characters typed this frame, with '\b' for a backspace and '\n' for enter.</summary>
+    public string TypedText { get; set; } = "";
+
+    public bool IsKeyDown(Key key) => m_keys[(int)key];
+
+    public void SetKey(Key key, bool down) => m_keys[(int)key] = down;
+
+    public bool IsMouseDown(MouseButton button) => m_mouse[(int)button];
+
+    public void SetMouse(MouseButton button, bool down) => m_mouse[(int)button] = down;
+
+    public void Clear()
+    {
+        Array.Clear(m_keys);
+        Array.Clear(m_mouse);
+        WheelDelta = 0;
+        Touches.Clear();
+        TypedText = "";
+    }
+
+    public void CopyFrom(InputSnapshot other)
+    {
+        Array.Copy(other.m_keys, m_keys, KeyCount);
+        Array.Copy(other.m_mouse, m_mouse, 3);
+        MousePosition = other.MousePosition;
+        WheelDelta = other.WheelDelta;
+        Touches.Clear();
+        Touches.AddRange(other.Touches);
+        TypedText = other.TypedText;
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+
+namespace Hunt.Engine;
+
+/// <summary>
+/// Reads the devices once at the start of every frame and keeps the frame's input: keys, mouse,
+/// touches (the mouse is finger 0, the wheel a pinch of fingers 1 and 2), and the named axes and
+/// buttons of <see cref="InputBindings"/> combined with the registered virtual buttons and axes.
+/// Game code reads it through <see cref="Input"/>. The UI event system hooks <see cref="Polled"/>, so
+/// on-screen controls pressed by this frame's pointers count in this same frame.
+/// </summary>
+public sealed class InputSystem : EngineSystem
+{
+    private readonly IInputBackend m_backend;
+    private readonly InputSnapshot m_now = new();
+    private readonly InputSnapshot m_before = new();
+    private readonly TouchTracker m_deviceTouches = new();
+    private readonly TouchTracker m_mouseTouch = new();
+    private readonly WheelPinch m_pinch = new();
+    private readonly List<Touch> m_touches = new();
+    private readonly RawTouch[] m_mouseFinger = new RawTouch[1];
+    private readonly Dictionary<string, ButtonRecord> m_buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AxisRecord> m_axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<VirtualButton>> m_virtualButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<VirtualAxis>> m_virtualAxes = new(StringComparer.Ordinal);
+    private bool m_cursorVisible = true;
+    private bool m_cursorLocked;
+
+    public InputSystem(IInputBackend backend, InputBindings? bindings = null)
+    {
+        m_backend = backend;
+        Bindings = bindings ?? InputBindings.CreateDefault();
+        foreach (var name in Bindings.Buttons.Keys)
+        {
+            m_buttons[name] = new ButtonRecord();
+        }
+
+        foreach (var name in Bindings.Axes.Keys)
+        {
+            m_axes[name] = new AxisRecord();
+        }
+
+        m_axes[InputNames.CameraX] = new AxisRecord();
+        m_axes[InputNames.CameraY] = new AxisRecord();
+    }
+
+    /// <summary>Raised after the devices are read and before the named buttons and axes are resolved.</summary>
+    public event Action? Polled;
+
+    public override int Order => -1000;
+
+    public InputBindings Bindings { get; }
+
+    public Vector2 MousePosition => m_now.MousePosition;
+
+    public Vector2 MouseDelta { get; private set; }
+
+    public float MouseScrollDelta => m_now.WheelDelta;
+
+    public IReadOnlyList<Touch> Touches => m_touches;
+
+    public string InputString => m_now.TypedText;
+
+    /// <summary>While set (a text field has the keyboard), keys drive no named button or axis; the mouse and virtual controls still do.</summary>
+    public bool KeyboardCaptured { get; set; }
+
+    /// <summary>While set (the mouse press began over the UI), mouse buttons drive no named button.</summary>
+    public bool MouseCaptured { get; set; }
+
+    public bool CursorVisible
+    {
+        get => m_cursorVisible;
+        set
+        {
+            m_cursorVisible = value;
+            m_backend.SetCursor(m_cursorVisible, m_cursorLocked);
+        }
+    }
+
+    public bool CursorLocked
+    {
+        get => m_cursorLocked;
+        set
+        {
+            m_cursorLocked = value;
+            m_backend.SetCursor(m_cursorVisible, m_cursorLocked);
+        }
+    }
+
+    public override void FrameStart() => Step(Time.UnscaledDeltaTime);
+
+    /// <summary>One frame of input: poll, derive touches, let the UI act, then resolve names.</summary>
+    public void Step(float deltaSeconds)
+    {
+        m_before.CopyFrom(m_now);
+        m_backend.Poll(m_now);
+        MouseDelta = m_now.MousePosition - m_before.MousePosition;
+
+        m_touches.Clear();
+        m_deviceTouches.Track(m_now.Touches, TouchSource.Device, m_touches);
+        m_mouseFinger[0] = new RawTouch(0, m_now.MousePosition);
+        m_mouseTouch.Track(m_now.IsMouseDown(MouseButton.Left) ? m_mouseFinger : [], TouchSource.Mouse, m_touches);
+        m_pinch.Step(m_now.WheelDelta, m_now.MousePosition, deltaSeconds, m_touches);
+
+        Polled?.Invoke();
+
+        ResolveButtons();
+        ResolveAxes(deltaSeconds);
+    }
+
+    public bool GetKey(Key key) => m_now.IsKeyDown(key);
+
+    public bool GetKeyDown(Key key) => m_now.IsKeyDown(key) && !m_before.IsKeyDown(key);
+
+    public bool GetKeyUp(Key key) => !m_now.IsKeyDown(key) && m_before.IsKeyDown(key);
+
+    public bool GetMouseButton(MouseButton button) => m_now.IsMouseDown(button);
+
+    public bool GetMouseButtonDown(MouseButton button) => m_now.IsMouseDown(button) && !m_before.IsMouseDown(button);
+
+    public bool GetMouseButtonUp(MouseButton button) => !m_now.IsMouseDown(button) && m_before.IsMouseDown(button);
+
+    public bool GetButton(string name) => m_buttons.TryGetValue(name, out var b) && b.Held;
+
+    public bool GetButtonDown(string name) => m_buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
+
+    public bool GetButtonUp(string name) => m_buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
+
+    public float GetAxis(string name) => m_axes.TryGetValue(name, out var a) ? a.Smoothed.Value : 0f;
+
+    public float GetAxisRaw(string name) => m_axes.TryGetValue(name, out var a) ? a.Raw : 0f;
+
+    public void RegisterVirtualButton(VirtualButton button)
+    {
+        if (!m_virtualButtons.TryGetValue(button.Name, out var list))
+        {
+            m_virtualButtons[button.Name] = list = new List<VirtualButton>();
+        }
+
+        if (!list.Contains(button))
+        {
+            list.Add(button);
+        }
+
+        if (!m_buttons.ContainsKey(button.Name))
+        {
+            m_buttons[button.Name] = new ButtonRecord();
+        }
+    }
+
+    public void UnregisterVirtualButton(VirtualButton button)
+    {
+        if (m_virtualButtons.TryGetValue(button.Name, out var list))
+        {
+            list.Remove(button);
+        }
+    }
+
+    public void RegisterVirtualAxis(VirtualAxis axis)
+    {
+        if (!m_virtualAxes.TryGetValue(axis.Name, out var list))
+        {
+            m_virtualAxes[axis.Name] = list = new List<VirtualAxis>();
+        }
+
+        if (!list.Contains(axis))
+        {
+            list.Add(axis);
+        }
+
+        if (!m_axes.ContainsKey(axis.Name))
+        {
+            m_axes[axis.Name] = new AxisRecord();
+        }
+    }
+
+    public void UnregisterVirtualAxis(VirtualAxis axis)
+    {
+        if (m_virtualAxes.TryGetValue(axis.Name, out var list))
+        {
+            list.Remove(axis);
+        }
+    }
+
+    private void ResolveButtons()
+    {
+        foreach (var (name, record) in m_buttons)
+        {
+            var held = false;
+            if (Bindings.Buttons.TryGetValue(name, out var binding))
+            {
+                foreach (var key in binding.Keys)
+                {
+                    held |= !KeyboardCaptured && m_now.IsKeyDown(key);
+                }
+
+                foreach (var button in binding.MouseButtons)
+                {
+                    held |= !MouseCaptured && m_now.IsMouseDown(button);
+                }
+            }
+
+            if (m_virtualButtons.TryGetValue(name, out var virtuals))
+            {
+                foreach (var button in virtuals)
+                {
+                    held |= button.ConsumeFrameLevel();
+                }
+            }
+
+            record.WasHeld = record.Held;
+            record.Held = held;
+        }
+    }
+
+    private void ResolveAxes(float deltaSeconds)
+    {
+        foreach (var (name, record) in m_axes)
+        {
+            var raw = 0f;
+            if (name == InputNames.CameraX || name == InputNames.CameraY)
+            {
+                var dragging = m_cursorLocked || m_now.IsMouseDown(MouseButton.Middle);
+                raw = !dragging ? 0f : name == InputNames.CameraX ? MouseDelta.X : MouseDelta.Y;
+                record.Raw = raw;
+                record.Smoothed.Jump(raw);
+                continue;
+            }
+
+            if (!KeyboardCaptured && Bindings.Axes.TryGetValue(name, out var binding))
+            {
+                raw = (AnyDown(binding.Positive) ? 1f : 0f) - (AnyDown(binding.Negative) ? 1f : 0f);
+            }
+
+            if (m_virtualAxes.TryGetValue(name, out var virtuals))
+            {
+                foreach (var axis in virtuals)
+                {
+                    if (Math.Abs(axis.Value) > Math.Abs(raw))
+                    {
+                        raw = axis.Value;
+                    }
+                }
+            }
+
+            record.Raw = raw;
+            record.Smoothed.Step(raw, deltaSeconds);
+        }
+    }
+
+    private bool AnyDown(IReadOnlyList<Key> keys)
+    {
+        foreach (var key in keys)
+        {
+            if (m_now.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private sealed class ButtonRecord
+    {
+        public bool Held;
+        public bool WasHeld;
+    }
+
+    private sealed class AxisRecord
+    {
+        public readonly AxisSmoother Smoothed = new();
+        public float Raw;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>What a UI animation track drives on its node.</summary>
+public enum UIAnimatedProperty
+{
+    PositionX,
+    PositionY,
+    Scale,
+    RotationZ,
+    Alpha,
+}

@@ -1,0 +1,7 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>A component that places its node's children; the UI pass runs it before laying the children out.</summary>
+public interface ILayoutGroup
+{
+    void ApplyLayout(RectTransform self);
+}

@@ -1,0 +1,601 @@
+using System.Numerics;
+
+namespace Hunt.Engine.UI;
+
+/// <summary>
+/// Runs the UI: right after the devices are read (<see cref="InputSystem.Polled"/>) it routes the
+/// pointers (mouse and fingers) to the topmost raycast targets as down, up, click, enter, exit,
+/// hold, drag and scroll events and feeds typed text to the focused input field (a mouse press
+/// that lands on the UI and the keys while typing drive no named input button); after LateUpdate
+/// it advances fades, lays every canvas out top-down (anchors, layout groups, scroll clamping) and
+/// rebuilds <see cref="DrawList"/>, which the backend's UI pass draws. Raycasts test what was last
+/// drawn, in reverse drawing order, so an element is hit where the user sees it.
+/// </summary>
+public sealed class UISystem : EngineSystem
+{
+    private const int MousePointer = -1;
+    private const float DragThreshold = 10f;
+
+    private static Engine? s_engine;
+    private static UISystem? s_system;
+
+    private readonly List<Canvas> m_canvases = new();
+    private readonly List<ScrollRect> m_scrolls = new();
+    private readonly List<Target> m_targets = new();
+    private readonly List<Target> m_building = new();
+    private readonly List<Graphic> m_fadingGraphics = new();
+    private readonly List<CanvasGroup> m_fadingGroups = new();
+    private readonly Dictionary<int, PointerEventData> m_pointers = new();
+    private readonly List<int> m_lifted = new();
+    private readonly List<RaycastResult> m_hits = new();
+    private readonly UIMeshBuilder m_builder = new();
+    private InputSystem? m_input;
+    private Label? m_caretLabel;
+    private bool m_mouseOnUI;
+    private float m_screenHeight;
+
+    public UISystem(ITextMeasurer? measurer = null)
+    {
+        TextMeasurer = measurer ?? new FixedAdvanceTextMeasurer();
+        m_builder.List = DrawList;
+    }
+
+    public static UISystem? Active
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (!ReferenceEquals(engine, s_engine) || s_system is null)
+            {
+                s_engine = engine;
+                s_system = engine?.GetSystem<UISystem>();
+            }
+
+            return s_system;
+        }
+    }
+
+    public override int Order => 800;
+
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>This frame's UI as drawing commands (window pixels, origin top-left).</summary>
+    public UIDrawList DrawList { get; } = new();
+
+    public InputField? FocusedField { get; private set; }
+
+    /// <summary>True while an input field takes the keyboard.</summary>
+    public bool IsTyping => FocusedField.IsAlive() && FocusedField.IsActiveAndEnabled;
+
+    public override void Attached() => Hook();
+
+    public override void FrameStart() => Hook();
+
+    public override void AfterLateUpdate() => Rebuild();
+
+    /// <summary>Fades, layout and the draw list; the UI pass of a frame (also used by benchmarks).</summary>
+    public void Rebuild()
+    {
+        StepFades();
+        ShowCaret();
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        m_screenHeight = screen.Y;
+        Canvas.CollectRoots(Engine, m_canvases);
+        m_scrolls.Clear();
+        foreach (var canvas in m_canvases)
+        {
+            if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
+            {
+                canvas.FitScreen(screen);
+            }
+
+            LayoutNode(canvas.Transform, default, false);
+        }
+
+        foreach (var scroll in m_scrolls)
+        {
+            scroll.AfterLayout();
+        }
+
+        DrawList.Clear();
+        m_building.Clear();
+        foreach (var canvas in m_canvases)
+        {
+            DrawNode(canvas.Transform, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f, true, null);
+        }
+
+        m_targets.Clear();
+        m_targets.AddRange(m_building);
+    }
+
+    /// <summary>Every raycast target under a window point (pixels, y up), topmost first.</summary>
+    public void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    {
+        results.Clear();
+        var window = new Vector2(screen.X, m_screenHeight - screen.Y);
+        for (var i = m_targets.Count - 1; i >= 0; i--)
+        {
+            var target = m_targets[i];
+            var graphic = target.Graphic;
+            if (!graphic.IsAlive() || !graphic.IsActiveAndEnabled || !graphic.RaycastTarget)
+            {
+                continue;
+            }
+
+            if (target.Clip is { } clip && (window.X < clip.X || window.Y < clip.Y || window.X > clip.X + clip.Width || window.Y > clip.Y + clip.Height))
+            {
+                continue;
+            }
+
+            var local = Vector3.Transform(new Vector3(screen, 0f), target.Inverse);
+            if (graphic.HitTest(new Vector2(local.X, local.Y), target.Rect))
+            {
+                results.Add(new RaycastResult(graphic, graphic.GameObject, i));
+            }
+        }
+    }
+
+    public bool IsPointerOverUI(Vector2 screen)
+    {
+        RaycastAll(screen, m_hits);
+        return m_hits.Count > 0;
+    }
+
+    public void SetFocus(InputField? field)
+    {
+        if (ReferenceEquals(field, FocusedField))
+        {
+            return;
+        }
+
+        var previous = FocusedField;
+        FocusedField = field;
+        if (previous.IsAlive())
+        {
+            previous.EndEdit();
+        }
+    }
+
+    internal void TrackFade(Graphic graphic)
+    {
+        if (!m_fadingGraphics.Contains(graphic))
+        {
+            m_fadingGraphics.Add(graphic);
+        }
+    }
+
+    internal void TrackFade(CanvasGroup group)
+    {
+        if (!m_fadingGroups.Contains(group))
+        {
+            m_fadingGroups.Add(group);
+        }
+    }
+
+    // The focused field's label shows a caret that blinks twice a second on real time.
+    private void ShowCaret()
+    {
+        var label = IsTyping ? FocusedField!.TextComponent : null;
+        if (!ReferenceEquals(label, m_caretLabel) && m_caretLabel.IsAlive())
+        {
+            m_caretLabel.CaretOn = false;
+        }
+
+        m_caretLabel = label;
+        if (label.IsAlive())
+        {
+            label.CaretOn = Time.UnscaledSeconds % 1.0 < 0.5;
+        }
+    }
+
+    private void Hook()
+    {
+        if (m_input is null && Engine.GetSystem<InputSystem>() is { } input)
+        {
+            m_input = input;
+            input.Polled += Dispatch;
+        }
+    }
+
+    private void StepFades()
+    {
+        var scaled = Time.DeltaTime;
+        var real = Time.UnscaledDeltaTime;
+        m_fadingGraphics.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
+        m_fadingGroups.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
+    }
+
+    private void LayoutNode(Transform node, UIRect parentRect, bool hasParent)
+    {
+        var go = node.GameObject;
+        if (go.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        if (hasParent)
+        {
+            rect.ApplyParent(parentRect);
+        }
+
+        if (go.GetComponent<ILayoutGroup>() is Component { IsActiveAndEnabled: true } group)
+        {
+            ((ILayoutGroup)group).ApplyLayout(rect);
+        }
+
+        if (go.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+        {
+            m_scrolls.Add(scroll);
+        }
+
+        var own = hasParent ? rect.RectUnder(parentRect) : rect.Rect;
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.GameObject.ActiveSelf)
+            {
+                LayoutNode(child, own, true);
+            }
+        }
+    }
+
+    private void DrawNode(Transform node, bool worldSpace, float alpha, bool blocks, ScreenRect? clip)
+    {
+        var go = node.GameObject;
+        if (go.GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+
+        if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            alpha *= group.Alpha;
+            blocks &= group.BlocksRaycasts;
+        }
+
+        var matrix = node.LocalToWorld;
+        var local = rect.Rect;
+        if (go.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
+        {
+            var color = graphic.Color;
+            if (go.GetComponent<Button>() is { IsActiveAndEnabled: true } button && ReferenceEquals(button.TargetGraphic, graphic))
+            {
+                color *= button.StateColor;
+            }
+
+            color.A *= graphic.FadeAlpha * alpha;
+            m_builder.Begin(matrix, worldSpace, m_screenHeight);
+            graphic.Populate(m_builder, local, color);
+            if (graphic.RaycastTarget && blocks && !worldSpace && Matrix4x4.Invert(matrix, out var inverse))
+            {
+                m_building.Add(new Target(graphic, inverse, local, clip));
+            }
+        }
+
+        var inner = clip;
+        var masked = go.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        if (masked)
+        {
+            m_builder.Begin(matrix, worldSpace, m_screenHeight);
+            inner = Intersect(clip, Bounds(local));
+            DrawList.SetClip(inner);
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.GameObject.ActiveSelf)
+            {
+                DrawNode(child, worldSpace, alpha, blocks, inner);
+            }
+        }
+
+        if (masked)
+        {
+            DrawList.SetClip(clip);
+        }
+    }
+
+    private ScreenRect Bounds(UIRect local)
+    {
+        var a = m_builder.ToWindow(local.Min);
+        var b = m_builder.ToWindow(local.Max);
+        var c = m_builder.ToWindow(new Vector2(local.X, local.YMax));
+        var d = m_builder.ToWindow(new Vector2(local.XMax, local.Y));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var x = (int)MathF.Floor(min.X);
+        var y = (int)MathF.Floor(min.Y);
+        return new ScreenRect(x, y, (int)MathF.Ceiling(max.X) - x, (int)MathF.Ceiling(max.Y) - y);
+    }
+
+    private static ScreenRect Intersect(ScreenRect? outer, ScreenRect inner)
+    {
+        if (outer is not { } o)
+        {
+            return inner;
+        }
+
+        var x0 = Math.Max(o.X, inner.X);
+        var y0 = Math.Max(o.Y, inner.Y);
+        var x1 = Math.Min(o.X + o.Width, inner.X + inner.Width);
+        var y1 = Math.Min(o.Y + o.Height, inner.Y + inner.Height);
+        return new ScreenRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void Dispatch()
+    {
+        var input = m_input!;
+        var mouse = Pointer(MousePointer);
+        var overUI = ProcessPointer(mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hovers: true);
+        if (AnyMouseButtonPressed(input))
+        {
+            m_mouseOnUI = overUI;
+        }
+
+        input.MouseCaptured = m_mouseOnUI && AnyMouseButtonHeld(input);
+
+        if (input.MouseScrollDelta != 0f)
+        {
+            RaycastAll(input.MousePosition, m_hits);
+            if (FindHandler<IScrollHandler>(m_hits.Count > 0 ? m_hits[0].GameObject : null) is { } scrollTarget)
+            {
+                mouse.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
+                Execute<IScrollHandler>(scrollTarget, h => h.OnScroll(mouse));
+            }
+        }
+
+        foreach (var touch in input.Touches)
+        {
+            if (touch.Source != TouchSource.Device)
+            {
+                continue;
+            }
+
+            var data = Pointer(touch.FingerId);
+            var released = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            ProcessPointer(data, touch.Position, touch.Phase == TouchPhase.Began, released, hovers: false);
+            if (released)
+            {
+                m_lifted.Add(touch.FingerId);
+            }
+        }
+
+        foreach (var id in m_lifted)
+        {
+            m_pointers.Remove(id);
+        }
+
+        m_lifted.Clear();
+
+        if (IsTyping && input.InputString.Length > 0)
+        {
+            FocusedField!.Type(input.InputString);
+        }
+
+        input.KeyboardCaptured = IsTyping;
+    }
+
+    private static bool AnyMouseButtonPressed(InputSystem input) =>
+        input.GetMouseButtonDown(MouseButton.Left) || input.GetMouseButtonDown(MouseButton.Right) || input.GetMouseButtonDown(MouseButton.Middle);
+
+    private static bool AnyMouseButtonHeld(InputSystem input) =>
+        input.GetMouseButton(MouseButton.Left) || input.GetMouseButton(MouseButton.Right) || input.GetMouseButton(MouseButton.Middle);
+
+    private PointerEventData Pointer(int id)
+    {
+        if (!m_pointers.TryGetValue(id, out var data))
+        {
+            m_pointers[id] = data = new PointerEventData(id);
+        }
+
+        return data;
+    }
+
+    /// <summary>Routes one pointer's frame; true when it is over a raycast target.</summary>
+    private bool ProcessPointer(PointerEventData data, Vector2 position, bool pressed, bool released, bool hovers)
+    {
+        data.Delta = position - data.Position;
+        if (pressed)
+        {
+            data.Delta = Vector2.Zero;
+        }
+
+        data.Position = position;
+        RaycastAll(position, m_hits);
+        var hit = m_hits.Count > 0 ? m_hits[0].GameObject : null;
+
+        if (pressed)
+        {
+            Press(data, hit);
+            return hit is not null;
+        }
+
+        if (released && data.IsPressed)
+        {
+            Release(data, hit, hovers);
+            return hit is not null;
+        }
+
+        if (hovers || data.IsPressed)
+        {
+            EnterExit(data, hit);
+        }
+
+        if (!data.IsPressed)
+        {
+            return hit is not null;
+        }
+
+        if (data.PointerDrag.IsAlive())
+        {
+            if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
+            {
+                Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+                data.Dragging = true;
+                if (!ReferenceEquals(data.PointerPress, data.PointerDrag) && data.PointerPress.IsAlive())
+                {
+                    Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                    data.EligibleForClick = false;
+                    data.PointerPress = null;
+                }
+            }
+
+            if (data.Dragging && data.Delta != Vector2.Zero)
+            {
+                Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+            }
+        }
+
+        if (data.PointerPress.IsAlive())
+        {
+            Execute<IPointerHoldHandler>(data.PointerPress, h => h.OnPointerHold(data));
+        }
+
+        return hit is not null;
+    }
+
+    private void Press(PointerEventData data, GameObject? hit)
+    {
+        data.IsPressed = true;
+        data.PressPosition = data.Position;
+        data.EligibleForClick = true;
+        data.Dragging = false;
+        EnterExit(data, hit);
+
+        if (IsTyping && (hit is null || !hit.Transform.IsChildOfOrSelf(FocusedField!.Transform)))
+        {
+            SetFocus(null);
+        }
+
+        var down = FindHandler<IPointerDownHandler>(hit);
+        if (down is not null)
+        {
+            Execute<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+        }
+
+        data.PointerPress = down ?? FindHandler<IPointerClickHandler>(hit);
+        data.RawPointerPress = hit;
+        data.PointerDrag = FindHandler<IDragHandler>(hit);
+    }
+
+    private void Release(PointerEventData data, GameObject? hit, bool hovers)
+    {
+        var press = data.PointerPress;
+        if (press.IsAlive())
+        {
+            Execute<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+        }
+
+        if (press.IsAlive() && data.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), press))
+        {
+            Execute<IPointerClickHandler>(press, h => h.OnPointerClick(data));
+        }
+
+        if (data.Dragging && data.PointerDrag.IsAlive())
+        {
+            Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+        }
+
+        data.IsPressed = false;
+        data.Dragging = false;
+        data.PointerPress = null;
+        data.PointerDrag = null;
+        data.RawPointerPress = null;
+        EnterExit(data, hovers ? hit : null);
+    }
+
+    private static void EnterExit(PointerEventData data, GameObject? target)
+    {
+        if (ReferenceEquals(data.PointerEnter, target) && (target is null || target.IsAlive()))
+        {
+            return;
+        }
+
+        if (target is null || !data.PointerEnter.IsAlive())
+        {
+            foreach (var left in data.Hovered.ToArray())
+            {
+                if (left.IsAlive())
+                {
+                    Execute<IPointerExitHandler>(left, h => h.OnPointerExit(data));
+                }
+            }
+
+            data.Hovered.Clear();
+            data.PointerEnter = null;
+            if (target is null)
+            {
+                return;
+            }
+        }
+
+        var common = CommonAncestor(data.PointerEnter, target);
+        for (var t = data.PointerEnter?.Transform; t is not null && !ReferenceEquals(t.GameObject, common); t = t.Parent)
+        {
+            Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(data));
+            data.Hovered.Remove(t.GameObject);
+        }
+
+        data.PointerEnter = target;
+        for (var t = target.Transform; !ReferenceEquals(t?.GameObject, common) && t is not null; t = t.Parent)
+        {
+            Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(data));
+            data.Hovered.Add(t.GameObject);
+        }
+    }
+
+    private static GameObject? CommonAncestor(GameObject? a, GameObject b)
+    {
+        for (var t = a?.Transform; t is not null; t = t.Parent)
+        {
+            if (b.Transform.IsChildOfOrSelf(t))
+            {
+                return t.GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindHandler<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var handler in t.GameObject.GetComponents<T>())
+            {
+                if (handler is Component { IsActiveAndEnabled: true })
+                {
+                    return t.GameObject;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static void Execute<T>(GameObject target, Action<T> call) where T : class
+    {
+        if (!target.IsAlive())
+        {
+            return;
+        }
+
+        foreach (var handler in target.GetComponents<T>())
+        {
+            if (handler is Component { IsActiveAndEnabled: true })
+            {
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"UI event {typeof(T).Name} on {target.Name}");
+                }
+            }
+        }
+    }
+
+    private readonly record struct Target(Graphic Graphic, Matrix4x4 Inverse, UIRect Rect, ScreenRect? Clip);
+}

@@ -1,0 +1,9 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>How a button shows its state: not at all, by tinting its target graphic, or by swapping its image's sprite.</summary>
+public enum ButtonTransition
+{
+    None,
+    ColorTint,
+    SpriteSwap,
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>An image drawn whole, or only the part its fill amount gives.</summary>
+public enum ImageType
+{
+    Simple,
+    Filled,
+}

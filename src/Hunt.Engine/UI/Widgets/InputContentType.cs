@@ -1,0 +1,8 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>What an input field accepts: any text, or a whole number (digits with one leading minus).</summary>
+public enum InputContentType
+{
+    Standard,
+    IntegerNumber,
+}

@@ -1,0 +1,143 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>
+/// An editable text: a click focuses it, typed characters append (backspace removes, enter ends the
+/// edit), and every change of <see cref="Text"/>, typed or set by code, runs
+/// <see cref="OnValueChanged"/>; setting the text it already has changes nothing. An integer field
+/// keeps only digits and one leading minus, also from code.
+/// </summary>
+public sealed class InputField : Component, IPointerClickHandler
+{
+    private string m_text = "";
+
+    public InputContentType ContentType { get; set; } = InputContentType.Standard;
+
+    /// <summary>The most characters kept; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The label that shows the text.</summary>
+    public Label? TextComponent { get; set; }
+
+    /// <summary>Shown only while the text is empty.</summary>
+    public Graphic? Placeholder { get; set; }
+
+    [field: NotCopied]
+    public UIEvent<string> OnValueChanged { get; } = new();
+
+    [field: NotCopied]
+    public UIEvent<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused => ReferenceEquals(UISystem.Active?.FocusedField, this);
+
+    public string Text
+    {
+        get => m_text;
+        set
+        {
+            var filtered = "";
+            foreach (var c in value ?? "")
+            {
+                filtered = Append(filtered, c);
+            }
+
+            SetText(filtered);
+        }
+    }
+
+    /// <summary>The text as a whole number, when it is one.</summary>
+    public bool TryGetInteger(out int value) => int.TryParse(m_text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
+
+    public void Focus() => UISystem.Active?.SetFocus(this);
+
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform))
+        {
+            Focus();
+        }
+    }
+
+    /// <summary>Applies keyboard input typed while focused; '\b' deletes, '\n' ends the edit.</summary>
+    internal void Type(string typed)
+    {
+        var text = m_text;
+        foreach (var c in typed)
+        {
+            if (c == '\b')
+            {
+                text = text.Length > 0 ? text[..^1] : text;
+            }
+            else if (c is '\n' or '\r')
+            {
+                SetText(text);
+                UISystem.Active?.SetFocus(null);
+                return;
+            }
+            else if (!char.IsControl(c))
+            {
+                text = Append(text, c);
+            }
+        }
+
+        SetText(text);
+    }
+
+    internal void EndEdit() => OnEndEdit.Invoke(m_text);
+
+    protected override void Awake()
+    {
+        TextComponent ??= GetComponentInChildren<Label>();
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsFocused)
+        {
+            UISystem.Active?.SetFocus(null);
+        }
+    }
+
+    private string Append(string text, char c)
+    {
+        if (CharacterLimit > 0 && text.Length >= CharacterLimit)
+        {
+            return text;
+        }
+
+        if (ContentType == InputContentType.IntegerNumber)
+        {
+            var ok = c is >= '0' and <= '9' || c == '-' && text.Length == 0;
+            return ok ? text + c : text;
+        }
+
+        return text + c;
+    }
+
+    private void SetText(string text)
+    {
+        if (text == m_text)
+        {
+            return;
+        }
+
+        m_text = text;
+        Refresh();
+        OnValueChanged.Invoke(m_text);
+    }
+
+    private void Refresh()
+    {
+        if (TextComponent is { } label)
+        {
+            label.Text = m_text;
+        }
+
+        if (Placeholder is { } placeholder && placeholder.IsAlive())
+        {
+            placeholder.Enabled = m_text.Length == 0;
+        }
+    }
+}

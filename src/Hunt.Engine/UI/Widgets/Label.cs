@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Hunt.Engine.UI;
+
+/// <summary>
+/// A text in its node's rectangle: colour, size (UI units), alignment, wrapping at the rectangle's
+/// width, and best fit (the largest size between <see cref="MinSize"/> and <see cref="MaxSize"/> that
+/// fits). Lines that fall below the rectangle are dropped unless <see cref="VerticalOverflow"/> is set.
+/// The backend draws each line with its font chain, so CJK and Latin glyphs mix in one line.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private static readonly FixedAdvanceTextMeasurer s_fallbackMeasurer = new();
+
+    private readonly List<TextLine> m_lines = new();
+    private string m_text = "";
+    private string? m_laidText;
+    private Vector2 m_laidSize;
+    private float m_laidFont;
+    private TextAnchor m_laidAlignment;
+    private ITextMeasurer? m_laidMeasurer;
+    private int m_laidFlags;
+
+    public string Text
+    {
+        get => m_text;
+        set => m_text = value ?? "";
+    }
+
+    public int FontSize { get; set; } = 28;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool Wrap { get; set; } = true;
+
+    public bool VerticalOverflow { get; set; }
+
+    public bool BestFit { get; set; }
+
+    public int MinSize { get; set; } = 10;
+
+    public int MaxSize { get; set; } = 40;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best-fit result.</summary>
+    public float ShownFontSize { get; private set; }
+
+    public IReadOnlyList<TextLine> Lines => m_lines;
+
+    /// <summary>Draws an edit caret after the text this frame (set by the UI pass for the focused input field).</summary>
+    internal bool CaretOn { get; set; }
+
+    /// <summary>Lays the text out for a rectangle size (done by the UI pass; exposed for measuring).</summary>
+    public void Layout(Vector2 size)
+    {
+        var measurer = UISystem.Active?.TextMeasurer ?? s_fallbackMeasurer;
+        var flags = (Wrap ? 1 : 0) | (BestFit ? 2 : 0) | (VerticalOverflow ? 4 : 0) | (MinSize << 3) | (MaxSize << 13);
+        if (ReferenceEquals(m_laidText, m_text) && m_laidSize == size && m_laidFont == FontSize && m_laidAlignment == Alignment
+            && ReferenceEquals(m_laidMeasurer, measurer) && m_laidFlags == flags)
+        {
+            return;
+        }
+
+        m_laidText = m_text;
+        m_laidSize = size;
+        m_laidFont = FontSize;
+        m_laidAlignment = Alignment;
+        m_laidMeasurer = measurer;
+        m_laidFlags = flags;
+        ShownFontSize = BestFit ? TextLayout.BestFitSize(m_text, MinSize, MaxSize, size.X, size.Y, Wrap, LineSpacing, measurer) : FontSize;
+        TextLayout.Layout(m_text, ShownFontSize, size.X, size.Y, Alignment, Wrap, LineSpacing, measurer, m_lines);
+        if (!VerticalOverflow)
+        {
+            var lineHeight = measurer.LineHeight(ShownFontSize);
+            m_lines.RemoveAll(l => l.Y < -0.01f || l.Y + lineHeight > size.Y + 0.01f);
+        }
+    }
+
+    protected internal override void Populate(UIMeshBuilder builder, UIRect rect, Color32 color)
+    {
+        Layout(rect.Size);
+        if (CaretOn)
+        {
+            DrawCaret(builder, rect, color);
+        }
+
+        if (m_lines.Count == 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var pixels = ShownFontSize * builder.PixelsPerUnit();
+        foreach (var line in m_lines)
+        {
+            if (line.Text.Length == 0)
+            {
+                continue;
+            }
+
+            var at = builder.ToWindow(new Vector2(rect.X + line.X, rect.YMax - line.Y));
+            builder.List.AddText(line.Text, at, pixels, color);
+        }
+    }
+
+    private void DrawCaret(UIMeshBuilder builder, UIRect rect, Color32 color)
+    {
+        var measurer = m_laidMeasurer ?? s_fallbackMeasurer;
+        var height = measurer.LineHeight(ShownFontSize);
+        var (x, top) = m_lines.Count > 0
+            ? (m_lines[^1].X + m_lines[^1].Width, m_lines[^1].Y)
+            : (rect.Width * Alignment.Fractions().X, (rect.Height - height) * Alignment.Fractions().Y);
+        var caret = new UIRect(rect.X + x + 1f, rect.YMax - top - height, Math.Max(2f, ShownFontSize * 0.08f), height);
+        builder.Quad(caret, new UIRect(0, 0, 1, 1), color, null);
+    }
+}

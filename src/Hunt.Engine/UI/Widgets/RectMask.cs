@@ -1,0 +1,6 @@
+namespace Hunt.Engine.UI;
+
+/// <summary>Clips everything below its node to the node's rectangle on screen (scroll viewports), for drawing and for pointers.</summary>
+public sealed class RectMask : Component
+{
+}
