@@ -153,7 +153,7 @@ public sealed class AnimatorRuntime
             _velocities[i] = 0f;
             return;
         }
-        _values[i] = Damping.SmoothDamp(_values[i], value, ref _velocities[i], dampTime, deltaTime);
+        _values[i] = GameMath.SmoothDamp(_values[i], value, ref _velocities[i], dampTime, float.PositiveInfinity, deltaTime);
     }
 
     private int Index(string name) => _parameterIndex.TryGetValue(name, out var i) ? i : -1;

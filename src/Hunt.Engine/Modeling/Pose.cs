@@ -43,6 +43,5 @@ public sealed class Pose
         return c;
     }
 
-    public static Quaternion Rotation(Vector3 euler) =>
-        Quaternion.CreateFromYawPitchRoll(euler.Y * MathF.PI / 180f, euler.X * MathF.PI / 180f, euler.Z * MathF.PI / 180f);
+    public static Quaternion Rotation(Vector3 euler) => Rotations.Euler(euler);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SharpGLTF.Schema2;
+using GltfMesh = SharpGLTF.Schema2.Mesh;
 
 namespace Hunt.Engine.Animation.Gltf;
 
@@ -28,7 +29,7 @@ public static class GltfReader
             foreach (var top in tops)
                 Add(data, top, 0, index);
         }
-        var meshes = new Dictionary<Mesh, int>();
+        var meshes = new Dictionary<GltfMesh, int>();
         var skins = new Dictionary<Skin, int>();
         foreach (var (node, i) in index)
         {
@@ -70,7 +71,7 @@ public static class GltfReader
             Add(data, child, i, index);
     }
 
-    private static MeshData ReadMesh(Mesh mesh)
+    private static MeshData ReadMesh(GltfMesh mesh)
     {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();

@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
+using GltfMaterial = SharpGLTF.Schema2.Material;
+using GltfMesh = SharpGLTF.Schema2.Mesh;
 
 namespace Hunt.Engine.Animation.Gltf;
 
@@ -18,7 +20,7 @@ public static class GltfWriter
         var model = ModelRoot.CreateModel();
         var scene = model.UseScene(data.Name);
         var nodes = new Node[data.Nodes.Count];
-        var materials = new Dictionary<Vector4, Material>();
+        var materials = new Dictionary<Vector4, GltfMaterial>();
         var meshes = data.Meshes.Select(m => WriteMesh(model, m, materials)).ToArray();
         for (var i = 0; i < nodes.Length; i++)
         {
@@ -47,7 +49,7 @@ public static class GltfWriter
         return stream.ToArray();
     }
 
-    private static Mesh WriteMesh(ModelRoot model, MeshData m, Dictionary<Vector4, Material> materials)
+    private static GltfMesh WriteMesh(ModelRoot model, MeshData m, Dictionary<Vector4, GltfMaterial> materials)
     {
         var mesh = model.CreateMesh(m.Name);
         var prim = mesh.CreatePrimitive();
