@@ -5,8 +5,9 @@ using GltfMesh = SharpGLTF.Schema2.Mesh;
 namespace Hunt.Engine.Animation.Gltf;
 
 /// <summary>
-/// Reads glTF 2.0 binary (.glb) into a <see cref="ModelData"/>: the default scene's node tree
-/// (several top nodes get a common root named after the scene), each mesh's primitives merged
+/// Reads glTF 2.0 binary (.glb) into a <see cref="ModelData"/>: the default scene's node tree in
+/// file order when parents come first (as the writer stores them), else depth first (several top
+/// nodes get a common root named after the scene), each mesh's primitives merged
 /// into one mesh, skins, and animations as clips (root-node channels become root motion).
 /// Bundles call it at run time; models from a modelling tool read the same way.
 /// </summary>
@@ -19,16 +20,19 @@ public static class GltfReader
         var data = new ModelData(scene.Name ?? "Model");
         var index = new Dictionary<Node, int>();
         var tops = scene.VisualChildren.ToList();
-        if (tops.Count == 1)
-        {
-            Add(data, tops[0], -1, index);
-        }
-        else
+        var root = -1;
+        if (tops.Count != 1)
         {
             data.Nodes.Add(new ModelNode(data.Name, -1, BonePose.Identity));
-            foreach (var top in tops)
-                Add(data, top, 0, index);
+            root = 0;
         }
+        var order = new List<Node>();
+        foreach (var top in tops)
+            DepthFirst(top, order);
+        if (order.All(n => n.VisualParent is null || n.VisualParent.LogicalIndex < n.LogicalIndex))
+            order.Sort((a, b) => a.LogicalIndex.CompareTo(b.LogicalIndex));
+        foreach (var node in order)
+            Add(data, node, node.VisualParent is { } parent ? index[parent] : root, index);
         var meshes = new Dictionary<GltfMesh, int>();
         var skins = new Dictionary<Skin, int>();
         foreach (var (node, i) in index)
@@ -61,14 +65,19 @@ public static class GltfReader
         return data;
     }
 
+    private static void DepthFirst(Node node, List<Node> order)
+    {
+        order.Add(node);
+        foreach (var child in node.VisualChildren)
+            DepthFirst(child, order);
+    }
+
     private static void Add(ModelData data, Node node, int parent, Dictionary<Node, int> index)
     {
         Matrix4x4.Decompose(Handedness.Mirror(node.LocalMatrix), out var scale, out var rotation, out var translation);
         var i = data.Nodes.Count;
         data.Nodes.Add(new ModelNode(node.Name ?? $"Node{i}", parent, new BonePose(translation, Quaternion.Normalize(rotation), scale)));
         index[node] = i;
-        foreach (var child in node.VisualChildren)
-            Add(data, child, i, index);
     }
 
     private static MeshData ReadMesh(GltfMesh mesh)
