@@ -103,11 +103,11 @@ public static class Rotations
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = AngleBetween(from, to);
-        if (angle < 1e-4f)
+        if (angle < 1e-4f || maxDegrees >= angle)
         {
             return to;
         }
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+        return Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
     /// <summary>The unsigned angle in degrees between two directions; 0 if either is zero.</summary>
