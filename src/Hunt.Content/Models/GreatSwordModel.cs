@@ -19,7 +19,7 @@ public static class GreatSwordModel
     public static ModelData Build(string name = "GreatSword_01", Vector4? blade = null, Vector4? guard = null)
     {
         var b = new ModelBuilder(name)
-            .Node("OnBody", null, Vector3.Zero, Rotations.Euler(0f, 0f, 35f) * Rotations.Euler(180f, 0f, 0f))
+            .Node("OnBody", null, Vector3.Zero, Rotations.Euler(0f, 0f, 28f) * Rotations.Euler(180f, 0f, 0f))
             .Node("LHand", null, Vector3.Zero, Rotations.Euler(90f, 0f, 0f))
             .Node("RHand", null, Vector3.Zero, Rotations.Euler(90f, 0f, 0f))
             .Node("WeaponCollider", null, new Vector3(0, 0.25f + BladeLength / 2f, 0));

@@ -17,21 +17,21 @@ public static class HunterParts
     public static MeshData Head(Skeleton s)
     {
         var m = new MeshBuilder(s).Bind(BipedSkeleton.Head).Paint(Palette.Skin);
-        m.Sphere(new Vector3(0, 1.655f, 0.025f), 0.105f, new Vector3(0.88f, 1.12f, 0.98f), 5, 8);
-        m.Box(new Vector3(0, 1.64f, 0.125f), new Vector3(0.03f, 0.045f, 0.035f));
-        m.Paint(Palette.SkinShade).Box(new Vector3(0, 1.575f, 0.09f), new Vector3(0.07f, 0.02f, 0.02f));
+        m.Sphere(new Vector3(0, 1.64f, 0.025f), 0.105f, new Vector3(0.88f, 1.12f, 0.98f), 5, 8);
+        m.Box(new Vector3(0, 1.625f, 0.125f), new Vector3(0.03f, 0.045f, 0.035f));
+        m.Paint(Palette.SkinShade).Box(new Vector3(0, 1.565f, 0.09f), new Vector3(0.06f, 0.018f, 0.02f));
         m.Paint(Palette.Eye).Facets(0f);
-        m.Mirrored(b => b.Box(new Vector3(0.037f, 1.668f, 0.108f), new Vector3(0.026f, 0.018f, 0.012f)));
+        m.Mirrored(b => b.Box(new Vector3(0.037f, 1.655f, 0.108f), new Vector3(0.026f, 0.018f, 0.012f)));
         m.Paint(Palette.Skin).Facets(0.05f).Bind(BipedSkeleton.Neck)
-            .Cylinder(new Vector3(0, 1.45f, 0.01f), new Vector3(0, 1.58f, 0.02f), 0.045f, 0.04f, 7);
+            .Cylinder(new Vector3(0, 1.44f, 0.01f), new Vector3(0, 1.57f, 0.02f), 0.052f, 0.046f, 7);
         return m.Build("Head");
     }
 
     public static MeshData BareHair(Skeleton s)
     {
         var m = new MeshBuilder(s).Bind(BipedSkeleton.Head).Paint(Palette.Hair);
-        m.Sphere(new Vector3(0, 1.69f, 0.005f), 0.115f, new Vector3(0.92f, 0.92f, 1.02f), 4, 9);
-        m.Box(new Vector3(0, 1.735f, 0.095f), new Vector3(0.17f, 0.05f, 0.04f), Rotations.Euler(-20f, 0f, 0f));
+        m.Sphere(new Vector3(0, 1.675f, 0.005f), 0.115f, new Vector3(0.92f, 0.92f, 1.02f), 4, 9);
+        m.Box(new Vector3(0, 1.72f, 0.095f), new Vector3(0.17f, 0.05f, 0.04f), Rotations.Euler(-20f, 0f, 0f));
         m.Bind("ponytail_1", "ponytail_2").Capsule(new Vector3(0, 1.68f, -0.1f), new Vector3(0, 1.52f, -0.16f), 0.045f, 0.035f, 6);
         m.Bind("ponytail_2").Capsule(new Vector3(0, 1.52f, -0.16f), new Vector3(0, 1.40f, -0.17f), 0.035f, 0.015f, 6);
         return m.Build("Hair");
@@ -42,8 +42,8 @@ public static class HunterParts
         var m = new MeshBuilder(s).Paint(Palette.Linen);
         m.Bind(BipedSkeleton.Chest).Sphere(new Vector3(0, 1.31f, 0.02f), 0.16f, new Vector3(1.08f, 0.95f, 0.72f), 4, 8);
         m.Bind(BipedSkeleton.Spine, BipedSkeleton.Chest).Capsule(new Vector3(0, 1.04f, 0.01f), new Vector3(0, 1.2f, 0.015f), 0.12f, 0.135f, 8);
-        m.Paint(Palette.Tunic).Bind(BipedSkeleton.Chest)
-            .Box(new Vector3(0, 1.3f, 0.105f), new Vector3(0.2f, 0.2f, 0.03f), Rotations.Euler(-6f, 0f, 0f));
+        m.Paint(Palette.Tunic).Bind(BipedSkeleton.Chest).Box(new Vector3(0, 1.29f, 0.12f), new Vector3(0.22f, 0.22f, 0.04f));
+        m.Paint(Palette.Leather).Box(new Vector3(0, 1.3f, 0.02f), new Vector3(0.05f, 0.42f, 0.27f), Rotations.Euler(0f, 0f, 38f));
         return m.Build("Upper");
     }
 
