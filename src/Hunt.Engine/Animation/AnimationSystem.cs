@@ -3,7 +3,9 @@ namespace Hunt.Engine.Animation;
 /// <summary>
 /// Runs the animation facility in the frame: after Update and the routines it steps every enabled
 /// <see cref="Animator"/> and <see cref="SimpleAnimation"/> (root motion and clip events happen
-/// there); after LateUpdate it skins every <see cref="SkinnedMeshRenderer"/> whose bones moved.
+/// there); after LateUpdate it skins every <see cref="SkinnedMeshRenderer"/> whose bones moved:
+/// bone matrices are read on the main thread, the vertex work of many renderers runs in parallel
+/// (each touches only its own mesh).
 /// Components register themselves in OnEnable and leave in OnDisable.
 /// </summary>
 public sealed class AnimationSystem : EngineSystem
@@ -61,23 +63,37 @@ public sealed class AnimationSystem : EngineSystem
         }
     }
 
+    /// <summary>Below this many renderers to skin, the vertex work stays on the main thread.</summary>
+    private const int ParallelSkinThreshold = 4;
+
+    private readonly List<SkinnedMeshRenderer> _due = [];
+    private Action<int>? _skinAt;
+
     public override void AfterLateUpdate()
     {
         var skins = Snapshot(_skins, ref _skinSnapshot);
+        _due.Clear();
         for (var i = 0; i < skins; i++)
         {
             var s = _skinSnapshot[i];
             _skinSnapshot[i] = null!;
             try
             {
-                if (s.IsActiveAndEnabled)
-                    s.SkinIfMoved();
+                if (s.IsActiveAndEnabled && s.PrepareSkin())
+                    _due.Add(s);
             }
             catch (Exception e)
             {
                 Log.Exception(e, $"skinning of {s}");
             }
         }
+        if (_due.Count >= ParallelSkinThreshold)
+            Parallel.For(0, _due.Count, _skinAt ??= i => _due[i].SkinPrepared());
+        else
+            foreach (var s in _due)
+                s.SkinPrepared();
+        foreach (var s in _due)
+            s.FinishSkin();
     }
 
     private static int Snapshot<T>(List<T> list, ref T[] buffer)

@@ -17,6 +17,7 @@ public sealed class AnimatorRuntime
     private readonly Dictionary<int, int> _parameterByHash = [];
     private readonly Dictionary<AvatarTarget, string> _avatarBones = new(AvatarBones.Defaults);
     private readonly List<AnimationEvent> _pendingEvents = [];
+    private readonly Action<AnimationEvent> _collect;
     private readonly BonePose[] _pose;
     private readonly BonePose[] _scratch;
     private readonly Matrix4x4[] _model;
@@ -36,6 +37,7 @@ public sealed class AnimatorRuntime
         _model = new Matrix4x4[skeleton.Count];
         _animated = new bool[skeleton.Count];
         _controller = controller;
+        _collect = _pendingEvents.Add;
         SetController(controller);
     }
 
@@ -402,7 +404,7 @@ public sealed class AnimatorRuntime
         p.PreviousTime = p.Time;
         p.Time += dt * StateSpeed(s);
         if (s.Clip is { } clip && FireEvents)
-            clip.CollectEvents(p.PreviousTime, p.Time, p.Fresh, _pendingEvents.Add);
+            clip.CollectEvents(p.PreviousTime, p.Time, p.Fresh, _collect);
         p.Fresh = false;
     }
 

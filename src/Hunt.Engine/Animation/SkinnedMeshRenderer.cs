@@ -76,30 +76,26 @@ public sealed class SkinnedMeshRenderer : Component
     /// <summary>Skins now when anything it depends on moved since the last time.</summary>
     public void SkinIfMoved()
     {
-        if (_sharedMesh is null)
+        if (!PrepareSkin())
             return;
+        SkinPrepared();
+        FinishSkin();
+    }
+
+    /// <summary>Main thread: whether skinning is due; if so, reads the bone matrices for <see cref="SkinPrepared"/>.</summary>
+    internal bool PrepareSkin()
+    {
+        if (_sharedMesh is null)
+            return false;
         var signature = Signature();
         if (signature == _signature && _output is not null)
-            return;
+            return false;
         _signature = signature;
-        Skin();
-    }
-
-    private long Signature()
-    {
-        var s = Transform.PoseVersion * 31 + _sharedMesh!.Source.Version;
-        foreach (var b in _bones)
-            s = s * 31 + (b is null || b.IsDestroyed ? -1 : b.PoseVersion);
-        return s;
-    }
-
-    private void Skin()
-    {
-        var mesh = _sharedMesh!;
+        var mesh = _sharedMesh;
         var source = mesh.Source;
-        var count = source.VertexCount;
         if (_output is null)
         {
+            var count = source.VertexCount;
             _output = new Mesh(source.Name + " (skinned)") { Dynamic = true };
             _output.Uvs = source.Uvs;
             _output.Colors = source.Colors;
@@ -117,10 +113,30 @@ public sealed class SkinnedMeshRenderer : Component
             var bone = i < _bones.Length ? _bones[i] : null;
             _matrices[i] = bone is null || bone.IsDestroyed ? Matrix4x4.Identity : mesh.BindPoses[i] * bone.LocalToWorld * toLocal;
         }
-        Skinning.Skin(source.Positions, source.Normals, mesh.Weights, _matrices, _positions, _normals);
-        _output.RecalculateBounds();
+        return true;
+    }
+
+    /// <summary>Any thread, after <see cref="PrepareSkin"/>: the vertex work, touching only this renderer's own mesh.</summary>
+    internal void SkinPrepared()
+    {
+        var mesh = _sharedMesh!;
+        Skinning.Skin(mesh.Source.Positions, mesh.Source.Normals, mesh.Weights, _matrices, _positions, _normals);
+        _output!.RecalculateBounds();
         _output.MarkChanged();
+    }
+
+    /// <summary>Main thread: hands the skinned mesh to the filter.</summary>
+    internal void FinishSkin()
+    {
         if (GetComponent<MeshFilter>() is { } filter && filter.Mesh != _output)
             filter.Mesh = _output;
+    }
+
+    private long Signature()
+    {
+        var s = Transform.PoseVersion * 31 + _sharedMesh!.Source.Version;
+        foreach (var b in _bones)
+            s = s * 31 + (b is null || b.IsDestroyed ? -1 : b.PoseVersion);
+        return s;
     }
 }

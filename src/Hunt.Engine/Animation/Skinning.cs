@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hunt.Engine.Animation;
 
@@ -7,16 +8,26 @@ public static class Skinning
 {
     /// <summary>
     /// Skins positions and normals by per-bone matrices (inverse bind * bone world * inverse mesh
-    /// world). Bones out of range or with a zero weight are skipped.
+    /// world). Bones out of range or with a zero weight are skipped; a vertex with no usable
+    /// influence keeps its bind position.
     /// </summary>
     public static void Skin(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<BoneWeight4> weights,
         ReadOnlySpan<Matrix4x4> bones, Span<Vector3> outPositions, Span<Vector3> outNormals)
     {
         var hasNormals = normals.Length == positions.Length && outNormals.Length >= positions.Length;
+        var boneCount = (uint)bones.Length;
         for (var v = 0; v < positions.Length; v++)
         {
-            var w = weights[v];
+            ref readonly var w = ref weights[v];
             var p = positions[v];
+            if (w.Weight0 >= 0.9999f && (uint)w.Bone0 < boneCount)
+            {
+                ref readonly var m = ref bones[w.Bone0];
+                outPositions[v] = Vector3.Transform(p, m);
+                if (hasNormals)
+                    outNormals[v] = Vector3.Normalize(Vector3.TransformNormal(normals[v], m));
+                continue;
+            }
             var n = hasNormals ? normals[v] : Vector3.Zero;
             Vector3 sp = Vector3.Zero, sn = Vector3.Zero;
             var total = 0f;
@@ -31,11 +42,7 @@ public static class Skinning
                     outNormals[v] = n;
                 continue;
             }
-            if (total != 1f)
-            {
-                sp /= total;
-            }
-            outPositions[v] = sp;
+            outPositions[v] = sp / total;
             if (hasNormals)
             {
                 var len = sn.Length();
@@ -44,6 +51,7 @@ public static class Skinning
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Add(int bone, float weight, Vector3 p, Vector3 n, ReadOnlySpan<Matrix4x4> bones,
         ref Vector3 sp, ref Vector3 sn, ref float total)
     {
