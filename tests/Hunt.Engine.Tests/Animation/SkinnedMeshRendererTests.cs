@@ -44,6 +44,21 @@ public class SkinnedMeshRendererTests : EngineTestBase
     }
 
     [Fact]
+    public void ManyRenderersSkinTogetherEachIntoItsOwnMesh()
+    {
+        var models = Enumerable.Range(0, 6).Select(_ => ModelFactory.Instantiate(Arm())).ToList();
+        for (var i = 0; i < models.Count; i++)
+            models[i].Transform.Find("shoulder/elbow")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * 0.25f);
+        Engine.Step();
+        for (var i = 0; i < models.Count; i++)
+        {
+            var output = models[i].Transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!.SkinnedOutput!;
+            var expected = new Vector3(1 + MathF.Cos(i * 0.25f), MathF.Sin(i * 0.25f), 0);
+            Assert.True(Vector3.Distance(expected, output.Positions[1]) < 1e-4f, $"model {i}");
+        }
+    }
+
+    [Fact]
     public void GraftedPieceFollowsTheCharactersSkeleton()
     {
         var character = ModelFactory.Instantiate(Arm());
