@@ -42,13 +42,13 @@ public sealed class SimpleAnimation : Component
         _playing = null;
     }
 
-    public bool Play() => Clip is not null && Start(Clip);
+    public bool Play() => Clip is not null && Begin(Clip);
 
-    public bool Play(string name) => _clips.Find(c => c.Name == name) is { } clip && Start(clip);
+    public bool Play(string name) => _clips.Find(c => c.Name == name) is { } clip && Begin(clip);
 
     public void Stop() => _playing = null;
 
-    private bool Start(AnimationClip clip)
+    private bool Begin(AnimationClip clip)
     {
         _playing = clip;
         _time = 0f;
