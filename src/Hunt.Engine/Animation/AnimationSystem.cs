@@ -19,8 +19,6 @@ public sealed class AnimationSystem : EngineSystem
 
     public static AnimationSystem Of(Engine engine) => engine.GetOrAddSystem<AnimationSystem>();
 
-    public int AnimatorCount => _animators.Count;
-
     internal void Add(Animator a) => _animators.Add(a);
     internal void Remove(Animator a) => _animators.Remove(a);
     internal void Add(SimpleAnimation a) => _players.Add(a);

@@ -25,5 +25,4 @@ public sealed class SkinnedMesh
     public BoneWeight4[] Weights { get; }
     public Matrix4x4[] BindPoses { get; }
     public string[] BoneNames { get; }
-    public string Name => Source.Name;
 }

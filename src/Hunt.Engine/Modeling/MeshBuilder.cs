@@ -23,8 +23,6 @@ public sealed class MeshBuilder
 
     public MeshBuilder(Skeleton? skeleton = null) => _skeleton = skeleton;
 
-    public int VertexCount => _positions.Count;
-
     /// <summary>The colour of the faces that follow (linear RGBA).</summary>
     public MeshBuilder Paint(Vector4 color)
     {

@@ -35,13 +35,5 @@ public sealed class Pose
         return m;
     }
 
-    public Pose Copy()
-    {
-        var c = new Pose();
-        foreach (var (bone, value) in _bones)
-            c._bones[bone] = value;
-        return c;
-    }
-
     public static Quaternion Rotation(Vector3 euler) => Rotations.Euler(euler);
 }

@@ -39,8 +39,6 @@ public sealed class SkeletonBuilder
         return this;
     }
 
-    public Vector3 Head(string bone) => _bones.First(b => b.Name == bone).Head;
-
     public Skeleton Build()
     {
         var names = _bones.Select(b => b.Name).ToArray();

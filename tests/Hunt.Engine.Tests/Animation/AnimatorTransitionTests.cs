@@ -187,4 +187,41 @@ public class AnimatorTransitionTests
         Assert.True(a.GetCurrentStateInfo(0).IsName("Attack.Attack_1"));
         Assert.Equal(6f, a.X(0));
     }
+
+    [Fact]
+    public void ExitTimeAboveOneCountsWholePassesOfALoop()
+    {
+        var c = new AnimatorController("c");
+        var m = c.AddLayer("Base").StateMachine;
+        var loop = m.AddState("Loop", Rig.Marker("l", 1f, 1f, loop: true));
+        var end = m.AddState("End", Rig.Marker("e", 2f));
+        var t = loop.AddTransition(end, 0f);
+        t.HasExitTime = true;
+        t.ExitTime = 2.5f;
+        var a = Rig.Run(c);
+        a.Step(0.1f, 24);
+        Assert.Equal("Loop", a.GetCurrentStateInfo(0).Name);
+        a.Step(0.1f, 2);
+        Assert.Equal("End", a.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void TriggerWaitsWhileItsTransitionCannotStart()
+    {
+        var c = new AnimatorController("c").AddParameter("ReqAttack_1", AnimatorParameterType.Trigger);
+        var m = c.AddLayer("Base").StateMachine;
+        var first = m.AddState("Attack01", Rig.Marker("a1", 1f));
+        var second = m.AddState("Attack02", Rig.Marker("a2", 2f));
+        var combo = first.AddTransition(second, 0.1f).When("ReqAttack_1", AnimatorConditionMode.If);
+        combo.HasExitTime = true;
+        combo.ExitTime = 0.6f;
+        var a = Rig.Run(c);
+        a.SetTrigger("ReqAttack_1");
+        a.Step(0.1f, 3);
+        Assert.True(a.GetBool("ReqAttack_1"));
+        Assert.False(a.IsInTransition(0));
+        a.Step(0.1f, 3);
+        Assert.True(a.IsInTransition(0));
+        Assert.False(a.GetBool("ReqAttack_1"));
+    }
 }

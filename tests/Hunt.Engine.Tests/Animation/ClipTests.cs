@@ -101,6 +101,26 @@ public class ClipTests
     }
 
     [Fact]
+    public void LoopingTurnKeepsTurningAcrossPasses()
+    {
+        var turn = new AnimationClip("turn", 1f, true).AddTrack(new BoneTrack("")
+        {
+            RotationTimes = [0f, 1f],
+            Rotations = [Quaternion.Identity, Rotations.Euler(0f, 90f, 0f)],
+        });
+        var c = new AnimatorController("c");
+        c.AddLayer("Base").StateMachine.AddState("Turn", turn);
+        var a = Rig.Run(c);
+        var facing = Quaternion.Identity;
+        for (var i = 0; i < 40; i++)
+        {
+            a.Update(0.05f, Vector3.Zero, facing);
+            facing *= a.DeltaRotation;
+        }
+        Assert.Equal(-1f, Vector3.Transform(Vector3.UnitZ, facing).Z, 3);
+    }
+
+    [Fact]
     public void TargetMatchingBringsTheBodyPartToTheTarget()
     {
         var c = new AnimatorController("c");

@@ -93,6 +93,27 @@ public class GltfRoundTripTests
     }
 
     [Fact]
+    public void ToolExportWithSeveralTopNodesAndNoExtrasReads()
+    {
+        var model = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        var scene = model.UseScene("Crate");
+        var lid = scene.CreateNode("Lid");
+        lid.LocalMatrix = Matrix4x4.CreateTranslation(1, 2, 3);
+        scene.CreateNode("Base");
+        var open = model.CreateAnimation("Open");
+        open.CreateRotationChannel(lid, new Dictionary<float, Quaternion> { [0f] = Quaternion.Identity, [0.5f] = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1f) }, true);
+        using var stream = new MemoryStream();
+        model.WriteGLB(stream, new SharpGLTF.Schema2.WriteSettings());
+        var read = GltfReader.Read(stream.ToArray());
+        Assert.Equal(["Crate", "Lid", "Base"], read.Nodes.Select(n => n.Name));
+        Assert.Equal([-1, 0, 0], read.Nodes.Select(n => n.Parent));
+        Assert.Equal(new Vector3(-1, 2, 3), read.Nodes[1].Pose.Position);
+        var clip = read.Clips.Single();
+        Assert.Equal((0.5f, false), (clip.Length, clip.IsLooping));
+        Assert.Equal("Lid", clip.Tracks.Single().Bone);
+    }
+
+    [Fact]
     public void NotAModelIsRefused()
     {
         Assert.ThrowsAny<Exception>(() => GltfReader.Read([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12]));
