@@ -85,11 +85,18 @@ public sealed class AnimationSystem : EngineSystem
                 Log.Exception(e, $"skinning of {s}");
             }
         }
-        if (_due.Count >= ParallelSkinThreshold)
-            Parallel.For(0, _due.Count, _skinAt ??= i => _due[i].SkinPrepared());
-        else
-            foreach (var s in _due)
-                s.SkinPrepared();
+        try
+        {
+            if (_due.Count >= ParallelSkinThreshold)
+                Parallel.For(0, _due.Count, _skinAt ??= i => _due[i].SkinPrepared());
+            else
+                foreach (var s in _due)
+                    s.SkinPrepared();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "skinning");
+        }
         foreach (var s in _due)
             s.FinishSkin();
     }
