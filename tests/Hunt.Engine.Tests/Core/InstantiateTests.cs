@@ -223,6 +223,39 @@ public sealed class InstantiateTests : EngineTestBase
     }
 
     [Fact]
+    public void InactiveTemplateGivesAnInactiveCopyThatAwakesButDoesNotEnable()
+    {
+        var journal = new Journal();
+        Recorder.Journal = journal;
+        var template = GameObject.CreateTemplate("Pooled");
+        template.SetActive(false);
+        template.AddComponent<Recorder>();
+        GameObject copy = GameObject.Instantiate(template);
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(["R.Awake"], journal.TakeAll());
+        copy.SetActive(true);
+        Engine.Step();
+        Assert.Equal(["R.OnEnable", "R.Start", "R.Update", "R.LateUpdate"], journal.TakeAll());
+    }
+
+    [Fact]
+    public void TemplatePartMovedIntoASceneComesAlive()
+    {
+        var journal = new Journal();
+        Recorder.Journal = journal;
+        var template = GameObject.CreateTemplate("Kit");
+        var part = new GameObject("Part");
+        part.Transform.SetParent(template.Transform, false);
+        part.AddComponent<Recorder>();
+        Assert.True(part.IsTemplate);
+        Assert.Empty(journal.Lines);
+        var holder = new GameObject("Holder");
+        part.Transform.SetParent(holder.Transform, false);
+        Assert.False(part.IsTemplate);
+        Assert.Equal(["R.Awake", "R.OnEnable"], journal.TakeAll());
+    }
+
+    [Fact]
     public void DestroyedTemplateIsRefused()
     {
         var go = new GameObject("gone");

@@ -96,6 +96,21 @@ public sealed class SceneLoadTests : EngineTestBase
     }
 
     [Fact]
+    public void DontDestroyOnLoadKeepsTheWholeRootOfAChild()
+    {
+        var root = new GameObject("UIRoot");
+        var child = new GameObject("Panel");
+        child.Transform.SetParent(root.Transform);
+        GameObject.DontDestroyOnLoad(child);
+        SceneManager.LoadSceneAsync("Boot");
+        Engine.Step(SceneManager.LoadFrames);
+        Assert.True(root.IsAlive());
+        Assert.True(child.IsAlive());
+        Assert.Same(root.Transform, child.Transform.Parent);
+        Assert.True(child.Scene.IsPersistent);
+    }
+
+    [Fact]
     public void OnlyOneLoadAtATime()
     {
         SceneLoadOperation? first = SceneManager.LoadSceneAsync("City_1");
