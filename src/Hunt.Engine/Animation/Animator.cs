@@ -207,7 +207,9 @@ public sealed class Animator : Component
     public float GetFloat(string name) => _runtime?.GetFloat(name) ?? 0f;
     public float GetFloat(int hash) => _runtime?.GetFloat(hash) ?? 0f;
     public int GetInteger(string name) => _runtime?.GetInteger(name) ?? 0;
+    public int GetInteger(int hash) => _runtime?.GetInteger(hash) ?? 0;
     public bool GetBool(string name) => _runtime?.GetBool(name) ?? false;
+    public bool GetBool(int hash) => _runtime?.GetBool(hash) ?? false;
     public void SetFloat(string name, float value) => _runtime?.SetFloat(name, value);
     public void SetFloat(int hash, float value) => _runtime?.SetFloat(hash, value);
     public void SetFloat(string name, float value, float dampTime, float deltaTime) => _runtime?.SetFloat(name, value, dampTime, deltaTime);
@@ -216,7 +218,9 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => _runtime?.SetBool(name, value);
     public void SetBool(int hash, bool value) => _runtime?.SetBool(hash, value);
     public void SetTrigger(string name) => _runtime?.SetTrigger(name);
+    public void SetTrigger(int hash) => _runtime?.SetTrigger(hash);
     public void ResetTrigger(string name) => _runtime?.ResetTrigger(name);
+    public void ResetTrigger(int hash) => _runtime?.ResetTrigger(hash);
 
     public string GetLayerName(int layer) => _runtime?.GetLayerName(layer) ?? "";
     public int GetLayerIndex(string name) => _runtime?.GetLayerIndex(name) ?? -1;
@@ -244,6 +248,8 @@ public sealed class Animator : Component
 
     public bool CrossFadeInFixedTime(int stateHash, float seconds, int layer = -1, float timeOffset = 0f) =>
         _runtime?.CrossFadeInFixedTime(stateHash, seconds, layer, timeOffset) ?? false;
+
+    public bool IsMatchingTarget => _runtime?.IsMatchingTarget ?? false;
 
     public void MatchTarget(Vector3 position, Quaternion rotation, AvatarTarget target, MatchTargetWeightMask weights,
         float startNormalizedTime, float targetNormalizedTime) =>

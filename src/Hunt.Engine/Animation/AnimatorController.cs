@@ -116,6 +116,8 @@ public sealed class AnimatorController
 
     private void Check(AnimatorTransition t, LayerIndex index, AnimatorControllerLayer layer)
     {
+        if (!t.HasExitTime && t.Conditions.Count == 0)
+            throw new InvalidOperationException($"a transition of layer {layer.Name} to {t.Destination.Name} has neither conditions nor an exit time");
         if (!index.States.Contains(t.Destination))
             throw new InvalidOperationException($"a transition of layer {layer.Name} leads to {t.Destination.Name}, which is not in the layer");
         foreach (var c in t.Conditions)
