@@ -297,7 +297,7 @@ public sealed class AnimatorRuntime
     {
         var time = float.IsNegativeInfinity(normalizedTime)
             ? (l.Current.State == s && !l.InTransition ? l.Current.Time : 0f)
-            : normalizedTime * s.Length;
+            : float.IsFinite(normalizedTime) ? normalizedTime * s.Length : 0f;
         l.Current = new StatePlayback(s, time);
         l.Next = default;
         l.Frozen = false;
@@ -341,7 +341,9 @@ public sealed class AnimatorRuntime
     /// <summary>Advances by <paramref name="deltaTime"/> seconds; the root pose places root motion and target matching in the world.</summary>
     public void Update(float deltaTime, Vector3 rootPosition, Quaternion rootRotation)
     {
-        var dt = MathF.Max(0f, deltaTime * Speed);
+        var dt = deltaTime * Speed;
+        if (!(dt > 0f) || !float.IsFinite(dt))
+            dt = 0f;
         _pendingEvents.Clear();
         foreach (var l in _layers)
             if (l.Source < 0)

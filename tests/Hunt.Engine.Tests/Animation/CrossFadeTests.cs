@@ -63,6 +63,22 @@ public class CrossFadeTests
         Assert.Equal(10f, a.X(0));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0.5f, 0.5f)]
+    [InlineData(1f, float.NaN, 0.025f)]
+    [InlineData(float.PositiveInfinity, 0.5f, 0.5f)]
+    public void NonFiniteInputsNeitherStickNorSpread(float speed, float start, float expected)
+    {
+        var a = AB();
+        a.Speed = speed;
+        a.Play("B", 0, start);
+        a.Step(0.1f);
+        Assert.Equal(expected, a.GetCurrentStateInfo(0).NormalizedTime, 4);
+        a.Speed = 1f;
+        a.Step(0.4f);
+        Assert.Equal(expected + 0.1f, a.GetCurrentStateInfo(0).NormalizedTime, 4);
+    }
+
     [Fact]
     public void UnknownStatesAreRefusedWithoutChange()
     {
