@@ -143,6 +143,23 @@ public class ClipTests
         Assert.Equal(new Vector3(1, 2, 2), root, new Vector3Comparer(1e-3f));
     }
 
+    [Fact]
+    public void TargetMatchingTurnsTheRootWithARotationWeight()
+    {
+        var c = new AnimatorController("c");
+        c.AddLayer("Base").StateMachine.AddState("Vault", Rig.Marker("vault", 0f, 1f), "Climb");
+        var a = new AnimatorRuntime(c.Build(), Rig.Skeleton());
+        var target = Rotations.Euler(0f, 90f, 0f);
+        a.MatchTarget(Vector3.Zero, target, AvatarTarget.Root, new MatchTargetWeightMask(Vector3.Zero, 1f), 0f, 0.5f);
+        var facing = Quaternion.Identity;
+        for (var i = 0; i < 8; i++)
+        {
+            a.Update(0.1f, Vector3.Zero, facing);
+            facing *= a.DeltaRotation;
+        }
+        Assert.True(Rotations.AngleBetween(facing, target) < 0.5f);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
