@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Collision;
+
+/// <summary>
+/// Sweep-and-slide of an upright capsule through a collision world, in three passes: up by the
+/// step height, along the wanted horizontal motion (sliding along walls), and down again (landing
+/// on walkable ground, sliding off steep ground). Every pass is a swept cast, so fast moves never
+/// tunnel; the capsule is pushed out of anything it starts or ends inside, so it never sinks.
+/// Called by the character controller component; usable on its own for tests and tools.
+/// </summary>
+public static class CharacterMotor
+{
+    private const int SlideIterations = 4;
+    private const int DepenetrationIterations = 4;
+    private const float MinMove = 1e-5f;
+
+    private static readonly List<int> Touching = [];
+
+    public static MoveResult Move(CollisionWorld world, Vector3 centre, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, bool wasGrounded)
+    {
+        var flags = CollisionFlags.None;
+        var groundNormal = Vector3.Zero;
+        var minWalkableY = MathF.Cos(spec.SlopeLimit * (MathF.PI / 180f));
+        var pos = Depenetrate(world, centre, spec, filter, ref flags, ref groundNormal, minWalkableY);
+
+        var horizontal = new Vector3(motion.X, 0f, motion.Z);
+        var rise = MathF.Max(0f, motion.Y);
+        var fall = MathF.Max(0f, -motion.Y);
+        var step = wasGrounded && horizontal.LengthSquared() > MinMove * MinMove ? spec.StepOffset : 0f;
+
+        var raised = 0f;
+        if (step + rise > 0f)
+        {
+            var before = pos.Y;
+            pos = Sweep(world, pos, Vector3.UnitY * (step + rise), spec, filter, Pass.Up, minWalkableY, ref flags, ref groundNormal);
+            raised = pos.Y - before;
+        }
+        if (horizontal.LengthSquared() > MinMove * MinMove)
+        {
+            pos = Sweep(world, pos, horizontal, spec, filter, Pass.Side, minWalkableY, ref flags, ref groundNormal);
+        }
+        var drop = MathF.Min(step, raised) + fall;
+        if (drop > 0f)
+        {
+            pos = Sweep(world, pos, -Vector3.UnitY * drop, spec, filter, Pass.Down, minWalkableY, ref flags, ref groundNormal);
+        }
+        pos = Depenetrate(world, pos, spec, filter, ref flags, ref groundNormal, minWalkableY);
+        return new MoveResult(pos, flags, groundNormal);
+    }
+
+    /// <summary>The world capsule of a character whose capsule centre is at <paramref name="centre"/>.</summary>
+    public static WorldShape ShapeAt(Vector3 centre, in CapsuleSpec spec)
+    {
+        var half = MathF.Max(0f, spec.Height * 0.5f - spec.Radius);
+        return WorldShape.Capsule(centre - Vector3.UnitY * half, centre + Vector3.UnitY * half, spec.Radius);
+    }
+
+    private static Vector3 Sweep(CollisionWorld world, Vector3 pos, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, Pass pass, float minWalkableY, ref CollisionFlags flags, ref Vector3 groundNormal)
+    {
+        var remaining = motion;
+        var intent = motion;
+        for (var i = 0; i < SlideIterations; i++)
+        {
+            var length = remaining.Length();
+            if (length < MinMove)
+            {
+                break;
+            }
+            var dir = remaining / length;
+            var shape = ShapeAt(pos, spec);
+            if (!world.CapsuleCast(shape.P0, shape.P1, spec.Radius, dir, length + spec.SkinWidth, filter, out var hit))
+            {
+                pos += remaining;
+                break;
+            }
+            var travel = MathF.Max(0f, hit.Hit.Distance - spec.SkinWidth);
+            pos += dir * travel;
+            var n = hit.Hit.Normal;
+            var walkable = n.Y >= minWalkableY;
+            if (walkable)
+            {
+                flags |= CollisionFlags.Below;
+                groundNormal = n;
+            }
+            else if (n.Y < -0.5f)
+            {
+                flags |= CollisionFlags.Above;
+            }
+            else
+            {
+                flags |= CollisionFlags.Sides;
+            }
+            if (pass == Pass.Down && walkable)
+            {
+                break;
+            }
+            if (pass == Pass.Up)
+            {
+                break;
+            }
+            var rest = dir * (length - travel);
+            if (pass == Pass.Side && !walkable)
+            {
+                var flat = new Vector3(n.X, 0f, n.Z);
+                n = flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : n;
+            }
+            remaining = rest - n * Vector3.Dot(rest, n);
+            if (pass == Pass.Down)
+            {
+                remaining = new Vector3(remaining.X, MathF.Min(0f, remaining.Y), remaining.Z);
+            }
+            if (Vector3.Dot(remaining, intent) <= 0f)
+            {
+                break;
+            }
+        }
+        return pos;
+    }
+
+    private static Vector3 Depenetrate(CollisionWorld world, Vector3 pos, in CapsuleSpec spec, in QueryFilter filter, ref CollisionFlags flags, ref Vector3 groundNormal, float minWalkableY)
+    {
+        var touching = Touching;
+        for (var i = 0; i < DepenetrationIterations; i++)
+        {
+            var shape = ShapeAt(pos, spec);
+            touching.Clear();
+            world.Overlap(shape, filter, touching);
+            var moved = false;
+            foreach (var id in touching)
+            {
+                if (!ShapeTests.Penetrate(ShapeAt(pos, spec), world.ShapeOf(id), out var contact) || contact.Depth <= 0f)
+                {
+                    continue;
+                }
+                pos += contact.Normal * (contact.Depth + spec.SkinWidth * 0.5f);
+                moved = true;
+                if (contact.Normal.Y >= minWalkableY)
+                {
+                    flags |= CollisionFlags.Below;
+                    groundNormal = contact.Normal;
+                }
+            }
+            if (!moved)
+            {
+                break;
+            }
+        }
+        return pos;
+    }
+
+    private enum Pass
+    {
+        Up,
+        Side,
+        Down,
+    }
+}
