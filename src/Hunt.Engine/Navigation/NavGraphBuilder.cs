@@ -90,7 +90,12 @@ public static class NavGraphBuilder
         var high = MathF.Max(low, ground.Y + s.AgentHeight - r);
         var shape = WorldShape.Capsule(new Vector3(ground.X, low, ground.Z), new Vector3(ground.X, high, ground.Z), r);
         overlaps.Clear();
-        return world.Overlap(shape, filter, overlaps) == 0;
+        if (world.Overlap(shape, filter, overlaps) > 0)
+        {
+            return false;
+        }
+        var buried = WorldShape.Sphere(ground + Vector3.UnitY * 0.05f, 0.01f);
+        return world.Overlap(buried, filter, overlaps) == 0;
     }
 
     private static int[] Link(Vector3[] nodes, int[] columnStart, int width, int depth, float maxClimb)

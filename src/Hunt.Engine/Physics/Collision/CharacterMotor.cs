@@ -33,17 +33,18 @@ public static class CharacterMotor
         if (step + rise > 0f)
         {
             var before = pos.Y;
-            pos = Sweep(world, pos, Vector3.UnitY * (step + rise), spec, filter, Pass.Up, minWalkableY, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, Vector3.UnitY * (step + rise), spec, filter, Pass.Up, minWalkableY, 0f, ref flags, ref groundNormal);
             raised = pos.Y - before;
         }
         if (horizontal.LengthSquared() > MinMove * MinMove)
         {
-            pos = Sweep(world, pos, horizontal, spec, filter, Pass.Side, minWalkableY, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, horizontal, spec, filter, Pass.Side, minWalkableY, 0f, ref flags, ref groundNormal);
         }
         var drop = MathF.Min(step, raised) + fall;
+        var ledgeLimit = centre.Y - spec.Height * 0.5f + spec.StepOffset;
         if (drop > 0f)
         {
-            pos = Sweep(world, pos, -Vector3.UnitY * drop, spec, filter, Pass.Down, minWalkableY, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, -Vector3.UnitY * drop, spec, filter, Pass.Down, minWalkableY, ledgeLimit, ref flags, ref groundNormal);
         }
         pos = Depenetrate(world, pos, spec, filter, ref flags, ref groundNormal, minWalkableY);
         return new MoveResult(pos, flags, groundNormal);
@@ -56,7 +57,7 @@ public static class CharacterMotor
         return WorldShape.Capsule(centre - Vector3.UnitY * half, centre + Vector3.UnitY * half, spec.Radius);
     }
 
-    private static Vector3 Sweep(CollisionWorld world, Vector3 pos, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, Pass pass, float minWalkableY, ref CollisionFlags flags, ref Vector3 groundNormal)
+    private static Vector3 Sweep(CollisionWorld world, Vector3 pos, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, Pass pass, float minWalkableY, float ledgeLimit, ref CollisionFlags flags, ref Vector3 groundNormal)
     {
         var remaining = motion;
         var intent = motion;
@@ -77,7 +78,7 @@ public static class CharacterMotor
             var travel = MathF.Max(0f, hit.Hit.Distance - spec.SkinWidth);
             pos += dir * travel;
             var n = hit.Hit.Normal;
-            var walkable = n.Y >= minWalkableY;
+            var walkable = n.Y >= minWalkableY || (pass == Pass.Down && n.Y > 0f && hit.Hit.Point.Y <= ledgeLimit && IsLedge(world, hit.Hit, filter, minWalkableY));
             if (walkable)
             {
                 flags |= CollisionFlags.Below;
@@ -116,6 +117,21 @@ public static class CharacterMotor
             }
         }
         return pos;
+    }
+
+    /// <summary>
+    /// A capsule coming down on the rim of a step touches it with a steep normal; probing straight
+    /// down just past the rim tells a ledge (flat top: stand on it) from a steep slope (slide).
+    /// </summary>
+    private static bool IsLedge(CollisionWorld world, in ShapeHit hit, in QueryFilter filter, float minWalkableY)
+    {
+        var flat = new Vector3(hit.Normal.X, 0f, hit.Normal.Z);
+        if (flat.LengthSquared() < 1e-8f)
+        {
+            return false;
+        }
+        var probe = hit.Point + Vector3.UnitY * 0.05f - Vector3.Normalize(flat) * 0.02f;
+        return world.Raycast(probe, -Vector3.UnitY, 0.1f, filter, out var below) && below.Hit.Normal.Y >= minWalkableY;
     }
 
     private static Vector3 Depenetrate(CollisionWorld world, Vector3 pos, in CapsuleSpec spec, in QueryFilter filter, ref CollisionFlags flags, ref Vector3 groundNormal, float minWalkableY)
