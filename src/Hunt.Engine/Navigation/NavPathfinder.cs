@@ -15,8 +15,9 @@ public sealed class NavPathfinder
     private readonly int[] _parent;
     private readonly int[] _visit;
     private readonly int[] _closed;
-    private readonly PriorityQueue<int, (float, int)> _open = new();
+    private readonly PriorityQueue<int, float> _open = new();
     private readonly List<Vector3> _chain = [];
+    private readonly List<int> _chainNodes = [];
     private int _stamp;
 
     public NavPathfinder(NavGraph graph)
@@ -55,9 +56,14 @@ public sealed class NavPathfinder
         }
         _chain.Clear();
         _chain.Add(goalPoint);
+        _chainNodes.Clear();
         for (var n = _parent[goal]; n >= 0 && n != start; n = _parent[n])
         {
-            _chain.Add(_graph.PositionOf(n));
+            if (_parent[n] >= 0 && IsTurn(_parent[n], n, _chainNodes.Count == 0 ? goal : _chainNodes[^1]))
+            {
+                _chain.Add(_graph.PositionOf(n));
+            }
+            _chainNodes.Add(n);
         }
         _chain.Add(startPoint);
         _chain.Reverse();
@@ -79,7 +85,7 @@ public sealed class NavPathfinder
         }
         var delta = b - a;
         var flat = new Vector2(delta.X, delta.Z).Length();
-        var steps = Math.Max(1, (int)MathF.Ceiling(flat / (_graph.CellSize * 0.25f)));
+        var steps = Math.Max(1, (int)MathF.Ceiling(flat / (_graph.CellSize * 0.5f)));
         for (var i = 1; i <= steps; i++)
         {
             var p = a + delta * (i / (float)steps);
@@ -153,7 +159,27 @@ public sealed class NavPathfinder
         _visit[node] = _stamp;
         _cost[node] = cost;
         _parent[node] = parent;
-        _open.Enqueue(node, (cost + Vector3.Distance(_graph.PositionOf(node), goalPos), node));
+        _open.Enqueue(node, cost + Heuristic(_graph.PositionOf(node), goalPos));
+    }
+
+    /// <summary>
+    /// Octile distance on the ground plane, a lower bound of any path over the grid, weighted 10 %
+    /// up: the node chain may come out that much longer (the corner pulling straightens most of
+    /// it), for a small fraction of the expansions on open floors.
+    /// </summary>
+    private static float Heuristic(Vector3 a, Vector3 b)
+    {
+        var dx = MathF.Abs(a.X - b.X);
+        var dz = MathF.Abs(a.Z - b.Z);
+        return (MathF.Max(dx, dz) + 0.41421356f * MathF.Min(dx, dz)) * 1.1f;
+    }
+
+    /// <summary>Whether the chain bends at <paramref name="node"/> (a straight run needs no corner checks).</summary>
+    private bool IsTurn(int before, int node, int after)
+    {
+        var a = _graph.PositionOf(node) - _graph.PositionOf(before);
+        var b = _graph.PositionOf(after) - _graph.PositionOf(node);
+        return MathF.Abs(a.X * b.Z - a.Z * b.X) > 1e-4f || Vector3.Dot(a, b) <= 0f;
     }
 
     private void Smooth(List<Vector3> chain, List<Vector3> corners)
