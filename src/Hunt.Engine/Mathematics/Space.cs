@@ -1,0 +1,8 @@
+namespace Hunt.Engine;
+
+/// <summary>The frame a transform operation is expressed in.</summary>
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,11 @@
+namespace Hunt.Engine;
+
+/// <summary>Yield to resume after the FixedUpdate callbacks of the next fixed step.</summary>
+public sealed class WaitFixedStep
+{
+    public static readonly WaitFixedStep Instance = new();
+
+    private WaitFixedStep()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+namespace Hunt.Engine;
+
+/// <summary>Yield to resume in the first frame (from the next one on) in which the condition fails.</summary>
+public sealed class WaitWhile
+{
+    public WaitWhile(Func<bool> condition)
+    {
+        Condition = condition ?? throw new ArgumentNullException(nameof(condition));
+    }
+
+    public Func<bool> Condition { get; }
+}

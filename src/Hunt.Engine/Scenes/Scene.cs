@@ -1,0 +1,58 @@
+namespace Hunt.Engine;
+
+/// <summary>
+/// A loaded scene: its root objects, name and build index. <see cref="Id"/> is the build index
+/// offset by <see cref="SceneManager.SceneIdBase"/>, so that scene ids never collide with ids the
+/// game hands out below that base (mission lobbies use 0..127).
+/// </summary>
+public sealed class Scene
+{
+    internal const string PersistentName = "DontDestroyOnLoad";
+    internal readonly List<GameObject> Roots = [];
+
+    internal Scene(Engine engine, string name, int buildIndex, SceneKind kind)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+        Kind = kind;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The index the scene was registered with, or -1 for the engine's own scenes.</summary>
+    public int BuildIndex { get; }
+
+    public bool IsLoaded { get; internal set; }
+
+    /// <summary>True for the scene that holds objects kept across loads.</summary>
+    public bool IsPersistent => Kind == SceneKind.Persistent;
+
+    /// <summary><see cref="SceneManager.SceneIdBase"/> + <see cref="BuildIndex"/> for registered scenes, else -1.</summary>
+    public int Id => BuildIndex >= 0 ? SceneManager.SceneIdBase + BuildIndex : -1;
+
+    public int RootCount => Roots.Count;
+
+    /// <summary>A snapshot of the root objects in sibling order.</summary>
+    public IReadOnlyList<GameObject> RootObjects => Roots.ToArray();
+
+    /// <summary>Appends the root objects to results without allocating a new list.</summary>
+    public void GetRootObjects(List<GameObject> results) => results.AddRange(Roots);
+
+    public override string ToString() => $"{Name} (#{BuildIndex})";
+
+    internal Engine Engine { get; }
+
+    internal SceneKind Kind { get; }
+
+    internal bool IsTemplateStore => Kind == SceneKind.Templates;
+
+    internal bool IsLive => IsLoaded && Kind != SceneKind.Templates;
+}
+
+internal enum SceneKind
+{
+    Regular,
+    Persistent,
+    Templates,
+}
