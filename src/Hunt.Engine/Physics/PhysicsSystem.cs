@@ -397,11 +397,11 @@ public sealed class PhysicsSystem : EngineSystem
         _events.Clear();
         foreach (var (proxyA, proxyB) in _simulation.TriggerPairs)
         {
-            Touch(_byProxy[proxyA]!, _byProxy[proxyB]!, true, Vector3.Zero, Vector3.Zero);
+            Touch(_byProxy[proxyA]!, _byProxy[proxyB]!, true, Vector3.Zero, Vector3.Zero, Vector3.Zero);
         }
         foreach (var contact in _simulation.Contacts)
         {
-            Touch(_byProxy[contact.ProxyA]!, _byProxy[contact.ProxyB]!, false, contact.Point, contact.Normal);
+            Touch(_byProxy[contact.ProxyA]!, _byProxy[contact.ProxyB]!, false, contact.Point, contact.Normal, contact.RelativeVelocity);
         }
         _ended.Clear();
         foreach (var (key, state) in _pairs)
@@ -417,18 +417,19 @@ public sealed class PhysicsSystem : EngineSystem
         {
             var state = _pairs[key];
             _pairs.Remove(key);
-            _events.Add(new PairEvent(key, Phase.Exit, state.A, state.B, state.Point, state.Normal));
+            _events.Add(new PairEvent(key, Phase.Exit, state.A, state.B, state.Point, state.Normal, VelocityOf(state.A) - VelocityOf(state.B)));
         }
         _events.Sort(static (x, y) => x.Phase == Phase.Exit == (y.Phase == Phase.Exit) ? x.Key.CompareTo(y.Key) : x.Phase == Phase.Exit ? 1 : -1);
     }
 
     /// <summary>Records that a pair overlaps this step; the normal points from b towards a.</summary>
-    private void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normal)
+    private void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normal, Vector3 relative)
     {
         if (a.Sequence > b.Sequence)
         {
             (a, b) = (b, a);
             normal = -normal;
+            relative = -relative;
         }
         var key = new PairKey(a.Sequence, b.Sequence, trigger);
         if (_pairs.TryGetValue(key, out var state))
@@ -440,11 +441,11 @@ public sealed class PhysicsSystem : EngineSystem
             state.Seen = true;
             state.Point = point;
             state.Normal = normal;
-            _events.Add(new PairEvent(key, Phase.Stay, a, b, point, normal));
+            _events.Add(new PairEvent(key, Phase.Stay, a, b, point, normal, relative));
             return;
         }
         _pairs[key] = new PairState(a, b) { Seen = true, Point = point, Normal = normal };
-        _events.Add(new PairEvent(key, Phase.Enter, a, b, point, normal));
+        _events.Add(new PairEvent(key, Phase.Enter, a, b, point, normal, relative));
     }
 
     private void Dispatch()
@@ -458,9 +459,8 @@ public sealed class PhysicsSystem : EngineSystem
             }
             else
             {
-                var relative = VelocityOf(e.A) - VelocityOf(e.B);
-                SendContact(new CollisionContact(e.A, e.B, e.Point, e.Normal, relative), e.Phase);
-                SendContact(new CollisionContact(e.B, e.A, e.Point, -e.Normal, -relative), e.Phase);
+                SendContact(new CollisionContact(e.A, e.B, e.Point, e.Normal, e.Relative), e.Phase);
+                SendContact(new CollisionContact(e.B, e.A, e.Point, -e.Normal, -e.Relative), e.Phase);
             }
         }
     }
@@ -592,7 +592,7 @@ public sealed class PhysicsSystem : EngineSystem
         }
     }
 
-    private readonly record struct PairEvent(PairKey Key, Phase Phase, Collider A, Collider B, Vector3 Point, Vector3 Normal);
+    private readonly record struct PairEvent(PairKey Key, Phase Phase, Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 Relative);
 
     private sealed class PairState(Collider a, Collider b)
     {

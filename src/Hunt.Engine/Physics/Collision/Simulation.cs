@@ -229,6 +229,11 @@ public sealed class Simulation
         }
         var otherVelocity = otherBody >= 0 ? _bodies[otherBody].Velocity : Vector3.Zero;
         var relative = _bodies[id].Velocity - otherVelocity;
+        var key = ((long)Math.Min(proxy, other) << 32) | (uint)Math.Max(proxy, other);
+        if (_contactKeys.Add(key))
+        {
+            Contacts.Add(new ContactRecord(proxy, other, contact.Point, contact.Normal, relative));
+        }
         var vn = Vector3.Dot(relative, n);
         if (vn < 0f && total > 0f)
         {
@@ -246,11 +251,6 @@ public sealed class Simulation
             {
                 _bodies[otherBody].Velocity -= change * (inverseB / total);
             }
-        }
-        var key = ((long)Math.Min(proxy, other) << 32) | (uint)Math.Max(proxy, other);
-        if (_contactKeys.Add(key))
-        {
-            Contacts.Add(new ContactRecord(proxy, other, contact.Point, contact.Normal));
         }
     }
 
