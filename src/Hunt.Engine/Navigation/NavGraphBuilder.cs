@@ -4,7 +4,8 @@ using Hunt.Engine.Collision;
 namespace Hunt.Engine.Navigation;
 
 /// <summary>
-/// Bakes a <see cref="NavGraph"/> from the solid proxies of chosen layers in a collision world:
+/// Bakes a <see cref="NavGraph"/> from the level geometry (solid proxies of no body) of chosen
+/// layers in a collision world:
 /// rays straight down through each column find every upward-facing surface, a capsule of the
 /// agent's size tests the clearance above it, and neighbouring surfaces within one step of each
 /// other are linked. Doorways connect because the floor runs on through the gap in the wall.
@@ -16,7 +17,7 @@ public static class NavGraphBuilder
 
     public static NavGraph Bake(CollisionWorld world, int layerMask, NavBakeSettings settings)
     {
-        var filter = QueryFilter.Solids(layerMask);
+        var filter = new QueryFilter(layerMask, false, StaticOnly: true);
         var sources = new List<int>();
         world.QueryBounds(world.Grid.Extent, filter, sources);
         if (sources.Count == 0)

@@ -89,7 +89,8 @@ public sealed class CollisionWorld
         ref readonly var p = ref _proxies[id];
         return ((filter.LayerMask >> p.Layer) & 1) != 0 &&
                (filter.HitTriggers || !p.IsTrigger) &&
-               (filter.ExcludeBody < 0 || p.Body != filter.ExcludeBody);
+               (filter.ExcludeBody < 0 || p.Body != filter.ExcludeBody) &&
+               (!filter.StaticOnly || p.Body < 0);
     }
 
     /// <summary>Appends, in id order, the proxies passing the filter whose bounds touch <paramref name="bounds"/>.</summary>

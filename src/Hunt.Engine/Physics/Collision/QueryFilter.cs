@@ -1,7 +1,10 @@
 namespace Hunt.Engine.Collision;
 
-/// <summary>What a query may touch: a layer mask, whether triggers count, and one body whose own proxies are skipped.</summary>
-public readonly record struct QueryFilter(int LayerMask, bool HitTriggers, int ExcludeBody = -1)
+/// <summary>
+/// What a query may touch: a layer mask, whether triggers count, one body whose own proxies are
+/// skipped, and whether only level geometry (proxies of no body) counts.
+/// </summary>
+public readonly record struct QueryFilter(int LayerMask, bool HitTriggers, int ExcludeBody = -1, bool StaticOnly = false)
 {
     public static QueryFilter All => new(-1, true);
 
