@@ -47,7 +47,7 @@ public abstract class Collider : Component
         set
         {
             _isTrigger = value;
-            ShapeDirty = true;
+            MarkShapeChanged();
         }
     }
 
@@ -58,7 +58,7 @@ public abstract class Collider : Component
         set
         {
             _center = value;
-            ShapeDirty = true;
+            MarkShapeChanged();
         }
     }
 
@@ -68,7 +68,7 @@ public abstract class Collider : Component
         set
         {
             _material = value;
-            ShapeDirty = true;
+            MarkShapeChanged();
         }
     }
 
@@ -88,7 +88,11 @@ public abstract class Collider : Component
         ? SurfaceMaterial.Default
         : new SurfaceMaterial(_material.DynamicFriction, _material.Bounciness, _material.FrictionCombine, _material.BounceCombine);
 
-    protected void MarkShapeChanged() => ShapeDirty = true;
+    protected void MarkShapeChanged()
+    {
+        ShapeDirty = true;
+        System?.MarkCollidersChanged();
+    }
 
     protected override void OnEnable() => PhysicsSystem.Current.Register(this);
 

@@ -29,6 +29,8 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<Collider> _children = [];
     private readonly Simulation.PairFilter _pairFilter;
     private Collider?[] _byProxy = new Collider?[256];
+    private long _syncedChanges = -1;
+    private bool _collidersChanged;
 
     public PhysicsSystem()
     {
@@ -114,6 +116,12 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Brings every registered shape and body in step with its object; queries call it first.</summary>
     public void SyncTransforms()
     {
+        if (Transform.SceneChanges == _syncedChanges && !_collidersChanged)
+        {
+            return;
+        }
+        _syncedChanges = Transform.SceneChanges;
+        _collidersChanged = false;
         foreach (var body in _bodies)
         {
             if (body is Rigidbody rb)
@@ -131,6 +139,8 @@ public sealed class PhysicsSystem : EngineSystem
             SyncCollider(collider);
         }
     }
+
+    internal void MarkCollidersChanged() => _collidersChanged = true;
 
     internal void Register(Collider collider)
     {
