@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Hunt.Engine;
@@ -40,7 +41,8 @@ public static class DeviceInfo
     }
 
     /// <summary>The culture name of the user's language (e.g. "zh-CN", "en-US"); set it to override, null to clear.</summary>
-    public static string? SystemLanguage
+    [AllowNull]
+    public static string SystemLanguage
     {
         get => s_languageOverride ?? CultureInfo.CurrentUICulture.Name;
         set => s_languageOverride = value;

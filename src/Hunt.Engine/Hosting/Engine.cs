@@ -22,6 +22,7 @@ public sealed class Engine : IDisposable
     private List<PendingDestroy> _destroys = [];
     private List<PendingDestroy> _destroyBatch = [];
     private bool _quit;
+    private bool _stepping;
 
     public Engine(IPlatform platform)
     {
@@ -113,6 +114,11 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        if (_stepping)
+        {
+            throw new InvalidOperationException("Engine.Step was called from inside a frame");
+        }
+        _stepping = true;
         Engine? previous = s_current;
         s_current = this;
         try
@@ -154,6 +160,7 @@ public sealed class Engine : IDisposable
         }
         finally
         {
+            _stepping = false;
             if (previous is not null && previous != this)
             {
                 s_current = previous;

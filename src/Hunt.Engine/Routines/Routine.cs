@@ -102,7 +102,8 @@ public sealed class Routine
 
     private void SetWait(object? yielded, FrameClock clock, bool atEndOfFrame)
     {
-        YieldFrame = clock.FrameCount;
+        // A yield inside a fixed step comes before this frame's routine pass, which may resume it.
+        YieldFrame = clock.InFixedStep ? clock.FrameCount - 1 : clock.FrameCount;
         YieldFixedStep = clock.FixedStepCount;
         YieldedAtEndOfFrame = atEndOfFrame;
         WaitTarget = null;

@@ -76,7 +76,7 @@ internal sealed class SceneRegistry
         if (op.FramesLoaded < LoadFrames)
         {
             op.FramesLoaded++;
-            op.ReportProgress(0.9f * op.FramesLoaded / LoadFrames);
+            op.ReportProgress(op.FramesLoaded == LoadFrames ? 0.9f : 0.9f * op.FramesLoaded / LoadFrames);
             if (op.FramesLoaded < LoadFrames)
             {
                 return;

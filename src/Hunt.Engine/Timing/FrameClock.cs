@@ -65,7 +65,7 @@ internal sealed class FrameClock
         FrameCount++;
         UnscaledDeltaTime = (float)realDelta;
         UnscaledSeconds += realDelta;
-        double scaled = Math.Min(realDelta, _maximumDeltaTime) * _timeScale;
+        double scaled = Math.Min(realDelta * _timeScale, _maximumDeltaTime);
         DeltaTime = (float)scaled;
         Seconds += scaled;
         _accumulator += scaled;

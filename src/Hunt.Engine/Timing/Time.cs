@@ -1,9 +1,9 @@
 namespace Hunt.Engine;
 
 /// <summary>
-/// The current engine's clocks. Scaled time advances by the frame time (at most
-/// <see cref="MaximumDeltaTime"/> of it) times <see cref="TimeScale"/>; unscaled time by the real
-/// frame time. Fixed steps of <see cref="FixedDeltaTime"/> consume scaled time, 0..n per frame.
+/// The current engine's clocks. Scaled time advances by the frame time times
+/// <see cref="TimeScale"/>, by at most <see cref="MaximumDeltaTime"/> per frame; unscaled time by
+/// the real frame time. Fixed steps of <see cref="FixedDeltaTime"/> consume scaled time, 0..n per frame.
 /// Inside a fixed step <see cref="DeltaTime"/> is the fixed step.
 /// </summary>
 public static class Time
@@ -47,7 +47,7 @@ public static class Time
     /// <summary>Wall-clock seconds since the engine was made; for measuring, not for game logic.</summary>
     public static float RealSeconds => (float)Clock.RealSeconds;
 
-    /// <summary>The longest real frame time that counts; bounds the fixed-step catch-up after a stall.</summary>
+    /// <summary>The most scaled time one frame may advance; bounds the fixed steps of a frame after a stall.</summary>
     public static float MaximumDeltaTime
     {
         get => Clock.MaximumDeltaTime;

@@ -292,6 +292,77 @@ public sealed class ComponentLifecycleTests : EngineTestBase
         Assert.Equal(3, u.Updates);
     }
 
+    public static TheoryData<string, string[]> ActionsOnAnotherObjectDuringUpdate => new()
+    {
+        // B comes after A in the update list, so what A does to B shows in the same pass.
+        { "destroyImmediate", ["A.Update", "B.OnDisable", "B.OnDestroy", "A.LateUpdate"] },
+        { "deactivate", ["A.Update", "B.OnDisable", "A.LateUpdate"] },
+        { "disableComponent", ["A.Update", "B.OnDisable", "A.LateUpdate"] },
+        { "destroy", ["A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate", "B.OnDisable", "B.OnDestroy"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ActionsOnAnotherObjectDuringUpdate))]
+    public void ActionOnALaterComponentDuringUpdate(string action, string[] expected)
+    {
+        Platform.FrameSeconds = 1.0 / 60.0;
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        Recorder? rb = null;
+        Add(a, "A", (r, callback) =>
+        {
+            if (callback != "Update" || Time.FrameCount != 2)
+            {
+                return;
+            }
+            switch (action)
+            {
+                case "destroyImmediate": GameObject.DestroyImmediate(b); break;
+                case "deactivate": b.SetActive(false); break;
+                case "disableComponent": rb!.Enabled = false; break;
+                default: GameObject.Destroy(b); break;
+            }
+        });
+        rb = Add(b, "B");
+        Engine.Step();
+        _journal.TakeAll();
+        Engine.Step();
+        Assert.Equal(expected, _journal.TakeAll().Where(l => !l.EndsWith(".FixedUpdate", StringComparison.Ordinal)));
+        Engine.Step();
+        Assert.DoesNotContain(_journal.Lines, l => l.StartsWith("B.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DestroyingItselfInStartFinishesTheFrameThenEnds()
+    {
+        var go = new GameObject("a");
+        Add(go, "R", (r, callback) =>
+        {
+            if (callback == "Start")
+            {
+                GameObject.Destroy(r.GameObject);
+            }
+        });
+        _journal.TakeAll();
+        Engine.Step();
+        Assert.Equal(["R.Start", "R.FixedUpdate", "R.Update", "R.LateUpdate", "R.OnDisable", "R.OnDestroy"], _journal.TakeAll());
+        Assert.False(go.IsAlive());
+    }
+
+    [Fact]
+    public void SteppingFromInsideAFrameIsRefused()
+    {
+        Add(new GameObject("a"), "R", (r, callback) =>
+        {
+            if (callback == "Update")
+            {
+                Engine.Step();
+            }
+        });
+        Engine.Step();
+        Assert.Single(Errors, e => e.Contains("inside a frame"));
+    }
+
     [Fact]
     public void AddingToDestroyedObjectThrows()
     {

@@ -75,7 +75,11 @@ public sealed class GameMathTests
         Assert.Equal(Color.Lerp(Color.Black, Color.White, 0.5f), new Color(0.5f, 0.5f, 0.5f, 1f));
         Assert.True(Color.TryParseHex("#FF8000", out Color orange));
         Assert.Equal(new Color32(255, 128, 0, 255), (Color32)orange);
-        Assert.True(Color.TryParseHex("0f08", out Color shortForm) == false || shortForm.A >= 0f);
+        Assert.True(Color.TryParseHex("0f8", out Color shortForm));
+        Assert.Equal(new Color32(0, 255, 136, 255), (Color32)shortForm);
+        Assert.True(Color.TryParseHex("#00000080", out Color halfBlack));
+        Assert.Equal(128, ((Color32)halfBlack).A);
         Assert.False(Color.TryParseHex("#12345", out _));
+        Assert.False(Color.TryParseHex("#GGGGGG", out _));
     }
 }

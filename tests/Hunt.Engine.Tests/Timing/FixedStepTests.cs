@@ -70,6 +70,14 @@ public sealed class FixedStepTests : EngineTestBase
         Engine.Step(5);
         Assert.Equal(15, counter.StepsPerFrame.Sum());
         Assert.Equal(25, Time.FrameCount);
+
+        // However fast the game runs, one frame advances at most MaximumDeltaTime of game time.
+        Time.TimeScale = 100f;
+        counter.StepsPerFrame.Clear();
+        Engine.Step(3);
+        Assert.All(counter.StepsPerFrame, steps => Assert.InRange(steps, 16, 17));
+        Assert.Equal(0.02f * 100f, Time.UnscaledDeltaTime * Time.TimeScale, 3);
+        Assert.Equal(Time.MaximumDeltaTime, Time.DeltaTime, 5);
     }
 
     [Fact]
