@@ -67,15 +67,15 @@ public sealed class CharacterController : Collider
         return result.Flags;
     }
 
-    internal CapsuleSpec Spec
+    internal CharacterCapsule Capsule
     {
         get
         {
             var scale = Vector3.Abs(Transform.LossyScale);
             var across = MathF.Max(scale.X, scale.Z);
-            return new CapsuleSpec(_radius * across, MathF.Max(_height * scale.Y, 2f * _radius * across), StepOffset, SlopeLimit, SkinWidth);
+            return new CharacterCapsule(_radius * across, MathF.Max(_height * scale.Y, 2f * _radius * across), StepOffset, SlopeLimit, SkinWidth);
         }
     }
 
-    internal override WorldShape ComputeShape() => CharacterMotor.ShapeAt(Transform.TransformPoint(Center), Spec);
+    internal override WorldShape ComputeShape() => CharacterMotor.ShapeAt(Transform.TransformPoint(Center), Capsule);
 }

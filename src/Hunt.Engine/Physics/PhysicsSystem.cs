@@ -242,7 +242,7 @@ public sealed class PhysicsSystem : EngineSystem
         var layer = controller.GameObject.Layer;
         var filter = new QueryFilter(CollisionMask(layer), false, controller.BodyId);
         var centre = _world.ShapeOf(controller.Proxy).Center;
-        var result = CharacterMotor.Move(_world, centre, motion, controller.Spec, filter, controller.IsGrounded);
+        var result = CharacterMotor.Move(_world, centre, motion, controller.Capsule, filter, controller.IsGrounded);
         controller.Transform.Position += result.Position - centre;
         SyncCollider(controller);
         return result;

@@ -17,47 +17,47 @@ public static class CharacterMotor
 
     private static readonly List<int> Touching = [];
 
-    public static MoveResult Move(CollisionWorld world, Vector3 centre, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, bool wasGrounded)
+    public static MoveResult Move(CollisionWorld world, Vector3 centre, Vector3 motion, in CharacterCapsule capsule, in QueryFilter filter, bool wasGrounded)
     {
         var flags = CollisionFlags.None;
         var groundNormal = Vector3.Zero;
-        var minWalkableY = MathF.Cos(spec.SlopeLimit * (MathF.PI / 180f));
-        var pos = Depenetrate(world, centre, spec, filter, ref flags, ref groundNormal, minWalkableY);
+        var minWalkableY = MathF.Cos(capsule.SlopeLimit * (MathF.PI / 180f));
+        var pos = Depenetrate(world, centre, capsule, filter, ref flags, ref groundNormal, minWalkableY);
 
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         var rise = MathF.Max(0f, motion.Y);
         var fall = MathF.Max(0f, -motion.Y);
-        var step = wasGrounded && horizontal.LengthSquared() > MinMove * MinMove ? spec.StepOffset : 0f;
+        var step = wasGrounded && horizontal.LengthSquared() > MinMove * MinMove ? capsule.StepOffset : 0f;
 
         var raised = 0f;
         if (step + rise > 0f)
         {
             var before = pos.Y;
-            pos = Sweep(world, pos, Vector3.UnitY * (step + rise), spec, filter, Pass.Up, minWalkableY, 0f, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, Vector3.UnitY * (step + rise), capsule, filter, Pass.Up, minWalkableY, 0f, ref flags, ref groundNormal);
             raised = pos.Y - before;
         }
         if (horizontal.LengthSquared() > MinMove * MinMove)
         {
-            pos = Sweep(world, pos, horizontal, spec, filter, Pass.Side, minWalkableY, 0f, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, horizontal, capsule, filter, Pass.Side, minWalkableY, 0f, ref flags, ref groundNormal);
         }
         var drop = MathF.Min(step, raised) + fall;
-        var ledgeLimit = centre.Y - spec.Height * 0.5f + spec.StepOffset;
+        var ledgeLimit = centre.Y - capsule.Height * 0.5f + capsule.StepOffset;
         if (drop > 0f)
         {
-            pos = Sweep(world, pos, -Vector3.UnitY * drop, spec, filter, Pass.Down, minWalkableY, ledgeLimit, ref flags, ref groundNormal);
+            pos = Sweep(world, pos, -Vector3.UnitY * drop, capsule, filter, Pass.Down, minWalkableY, ledgeLimit, ref flags, ref groundNormal);
         }
-        pos = Depenetrate(world, pos, spec, filter, ref flags, ref groundNormal, minWalkableY);
+        pos = Depenetrate(world, pos, capsule, filter, ref flags, ref groundNormal, minWalkableY);
         return new MoveResult(pos, flags, groundNormal);
     }
 
     /// <summary>The world capsule of a character whose capsule centre is at <paramref name="centre"/>.</summary>
-    public static WorldShape ShapeAt(Vector3 centre, in CapsuleSpec spec)
+    public static WorldShape ShapeAt(Vector3 centre, in CharacterCapsule capsule)
     {
-        var half = MathF.Max(0f, spec.Height * 0.5f - spec.Radius);
-        return WorldShape.Capsule(centre - Vector3.UnitY * half, centre + Vector3.UnitY * half, spec.Radius);
+        var half = MathF.Max(0f, capsule.Height * 0.5f - capsule.Radius);
+        return WorldShape.Capsule(centre - Vector3.UnitY * half, centre + Vector3.UnitY * half, capsule.Radius);
     }
 
-    private static Vector3 Sweep(CollisionWorld world, Vector3 pos, Vector3 motion, in CapsuleSpec spec, in QueryFilter filter, Pass pass, float minWalkableY, float ledgeLimit, ref CollisionFlags flags, ref Vector3 groundNormal)
+    private static Vector3 Sweep(CollisionWorld world, Vector3 pos, Vector3 motion, in CharacterCapsule capsule, in QueryFilter filter, Pass pass, float minWalkableY, float ledgeLimit, ref CollisionFlags flags, ref Vector3 groundNormal)
     {
         var remaining = motion;
         var intent = motion;
@@ -69,13 +69,13 @@ public static class CharacterMotor
                 break;
             }
             var dir = remaining / length;
-            var shape = ShapeAt(pos, spec);
-            if (!world.CapsuleCast(shape.P0, shape.P1, spec.Radius, dir, length + spec.SkinWidth, filter, out var hit))
+            var shape = ShapeAt(pos, capsule);
+            if (!world.CapsuleCast(shape.P0, shape.P1, capsule.Radius, dir, length + capsule.SkinWidth, filter, out var hit))
             {
                 pos += remaining;
                 break;
             }
-            var travel = MathF.Max(0f, hit.Hit.Distance - spec.SkinWidth);
+            var travel = MathF.Max(0f, hit.Hit.Distance - capsule.SkinWidth);
             pos += dir * travel;
             var n = hit.Hit.Normal;
             var walkable = n.Y >= minWalkableY || (pass == Pass.Down && n.Y > 0f && hit.Hit.Point.Y <= ledgeLimit && IsLedge(world, hit.Hit, filter, minWalkableY));
@@ -134,22 +134,22 @@ public static class CharacterMotor
         return world.Raycast(probe, -Vector3.UnitY, 0.1f, filter, out var below) && below.Hit.Normal.Y >= minWalkableY;
     }
 
-    private static Vector3 Depenetrate(CollisionWorld world, Vector3 pos, in CapsuleSpec spec, in QueryFilter filter, ref CollisionFlags flags, ref Vector3 groundNormal, float minWalkableY)
+    private static Vector3 Depenetrate(CollisionWorld world, Vector3 pos, in CharacterCapsule capsule, in QueryFilter filter, ref CollisionFlags flags, ref Vector3 groundNormal, float minWalkableY)
     {
         var touching = Touching;
         for (var i = 0; i < DepenetrationIterations; i++)
         {
-            var shape = ShapeAt(pos, spec);
+            var shape = ShapeAt(pos, capsule);
             touching.Clear();
             world.Overlap(shape, filter, touching);
             var moved = false;
             foreach (var id in touching)
             {
-                if (!ShapeTests.Penetrate(ShapeAt(pos, spec), world.ShapeOf(id), out var contact) || contact.Depth <= 0f)
+                if (!ShapeTests.Penetrate(ShapeAt(pos, capsule), world.ShapeOf(id), out var contact) || contact.Depth <= 0f)
                 {
                     continue;
                 }
-                pos += contact.Normal * (contact.Depth + spec.SkinWidth * 0.5f);
+                pos += contact.Normal * (contact.Depth + capsule.SkinWidth * 0.5f);
                 moved = true;
                 if (contact.Normal.Y >= minWalkableY)
                 {

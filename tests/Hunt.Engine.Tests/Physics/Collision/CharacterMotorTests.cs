@@ -5,7 +5,7 @@ namespace Hunt.Engine.Tests.Physics.Collision;
 
 public class CharacterMotorTests
 {
-    private static readonly CapsuleSpec Spec = new(0.4f, 1.8f, 0.35f, 45f, 0.02f);
+    private static readonly CharacterCapsule Capsule = new(0.4f, 1.8f, 0.35f, 45f, 0.02f);
     private static readonly QueryFilter Solids = QueryFilter.Solids(-1);
 
     private static CollisionWorld Floor()
@@ -21,7 +21,7 @@ public class CharacterMotorTests
         last = CollisionFlags.None;
         for (var i = 0; i < steps; i++)
         {
-            var result = CharacterMotor.Move(world, centre, (velocity + new Vector3(0, -9.81f, 0)) * 0.02f, Spec, Solids, grounded);
+            var result = CharacterMotor.Move(world, centre, (velocity + new Vector3(0, -9.81f, 0)) * 0.02f, Capsule, Solids, grounded);
             centre = result.Position;
             grounded = (result.Flags & CollisionFlags.Below) != 0;
             last = result.Flags;
@@ -32,7 +32,7 @@ public class CharacterMotorTests
     private static bool Penetrates(CollisionWorld world, Vector3 centre)
     {
         var found = new List<int>();
-        var shrunk = CharacterMotor.ShapeAt(centre, Spec with { Radius = Spec.Radius - 0.005f, Height = Spec.Height - 0.01f });
+        var shrunk = CharacterMotor.ShapeAt(centre, Capsule with { Radius = Capsule.Radius - 0.005f, Height = Capsule.Height - 0.01f });
         return world.Overlap(shrunk, Solids, found) > 0;
     }
 
@@ -54,7 +54,7 @@ public class CharacterMotorTests
         var world = Floor();
         world.Add(WorldShape.Box(new(3, 1.5f, 0), new(0.05f, 1.5f, 5)), 0, false);
         var end = Walk(world, new(0, 0.92f, 0), new(speed, 0, 0), 60, out var flags);
-        Assert.InRange(end.X, 2.5f, 2.95f - Spec.Radius + 0.01f);
+        Assert.InRange(end.X, 2.5f, 2.95f - Capsule.Radius + 0.01f);
         Assert.True((flags & CollisionFlags.Sides) != 0);
         Assert.False(Penetrates(world, end));
     }
@@ -66,7 +66,7 @@ public class CharacterMotorTests
         world.Add(WorldShape.Box(new(3, 1.5f, 0), new(0.2f, 1.5f, 20)), 0, false);
         var end = Walk(world, new(0, 0.92f, 0), Vector3.Normalize(new(1, 0, 1)) * 5f, 100, out _);
         Assert.True(end.Z > 5f, $"slid to {end}");
-        Assert.InRange(end.X, 2f, 2.8f - Spec.Radius + 0.01f);
+        Assert.InRange(end.X, 2f, 2.8f - Capsule.Radius + 0.01f);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public class CharacterMotorTests
         world.Add(WorldShape.Box(new(3, 1.5f, 0), new(0.2f, 1.5f, 5)), 0, false);
         world.Add(WorldShape.Box(new(0, 1.5f, 3), new(5, 1.5f, 0.2f)), 0, false);
         var end = Walk(world, new(0, 0.92f, 0), Vector3.Normalize(new(1, 0, 1)) * 8f, 200, out _);
-        Assert.InRange(end.X, 2f, 2.8f - Spec.Radius + 0.01f);
-        Assert.InRange(end.Z, 2f, 2.8f - Spec.Radius + 0.01f);
+        Assert.InRange(end.X, 2f, 2.8f - Capsule.Radius + 0.01f);
+        Assert.InRange(end.Z, 2f, 2.8f - Capsule.Radius + 0.01f);
         Assert.False(Penetrates(world, end));
     }
 
@@ -96,7 +96,7 @@ public class CharacterMotorTests
         }
         else
         {
-            Assert.InRange(end.X, 2.2f, 3f - Spec.Radius + 0.01f);
+            Assert.InRange(end.X, 2.2f, 3f - Capsule.Radius + 0.01f);
             Assert.InRange(end.Y, 0.9f, 0.95f);
         }
     }
@@ -111,7 +111,7 @@ public class CharacterMotorTests
         for (var i = 0; i < 300 && !grounded; i++)
         {
             velocity += new Vector3(0, -9.81f, 0) * 0.02f;
-            var result = CharacterMotor.Move(world, centre, velocity * 0.02f, Spec, Solids, grounded);
+            var result = CharacterMotor.Move(world, centre, velocity * 0.02f, Capsule, Solids, grounded);
             centre = result.Position;
             grounded = (result.Flags & CollisionFlags.Below) != 0;
         }
@@ -123,7 +123,7 @@ public class CharacterMotorTests
     public void Starting_inside_a_box_is_pushed_out()
     {
         var world = Floor();
-        var result = CharacterMotor.Move(world, new(0, 0.5f, 0), Vector3.Zero, Spec, Solids, false);
+        var result = CharacterMotor.Move(world, new(0, 0.5f, 0), Vector3.Zero, Capsule, Solids, false);
         Assert.InRange(result.Position.Y, 0.9f, 0.93f);
         Assert.True((result.Flags & CollisionFlags.Below) != 0);
     }
