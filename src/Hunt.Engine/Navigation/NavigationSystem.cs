@@ -40,6 +40,23 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>
+    /// The surface point nearest to <paramref name="target"/> that can be walked to from
+    /// <paramref name="from"/> (which must lie within <paramref name="snapDistance"/> of the surface).
+    /// </summary>
+    public bool NearestReachable(Vector3 from, Vector3 target, float snapDistance, out Vector3 point)
+    {
+        point = target;
+        var graph = Graph;
+        var start = graph?.Nearest(from, snapDistance) ?? -1;
+        if (start < 0)
+        {
+            return false;
+        }
+        point = graph!.PositionOf(graph.Nearest(target, float.PositiveInfinity, graph.ComponentOf(start)));
+        return true;
+    }
+
+    /// <summary>
     /// A path from <paramref name="from"/> (within <paramref name="snapDistance"/> of the surface)
     /// to <paramref name="to"/>, or to the reachable point nearest to it; corners into <paramref name="corners"/>.
     /// </summary>

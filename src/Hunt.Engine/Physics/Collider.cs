@@ -33,6 +33,9 @@ public abstract class Collider : Component
     internal int SyncedLayer = -1;
 
     [NotCopied]
+    internal Transform? SyncedRoot;
+
+    [NotCopied]
     internal bool ShapeDirty = true;
 
     [NotCopied]

@@ -58,7 +58,11 @@ public static class Physics
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
         System.SphereCast(origin, radius, direction, maxDistance, layerMask, triggers, out hit);
 
-    /// <summary>Swept-sphere hits, nearest first, into a caller-owned buffer (a one-entry buffer gets the nearest).</summary>
+    /// <summary>
+    /// Swept-sphere hits, nearest first, into a caller-owned buffer (a one-entry buffer gets the
+    /// nearest). Colliders the sphere overlaps at the start come first, at distance 0, with the zero
+    /// point and the normal against the sweep.
+    /// </summary>
     public static int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
         System.CastAll(origin, origin, radius, direction, maxDistance, layerMask, triggers, results);
 
@@ -67,7 +71,7 @@ public static class Physics
     public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
         System.CapsuleCast(point1, point2, radius, direction, maxDistance, layerMask, triggers, out hit);
 
-    /// <summary>Swept-capsule hits, nearest first, into a caller-owned buffer (a one-entry buffer gets the nearest).</summary>
+    /// <summary>Swept-capsule hits, nearest first, into a caller-owned buffer; start overlaps as for <see cref="SphereCastNonAlloc"/>.</summary>
     public static int CapsuleCastNonAlloc(Vector3 point1, Vector3 point2, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
         System.CastAll(point1, point2, radius, direction, maxDistance, layerMask, triggers, results);
 

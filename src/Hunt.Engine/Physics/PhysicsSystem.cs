@@ -153,6 +153,7 @@ public sealed class PhysicsSystem : EngineSystem
         collider.Proxy = _world.Add(shape, collider.GameObject.Layer, collider.IsTrigger, owner: collider);
         collider.SyncedPose = collider.Transform.PoseVersion;
         collider.SyncedLayer = collider.GameObject.Layer;
+        collider.SyncedRoot = collider.Transform.Root;
         collider.ShapeDirty = false;
         if (collider.Proxy >= _byProxy.Length)
         {
@@ -318,6 +319,12 @@ public sealed class PhysicsSystem : EngineSystem
         if (pose == collider.SyncedPose && layer == collider.SyncedLayer && !collider.ShapeDirty)
         {
             return;
+        }
+        var root = collider.Transform.Root;
+        if (root != collider.SyncedRoot)
+        {
+            collider.SyncedRoot = root;
+            AttachToBody(collider);
         }
         _world.SetShape(collider.Proxy, collider.ComputeShape());
         _world.SetLayer(collider.Proxy, layer);

@@ -101,6 +101,10 @@ public class NavigationAgentTests : EngineTestBase
         Assert.True(_agent.SetDestination(new Vector3(20, 5, 0)));
         Assert.Equal(NavPathStatus.Partial, _agent.PathStatus);
         Assert.InRange(_agent.Corners[^1].X, 8.5f, 9.8f);
+        Assert.True(NavigationSystem.Current.NearestReachable(Vector3.Zero, new Vector3(20, 0, 3), 1f, out var reachable));
+        Assert.Equal(_agent.Corners[^1].X, reachable.X, 3);
+        Assert.InRange(reachable.Z, 2.5f, 3.5f);
+        Assert.False(NavigationSystem.Current.NearestReachable(new Vector3(0, 30, 0), Vector3.Zero, 1f, out _));
     }
 
     [Fact]

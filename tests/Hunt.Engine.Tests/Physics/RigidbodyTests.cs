@@ -129,4 +129,21 @@ public class RigidbodyTests : EngineTestBase
         Assert.True(light.Position.X - heavy.Position.X >= 0.99f);
         Assert.Contains("Light: contact Heavy", _lines);
     }
+
+    [Fact]
+    public void A_collider_hung_under_a_body_later_joins_it()
+    {
+        var (body, _) = Crate("Hunter", new Vector3(0, 3, 0));
+        body.IsKinematic = true;
+        var weapon = new GameObject("Weapon");
+        var blade = weapon.AddComponent<CapsuleCollider>();
+        blade.IsTrigger = true;
+        Assert.Null(blade.AttachedRigidbody);
+        weapon.Transform.SetParent(body.Transform, false);
+        Hunt.Engine.Physics.SyncTransforms();
+        Assert.Same(body, blade.AttachedRigidbody);
+        weapon.Transform.SetParent(null);
+        Hunt.Engine.Physics.SyncTransforms();
+        Assert.Null(blade.AttachedRigidbody);
+    }
 }

@@ -132,7 +132,11 @@ public sealed class CollisionWorld
     public bool CapsuleCast(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
         Cast(CastKind.Capsule, p0, p1, radius, direction, maxDistance, filter, null, out hit);
 
-    /// <summary>Every hit along a ray (or swept sphere when <paramref name="radius"/> is above zero), nearest first.</summary>
+    /// <summary>
+    /// Every hit along a ray (radius 0), swept sphere (p0 = p1) or swept capsule, nearest first.
+    /// Unlike the one-hit casts, a swept shape also reports what it overlaps at the start, at
+    /// distance 0 with the zero point and the normal against the sweep.
+    /// </summary>
     public int CastAll(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, List<ProxyHit> results)
     {
         var start = results.Count;
@@ -152,7 +156,8 @@ public sealed class CollisionWorld
             return false;
         }
         direction /= dirLength;
-        var start = new Aabb(Vector3.Min(p0, p1) - new Vector3(radius), Vector3.Max(p0, p1) + new Vector3(radius));
+        var caster = WorldShape.Capsule(p0, p1, radius);
+        var start = caster.Bounds;
         var extent = _grid.Extent.Expanded(radius);
         var reach = maxDistance;
         if (float.IsInfinity(reach) || reach > 1e6f)
@@ -180,6 +185,11 @@ public sealed class CollisionWorld
                 }
                 _tested[id] = _testStamp;
                 ref readonly var shape = ref _proxies[id].Shape;
+                if (all is not null && kind != CastKind.Ray && ShapeTests.Overlaps(caster, shape))
+                {
+                    all.Add(new ProxyHit(id, new ShapeHit(0f, Vector3.Zero, -direction)));
+                    continue;
+                }
                 var hitSomething = kind switch
                 {
                     CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, maxDistance, out var h) ? h : (ShapeHit?)null,

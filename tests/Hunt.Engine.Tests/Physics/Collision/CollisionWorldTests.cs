@@ -101,4 +101,21 @@ public class CollisionWorldTests
         world.Overlap(WorldShape.Sphere(new(321, 0.7f, -250), 0.5f), QueryFilter.All, found);
         Assert.Equal([ground], found);
     }
+
+    [Fact]
+    public void Sweeps_listing_every_hit_report_start_overlaps_at_distance_zero()
+    {
+        var world = new CollisionWorld();
+        var inside = world.Add(WorldShape.Box(Vector3.Zero, new(1, 1, 1)), 0, false);
+        var ahead = world.Add(WorldShape.Box(new(0, 0, 5), new(1, 1, 0.5f)), 0, false);
+        var hits = new List<ProxyHit>();
+        world.CastAll(new(0, 0, 0.5f), new(0, 0, 0.5f), 0.3f, Vector3.UnitZ, 10f, QueryFilter.All, hits);
+        Assert.Equal([inside, ahead], hits.Select(h => h.Proxy));
+        Assert.Equal(new ShapeHit(0f, Vector3.Zero, -Vector3.UnitZ), hits[0].Hit);
+        Assert.True(world.SphereCast(new(0, 0, 0.5f), 0.3f, Vector3.UnitZ, 10f, QueryFilter.All, out var first));
+        Assert.Equal(ahead, first.Proxy);
+        hits.Clear();
+        world.CastAll(new(0, 0, 0.5f), new(0, 0, 0.5f), 0f, Vector3.UnitZ, 10f, QueryFilter.All, hits);
+        Assert.Equal([ahead], hits.Select(h => h.Proxy));
+    }
 }
