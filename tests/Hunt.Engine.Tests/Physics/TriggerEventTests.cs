@@ -94,6 +94,17 @@ public class TriggerEventTests : EngineTestBase
     }
 
     [Fact]
+    public void A_throwing_listener_is_logged_and_the_others_still_hear()
+    {
+        _zone.GameObject.AddComponent<Throwing>();
+        _mover.Transform.Position = Vector3.Zero;
+        _physics.FixedStep();
+        Assert.Contains("Zone: enter Mover", _lines);
+        Assert.Contains("Mover: enter Zone", _lines);
+        Assert.Contains(Errors, e => e.Contains("Throwing.OnTriggerEnter"));
+    }
+
+    [Fact]
     public void Disabled_listener_components_get_nothing()
     {
         _zone.GetComponent<EventLog>()!.Enabled = false;
@@ -141,5 +152,10 @@ public class TriggerEventTests : EngineTestBase
                     break;
             }
         }
+    }
+
+    private sealed class Throwing : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("listener failed");
     }
 }

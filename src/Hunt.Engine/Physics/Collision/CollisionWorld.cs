@@ -11,7 +11,7 @@ namespace Hunt.Engine.Collision;
 public sealed class CollisionWorld
 {
     private readonly SpatialGrid _grid;
-    private readonly List<int> _free = [];
+    private readonly PriorityQueue<int, int> _free = new();
     private readonly List<int> _candidates = [];
     private readonly List<int> _scratch = [];
     private Proxy[] _proxies = new Proxy[64];
@@ -28,13 +28,7 @@ public sealed class CollisionWorld
 
     public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1, object? owner = null)
     {
-        int id;
-        if (_free.Count > 0)
-        {
-            id = _free[^1];
-            _free.RemoveAt(_free.Count - 1);
-        }
-        else
+        if (!_free.TryDequeue(out var id, out _))
         {
             id = _count++;
             if (id >= _proxies.Length)
@@ -56,8 +50,7 @@ public sealed class CollisionWorld
         }
         _grid.Remove(id);
         _proxies[id] = default;
-        _free.Add(id);
-        _free.Sort((a, b) => b.CompareTo(a));
+        _free.Enqueue(id, id);
     }
 
     public bool IsLive(int id) => id >= 0 && id < _count && _proxies[id].Live;
