@@ -146,4 +146,31 @@ public class RigidbodyTests : EngineTestBase
         Hunt.Engine.Physics.SyncTransforms();
         Assert.Null(blade.AttachedRigidbody);
     }
+
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(50f)]
+    [InlineData(150f)]
+    public void A_capsule_body_driven_into_a_thin_wall_never_passes_it(float speed)
+    {
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(4, 1.5f, 0);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 3, 10);
+        var hunter = new GameObject("Hunter");
+        hunter.Transform.Position = new Vector3(0, 0.01f, 0);
+        var body = hunter.AddComponent<Rigidbody>();
+        var capsule = hunter.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.4f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        capsule.Material = new PhysicMaterial { DynamicFriction = 0f, FrictionCombine = MaterialCombine.Minimum };
+        for (var i = 0; i < 60; i++)
+        {
+            body.Velocity = new Vector3(speed, body.Velocity.Y, 0);
+            _physics.FixedStep();
+            Assert.True(body.Position.X < 3.9f - 0.4f + 0.01f, $"step {i}: at {body.Position}");
+            Assert.True(body.Position.Y > -0.02f, $"step {i}: sank to {body.Position}");
+        }
+        Assert.True(body.Position.X > 3.3f);
+    }
 }
