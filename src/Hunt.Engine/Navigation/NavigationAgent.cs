@@ -12,7 +12,6 @@ namespace Hunt.Engine;
 /// </summary>
 public sealed class NavigationAgent : Component
 {
-    private const float SnapDistance = 3f;
     private const float CornerReach = 0.3f;
     private const float OffPathDistance = 2f;
 
@@ -33,6 +32,9 @@ public sealed class NavigationAgent : Component
     public float StoppingDistance { get; set; }
 
     public float RepathDistance { get; set; } = 0.5f;
+
+    /// <summary>How far the object may be from the surface and still plan (raise it for flyers).</summary>
+    public float SnapDistance { get; set; } = 3f;
 
     public NavPathStatus PathStatus { get; private set; } = NavPathStatus.Invalid;
 

@@ -150,7 +150,7 @@ public sealed class PhysicsSystem : EngineSystem
         }
         collider.System = this;
         var shape = collider.ComputeShape();
-        collider.Proxy = _world.Add(shape, collider.GameObject.Layer, collider.IsTrigger, owner: collider);
+        collider.Proxy = _world.Add(shape, collider.GameObject.Layer, collider.IsTrigger);
         collider.SyncedPose = collider.Transform.PoseVersion;
         collider.SyncedLayer = collider.GameObject.Layer;
         collider.SyncedRoot = collider.Transform.Root;

@@ -26,7 +26,7 @@ public sealed class CollisionWorld
 
     public SpatialGrid Grid => _grid;
 
-    public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1, object? owner = null)
+    public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1)
     {
         if (!_free.TryDequeue(out var id, out _))
         {
@@ -37,7 +37,7 @@ public sealed class CollisionWorld
                 Array.Resize(ref _tested, _proxies.Length);
             }
         }
-        _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Owner = owner, Live = true };
+        _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
         File(id);
         return id;
     }
@@ -62,8 +62,6 @@ public sealed class CollisionWorld
     public bool IsTrigger(int id) => _proxies[id].IsTrigger;
 
     public int BodyOf(int id) => _proxies[id].Body;
-
-    public object? OwnerOf(int id) => _proxies[id].Owner;
 
     public void SetShape(int id, in WorldShape shape)
     {
@@ -249,7 +247,6 @@ public sealed class CollisionWorld
         public int Layer;
         public bool IsTrigger;
         public int Body;
-        public object? Owner;
         public bool Live;
     }
 

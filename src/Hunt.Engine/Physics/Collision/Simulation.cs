@@ -81,8 +81,6 @@ public sealed class Simulation
 
     public ref BodyState Body(int id) => ref _bodies[id];
 
-    public IReadOnlyList<int> ProxiesOf(int body) => _bodyProxies[body];
-
     /// <summary>Makes <paramref name="proxy"/> part of <paramref name="body"/> (or of none with -1).</summary>
     public void Attach(int proxy, int body)
     {

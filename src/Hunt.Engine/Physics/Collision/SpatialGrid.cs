@@ -33,8 +33,6 @@ public sealed class SpatialGrid
     /// <summary>Union of every bounds filed so far; it never shrinks.</summary>
     public Aabb Extent { get; private set; }
 
-    public int Count => _live.Count;
-
     public void Set(int id, in Aabb bounds)
     {
         EnsureCapacity(id);
@@ -95,8 +93,6 @@ public sealed class SpatialGrid
         entry.Live = false;
         _live.RemoveAt(_live.BinarySearch(id));
     }
-
-    public Aabb BoundsOf(int id) => _entries[id].Bounds;
 
     /// <summary>Appends, sorted by id, every entry whose bounds touch <paramref name="bounds"/>.</summary>
     public void Query(in Aabb bounds, List<int> results)
