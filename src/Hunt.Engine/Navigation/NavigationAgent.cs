@@ -111,8 +111,8 @@ public sealed class NavigationAgent : Component
             return true;
         }
         _graphVersion = navigation.Version;
-        _next = 0;
         PathStatus = navigation.CalculatePath(Transform.Position, target, SnapDistance, _corners);
+        _next = Math.Min(1, Math.Max(0, _corners.Count - 1));
         Advance();
         return PathStatus != NavPathStatus.Invalid;
     }
