@@ -1,0 +1,33 @@
+namespace Hunt.Net.Settings;
+
+/// <summary>
+/// The networking settings record: where to connect, which transport, ring and window sizes, heartbeat,
+/// threading and encryption. The client application holds the one that matters; the transports read it
+/// through <see cref="Hooks.NetHooks.application"/>.
+/// </summary>
+public sealed class OrvNetArgs
+{
+    public string ip = "127.0.0.1";
+    public int port = 20013;
+    public CLIENT_TYPE clientType = CLIENT_TYPE.CLIENT_TYPE_MINI;
+    public NETWORK_ENCRYPT_TYPE networkEncryptType = NETWORK_ENCRYPT_TYPE.ENCRYPT_TYPE_NONE;
+    public int syncPlayerMS = 100;
+    public bool useAliasEntityID = true;
+    public bool isOnInitCallPropertysSetMethods = true;
+    public uint TCP_SEND_BUFFER_MAX = 1460;
+    public uint UDP_SEND_BUFFER_MAX = 128;
+    public uint TCP_RECV_BUFFER_MAX = 1460;
+    public uint UDP_RECV_BUFFER_MAX = 128;
+    public bool isMultiThreads;
+    public int threadUpdateHZ = 10;
+    public bool forceDisableUDP;
+    public int serverHeartbeatTick = 15;
+
+    public uint getTCPSendBufferSize() => TCP_SEND_BUFFER_MAX;
+
+    public uint getTCPRecvBufferSize() => TCP_RECV_BUFFER_MAX;
+
+    public uint getUDPSendBufferSize() => UDP_SEND_BUFFER_MAX;
+
+    public uint getUDPRecvBufferSize() => UDP_RECV_BUFFER_MAX;
+}

@@ -1,0 +1,225 @@
+using System.Net;
+using System.Net.Sockets;
+using Hunt.Net.Hooks;
+using Hunt.Net.Kcp;
+using Hunt.Net.Logging;
+using Hunt.Net.Streams;
+
+namespace Hunt.Net.Transport.Kcp;
+
+/// <summary>
+/// The UDP form of the network interface: the connect is the session hello, which yields the KCP
+/// conversation id; each message stream becomes one KCP message; <see cref="process"/> drives the KCP
+/// clock and drains the datagrams that came from the host. Everything after the hello runs on the
+/// network side only.
+/// </summary>
+public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
+{
+    /// <summary>How long the hello waits for the host's reply.</summary>
+    public static readonly TimeSpan HELLO_TIMEOUT = TimeSpan.FromSeconds(3);
+
+    private volatile KcpConversation? kcp_;
+    private volatile IPEndPoint? _remoteEndPint;
+    private uint _connID;
+    private uint _nextTickKcpUpdate;
+    private bool _updateNow;
+
+    public NetworkInterfaceKCP()
+    {
+        reset();
+    }
+
+    public KcpConversation? kcp() => kcp_;
+
+    public uint connID => Volatile.Read(ref _connID);
+
+    public IPEndPoint? remoteEndPint => _remoteEndPint;
+
+    public uint nextTickKcpUpdate => _nextTickKcpUpdate;
+
+    /// <summary>Makes the next <see cref="process"/> update the conversation at once.</summary>
+    internal void updateAtNextTick() => _updateNow = true;
+
+    protected override Socket createSocket() => new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+
+    protected override void onAsyncConnect(ConnectState state)
+    {
+        var ip = state.connectIP;
+        var port = state.connectPort;
+        try
+        {
+            var host = SessionHello.endPoint(ip, port);
+            var socket = state.socket;
+            socket.SendTo(SessionHello.hello(), host);
+            var buffer = new byte[UDP_PACKET_MAX];
+            var deadline = DateTime.UtcNow + HELLO_TIMEOUT;
+            int received;
+            while (true)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !socket.Poll(left, SelectMode.SelectRead))
+                {
+                    Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), connect to '{ip}:{port}' timeout!'");
+                    state.error = "timeout!";
+                    return;
+                }
+                EndPoint from = new IPEndPoint(IPAddress.Any, 0);
+                received = socket.ReceiveFrom(buffer, ref from);
+                // Only the host may answer; anything else on the port is skipped.
+                if (from.Equals(host))
+                    break;
+            }
+            if (received <= 0)
+            {
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack error!");
+                state.error = "receive hello-ack error!";
+                return;
+            }
+            var (ack, version, conv) = SessionHello.parseReply(buffer.AsSpan(0, received));
+            if (ack != UDP_HELLO_ACK)
+            {
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack({ack}!={UDP_HELLO_ACK}) mismatch!");
+                state.error = "hello-ack mismatch!";
+                return;
+            }
+            var ours = NetHooks.serverVersion;
+            if (version != ours)
+            {
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! version({version}!={ours}) mismatch!");
+                state.error = "version mismatch!";
+                return;
+            }
+            if (conv == 0)
+            {
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! conv is 0!");
+                state.error = "kcp conv error!";
+                return;
+            }
+            Volatile.Write(ref _connID, conv);
+        }
+        catch (Exception ex)
+        {
+            Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), connect to '{ip}:{port}' fault! error = '{ex.Message}'");
+            state.error = ex.ToString();
+        }
+    }
+
+    protected override void onAsyncConnectCB(ConnectState state)
+    {
+        if (state.error.Length != 0 || !ReferenceEquals(state.socket, _socket))
+            return;
+        initKCP();
+        _remoteEndPint = SessionHello.endPoint(state.connectIP, state.connectPort);
+        connected = true;
+    }
+
+    public bool initKCP()
+    {
+        var args = NetHooks.args;
+        var kcp = new KcpConversation(connID, outputKCP);
+        kcp.setmtu(1400);
+        kcp.wndsize((int)args.getUDPSendBufferSize(), (int)args.getUDPRecvBufferSize());
+        kcp.nodelay(1, 10, 2, 1);
+        kcp.rx_minrto = 10;
+        _nextTickKcpUpdate = 0;
+        _updateNow = true;
+        kcp_ = kcp;
+        return true;
+    }
+
+    public bool finiKCP()
+    {
+        var kcp = kcp_;
+        if (kcp is not null)
+        {
+            kcp.release();
+            kcp_ = null;
+        }
+        Volatile.Write(ref _connID, 0);
+        _nextTickKcpUpdate = 0;
+        _updateNow = false;
+        _remoteEndPint = null;
+        return true;
+    }
+
+    public override bool valid() => kcp_ is not null && _socket is not null && connected;
+
+    public override bool send(MemoryStream stream) => sendStreams([stream]);
+
+    /// <summary>
+    /// Queues each stream as one KCP message. A stream larger than the peer's receive buffer
+    /// (<see cref="PacketReceiverKCP.BUFFER_SIZE"/>) is refused before anything is queued, since
+    /// the peer could never take it out of KCP.
+    /// </summary>
+    public override bool sendStreams(IReadOnlyList<MemoryStream> streams)
+    {
+        if (!valid())
+            throw new ArgumentException("invalid socket!");
+        var filter = _filter;
+        foreach (var stream in streams)
+        {
+            try
+            {
+                filter?.encrypt(stream);
+            }
+            catch (InvalidOperationException ex)
+            {
+                Dbg.ERROR_MSG("NetworkInterfaceKCP::send: " + ex.Message);
+                return false;
+            }
+            if (stream.length() > PacketReceiverKCP.BUFFER_SIZE)
+            {
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::send: message of {stream.length()} bytes is larger than the peer's buffer of {PacketReceiverKCP.BUFFER_SIZE}!");
+                return false;
+            }
+        }
+        _updateNow = true;
+        var kcp = kcp_!;
+        foreach (var stream in streams)
+        {
+            if (kcp.send(stream.unread()) < 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>KCP's output: one datagram to the host.</summary>
+    public void outputKCP(byte[] data, int size)
+    {
+        if (!valid())
+            throw new ArgumentException("invalid socket!");
+        _packetSender ??= createPacketSender();
+        ((PacketSenderKCP)_packetSender).sendto(data, size);
+    }
+
+    public override void process()
+    {
+        if (!valid())
+            return;
+        var kcp = kcp_!;
+        var now = KcpClock.now();
+        if (_updateNow || KcpConversation.itimediff(now, _nextTickKcpUpdate) >= 0)
+        {
+            _updateNow = false;
+            kcp.update(now);
+            _nextTickKcpUpdate = kcp.check(now);
+        }
+        _packetReceiver?.process();
+    }
+
+    protected override PacketReceiverBase createPacketReceiver() => new PacketReceiverKCP(this, kcp_!);
+
+    protected override PacketSenderBase createPacketSender() => new PacketSenderKCP(this, _socket!, _remoteEndPint!);
+
+    public override void reset()
+    {
+        finiKCP();
+        base.reset();
+    }
+
+    public override void close()
+    {
+        finiKCP();
+        base.close();
+    }
+}

@@ -1,0 +1,40 @@
+using Hunt.Net.Logging;
+
+namespace Hunt.Net.Tests.Logging;
+
+public class DbgTests
+{
+    [Theory]
+    [InlineData(DEBUGLEVEL.DEBUG, 4)]
+    [InlineData(DEBUGLEVEL.INFO, 3)]
+    [InlineData(DEBUGLEVEL.WARNING, 2)]
+    [InlineData(DEBUGLEVEL.ERROR, 1)]
+    [InlineData(DEBUGLEVEL.NOLOG, 0)]
+    public void The_level_filters_lower_severities(DEBUGLEVEL level, int written)
+    {
+        using var log = new LogCapture(level);
+        Dbg.DEBUG_MSG("d");
+        Dbg.INFO_MSG("i");
+        Dbg.WARNING_MSG("w");
+        Dbg.ERROR_MSG("e");
+        Assert.Equal(written, log.lines.Count);
+    }
+
+    [Fact]
+    public void Lines_carry_a_time_stamp_with_three_digit_milliseconds_and_go_to_the_matching_severity()
+    {
+        using var log = new LogCapture(DEBUGLEVEL.DEBUG);
+        var previous = Dbg.now;
+        Dbg.now = () => new DateTime(2024, 5, 1, 13, 45, 7, 7);
+        try
+        {
+            Dbg.WARNING_MSG("Bundle::send: x");
+            Dbg.ERROR_MSG(null);
+        }
+        finally
+        {
+            Dbg.now = previous;
+        }
+        Assert.Equal([("warning", "[2024-05-01 13:45:07 007] Bundle::send: x"), ("error", "[2024-05-01 13:45:07 007] ")], log.lines);
+    }
+}

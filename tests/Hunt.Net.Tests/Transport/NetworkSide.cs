@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Hunt.Net.Events;
+using Hunt.Net.Transport;
+
+namespace Hunt.Net.Tests.Transport;
+
+/// <summary>Runs the client's network ticks in a test: the bus's in-events, then the interface's processing, until a condition holds or time runs out.</summary>
+internal sealed class NetworkSide
+{
+    private static readonly List<(NetworkInterfaceBase ni, int generation)> s_closes = [];
+
+    static NetworkSide() => EventMethods.add<NetworkSide>("_closeNetwork", (_, args) =>
+    {
+        lock (s_closes)
+        {
+            var ni = (NetworkInterfaceBase)args[0]!;
+            s_closes.Add((ni, ni.generation));
+        }
+    });
+
+    public NetworkSide()
+    {
+        Event.clear();
+        lock (s_closes)
+            s_closes.Clear();
+        Event.registerIn("_closeNetwork", this, "_closeNetwork");
+    }
+
+    public int closeRequests
+    {
+        get
+        {
+            lock (s_closes)
+                return s_closes.Count;
+        }
+    }
+
+    public List<(string ip, int port, bool success)> outcomes { get; } = [];
+
+    public ConnectCallback callback => (ip, port, success, _) => outcomes.Add((ip, port, success));
+
+    public bool tickUntil(NetworkInterfaceBase? ni, Func<bool> done, int timeoutMs = 5000)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < timeoutMs)
+        {
+            Event.processInEvents();
+            ni?.process();
+            if (done())
+                return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    public void tickFor(NetworkInterfaceBase ni, int ms) => tickUntil(ni, () => false, ms);
+}
