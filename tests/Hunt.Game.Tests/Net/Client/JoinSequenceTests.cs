@@ -173,5 +173,22 @@ public sealed class JoinSequenceTests : IDisposable
         Assert.Equal(["其他地方登陆", "与主机断开连接"], _context.services.windows.Select(w => w.text));
     }
 
+    [Fact]
+    public void The_threaded_variant_joins_on_its_worker()
+    {
+        var tcp = new TcpRoomHost(_host);
+        _transports.Add(tcp);
+        var args = ClientTestContext.args(kcp: false);
+        args.isMultiThreads = true;
+        args.threadUpdateHZ = 200;
+        var app = new QuillAppThread(args);
+
+        _context.join(app, tcp.port);
+
+        Assert.True(SpinWait.SpinUntil(() => app.player() is not null, 5000));
+        app.destroy();
+        Assert.False(app.workerAlive);
+    }
+
     private static byte[] loginFrame(ulong uid, int eid) => HostFramesForClient.login(uid, eid);
 }
