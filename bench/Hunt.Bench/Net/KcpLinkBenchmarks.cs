@@ -4,9 +4,10 @@ using Hunt.Net.Tests.Kcp;
 namespace Hunt.Bench.Net;
 
 /// <summary>
-/// KCP with the transport's settings over the seeded lossy link (delay 10-30 ms, 5% duplicates):
-/// 2000 small messages, ten per virtual millisecond. The time per operation is the cost of one message
-/// end to end; the 99th-percentile delivery delay (virtual time) is printed after each run.
+/// KCP with the transport's settings over the seeded lossy link (delay 10-30 ms, 5% duplicates), small
+/// messages sent ten per virtual millisecond. The time per operation is the cost of one message end to
+/// end. The delivery delays (virtual time) of fixed seeded runs of 20,000 messages, at 1,000 and at
+/// 10,000 messages per second, are printed once.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -16,7 +17,7 @@ public class KcpLinkBenchmarks
     private const int PerMillisecond = 10;
 
     private readonly byte[] _message = new byte[16];
-    private readonly int[] _delays = new int[Messages];
+    private int[] _delays = [];
     private SimulatedLink _link = null!;
     private int _received;
 
@@ -26,38 +27,46 @@ public class KcpLinkBenchmarks
     [GlobalSetup]
     public void setup()
     {
-        _link = new SimulatedLink(42, loss, 0.05, 10, 30);
-        _link.onMessage = (_, m) =>
+        _link = open(7);
+        foreach (var perMs in new[] { 1, PerMillisecond })
         {
-            if (_received < Messages)
-                _delays[_received++] = (int)(_link.now - BitConverter.ToUInt32(m));
-        };
-        run();
+            _delays = new int[20_000];
+            deliver(open(42), _delays.Length, perMs);
+            var sorted = _delays.Order().ToArray();
+            Console.WriteLine($"// KCP loss {loss:P0}, {perMs * 1000} messages/s: {_received}/{sorted.Length} delivered, median {sorted[sorted.Length / 2]} ms, " +
+                $"p99 {sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1]} ms, max {sorted[^1]} ms");
+        }
+        _delays = new int[Messages];
     }
 
-    [Benchmark(OperationsPerInvoke = Messages)]
-    public int run()
+    private SimulatedLink open(int seed)
+    {
+        var link = new SimulatedLink(seed, loss, 0.05, 10, 30);
+        link.onMessage = (_, m) =>
+        {
+            if (_received < _delays.Length)
+                _delays[_received++] = (int)(link.now - BitConverter.ToUInt32(m));
+        };
+        return link;
+    }
+
+    private int deliver(SimulatedLink link, int count, int perMs = PerMillisecond)
     {
         _received = 0;
-        for (var sent = 0; sent < Messages;)
+        for (var sent = 0; sent < count;)
         {
-            for (var i = 0; i < PerMillisecond && sent < Messages; i++, sent++)
+            for (var i = 0; i < perMs && sent < count; i++, sent++)
             {
-                BitConverter.TryWriteBytes(_message, _link.now);
-                _link.a.send(_message);
+                BitConverter.TryWriteBytes(_message, link.now);
+                link.a.send(_message);
             }
-            _link.run(1);
+            link.run(1);
         }
-        for (var guard = 0; _received < Messages && guard < 600_000; guard++)
-            _link.run(1);
+        for (var guard = 0; _received < count && guard < 600_000; guard++)
+            link.run(1);
         return _received;
     }
 
-    [GlobalCleanup]
-    public void report()
-    {
-        var sorted = _delays.Take(_received).Order().ToArray();
-        var p99 = sorted.Length == 0 ? -1 : sorted[(int)Math.Ceiling(sorted.Length * 0.99) - 1];
-        Console.WriteLine($"// KCP loss {loss:P0}: {_received}/{Messages} delivered, median {sorted[sorted.Length / 2]} ms, p99 {p99} ms, max {sorted[^1]} ms");
-    }
+    [Benchmark(OperationsPerInvoke = Messages)]
+    public int run() => deliver(_link, Messages);
 }
