@@ -21,6 +21,13 @@ public sealed class JoinSequenceTests : IDisposable
 
     private OrvNetApp joined(bool kcp, int heartbeat = 30)
     {
+        var app = connect(kcp, heartbeat);
+        Assert.True(ClientTestContext.cycleUntil(app, () => app.player() is not null), "no own entity");
+        return app;
+    }
+
+    private OrvNetApp connect(bool kcp, int heartbeat = 30)
+    {
         int port;
         if (kcp)
         {
@@ -34,9 +41,7 @@ public sealed class JoinSequenceTests : IDisposable
             _transports.Add(t);
             port = t.port;
         }
-        var app = _context.join(new OrvNetApp(ClientTestContext.args(kcp, heartbeat)), port);
-        Assert.True(ClientTestContext.cycleUntil(app, () => app.player() is not null), "no own entity");
-        return app;
+        return _context.join(new OrvNetApp(ClientTestContext.args(kcp, heartbeat)), port);
     }
 
     [Theory]
@@ -171,6 +176,30 @@ public sealed class JoinSequenceTests : IDisposable
         Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
         Assert.Equal(0, app.entity_id);
         Assert.Equal(["其他地方登陆", "与主机断开连接"], _context.services.windows.Select(w => w.text));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unreadable_hello_answer_closes_instead_of_logging_in(bool kcp)
+    {
+        _host.helloAnswer = HostFrames.frame("Client_onHelloCB", b => b.writeUint8((byte)'1'));
+        var app = connect(kcp);
+
+        Assert.True(ClientTestContext.cycleUntil(app, () => _host.count("Server_hello") == 1 && !app.networkInterface()!.connected));
+        Assert.Equal(0, _host.count("Server_login"));
+        Assert.Contains(_context.errors, e => e.Contains("Client_onHelloCB: unreadable answer"));
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_frame_close_the_connection()
+    {
+        var app = joined(kcp: false);
+
+        _host.toAll([0xFF, 0x7F, 1, 2, 3]);
+
+        Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
+        Assert.Empty(app.entities);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ internal sealed class TestRoomHost
 
     public string version { get; }
 
+    /// <summary>Replaces the hello answer when set.</summary>
+    public volatile byte[]? helloAnswer;
+
     /// <summary>Whether heartbeats are answered.</summary>
     public volatile bool answerTicks = true;
 
@@ -51,6 +54,9 @@ internal sealed class TestRoomHost
             s.append(body);
             switch (name)
             {
+                case "Server_hello" when helloAnswer is { } answer:
+                    link.send(answer);
+                    break;
                 case "Server_hello":
                     link.send(HostFrames.frame("Client_onHelloCB", b =>
                     {
