@@ -89,7 +89,8 @@ public class OrvNMain : Component
 
     public virtual void initQuill()
     {
-        Dbg.sink = new EngineNetLogSink();
+        if (Dbg.sink is ConsoleLogSink)
+            Dbg.sink = new EngineNetLogSink();
         Dbg.debugLevel = debugLevel;
         var args = BuildArgs();
         MemoryStream.m_Buffer_Max = (int)(4 * (args.forceDisableUDP ? args.TCP_RECV_BUFFER_MAX : args.UDP_RECV_BUFFER_MAX));
