@@ -1,0 +1,77 @@
+using Hunt.Desktop.Scenes;
+using Hunt.Desktop.Settings;
+using Hunt.Engine;
+using Hunt.Engine.Raylib;
+
+namespace Hunt.Desktop;
+
+/// <summary>
+/// Starts the game from the settings: folders, log, language, the window (or headless) platform,
+/// the scenes, then runs the loop until the window closes or the frame count is reached.
+/// </summary>
+public static class DesktopStartup
+{
+    public static int Run(DesktopSettings settings)
+    {
+        Log.Level = settings.LogLevel;
+        try
+        {
+            Directory.CreateDirectory(settings.DataDir);
+            AppFolders.Persistent = settings.DataDir;
+            AppFolders.Packaged = settings.PackageDir;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {settings.DataDir} cannot be used: {e.Message}");
+            return 1;
+        }
+        if (settings.Language is { } language)
+            DeviceInfo.SystemLanguage = language;
+        Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
+
+        IPlatform platform;
+        try
+        {
+            platform = settings.Headless
+                ? new HeadlessPlatform()
+                : new RaylibPlatform(new RaylibWindowOptions
+                {
+                    Width = settings.WindowWidth,
+                    Height = settings.WindowHeight,
+                    Fonts = settings.Fonts,
+                });
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"The window cannot be opened: {e.Message}");
+            return 1;
+        }
+
+        using var engine = new Hunt.Engine.Engine(platform);
+        Hunt.Engine.Engine.Current = engine;
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            engine.Quit();
+        };
+        if (platform is RaylibPlatform window)
+            window.Renderer.Add(new ScreenLabelPass());
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(TestScene.Name, TestScene.Build);
+        SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
+
+        if (settings.Frames is not { } frames)
+        {
+            engine.Run();
+            return 0;
+        }
+        for (var frame = 1; frame <= frames && !platform.QuitRequested && !engine.IsQuitting; frame++)
+        {
+            if (frame == frames && settings.Screenshot is { } screenshot && platform is RaylibPlatform capture)
+                capture.RequestScreenshot(screenshot);
+            engine.Step();
+        }
+        platform.Shutdown();
+        return 0;
+    }
+}

@@ -1,0 +1,33 @@
+using Hunt.Engine;
+
+namespace Hunt.Desktop.Settings;
+
+/// <summary>What the user chose for this run, from the command line, then the environment, then defaults.</summary>
+public sealed record DesktopSettings
+{
+    public required string DataDir { get; init; }
+
+    public required string PackageDir { get; init; }
+
+    /// <summary>One of zh-Hans, zh-Hant, en, es; null keeps the system language.</summary>
+    public string? Language { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    public IReadOnlyList<string> Fonts { get; init; } = [];
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last frame of a <see cref="Frames"/> run.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Opens the renderer's test scene instead of the boot scene (smoke runs).</summary>
+    public bool TestScene { get; init; }
+}

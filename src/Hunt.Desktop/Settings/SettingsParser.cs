@@ -1,0 +1,240 @@
+using System.Globalization;
+using System.Text;
+using Hunt.Engine;
+
+namespace Hunt.Desktop.Settings;
+
+/// <summary>
+/// Reads the settings from the command line, then the environment (each option has a variable
+/// used when the option is absent), then the defaults. Program calls it once at start-up.
+/// </summary>
+public static class SettingsParser
+{
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 240;
+    public const int MaxWindowSide = 16384;
+    public const int MaxFrames = 100_000_000;
+
+    private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
+    private static readonly string[] s_logLevels = ["debug", "info", "warning", "error"];
+
+    private static readonly Option[] s_options =
+    [
+        new("--data-dir", "HUNT_DATA_DIR", "DIR", "persistent folder: saves, copied data, log (default: the user's data folder)",
+            (b, v) => b.DataDir = FullPath(v)),
+        new("--package-dir", "HUNT_PACKAGE_DIR", "DIR", "packaged folder: tables and bundles (default: beside the executable)",
+            (b, v) => b.PackageDir = FullPath(v)),
+        new("--language", "HUNT_LANGUAGE", "LANG", "zh-Hans, zh-Hant, en or es (default: the system language)",
+            (b, v) => b.Language = OneOf(v, s_languages, "language")),
+        new("--window", "HUNT_WINDOW", "WxH", $"window size, e.g. 1280x720 (at least {MinWindowWidth}x{MinWindowHeight})",
+            (b, v) => (b.WindowWidth, b.WindowHeight) = WindowSize(v)),
+        new("--font", "HUNT_FONTS", "FILE", "a font file tried before the system's fonts; repeatable (variable: a path list)",
+            (b, v) => b.Fonts.Add(FullPath(v)), Repeatable: true),
+        new("--log-level", "HUNT_LOG_LEVEL", "LEVEL", "debug, info, warning or error (default: info)",
+            (b, v) => b.LogLevel = Enum.Parse<LogLevel>(OneOf(v, s_logLevels, "log level"), ignoreCase: true)),
+        new("--headless", "HUNT_HEADLESS", null, "run without a window (fixed frame time)",
+            (b, v) => b.Headless = Flag(v)),
+        new("--frames", "HUNT_FRAMES", "N", "run N frames, then quit",
+            (b, v) => b.Frames = Count(v)),
+        new("--screenshot", "HUNT_SCREENSHOT", "FILE", "with --frames: save the last frame as a PNG file",
+            (b, v) => b.Screenshot = PngPath(v)),
+        new("--test-scene", "HUNT_TEST_SCENE", null, "open the renderer's test scene instead of the game",
+            (b, v) => b.TestScene = Flag(v)),
+    ];
+
+    public static string Usage { get; } = BuildUsage();
+
+    public static SettingsResult Parse(IReadOnlyList<string> args, Func<string, string?> environment, SettingsDefaults defaults)
+    {
+        var builder = new Builder { DataDir = FullPath(defaults.DataDir), PackageDir = FullPath(defaults.PackageDir) };
+        if (args.Any(a => a is "--help" or "-h"))
+            return SettingsResult.Help();
+        var given = new HashSet<Option>();
+        try
+        {
+            for (var i = 0; i < args.Count; i++)
+            {
+                var arg = args[i];
+                var (name, inlineValue) = SplitInline(arg);
+                var option = s_options.FirstOrDefault(o => o.Name == name)
+                    ?? throw new SettingsException($"Unknown option '{arg}'.");
+                if (!given.Add(option) && !option.Repeatable)
+                    throw new SettingsException($"{option.Name} is given more than once.");
+                string value;
+                if (option.ValueName is null)
+                {
+                    if (inlineValue is not null)
+                        throw new SettingsException($"{option.Name} takes no value.");
+                    value = "true";
+                }
+                else if (inlineValue is not null)
+                {
+                    value = inlineValue;
+                }
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    value = args[++i];
+                }
+                else
+                {
+                    throw new SettingsException($"{option.Name} needs a value ({option.ValueName}).");
+                }
+                Apply(option, builder, value, option.Name);
+            }
+
+            foreach (var option in s_options.Where(o => !given.Contains(o)))
+            {
+                var value = environment(option.Variable);
+                if (string.IsNullOrWhiteSpace(value))
+                    continue;
+                if (option.Repeatable)
+                {
+                    foreach (var part in value.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                        Apply(option, builder, part, option.Variable);
+                }
+                else
+                {
+                    Apply(option, builder, value.Trim(), option.Variable);
+                }
+            }
+
+            if (builder.Screenshot is not null && builder.Frames is null)
+                throw new SettingsException("--screenshot needs --frames (the frame to save is the last one).");
+            if (builder.Screenshot is not null && builder.Headless)
+                throw new SettingsException("--screenshot needs a window; it cannot be used with --headless.");
+        }
+        catch (SettingsException e)
+        {
+            return SettingsResult.Fail(e.Message);
+        }
+
+        return SettingsResult.Ok(new DesktopSettings
+        {
+            DataDir = builder.DataDir,
+            PackageDir = builder.PackageDir,
+            Language = builder.Language,
+            WindowWidth = builder.WindowWidth,
+            WindowHeight = builder.WindowHeight,
+            Fonts = builder.Fonts.ToArray(),
+            LogLevel = builder.LogLevel,
+            Headless = builder.Headless,
+            Frames = builder.Frames,
+            Screenshot = builder.Screenshot,
+            TestScene = builder.TestScene,
+        });
+    }
+
+    private static void Apply(Option option, Builder builder, string value, string source)
+    {
+        try
+        {
+            option.Apply(builder, value);
+        }
+        catch (SettingsException e)
+        {
+            throw new SettingsException($"{source}: {e.Message}");
+        }
+    }
+
+    private static (string Name, string? Value) SplitInline(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static string FullPath(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOf('\0') >= 0)
+            throw new SettingsException("an empty or invalid path.");
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new SettingsException($"'{value}' is not a valid path.");
+        }
+    }
+
+    private static string PngPath(string value)
+    {
+        var path = FullPath(value);
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new SettingsException($"'{value}' must be a .png file.");
+        return path;
+    }
+
+    private static string OneOf(string value, string[] allowed, string what) =>
+        allowed.FirstOrDefault(a => string.Equals(a, value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new SettingsException($"unknown {what} '{value}' (expected {string.Join(", ", allowed)}).");
+
+    private static (int Width, int Height) WindowSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+            throw new SettingsException($"'{value}' is not a size like 1280x720.");
+        if (width < MinWindowWidth || height < MinWindowHeight || width > MaxWindowSide || height > MaxWindowSide)
+            throw new SettingsException($"{width}x{height} is outside {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide}.");
+        return (width, height);
+    }
+
+    private static int Count(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1 || count > MaxFrames)
+            throw new SettingsException($"'{value}' is not a frame count from 1 to {MaxFrames}.");
+        return count;
+    }
+
+    private static bool Flag(string value) => value.ToLowerInvariant() switch
+    {
+        "1" or "true" or "yes" or "on" => true,
+        "0" or "false" or "no" or "off" => false,
+        _ => throw new SettingsException($"'{value}' is not a yes/no value (1, 0, true, false)."),
+    };
+
+    private static string BuildUsage()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Usage: Hunt.Desktop [options]");
+        text.AppendLine();
+        text.AppendLine("Options (each can also be set by the environment variable shown; the option wins):");
+        foreach (var option in s_options)
+        {
+            var left = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
+            text.AppendLine($"  {left,-22} {option.Variable,-17} {option.Help}");
+        }
+        text.AppendLine($"  {"--help",-22} {"",-17} show this text");
+        return text.ToString();
+    }
+
+    private sealed record Option(string Name, string Variable, string? ValueName, string Help, Action<Builder, string> Apply, bool Repeatable = false);
+
+    private sealed class Builder
+    {
+        public required string DataDir { get; set; }
+
+        public required string PackageDir { get; set; }
+
+        public string? Language { get; set; }
+
+        public int WindowWidth { get; set; } = 1280;
+
+        public int WindowHeight { get; set; } = 720;
+
+        public List<string> Fonts { get; } = [];
+
+        public LogLevel LogLevel { get; set; } = LogLevel.Info;
+
+        public bool Headless { get; set; }
+
+        public int? Frames { get; set; }
+
+        public string? Screenshot { get; set; }
+
+        public bool TestScene { get; set; }
+    }
+
+    private sealed class SettingsException(string message) : Exception(message);
+}

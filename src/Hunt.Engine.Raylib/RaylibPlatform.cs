@@ -1,0 +1,108 @@
+using Hunt.Engine.Raylib.Rendering;
+using Hunt.Engine.Raylib.Text;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib;
+
+/// <summary>
+/// The window host: a resizable raylib window at the engine's target frame rate that keeps running
+/// in the background. It owns the frame renderer (its passes draw the frame) and the font chain.
+/// The engine loop calls it each frame; Hunt.Desktop creates it.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, IDisposable
+{
+    private string? m_screenshotPath;
+    private int m_frameRate;
+    private long m_frame;
+    private bool m_closed;
+
+    /// <exception cref="InvalidOperationException">No window can be opened here.</exception>
+    public RaylibPlatform(RaylibWindowOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new InvalidOperationException(problem);
+        Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Rl.SetWindowMinSize(320, 240);
+        Rl.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        Screen.Resize(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        Fonts = FontChain.Build(FontLocator.ForThisSystem().Candidates(options.Fonts));
+        Renderer = new FrameRenderer();
+        Renderer.Add(new ScenePass());
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public FontChain Fonts { get; }
+
+    public bool QuitRequested => m_closed || Rl.WindowShouldClose();
+
+    /// <summary>Saves the next rendered frame to a PNG file.</summary>
+    public void RequestScreenshot(string path) => m_screenshotPath = Path.GetFullPath(path);
+
+    public double BeginFrame()
+    {
+        ApplyFrameRate();
+        if (Rl.IsWindowResized())
+            Screen.Resize(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        return m_frame == 0 ? 0 : Rl.GetFrameTime();
+    }
+
+    public void Render()
+    {
+        Rl.BeginDrawing();
+        Renderer.Render(Rl.GetRenderWidth(), Rl.GetRenderHeight(), Camera.Main, Fonts, m_frame);
+        if (m_screenshotPath is { } path)
+        {
+            m_screenshotPath = null;
+            SaveScreenshot(path);
+        }
+        Rl.EndDrawing();
+        m_frame++;
+    }
+
+    public void Shutdown() => Dispose();
+
+    public void Dispose()
+    {
+        if (m_closed)
+            return;
+        m_closed = true;
+        Renderer.Dispose();
+        Fonts.Dispose();
+        Rl.CloseWindow();
+    }
+
+    // Read before the buffers swap: after it the back buffer's content is undefined.
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!Rl.ExportImage(image, path))
+                Log.Error($"Screenshot could not be written to {path}");
+            else
+                Log.Info($"Screenshot saved to {path}");
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;
+        if (rate == m_frameRate)
+            return;
+        m_frameRate = rate;
+        Rl.SetTargetFPS(rate);
+    }
+}

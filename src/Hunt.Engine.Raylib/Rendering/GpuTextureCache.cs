@@ -1,0 +1,99 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Engine textures on the GPU: uploaded on first use, updated in place when <see cref="Texture2D.Version"/>
+/// changes (per-pixel textures written every frame), released when unused for a while.
+/// Null stands for raylib's 1x1 white texture. Shared by the passes like <see cref="GpuMeshCache"/>.
+/// </summary>
+public sealed class GpuTextureCache : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+
+    private readonly Dictionary<Hunt.Engine.Texture2D, Entry> m_entries = new(ReferenceEqualityComparer.Instance);
+
+    public Raylib_cs.Texture2D Get(Hunt.Engine.Texture2D? texture, long frame)
+    {
+        if (texture is null || texture.Width <= 0 || texture.Height <= 0)
+            return White;
+        if (m_entries.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsed = frame;
+            if (entry.Version != texture.Version)
+            {
+                if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+                {
+                    Rl.UpdateTexture<Color32>(entry.Gpu, texture.Pixels.AsSpan());
+                    entry.Version = texture.Version;
+                }
+                else
+                {
+                    Rl.UnloadTexture(entry.Gpu);
+                    m_entries.Remove(texture);
+                    return Get(texture, frame);
+                }
+            }
+            return entry.Gpu;
+        }
+        var gpu = Upload(texture);
+        m_entries[texture] = new Entry(gpu) { Version = texture.Version, LastUsed = frame };
+        return gpu;
+    }
+
+    /// <summary>Releases the textures not asked for in the last frames.</summary>
+    public void Evict(long frame)
+    {
+        foreach (var (texture, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())
+        {
+            Rl.UnloadTexture(entry.Gpu);
+            m_entries.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in m_entries.Values)
+            Rl.UnloadTexture(entry.Gpu);
+        m_entries.Clear();
+    }
+
+    private static Raylib_cs.Texture2D White => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    // Pixel rows go bottom first, as GL's texture rows do, so texture coordinates need no flip.
+    private static unsafe Raylib_cs.Texture2D Upload(Hunt.Engine.Texture2D texture)
+    {
+        fixed (Color32* data = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var gpu = Rl.LoadTextureFromImage(image);
+            Rl.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+            Rl.SetTextureWrap(gpu, TextureWrap.Repeat);
+            return gpu;
+        }
+    }
+
+    private sealed class Entry(Raylib_cs.Texture2D gpu)
+    {
+        public Raylib_cs.Texture2D Gpu { get; } = gpu;
+
+        public long Version { get; set; }
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The scene's shader: base colour (material colour x vertex colour x texture) lit by one
+/// directional light (Lambert) plus the ambient colour, plus emission, under linear fog.
+/// raylib's DrawMesh fills the matrices, colDiffuse and texture0; this class sets the rest.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragPosition;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragPosition;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 emission;
+        uniform float lit;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float lambert = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert, lit);
+            vec3 color = base.rgb * light + emission;
+            float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(color, fogColor, fog), base.a);
+        }
+        """;
+
+    private readonly int m_lightDirection;
+    private readonly int m_lightColor;
+    private readonly int m_ambientColor;
+    private readonly int m_emission;
+    private readonly int m_lit;
+    private readonly int m_viewPosition;
+    private readonly int m_fogColor;
+    private readonly int m_fogRange;
+
+    public LitShader()
+    {
+        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        m_lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
+        m_lightColor = Rl.GetShaderLocation(Shader, "lightColor");
+        m_ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
+        m_emission = Rl.GetShaderLocation(Shader, "emission");
+        m_lit = Rl.GetShaderLocation(Shader, "lit");
+        m_viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
+        m_fogColor = Rl.GetShaderLocation(Shader, "fogColor");
+        m_fogRange = Rl.GetShaderLocation(Shader, "fogRange");
+    }
+
+    public Shader Shader { get; }
+
+    /// <param name="direction">The way the light travels, in world space.</param>
+    public void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient)
+    {
+        Rl.SetShaderValue(Shader, m_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_lightColor, color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
+    public void SetFog(Vector3 eye, Vector3 color, Vector2? range)
+    {
+        Rl.SetShaderValue(Shader, m_viewPosition, eye, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_fogColor, color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Per draw: whether the light applies, and the added emission colour.</summary>
+    public void SetSurface(bool lit, Vector3 emission)
+    {
+        Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose() => Rl.UnloadShader(Shader);
+}

@@ -1,0 +1,140 @@
+using Hunt.Desktop.Settings;
+using Hunt.Engine;
+
+namespace Hunt.Desktop.Tests.Settings;
+
+public class SettingsParserTests
+{
+    private static readonly string s_root = Path.GetFullPath(Path.Combine(Path.GetTempPath(), "hunt-settings"));
+    private static readonly SettingsDefaults s_defaults = new(Path.Combine(s_root, "data"), Path.Combine(s_root, "package"));
+
+    public static TheoryData<string, string, string, object?> Accepted => new()
+    {
+        // args (|-separated), environment (NAME=value;...), setting, expected
+        { "", "", "DataDir", Path.Combine(s_root, "data") },
+        { "", "", "PackageDir", Path.Combine(s_root, "package") },
+        { "", "", "Window", "1280x720" },
+        { "", "", "LogLevel", LogLevel.Info },
+        { "", "", "Language", null },
+        { "--data-dir|/tmp/a", "", "DataDir", "/tmp/a" },
+        { "--data-dir=/tmp/a", "", "DataDir", "/tmp/a" },
+        { "", "HUNT_DATA_DIR=/tmp/env", "DataDir", "/tmp/env" },
+        { "--data-dir|/tmp/arg", "HUNT_DATA_DIR=/tmp/env", "DataDir", "/tmp/arg" },
+        { "--package-dir|/opt/hunt", "", "PackageDir", "/opt/hunt" },
+        { "--language|zh-hans", "", "Language", "zh-Hans" },
+        { "", "HUNT_LANGUAGE=es", "Language", "es" },
+        { "--language|en", "HUNT_LANGUAGE=zh-Hant", "Language", "en" },
+        { "--window|800x600", "", "Window", "800x600" },
+        { "", "HUNT_WINDOW=1920X1080", "Window", "1920x1080" },
+        { "--font|/f/a.ttf|--font|/f/b.ttc", "", "Fonts", "/f/a.ttf|/f/b.ttc" },
+        { "", $"HUNT_FONTS=/f/a.ttf{Path.PathSeparator}/f/b.ttc", "Fonts", "/f/a.ttf|/f/b.ttc" },
+        { "--font|/f/c.ttf", "HUNT_FONTS=/f/a.ttf", "Fonts", "/f/c.ttf" },
+        { "--log-level|DEBUG", "", "LogLevel", LogLevel.Debug },
+        { "", "HUNT_LOG_LEVEL=error", "LogLevel", LogLevel.Error },
+        { "--headless", "", "Headless", true },
+        { "", "HUNT_HEADLESS=1", "Headless", true },
+        { "", "HUNT_HEADLESS=false", "Headless", false },
+        { "--frames|3", "", "Frames", 3 },
+        { "--frames|5|--screenshot|/tmp/s.PNG", "", "Screenshot", "/tmp/s.PNG" },
+        { "", "HUNT_FRAMES=2;HUNT_SCREENSHOT=/tmp/e.png", "Screenshot", "/tmp/e.png" },
+        { "--test-scene", "", "TestScene", true },
+    };
+
+    public static TheoryData<string, string, string> Rejected => new()
+    {
+        // args, environment, part of the message
+        { "--bogus", "", "Unknown option '--bogus'" },
+        { "stray", "", "Unknown option 'stray'" },
+        { "--data-dir", "", "--data-dir needs a value" },
+        { "--data-dir|--headless", "", "--data-dir needs a value" },
+        { "--data-dir|/a|--data-dir|/b", "", "more than once" },
+        { "--headless=yes", "", "takes no value" },
+        { "--language|fr", "", "unknown language 'fr'" },
+        { "", "HUNT_LANGUAGE=de", "HUNT_LANGUAGE: unknown language 'de'" },
+        { "--window|800", "", "not a size" },
+        { "--window|800x-600", "", "not a size" },
+        { "--window|100x100", "", "outside" },
+        { "--window|99999x600", "", "outside" },
+        { "", "HUNT_WINDOW=big", "HUNT_WINDOW:" },
+        { "--log-level|loud", "", "unknown log level" },
+        { "--frames|0", "", "not a frame count" },
+        { "--frames|ten", "", "not a frame count" },
+        { "--frames|99999999999", "", "not a frame count" },
+        { "", "HUNT_HEADLESS=maybe", "HUNT_HEADLESS:" },
+        { "--screenshot|/tmp/s.png", "", "needs --frames" },
+        { "--frames|2|--screenshot|/tmp/s.jpg", "", "must be a .png file" },
+        { "--frames|2|--screenshot|/tmp/s.png|--headless", "", "cannot be used with --headless" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Reads_options_then_environment_then_defaults(string args, string environment, string setting, object? expected)
+    {
+        var result = Parse(args, environment);
+
+        Assert.Null(result.Error);
+        var settings = Assert.IsType<DesktopSettings>(result.Settings);
+        object? actual = setting switch
+        {
+            "DataDir" => settings.DataDir,
+            "PackageDir" => settings.PackageDir,
+            "Language" => settings.Language,
+            "Window" => $"{settings.WindowWidth}x{settings.WindowHeight}",
+            "Fonts" => string.Join('|', settings.Fonts),
+            "LogLevel" => settings.LogLevel,
+            "Headless" => settings.Headless,
+            "Frames" => settings.Frames,
+            "Screenshot" => settings.Screenshot,
+            "TestScene" => settings.TestScene,
+            _ => throw new ArgumentException(setting),
+        };
+        Assert.Equal(expected, actual);
+    }
+
+    [Theory]
+    [MemberData(nameof(Rejected))]
+    public void Rejects_bad_values_with_a_message(string args, string environment, string message)
+    {
+        var result = Parse(args, environment);
+
+        Assert.Null(result.Settings);
+        Assert.Contains(message, result.Error);
+    }
+
+    [Fact]
+    public void Relative_paths_become_absolute()
+    {
+        var settings = Parse("--data-dir|saves", "").Settings!;
+
+        Assert.Equal(Path.GetFullPath("saves"), settings.DataDir);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--frames|0|-h")]
+    public void Help_wins_over_everything_else(string args)
+    {
+        var result = Parse(args, "");
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Fact]
+    public void Usage_names_every_option_and_its_variable()
+    {
+        foreach (var name in new[] { "--data-dir", "HUNT_DATA_DIR", "--package-dir", "HUNT_PACKAGE_DIR", "--language", "HUNT_LANGUAGE",
+                     "--window", "HUNT_WINDOW", "--font", "HUNT_FONTS", "--log-level", "HUNT_LOG_LEVEL", "--headless", "HUNT_HEADLESS",
+                     "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT" })
+            Assert.Contains(name, SettingsParser.Usage);
+    }
+
+    private static SettingsResult Parse(string args, string environment)
+    {
+        var argList = args.Length == 0 ? [] : args.Split('|');
+        var variables = environment.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return SettingsParser.Parse(argList, name => variables.GetValueOrDefault(name), s_defaults);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Hunt.Desktop.Tests.Support;
+
+/// <summary>
+/// An X display for window tests: the one in DISPLAY when set, otherwise a private Xvfb on a free
+/// display number, stopped when the fixture is disposed. Share it with
+/// <c>[Collection(WindowTests.Name)]</c>.
+/// </summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process? m_server;
+
+    public VirtualDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Name = existing;
+            return;
+        }
+        (m_server, Name) = StartXvfb();
+    }
+
+    /// <summary>The value for DISPLAY, e.g. ":99".</summary>
+    public string Name { get; }
+
+    public void Dispose()
+    {
+        if (m_server is null)
+            return;
+        try
+        {
+            m_server.Kill();
+            m_server.WaitForExit(5000);
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        m_server.Dispose();
+    }
+
+    // Xvfb picks a free number itself and writes it to the given descriptor once it accepts clients.
+    private static (Process, string) StartXvfb()
+    {
+        var start = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        Process process;
+        try
+        {
+            process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException(
+                "Window tests need an X display: set DISPLAY, or install Xvfb (apt-get install xvfb) so the tests can start one.");
+        }
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var number))
+        {
+            process.Kill();
+            throw new InvalidOperationException("Xvfb started but did not report a display within 15 seconds.");
+        }
+        return (process, $":{number}");
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Hunt.Engine.Raylib.Rendering;
+
+namespace Hunt.Engine.Raylib.Tests.Rendering;
+
+public class MeshBuffersTests
+{
+    [Fact]
+    public void Fills_missing_attributes_with_white_and_zero_coordinates()
+    {
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [], [0, 1, 2]);
+
+        var buffers = MeshBuffers.From(mesh);
+
+        Assert.Equal(3, buffers.VertexCount);
+        Assert.All(buffers.Colors, b => Assert.Equal(255, b));
+        Assert.All(buffers.TexCoords, t => Assert.Equal(0f, t));
+        Assert.Equal(new ushort[] { 0, 1, 2 }, buffers.Indices);
+    }
+
+    [Fact]
+    public void Keeps_vertex_colours_and_coordinates()
+    {
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [new(0, 0), new(0, 1), new(1, 0)], [0, 1, 2],
+            [new Color32(10, 20, 30, 40), new Color32(1, 2, 3, 4), new Color32(5, 6, 7, 8)]);
+
+        var buffers = MeshBuffers.From(mesh);
+
+        Assert.Equal(new byte[] { 10, 20, 30, 40, 1, 2, 3, 4, 5, 6, 7, 8 }, buffers.Colors);
+        Assert.Equal(new float[] { 0, 0, 0, 1, 1, 0 }, buffers.TexCoords);
+    }
+
+    [Fact]
+    public void Computes_normals_on_the_side_each_triangle_faces()
+    {
+        // (b - a) x (c - a) = (0, 1, 0) x (1, 0, 0) = -Z.
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [], [0, 1, 2]);
+
+        var buffers = MeshBuffers.From(mesh);
+
+        for (var v = 0; v < 3; v++)
+            Assert.Equal(new[] { 0f, 0f, -1f }, buffers.Normals[(v * 3)..(v * 3 + 3)]);
+    }
+
+    [Fact]
+    public void Drops_triangles_that_point_past_the_vertices()
+    {
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [], [0, 1, 2, 0, 1, 7, 2, 1, -1]);
+
+        Assert.Equal(1, MeshBuffers.From(mesh).TriangleCount);
+    }
+
+    [Theory]
+    [InlineData(65_536, false)]
+    [InlineData(65_537, true)]
+    public void Spells_out_triangles_when_indices_exceed_16_bits(int vertexCount, bool spelledOut)
+    {
+        var positions = Enumerable.Range(0, vertexCount).Select(i => new Vector3(i, 0, 0)).ToArray();
+        int[] indices = [vertexCount - 1, 0, 1, 2, 3, vertexCount - 2];
+        var mesh = new Mesh();
+        mesh.SetData(positions, [], [], indices);
+
+        var buffers = MeshBuffers.From(mesh);
+
+        Assert.Equal(2, buffers.TriangleCount);
+        if (spelledOut)
+        {
+            Assert.Null(buffers.Indices);
+            Assert.Equal(6, buffers.VertexCount);
+            Assert.Equal(indices.Select(i => (float)i), buffers.Positions.Where((_, k) => k % 3 == 0));
+        }
+        else
+        {
+            Assert.Equal(indices.Select(i => (ushort)i), buffers.Indices);
+        }
+    }
+}
