@@ -60,18 +60,14 @@ public static class DesktopStartup
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
-        if (settings.Frames is not { } frames)
+        if (settings.Frames is { } frames)
         {
-            engine.Run();
-            return 0;
+            var screenshot = settings.Screenshot;
+            engine.AddSystem(new FrameLimit(frames, screenshot is not null && platform is RaylibPlatform capture
+                ? () => capture.RequestScreenshot(screenshot)
+                : null));
         }
-        for (var frame = 1; frame <= frames && !platform.QuitRequested && !engine.IsQuitting; frame++)
-        {
-            if (frame == frames && settings.Screenshot is { } screenshot && platform is RaylibPlatform capture)
-                capture.RequestScreenshot(screenshot);
-            engine.Step();
-        }
-        platform.Shutdown();
+        engine.Run();
         return 0;
     }
 }

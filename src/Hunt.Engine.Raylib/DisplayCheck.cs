@@ -14,7 +14,7 @@ internal static partial class DisplayCheck
         if (!OperatingSystem.IsLinux())
             return null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return "There is no X display (DISPLAY is not set). Run under an X server or Xvfb, or use --headless.";
+            return "There is no X display (DISPLAY is not set). Run under an X server or Xvfb, or run headless.";
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);

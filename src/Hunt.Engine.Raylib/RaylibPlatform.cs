@@ -13,7 +13,7 @@ namespace Hunt.Engine.Raylib;
 public sealed class RaylibPlatform : IPlatform, IDisposable
 {
     private string? m_screenshotPath;
-    private int m_frameRate;
+    private int m_frameRate = 60;
     private long m_frame;
     private bool m_closed;
 
@@ -29,7 +29,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetWindowMinSize(320, 240);
         Rl.SetExitKey(KeyboardKey.Null);
-        ApplyFrameRate();
+        Rl.SetTargetFPS(60);
         Screen.Resize(Rl.GetRenderWidth(), Rl.GetRenderHeight());
         Fonts = FontChain.Build(FontLocator.ForThisSystem().Candidates(options.Fonts));
         Renderer = new FrameRenderer();
@@ -97,6 +97,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         }
     }
 
+    // Read each frame, not at construction: the engine (and its clock) comes after the platform.
     private void ApplyFrameRate()
     {
         var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;

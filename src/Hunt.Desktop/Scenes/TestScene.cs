@@ -4,7 +4,8 @@ using Hunt.Engine;
 namespace Hunt.Desktop.Scenes;
 
 /// <summary>
-/// The renderer's test scene for smoke runs: lit shapes on a plane under one directional light,
+/// The renderer's test scene for smoke runs: lit shapes on a plane under one directional light
+/// (one of them rewritten every frame),
 /// and text over the sky at positions the smoke test checks: a Latin line, a Chinese line and a
 /// line that gains a new Chinese glyph every frame.
 /// </summary>
@@ -46,6 +47,9 @@ public static class TestScene
         Shape("Pyramid", Pyramid(), new Vector3(1.3f, 0, -2.6f), new Vector3(0, 15, 0), Color.White);
         Shape("Checker Box", Mesh.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Vector3(-2.8f, 0.4f, -2.2f), new Vector3(0, -20, 0), Color.White)
             .Material!.Texture = Checker();
+        var flag = Shape("Waving Sheet", Mesh.Plane(1.6f, 0.8f, 12), new Vector3(3.2f, 1.6f, -2.4f), new Vector3(-70, 0, 0), new Color(0.95f, 0.95f, 0.95f));
+        flag.Filter!.Mesh!.Dynamic = true;
+        flag.GameObject.AddComponent<WavingMesh>();
 
         Label(LatinText, LatinPosition);
         Label(ChineseText, ChinesePosition);

@@ -3,7 +3,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Engine meshes uploaded to the GPU: once, again when <see cref="Mesh.Version"/> changes, and
+/// Engine meshes uploaded to the GPU: once, again when <see cref="Mesh.Version"/> changes (in
+/// place when the layout stays, in streaming buffers for <see cref="Mesh.Dynamic"/> meshes), and
 /// released when a mesh has not been drawn for a while (so discarded meshes do not pile up).
 /// The frame renderer owns it; every pass that draws meshes shares it through the context.
 /// </summary>
@@ -18,19 +19,31 @@ public sealed class GpuMeshCache : IDisposable
     /// <summary>The uploaded mesh, or null when it has no triangles.</summary>
     public Raylib_cs.Mesh? Get(Mesh mesh, long frame)
     {
+        MeshBuffers buffers;
         if (m_entries.TryGetValue(mesh, out var entry))
         {
             entry.LastUsed = frame;
             if (entry.Version == mesh.Version)
                 return entry.Gpu;
+            buffers = MeshBuffers.From(mesh);
+            // Same layout (a mesh skinned every frame): write over the old buffers.
+            if (Fits(entry.Gpu, buffers))
+            {
+                Update(entry.Gpu, buffers);
+                entry.Version = mesh.Version;
+                return entry.Gpu;
+            }
             Rl.UnloadMesh(entry.Gpu);
             m_entries.Remove(mesh);
         }
-        var buffers = MeshBuffers.From(mesh);
+        else
+        {
+            buffers = MeshBuffers.From(mesh);
+        }
         if (buffers.TriangleCount == 0)
             return null;
-        var gpu = Upload(buffers);
-        m_entries[mesh] = new Entry(gpu, mesh.Version) { LastUsed = frame };
+        var gpu = Upload(buffers, mesh.Dynamic);
+        m_entries[mesh] = new Entry(gpu) { Version = mesh.Version, LastUsed = frame };
         return gpu;
     }
 
@@ -51,7 +64,20 @@ public sealed class GpuMeshCache : IDisposable
         m_entries.Clear();
     }
 
-    private static unsafe Raylib_cs.Mesh Upload(MeshBuffers buffers)
+    private static unsafe bool Fits(Raylib_cs.Mesh gpu, MeshBuffers buffers) =>
+        gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null);
+
+    private static void Update(Raylib_cs.Mesh gpu, MeshBuffers buffers)
+    {
+        Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexVertices, buffers.Positions, 0);
+        Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords, buffers.TexCoords, 0);
+        Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexNormals, buffers.Normals, 0);
+        Rl.UpdateMeshBuffer<byte>(gpu, Raylib_cs.Mesh.VboIdIndexColors, buffers.Colors, 0);
+        if (buffers.Indices is { } indices)
+            Rl.UpdateMeshBuffer<ushort>(gpu, Raylib_cs.Mesh.VboIdIndexIndices, indices, 0);
+    }
+
+    private static unsafe Raylib_cs.Mesh Upload(MeshBuffers buffers, bool dynamic)
     {
         var mesh = new Raylib_cs.Mesh(buffers.VertexCount, buffers.TriangleCount);
         mesh.AllocVertices();
@@ -67,15 +93,15 @@ public sealed class GpuMeshCache : IDisposable
             mesh.AllocIndices();
             indices.CopyTo(mesh.IndicesAs<ushort>());
         }
-        Rl.UploadMesh(ref mesh, false);
+        Rl.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 
-    private sealed class Entry(Raylib_cs.Mesh gpu, long version)
+    private sealed class Entry(Raylib_cs.Mesh gpu)
     {
         public Raylib_cs.Mesh Gpu { get; } = gpu;
 
-        public long Version { get; } = version;
+        public long Version { get; set; }
 
         public long LastUsed { get; set; }
     }

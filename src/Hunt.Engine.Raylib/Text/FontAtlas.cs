@@ -7,18 +7,21 @@ namespace Hunt.Engine.Raylib.Text;
 /// <summary>
 /// The GPU glyph atlas of one face, holding only the code points asked for so far. New code points
 /// mark it stale; the next draw rebuilds it with everything asked for, so a text's first frame pays
-/// once and later frames pay nothing.
+/// once and later frames pay nothing. raylib rasterises the glyphs; the packing is ours
+/// (<see cref="GlyphPacker"/>), since raylib's own can leave a glyph outside a too-small atlas.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
     /// <summary>Bounds the atlas against texts of unbounded variety (names typed by peers, for one).</summary>
-    public const int MaxGlyphs = 8192;
+    public const int MaxGlyphs = 4096;
+
+    private const int Padding = 4;
 
     private readonly Func<byte[]> m_loadFile;
     private readonly HashSet<int> m_wanted = [];
-    private readonly Dictionary<int, int> m_glyphIndex = [];
+    private readonly Dictionary<int, Glyph> m_glyphs = [];
     private byte[]? m_file;
-    private Font m_font;
+    private Raylib_cs.Texture2D m_texture;
     private bool m_loaded;
     private bool m_stale;
 
@@ -50,43 +53,91 @@ internal sealed class FontAtlas : IDisposable
         m_stale = false;
         m_file ??= m_loadFile();
         var codePoints = m_wanted.Order().ToArray();
-        var font = Rl.LoadFontFromMemory(".ttf", m_file, PixelSize, codePoints, codePoints.Length);
         Unload();
-        m_font = font;
-        m_loaded = true;
-        Rl.GenTextureMipmaps(ref m_font.Texture);
-        Rl.SetTextureFilter(m_font.Texture, TextureFilter.Trilinear);
         unsafe
         {
-            for (var i = 0; i < m_font.GlyphCount; i++)
-                m_glyphIndex[m_font.Glyphs[i].Value] = i;
+            GlyphInfo* glyphs;
+            fixed (byte* file = m_file)
+            fixed (int* points = codePoints)
+                glyphs = Rl.LoadFontData(file, m_file.Length, PixelSize, points, codePoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                Log.Warning("A font's glyphs could not be rasterised; its text is not drawn.");
+                return;
+            }
+            try
+            {
+                Build(glyphs, codePoints.Length);
+            }
+            finally
+            {
+                Rl.UnloadFontData(glyphs, codePoints.Length);
+            }
         }
     }
 
     /// <summary>Draws one glyph with its top-left line corner at <paramref name="lineTop"/>.</summary>
     public void Draw(int codePoint, Vector2 lineTop, float size, Raylib_cs.Color tint)
     {
-        if (!m_loaded || !m_glyphIndex.TryGetValue(codePoint, out var index))
+        if (!m_loaded || !m_glyphs.TryGetValue(codePoint, out var glyph) || glyph.Source.Width <= 0 || glyph.Source.Height <= 0)
             return;
-        unsafe
-        {
-            var glyph = m_font.Glyphs[index];
-            var rect = m_font.Recs[index];
-            if (rect.Width <= 0 || rect.Height <= 0)
-                return;
-            var scale = size / PixelSize;
-            float pad = m_font.GlyphPadding;
-            var source = new Rectangle(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
-            var target = new Rectangle(
-                lineTop.X + (glyph.OffsetX - pad) * scale,
-                lineTop.Y + (glyph.OffsetY - pad) * scale,
-                source.Width * scale,
-                source.Height * scale);
-            Rl.DrawTexturePro(m_font.Texture, source, target, Vector2.Zero, 0, tint);
-        }
+        var scale = size / PixelSize;
+        var source = new Rectangle(glyph.Source.X - Padding, glyph.Source.Y - Padding,
+            glyph.Source.Width + 2 * Padding, glyph.Source.Height + 2 * Padding);
+        var target = new Rectangle(
+            lineTop.X + (glyph.OffsetX - Padding) * scale,
+            lineTop.Y + (glyph.OffsetY - Padding) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        Rl.DrawTexturePro(m_texture, source, target, Vector2.Zero, 0, tint);
     }
 
     public void Dispose() => Unload();
+
+    private unsafe void Build(GlyphInfo* glyphs, int count)
+    {
+        var sizes = new (int, int)[count];
+        for (var i = 0; i < count; i++)
+            sizes[i] = (Math.Max(0, glyphs[i].Image.Width), Math.Max(0, glyphs[i].Image.Height));
+        var placement = GlyphPacker.Pack(sizes, Padding);
+
+        // White with the glyph's coverage as alpha, so the tint colours it.
+        var pixels = new byte[placement.Width * placement.Height * 2];
+        for (var p = 0; p < pixels.Length; p += 2)
+            pixels[p] = 255;
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            var (x, y) = placement.Positions[i];
+            var (w, h) = sizes[i];
+            var data = (byte*)image.Data;
+            if (data != null && image.Format == PixelFormat.UncompressedGrayscale)
+            {
+                for (var row = 0; row < h; row++)
+                {
+                    for (var column = 0; column < w; column++)
+                        pixels[((y + row) * placement.Width + x + column) * 2 + 1] = data[row * w + column];
+                }
+            }
+            m_glyphs[glyphs[i].Value] = new Glyph(new Rectangle(x, y, w, h), glyphs[i].OffsetX, glyphs[i].OffsetY);
+        }
+
+        fixed (byte* data = pixels)
+        {
+            var atlas = new Image
+            {
+                Data = data,
+                Width = placement.Width,
+                Height = placement.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            m_texture = Rl.LoadTextureFromImage(atlas);
+        }
+        Rl.GenTextureMipmaps(ref m_texture);
+        Rl.SetTextureFilter(m_texture, TextureFilter.Trilinear);
+        m_loaded = true;
+    }
 
     private void Unload()
     {
@@ -94,8 +145,10 @@ internal sealed class FontAtlas : IDisposable
             return;
         // Queued quads may still sample the old texture: draw them before it goes.
         Rlgl.DrawRenderBatchActive();
-        Rl.UnloadFont(m_font);
-        m_glyphIndex.Clear();
+        Rl.UnloadTexture(m_texture);
+        m_glyphs.Clear();
         m_loaded = false;
     }
+
+    private readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY);
 }
