@@ -1,0 +1,9 @@
+namespace Hunt.Game.Data;
+
+/// <summary>The data manifest "AllRes.io": the packaged files in copy order.</summary>
+public sealed class DownloadConfigsJson
+{
+    public const string FileName = "AllRes.io";
+
+    public List<DownloadConfigsSubJson> Attribute = [];
+}

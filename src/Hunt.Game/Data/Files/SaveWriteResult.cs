@@ -1,0 +1,9 @@
+namespace Hunt.Game.Data;
+
+/// <summary>The outcome of a save write; only <see cref="Written"/> means the record is on disk.</summary>
+public enum SaveWriteResult
+{
+    Written,
+    RetryScheduled,
+    Failed,
+}

@@ -1,0 +1,11 @@
+namespace Hunt.Game.Data;
+
+/// <summary>
+/// The retry-or-quit dialog of a failed data copy, shown with texts already chosen for the device
+/// language. The dialog service takes this over; until then <see cref="LoggedCopyFailureDialog"/> answers.
+/// </summary>
+public interface ICopyFailureDialog
+{
+    /// <summary>Shows the dialog; its OK button calls <paramref name="onOk"/>, its cancel button <paramref name="onCancel"/>.</summary>
+    void Show(CopyFailureTexts texts, Action onOk, Action onCancel);
+}

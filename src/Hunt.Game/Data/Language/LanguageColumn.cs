@@ -1,0 +1,10 @@
+namespace Hunt.Game.Data;
+
+/// <summary>The column of the language table that a device language reads.</summary>
+public enum LanguageColumn
+{
+    ChineseSimplified,
+    ChineseTraditional,
+    Spanish,
+    English,
+}

@@ -1,0 +1,12 @@
+namespace Hunt.Game.Data;
+
+/// <summary>The device languages the game tells apart; every other language counts as <see cref="Other"/>.</summary>
+public enum SystemLanguage
+{
+    Other,
+    English,
+    Chinese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Spanish,
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class AttackDataJson
+{
+    public List<AttackDataSubJson> Attribute = [];
+
+    public Dictionary<int, AttackDataSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class CharacterBaseJson
+{
+    public List<CharacterBaseSubJson> Attribute = [];
+
+    public Dictionary<int, CharacterBaseSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class ClothJson
+{
+    public List<ClothSubJson> Attribute = [];
+
+    public Dictionary<int, ClothSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

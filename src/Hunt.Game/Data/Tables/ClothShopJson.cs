@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class ClothShopJson
+{
+    public List<ClothShopSubJson> Attribute = [];
+
+    public Dictionary<int, ClothShopSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class ExpJson
+{
+    public List<ExpSubJson> Attribute = [];
+
+    public Dictionary<int, ExpSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

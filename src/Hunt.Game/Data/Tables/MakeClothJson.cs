@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MakeClothJson
+{
+    public List<MakeClothSubJson> Attribute = [];
+
+    public Dictionary<int, MakeClothSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

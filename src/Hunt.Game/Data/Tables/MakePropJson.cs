@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MakePropJson
+{
+    public List<MakePropSubJson> Attribute = [];
+
+    public Dictionary<int, MakePropSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MakeWeaponJson
+{
+    public List<MakeWeaponSubJson> Attribute = [];
+
+    public Dictionary<int, MakeWeaponSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

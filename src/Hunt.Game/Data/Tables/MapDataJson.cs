@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MapDataJson
+{
+    public List<MapDataSubJson> Attribute = [];
+
+    public Dictionary<int, MapDataSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

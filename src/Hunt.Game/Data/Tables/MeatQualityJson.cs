@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MeatQualityJson
+{
+    public List<MeatQualitySubJson> Attribute = [];
+
+    public Dictionary<int, MeatQualitySubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MissionJson
+{
+    public List<MissionSubJson> Attribute = [];
+
+    public Dictionary<int, MissionSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

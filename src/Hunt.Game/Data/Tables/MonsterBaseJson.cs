@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MonsterBaseJson
+{
+    public List<MonsterBaseSubJson> Attribute = [];
+
+    public Dictionary<int, MonsterBaseSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

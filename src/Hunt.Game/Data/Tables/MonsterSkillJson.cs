@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class MonsterSkillJson
+{
+    public List<MonsterSkillSubJson> Attribute = [];
+
+    public Dictionary<int, MonsterSkillSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

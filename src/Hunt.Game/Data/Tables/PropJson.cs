@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class PropJson
+{
+    public List<PropSubJson> Attribute = [];
+
+    public Dictionary<int, PropSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class PropShopJson
+{
+    public List<PropShopSubJson> Attribute = [];
+
+    public Dictionary<int, PropShopSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,9 @@
+namespace Hunt.Game.Data;
+
+public sealed class RoomPrefJsonData
+{
+    public List<RoomPrefSubJsonData> Attribute = [];
+
+    public Dictionary<string, RoomPrefSubJsonData> ToSceneNameDictionary() =>
+        TableMaps.ToDictionary(Attribute, r => r.SceneName);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class WeaponBaseJson
+{
+    public List<WeaponBaseSubJson> Attribute = [];
+
+    public Dictionary<int, WeaponBaseSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,8 @@
+namespace Hunt.Game.Data;
+
+public sealed class WeaponShopJson
+{
+    public List<WeaponShopSubJson> Attribute = [];
+
+    public Dictionary<int, WeaponShopSubJson> ToIdDictionary() => TableMaps.ToDictionary(Attribute, r => r.Id);
+}

@@ -1,0 +1,7 @@
+namespace Hunt.Game.Data;
+
+/// <summary>Weapon kinds; the name is also the icon's asset name in "uiimage".</summary>
+public enum WeaponType
+{
+    GreatSword = 0,
+}

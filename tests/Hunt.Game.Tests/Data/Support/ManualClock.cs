@@ -1,0 +1,8 @@
+using Hunt.Game.Data;
+
+namespace Hunt.Game.Tests.Data;
+
+public sealed class ManualClock(DateTime now) : IDeviceClock
+{
+    public DateTime Now { get; set; } = now;
+}
