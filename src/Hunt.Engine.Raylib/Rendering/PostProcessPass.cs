@@ -147,8 +147,9 @@ public sealed class PostProcessPass : IRenderPass
     private Raylib_cs.Texture2D BlurHalf(Raylib_cs.Texture2D source, int width, int height, float spread, int iterations, float? threshold)
     {
         int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
-        m_halfA.Ensure(w, h);
-        m_halfB.Ensure(w, h);
+        var hdr = QualitySettings.Pipeline.SupportsHdr;
+        m_halfA.Ensure(w, h, hdr);
+        m_halfB.Ensure(w, h, hdr);
         if (threshold is { } t)
             Blit(source, m_halfA, m_bright, s => s.Set("threshold", t));
         else
@@ -161,7 +162,7 @@ public sealed class PostProcessPass : IRenderPass
         }
         if (threshold is null)
             return m_halfA.Color;
-        m_bloom.Ensure(w, h);
+        m_bloom.Ensure(w, h, hdr);
         Blit(m_halfA.Color, m_bloom, null, null);
         return m_bloom.Color;
     }
@@ -169,7 +170,7 @@ public sealed class PostProcessPass : IRenderPass
     private RenderTarget Next(RenderTarget? written, int width, int height)
     {
         var next = written == m_fullA ? m_fullB : m_fullA;
-        next.Ensure(width, height);
+        next.Ensure(width, height, QualitySettings.Pipeline.SupportsHdr);
         return next;
     }
 

@@ -166,6 +166,26 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         Assert.NotEqual(new Color32(255, 0, 255), picture.GetPixel32(30, RenderWindow.Height - 30));
     }
 
+    [Fact]
+    public void A_camera_with_a_target_texture_draws_into_it_every_frame()
+    {
+        using var window = new RenderWindow(display);
+        var spy = new GameObject("Spy Camera").AddComponent<Camera>();
+        spy.Transform.Position = new Vector3(2f, 1f, -3f);
+        spy.Transform.LookAt(new Vector3(2f, 1f, 0f));
+        spy.ClearColor = new Color(0f, 0f, 1f);
+        spy.TargetTexture = new Texture2D(64, 64, "Spy");
+
+        window.Engine.Step(2);
+        var first = spy.TargetTexture.Version;
+        var centre = spy.TargetTexture.GetPixel32(32, 32);
+        window.Engine.Step();
+
+        Assert.True(centre.R > 200 && centre.G > 200, $"the glowing ball fills the middle: {centre}");
+        Assert.Equal(new Color32(0, 0, 255), spy.TargetTexture.GetPixel32(0, 63));
+        Assert.True(spy.TargetTexture.Version > first);
+    }
+
     // Pixels where one channel clearly leads the two others.
     private static int Dominant(PngImage image, int channel)
     {
