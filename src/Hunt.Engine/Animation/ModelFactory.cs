@@ -8,14 +8,19 @@ namespace Hunt.Engine.Animation;
 /// </summary>
 public static class ModelFactory
 {
-    public static GameObject Instantiate(ModelData data, Transform? parent = null)
+    public static GameObject Instantiate(ModelData data, Transform? parent = null) => Build(data, parent, template: false);
+
+    /// <summary>The model as a template outside every scene (bundles hand models out so); copies of it enter scenes.</summary>
+    public static GameObject InstantiateTemplate(ModelData data) => Build(data, null, template: true);
+
+    private static GameObject Build(ModelData data, Transform? parent, bool template)
     {
         var objects = new GameObject[data.Nodes.Count];
         var materials = new Dictionary<System.Numerics.Vector4, Material>();
         for (var i = 0; i < objects.Length; i++)
         {
             var node = data.Nodes[i];
-            var go = new GameObject(node.Name);
+            var go = i == 0 && template ? GameObject.CreateTemplate(node.Name) : new GameObject(node.Name);
             var under = node.Parent >= 0 ? objects[node.Parent].Transform : parent;
             if (under is not null)
                 go.Transform.SetParent(under, false);

@@ -6,7 +6,7 @@ namespace Hunt.Content.Tests.Sounds;
 public sealed class SoundLibraryTests
 {
     /// <summary>Every clip name the game plays.</summary>
-    private const string Catalogue =
+    internal const string Catalogue =
         "bgm_attack_01 bgm_normal_01 bgm_normal_02 chongming piao character_gethit_1 character_getup character_roll " +
         "character_downground_sand character_downground_wood femaleattack_01 femaleattack_02 femalegethit_01 " +
         "footsteps_sand_01 footsteps_sand_02 footsteps_sand_03 footsteps_sand_04 footsteps_wood_01 footsteps_wood_02 " +
