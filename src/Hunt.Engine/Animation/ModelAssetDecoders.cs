@@ -16,9 +16,10 @@ public static class ModelAssetDecoders
         AssetDecoders.Register(AssetKind.Clip, (entry, payload) => DecodeClip(entry.Name, payload.ToArray()));
     }
 
+    /// <exception cref="InvalidDataException">The bytes are not a readable glTF binary.</exception>
     public static GameObject DecodeModel(string name, byte[] glb)
     {
-        var data = GltfReader.Read(glb);
+        var data = Read(name, glb);
         var root = ModelFactory.InstantiateTemplate(data);
         root.Name = name;
         if (data.Clips.Count > 0)
@@ -26,12 +27,25 @@ public static class ModelAssetDecoders
         return root;
     }
 
-    /// <exception cref="InvalidDataException">The file holds no animation.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a readable glTF binary, or hold no animation.</exception>
     public static AnimationClip DecodeClip(string name, byte[] glb)
     {
-        var data = GltfReader.Read(glb);
+        var data = Read(name, glb);
         if (data.Clips.Count == 0)
             throw new InvalidDataException($"the clip file \"{name}\" holds no animation");
         return data.Clips[0];
+    }
+
+    // The glTF library reports damage with exceptions of its own; bundles report damage as InvalidDataException.
+    private static ModelData Read(string name, byte[] glb)
+    {
+        try
+        {
+            return GltfReader.Read(glb);
+        }
+        catch (Exception e) when (e is not InvalidDataException and not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"\"{name}\" is not a readable glTF binary: {e.Message}", e);
+        }
     }
 }
