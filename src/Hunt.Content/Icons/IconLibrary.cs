@@ -66,7 +66,8 @@ public static class IconLibrary
         ["Core"] = c => Orb(c, Fire),
         ["Neidan"] = c => Orb(c, Demon),
         ["Wing"] = c => c.Fill(Polygon(0.12f, 0.3f, 0.88f, 0.2f, 0.78f, 0.45f, 0.82f, 0.7f, 0.6f, 0.58f, 0.48f, 0.82f, 0.36f, 0.6f, 0.14f, 0.7f), Dragon)
-            .Fill(Line(0.12f, 0.3f, 0.88f, 0.2f, 0.03f), IconCanvas.Shade(Dragon, 0.6f), 0f),
+            .Fill(Union(Line(0.12f, 0.3f, 0.88f, 0.2f, 0.03f), Line(0.5f, 0.26f, 0.36f, 0.6f, 0.015f), Line(0.5f, 0.26f, 0.6f, 0.58f, 0.015f),
+                Line(0.5f, 0.26f, 0.82f, 0.7f, 0.015f), Line(0.5f, 0.26f, 0.14f, 0.7f, 0.015f)), IconCanvas.Shade(Dragon, 0.6f), 0f),
         ["Blood"] = c => c.Fill(Union(Circle(0.5f, 0.62f, 0.22f), Polygon(0.3f, 0.55f, 0.5f, 0.12f, 0.7f, 0.55f)), Blood)
             .Tint(Circle(0.42f, 0.6f, 0.06f), Vector4.One, 0.45f),
         ["Wood"] = c => c.Fill(Box(0.48f, 0.5f, 0.32f, 0.16f, 0.12f), Palette.Leather)
