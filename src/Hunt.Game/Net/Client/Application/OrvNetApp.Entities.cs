@@ -1,0 +1,235 @@
+using Hunt.Engine;
+using Hunt.Game.Net.Client.Entities;
+using Hunt.Game.Net.Client.Hooks;
+using Hunt.Net.Events;
+using Hunt.Net.Logging;
+
+namespace Hunt.Game.Net.Client;
+
+/// <summary>The entity table and the host messages that create, move between scenes and destroy its entities.</summary>
+public partial class OrvNetApp
+{
+    public Entity? player() => entities.GetValueOrDefault(entity_id);
+
+    public Entity? findEntity(int entityID) => entities.GetValueOrDefault(entityID);
+
+    public void clearEntities(bool isall)
+    {
+        _controlledEntities.Clear();
+        if (isall)
+        {
+            foreach (var entity in entities.Values.ToList())
+                endEntity(entity);
+            entities.Clear();
+            return;
+        }
+        var own = player();
+        foreach (var entity in entities.Values.ToList())
+        {
+            if (!ReferenceEquals(entity, own))
+                endEntity(entity);
+        }
+        entities.Clear();
+        if (own is not null)
+            entities[own.id] = own;
+    }
+
+    private static void endEntity(Entity entity)
+    {
+        if (entity.inWorld)
+            entity.leaveWorld();
+        entity.destroy();
+    }
+
+    public void clearSpace(bool isall)
+    {
+        _entityIDAliasIDList.Clear();
+        _spacedatas.Clear();
+        clearEntities(isall);
+        isLoadedGeometry = false;
+        spaceID = 0;
+    }
+
+    public void Client_onCreatedProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
+    {
+        Dbg.DEBUG_MSG($"创建自身角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        entity_uuid = rndUUID;
+        entity_type = entityType;
+        entity_id = eid;
+        var entity = findOrCreate("Client_onCreatedProxies", eid, userName, entityType);
+        if (entity is null)
+            return;
+        entity.isControlled = true;
+        entity.m_SceneId = sceneId;
+        entity.inWorld = sceneId == ClientServices.SceneId;
+    }
+
+    public void Client_onCreatedOtherProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
+    {
+        Dbg.DEBUG_MSG($"创建其他角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        if (entities.TryGetValue(eid, out var known))
+        {
+            applyBufferedUpdate(known);
+            if (eid == entity_id)
+            {
+                Log.Info("检测到当前账户被别人登陆");
+                known.isControlled = false;
+                entity_id = 0;
+                if (_networkInterface is not null)
+                    Event.fireIn("_closeNetwork", _networkInterface);
+                Client_onLeaveOfCrowding();
+            }
+        }
+        var entity = known ?? findOrCreate("Client_onCreatedOtherProxies", eid, userName, entityType);
+        if (entity is null)
+            return;
+        entity.isControlled = false;
+        entity.m_SceneId = sceneId;
+        entity.inWorld = sceneId == ClientServices.SceneId;
+    }
+
+    /// <summary>The entity of the id, made from its registered class when the table does not hold it yet.</summary>
+    private Entity? findOrCreate(string operation, int eid, string userName, string entityType)
+    {
+        if (entities.TryGetValue(eid, out var existing))
+        {
+            applyBufferedUpdate(existing);
+            return existing;
+        }
+        if (!EntityDef.moduledefs.TryGetValue(entityType, out var module))
+        {
+            Dbg.ERROR_MSG("OrvNet::" + operation + ": not found module(" + entityType + ")!");
+            return null;
+        }
+        if (module.entityScript?.create() is not Entity entity)
+            return null;
+        entity.userName = userName;
+        entity.className = entityType;
+        entity.id = eid;
+        entity.onGetBase();
+        entities[eid] = entity;
+        applyBufferedUpdate(entity);
+        entity.__init__();
+        entity.attachComponents();
+        entity.inited = true;
+        if (_args.isOnInitCallPropertysSetMethods)
+            entity.callPropertysSetMethods();
+        return entity;
+    }
+
+    private void applyBufferedUpdate(Entity entity)
+    {
+        if (!_bufferedCreateEntityMessages.Remove(entity.id, out var stream))
+            return;
+        entity.onUpdatePropertys(stream);
+        stream.reclaimObject();
+    }
+
+    public void Client_onEntityEnterWorld(int eid, sbyte sceneId, ushort entityType, sbyte isOnGround)
+    {
+        Dbg.DEBUG_MSG("收到实体进入世界:" + eid);
+        if (entity_id > 0 && eid != entity_id)
+            _entityIDAliasIDList.Add(eid);
+        var onGround = isOnGround > 0;
+        if (!entities.TryGetValue(eid, out var entity))
+        {
+            if (!_bufferedCreateEntityMessages.ContainsKey(eid))
+            {
+                Dbg.ERROR_MSG("OrvNet::Client_onEntityEnterWorld: entity(" + eid + ") not found!");
+                return;
+            }
+            entity = createFromBuffered(eid, entityType, onGround);
+            if (entity is null)
+                return;
+        }
+        else
+        {
+            if (entity.inWorld && entity.HasGameObject())
+            {
+                entity.m_SceneId = sceneId;
+                return;
+            }
+            _entityIDAliasIDList.Clear();
+            entities[eid] = entity;
+            entity.onGetCell();
+            entity.onDirectionChanged(entity.direction);
+            entity.onPositionChanged(entity.position);
+            _entityServerPos = entity.position;
+            entity.isOnGround = onGround;
+        }
+        entity.inWorld = true;
+        entity.enterWorld();
+        if (_args.isOnInitCallPropertysSetMethods)
+            entity.callPropertysSetMethods();
+        entity.m_SceneId = sceneId;
+    }
+
+    private Entity? createFromBuffered(int eid, ushort entityType, bool onGround)
+    {
+        if (!EntityDef.idmoduledefs.TryGetValue(entityType, out var module))
+        {
+            Dbg.ERROR_MSG("OrvNet::Client_onEntityEnterWorld: not found module(" + entityType + ")!");
+            return null;
+        }
+        if (module.entityScript?.create() is not Entity entity)
+            return null;
+        entity.id = eid;
+        entity.className = module.name;
+        entity.onGetCell();
+        entities[eid] = entity;
+        applyBufferedUpdate(entity);
+        entity.isOnGround = onGround;
+        entity.onDirectionChanged(entity.direction);
+        entity.onPositionChanged(entity.position);
+        entity.__init__();
+        entity.attachComponents();
+        entity.inited = true;
+        return entity;
+    }
+
+    public void Client_onEntityLeaveWorld(int eid, sbyte sceneId)
+    {
+        if (!entities.TryGetValue(eid, out var entity))
+        {
+            Dbg.ERROR_MSG("OrvNet::Client_onEntityLeaveWorld: entity(" + eid + ") not found!");
+            return;
+        }
+        entity.m_SceneId = sceneId;
+        if (entity.inWorld)
+            entity.leaveWorld();
+    }
+
+    public void Client_onEntityDestory(int eid)
+    {
+        if (!entities.TryGetValue(eid, out var entity))
+        {
+            Dbg.ERROR_MSG("OrvNet::Client_onEntityDestory: entity(" + eid + ") not found!");
+            return;
+        }
+        if (entity.inWorld)
+            entity.leaveWorld();
+        if (eid == entity_id)
+        {
+            clearSpace(false);
+            entity.onLoseCell();
+            return;
+        }
+        if (_controlledEntities.Remove(entity))
+            Event.fireOut("onLoseControlledEntity", entity);
+        entities.Remove(eid);
+        entity.destroy();
+        _entityIDAliasIDList.Remove(eid);
+    }
+
+    public void Client_onLeaveOfCrowding()
+    {
+        Dbg.DEBUG_MSG("被挤掉线");
+        showTipOk("其他地方登陆", "确认", window =>
+        {
+            if (ClientServices.GameController is { } game)
+                game.m_CurrentMissionNetSubData = null;
+            ClientServices.Loading?.LoadScene("StartMenu", -1);
+            window.ReturnToPool();
+        }, null);
+    }
+}

@@ -1,0 +1,126 @@
+using Hunt.Net.Logging;
+using Hunt.Net.Settings;
+
+namespace Hunt.Game.Net.Client;
+
+/// <summary>
+/// The threaded form of the client application: its whole processing (transport, message handlers,
+/// in-events, heartbeat) runs on a worker thread at <see cref="threadUpdateHZ"/> cycles per second while
+/// the main thread only delivers out-events. The worker is stopped cooperatively: <see cref="destroy"/>
+/// asks it to break and wakes its wait, then waits for it to end.
+/// </summary>
+public class QuillAppThread : OrvNetApp
+{
+    /// <summary>How often and how long <see cref="destroy"/> waits for the worker to end.</summary>
+    public const int StopChecks = 50;
+
+    public const int StopCheckMilliseconds = 100;
+
+    private static volatile int s_threadUpdateHZ = 10;
+    private static float s_threadUpdatePeriod = 100;
+
+    private readonly ManualResetEventSlim _wake = new(false);
+    private Thread? _t;
+    private WrenThread? wrenthread;
+    private volatile bool _isbreak;
+    private volatile bool _destroyed;
+    private DateTime _lasttime = clock();
+
+    public QuillAppThread(OrvNetArgs args)
+        : base(args)
+    {
+    }
+
+    public static int threadUpdateHZ => s_threadUpdateHZ;
+
+    public static float threadUpdatePeriod => Volatile.Read(ref s_threadUpdatePeriod);
+
+    /// <summary>Whether the worker thread still runs.</summary>
+    public bool workerAlive => _t?.IsAlive ?? false;
+
+    public override bool initialize(OrvNetArgs args)
+    {
+        base.initialize(args);
+        s_threadUpdateHZ = args.threadUpdateHZ;
+        Volatile.Write(ref s_threadUpdatePeriod, 1000f / args.threadUpdateHZ);
+        wrenthread = new WrenThread(this);
+        _t = new Thread(wrenthread.run) { IsBackground = true, Name = "QuillAppThread" };
+        _t.Start();
+        return true;
+    }
+
+    /// <summary>The worker loop: one processing cycle, then the wait for the next.</summary>
+    public override void process()
+    {
+        while (!_isbreak && !_destroyed)
+        {
+            base.process();
+            _thread_wait();
+        }
+        Dbg.WARNING_MSG("QuillAppThread::process(): break!");
+    }
+
+    private void _thread_wait()
+    {
+        var elapsed = (clock() - _lasttime).TotalMilliseconds;
+        var sleep = (int)(threadUpdatePeriod - elapsed);
+        if (sleep > 0 && !_isbreak)
+            _wake.Wait(sleep);
+        _lasttime = clock();
+    }
+
+    public override void reset()
+    {
+        _isbreak = false;
+        _wake.Reset();
+        _lasttime = clock();
+        base.reset();
+    }
+
+    public override void destroy()
+    {
+        Dbg.WARNING_MSG("QuillAppThread::destroy()");
+        _destroyed = true;
+        breakProcess();
+        for (var i = 0; i < StopChecks && wrenthread is { over: false } && workerAlive; i++)
+            Thread.Sleep(StopCheckMilliseconds);
+        if (workerAlive)
+            Dbg.ERROR_MSG("QuillAppThread::destroy(): the worker did not end in time; it is left to end at its next check");
+        _t = null;
+        base.destroy();
+    }
+
+    public bool isbreak() => _isbreak;
+
+    public void breakProcess()
+    {
+        _isbreak = true;
+        _wake.Set();
+    }
+
+    /// <summary>The body of the worker thread: runs the application's loop and marks its end.</summary>
+    public sealed class WrenThread(OrvNetApp app)
+    {
+        private volatile bool _over;
+
+        public OrvNetApp app_ { get; } = app;
+
+        public bool over => _over;
+
+        public void run()
+        {
+            Dbg.INFO_MSG("WrenThread::run()");
+            _over = false;
+            try
+            {
+                app_.process();
+            }
+            catch (Exception ex)
+            {
+                Dbg.ERROR_MSG("WrenThread::run(): " + ex);
+            }
+            _over = true;
+            Dbg.INFO_MSG("WrenThread::end()");
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Hunt.Net.MessageTable;
+using MemoryStream = Hunt.Net.Streams.MemoryStream;
+
+namespace Hunt.Game.Net.Client.Handlers;
+
+/// <summary>Handler of "Client_onEntityLeaveSpace" (id 77). Reads eid and calls <see cref="OrvNetApp.Client_onEntityLeaveSpace"/>.</summary>
+public sealed class Message_Client_onEntityLeaveSpace : Message
+{
+    public Message_Client_onEntityLeaveSpace(string msgname, short length, sbyte argstype, byte[] msgargtypes)
+        : base(msgname, length, argstype, msgargtypes)
+    {
+    }
+
+    public override void handleMessage(MemoryStream msgstream, string client)
+    {
+        int eid;
+        try
+        {
+            eid = msgstream.readInt32();
+        }
+        catch (Exception ex) when (MalformedBody.isBodyFault(ex))
+        {
+            MalformedBody.drop(this, ex);
+            return;
+        }
+        OrvNetApp.app?.Client_onEntityLeaveSpace(eid);
+    }
+}

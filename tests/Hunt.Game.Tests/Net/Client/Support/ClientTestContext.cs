@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Client.Hooks;
+using Hunt.Net.EntityDefs;
+using Hunt.Net.Events;
+using Hunt.Net.Logging;
+using Hunt.Net.MessageTable;
+using Hunt.Net.Settings;
+
+namespace Hunt.Game.Tests.Net.Client.Support;
+
+/// <summary>
+/// One client test's world: a fresh event bus and message table, the stand-in character class and
+/// scene-change handler, fake services and a manual clock; <see cref="Dispose"/> destroys the
+/// application and restores the process-wide state.
+/// </summary>
+internal sealed class ClientTestContext : IDisposable
+{
+    public const string Version = "1.0.3";
+
+    private sealed class SilentSink : INetLogSink
+    {
+        public readonly List<string> errors = [];
+
+        public void info(string line)
+        {
+        }
+
+        public void warning(string line)
+        {
+        }
+
+        public void error(string line)
+        {
+            lock (errors)
+                errors.Add(line);
+        }
+    }
+
+    private readonly SilentSink _sink = new();
+
+    public ClientTestContext()
+    {
+        OrvNetApp.app?.destroy();
+        Event.clear();
+        Dbg.sink = _sink;
+        EntityClasses.register("CharacterEntity", () => new TestCharacterEntity());
+        Messages.registerHandler("Message_Client_OnEntityChangeScene", (n, l, a, t) => new SceneChangeHandler(n, l, a, t));
+        Messages.clear();
+        ClientSettings.ApplicationVersion = Version;
+        OrvNetApp.clock = () => now;
+        ClientServices.Loading = services;
+        ClientServices.GameController = services;
+        ClientServices.TipOkWindows = services;
+    }
+
+    public FakeServices services { get; } = new();
+
+    public DateTime now = new(2026, 1, 1, 12, 0, 0);
+
+    public IReadOnlyList<string> errors
+    {
+        get
+        {
+            lock (_sink.errors)
+                return _sink.errors.ToList();
+        }
+    }
+
+    public static OrvNetArgs args(bool kcp, int heartbeat = 30) => new()
+    {
+        forceDisableUDP = !kcp,
+        serverHeartbeatTick = heartbeat,
+        UDP_SEND_BUFFER_MAX = 1472,
+        UDP_RECV_BUFFER_MAX = 1472,
+        useAliasEntityID = false,
+    };
+
+    public OrvNetApp join(OrvNetApp app, int port, ulong uid = 7, int eid = 42, string name = "猎人abc")
+    {
+        app.playerId = uid;
+        app.playerEId = eid;
+        app.username = name;
+        app.getInitArgs().ip = "127.0.0.1";
+        app.getInitArgs().port = port;
+        app.login_baseapp(true);
+        return app;
+    }
+
+    /// <summary>Runs the application's processing cycles until the condition holds; false after the time-out.</summary>
+    public static bool cycleUntil(OrvNetApp app, Func<bool> done, int timeoutMs = 5000)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < timeoutMs)
+        {
+            app.process();
+            if (done())
+                return true;
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        OrvNetApp.app?.destroy();
+        ClientServices.Loading = null;
+        ClientServices.GameController = null;
+        ClientServices.TipOkWindows = null;
+        OrvNetApp.clock = () => DateTime.Now;
+        Dbg.sink = new ConsoleLogSink();
+        Event.clear();
+    }
+}
