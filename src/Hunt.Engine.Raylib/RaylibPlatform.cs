@@ -20,11 +20,13 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <exception cref="InvalidOperationException">No window can be opened here.</exception>
     public RaylibPlatform(RaylibWindowOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
-            throw new InvalidOperationException(problem);
-        Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
+        using (DisplayClaim.Acquire())
+        {
+            Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            Rl.InitWindow(options.Width, options.Height, options.Title);
+        }
+
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Rl.SetWindowMinSize(320, 240);

@@ -2,8 +2,17 @@ using Hunt.Net.Logging;
 
 namespace Hunt.Net.Tests.Logging;
 
+/// <summary>
+/// The log level and sink are process-wide, so these tests run alone and read back only their own
+/// lines: a transport of an earlier test may still be logging from a pool thread.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+[Collection(Name)]
 public class DbgTests
 {
+    private const string Name = "Process-wide network log";
+    private const string Marker = "DbgTests::";
+
     [Theory]
     [InlineData(DEBUGLEVEL.DEBUG, 4)]
     [InlineData(DEBUGLEVEL.INFO, 3)]
@@ -13,11 +22,11 @@ public class DbgTests
     public void The_level_filters_lower_severities(DEBUGLEVEL level, int written)
     {
         using var log = new LogCapture(level);
-        Dbg.DEBUG_MSG("d");
-        Dbg.INFO_MSG("i");
-        Dbg.WARNING_MSG("w");
-        Dbg.ERROR_MSG("e");
-        Assert.Equal(written, log.lines.Count);
+        Dbg.DEBUG_MSG(Marker + "d");
+        Dbg.INFO_MSG(Marker + "i");
+        Dbg.WARNING_MSG(Marker + "w");
+        Dbg.ERROR_MSG(Marker + "e");
+        Assert.Equal(written, log.lines.Count(l => l.line.Contains(Marker, StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -35,6 +44,7 @@ public class DbgTests
         {
             Dbg.now = previous;
         }
-        Assert.Equal([("warning", "[2024-05-01 13:45:07 007] Bundle::send: x"), ("error", "[2024-05-01 13:45:07 007] ")], log.lines);
+        var stamped = log.lines.Where(l => l.line.StartsWith("[2024-05-01 13:45:07 007]", StringComparison.Ordinal));
+        Assert.Equal([("warning", "[2024-05-01 13:45:07 007] Bundle::send: x"), ("error", "[2024-05-01 13:45:07 007] ")], stamped);
     }
 }
