@@ -56,6 +56,7 @@ public static class DesktopStartup
             e.Cancel = true;
             engine.Quit();
         };
+        Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
         {
             window.Renderer.Add(new ScreenLabelPass());
