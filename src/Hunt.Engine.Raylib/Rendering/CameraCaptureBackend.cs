@@ -13,11 +13,16 @@ public sealed class CameraCaptureBackend(FrameRenderer renderer, SceneTarget tar
 {
     public SceneTarget Target => target;
 
+    public bool Capturing { get; private set; }
+
     public void Render(Camera camera, Hunt.Engine.Texture2D picture)
     {
+        if (Capturing)
+            throw new InvalidOperationException("a camera capture is already running");
         var output = Rl.LoadRenderTexture(picture.Width, picture.Height);
         try
         {
+            Capturing = true;
             target.Output = output;
             var context = new RenderContext(picture.Width, picture.Height, camera, fonts, renderer.Meshes, renderer.Textures, Time.FrameCount);
             foreach (var pass in renderer.Passes)
@@ -41,6 +46,7 @@ public sealed class CameraCaptureBackend(FrameRenderer renderer, SceneTarget tar
         }
         finally
         {
+            Capturing = false;
             target.Output = null;
             Rl.UnloadRenderTexture(output);
         }

@@ -5,8 +5,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the camera-facing geometry of <see cref="RenderEffects"/> after the meshes: billboards,
-/// trails as ribbons turned towards the eye, and particles as soft round quads (or their
+/// Draws the flat and camera-facing geometry of <see cref="RenderEffects"/> after the meshes:
+/// decals on their surfaces, billboards, trails as ribbons turned towards the eye, and particles as soft round quads (or their
 /// system's texture), depth-tested against the scene without writing depth, blended by alpha or
 /// added. Runs inside the scene target, so post-processing applies to it.
 /// </summary>
@@ -26,7 +26,8 @@ public sealed class EffectsPass : IRenderPass
     {
         QuadCount = 0;
         var effects = RenderEffects.Current;
-        if (context.Camera is not { } camera || (effects.ParticleSystems.Count == 0 && effects.Trails.Count == 0 && effects.Billboards.Count == 0))
+        if (context.Camera is not { } camera || (effects.ParticleSystems.Count == 0 && effects.Trails.Count == 0
+            && effects.Billboards.Count == 0 && effects.Decals.Count == 0))
             return;
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -41,6 +42,15 @@ public sealed class EffectsPass : IRenderPass
         var up = camera.Transform.Up;
         var mask = camera.CullingMask;
 
+        foreach (var decal in effects.Decals)
+        {
+            if (!mask.Contains(decal.GameObject.Layer))
+                continue;
+            var t = decal.Transform;
+            Blend(false);
+            Bind(context, decal.Texture);
+            Quad(t.Position + t.Up * 0.01f, t.Right * (decal.Size.X * 0.5f * t.LossyScale.X), t.Forward * (decal.Size.Y * 0.5f * t.LossyScale.Z), decal.Color);
+        }
         foreach (var billboard in effects.Billboards)
         {
             if (!mask.Contains(billboard.GameObject.Layer))

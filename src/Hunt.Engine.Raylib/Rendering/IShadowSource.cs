@@ -16,6 +16,9 @@ public interface IShadowSource
     /// <summary>Side of the map in texels.</summary>
     int Size { get; }
 
+    /// <summary>Side of one texel in world units.</summary>
+    float TexelWorldSize { get; }
+
     /// <summary>Filter the edge over neighbouring texels.</summary>
     bool Soft { get; }
 }

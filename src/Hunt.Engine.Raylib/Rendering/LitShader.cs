@@ -55,11 +55,13 @@ internal sealed class LitShader : IDisposable
         uniform mat4 lightViewProj;
         uniform vec4 shadowParams;
         uniform float receiveShadows;
+        uniform float shadowNormalOffset;
         out vec4 finalColor;
-        float shadowAt(vec3 world, float lambert)
+        float shadowAt(vec3 world, vec3 normal, float lambert)
         {
             if (shadowParams.x * receiveShadows < 0.5) return 1.0;
-            vec4 clip = lightViewProj * vec4(world, 1.0);
+            // Looking up from a point pushed off the surface keeps faces from shadowing themselves.
+            vec4 clip = lightViewProj * vec4(world + normal * shadowNormalOffset * (2.0 - lambert), 1.0);
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
@@ -73,8 +75,9 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float lambert = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            float shadow = lambert > 0.0 ? shadowAt(fragPosition, lambert) : 1.0;
+            vec3 normal = normalize(fragNormal);
+            float lambert = max(dot(normal, -lightDirection), 0.0);
+            float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
             vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert * shadow, lit);
             vec3 color = base.rgb * light + emission;
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
@@ -93,6 +96,7 @@ internal sealed class LitShader : IDisposable
     private readonly int m_lightViewProj;
     private readonly int m_shadowParams;
     private readonly int m_receiveShadows;
+    private readonly int m_shadowNormalOffset;
 
     public LitShader()
     {
@@ -108,6 +112,7 @@ internal sealed class LitShader : IDisposable
         m_lightViewProj = Rl.GetShaderLocation(Shader, "lightViewProj");
         m_shadowParams = Rl.GetShaderLocation(Shader, "shadowParams");
         m_receiveShadows = Rl.GetShaderLocation(Shader, "receiveShadows");
+        m_shadowNormalOffset = Rl.GetShaderLocation(Shader, "shadowNormalOffset");
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
@@ -133,11 +138,13 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
-    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, bool soft)
+    /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, bool soft)
     {
+        Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
         Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0015f, texelSize, soft ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, soft ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>

@@ -9,7 +9,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <see cref="PostProcessVolume"/>: FXAA when anti-aliasing asks for 2 or more samples, motion blur
 /// from the camera's motion since the last frame, depth of field, bloom, then one composite step
 /// with exposure, tonemapping, contrast, saturation and vignette that also scales the picture to
-/// the output size. Blur passes run at half size; the quality level's effect detail sets how many.
+/// the output size. Blur passes run at a quarter of the size (half at the highest effect detail);
+/// the quality level's effect detail also sets how many.
 /// </summary>
 public sealed class PostProcessPass : IRenderPass
 {
@@ -22,8 +23,8 @@ public sealed class PostProcessPass : IRenderPass
     private readonly PostShader m_composite = new(PostShaders.Composite);
     private readonly RenderTarget m_fullA = new(false);
     private readonly RenderTarget m_fullB = new(false);
-    private readonly RenderTarget m_halfA = new(false);
-    private readonly RenderTarget m_halfB = new(false);
+    private readonly RenderTarget m_smallA = new(false);
+    private readonly RenderTarget m_smallB = new(false);
     private readonly RenderTarget m_bloom = new(false);
 
     public PostProcessPass(SceneTarget target)
@@ -81,7 +82,7 @@ public sealed class PostProcessPass : IRenderPass
         if (volume is { DepthOfField.Active: true })
         {
             var dof = volume.DepthOfField;
-            var blurred = BlurHalf(current, scene.Width, scene.Height, Math.Max(1f, dof.MaxBlur * scene.Height / 1080f / 3f), detail >= 2 ? 2 : 1, null);
+            var blurred = BlurSmall(current, scene.Width, scene.Height, detail, Math.Max(1f, dof.MaxBlur / 3f), null);
             written = Next(written, scene.Width, scene.Height);
             var clip = new Vector2(Math.Max(camera.Near, 1e-4f), Math.Max(camera.Far, camera.Near * 1.001f));
             Blit(current, written, m_dof, s =>
@@ -98,7 +99,7 @@ public sealed class PostProcessPass : IRenderPass
         if (bloomOn)
         {
             var bloom = volume!.Bloom;
-            BlurHalf(current, scene.Width, scene.Height, 1f + bloom.Scatter * 2f * scene.Height / 720f, detail >= 2 ? 3 : detail + 1, bloom.Threshold);
+            BlurSmall(current, scene.Width, scene.Height, detail, 1f + bloom.Scatter * 2f, bloom.Threshold);
             LastSteps.Add("bloom");
         }
         Composite(context, current, volume, bloomOn);
@@ -110,7 +111,7 @@ public sealed class PostProcessPass : IRenderPass
     {
         foreach (var shader in (PostShader[])[m_fxaa, m_motion, m_blur, m_bright, m_dof, m_composite])
             shader.Dispose();
-        foreach (var target in (RenderTarget[])[m_fullA, m_fullB, m_halfA, m_halfB, m_bloom])
+        foreach (var target in (RenderTarget[])[m_fullA, m_fullB, m_smallA, m_smallB, m_bloom])
             target.Dispose();
     }
 
@@ -143,33 +144,38 @@ public sealed class PostProcessPass : IRenderPass
             Rl.EndTextureMode();
     }
 
-    // Blurs a half-size copy (bright parts only when a threshold is given) and returns it; bloom lands in its own target.
-    private Raylib_cs.Texture2D BlurHalf(Raylib_cs.Texture2D source, int width, int height, float spread, int iterations, float? threshold)
+    // Blurs a small copy (bright parts only when a threshold is given) and returns it; bloom lands in its own target.
+    // The spread is in texels of a 360-line copy, so the blur looks alike at every size.
+    private Raylib_cs.Texture2D BlurSmall(Raylib_cs.Texture2D source, int width, int height, int detail, float spread, float? threshold)
     {
-        int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
-        m_halfA.Ensure(w, h);
-        m_halfB.Ensure(w, h);
+        var divisor = detail >= 3 ? 2 : 4;
+        var iterations = detail >= 2 ? 2 : 1;
+        int w = Math.Max(1, width / divisor), h = Math.Max(1, height / divisor);
+        spread *= h / 360f;
+        var hdr = QualitySettings.Pipeline.SupportsHdr;
+        m_smallA.Ensure(w, h, hdr);
+        m_smallB.Ensure(w, h, hdr);
         if (threshold is { } t)
-            Blit(source, m_halfA, m_bright, s => s.Set("threshold", t));
+            Blit(source, m_smallA, m_bright, s => s.Set("threshold", t));
         else
-            Blit(source, m_halfA, null, null);
+            Blit(source, m_smallA, null, null);
         var texel = new Vector2(spread / w, spread / h);
         for (var i = 0; i < iterations; i++)
         {
-            Blit(m_halfA.Color, m_halfB, m_blur, s => s.Set("step", texel with { Y = 0f }));
-            Blit(m_halfB.Color, m_halfA, m_blur, s => s.Set("step", texel with { X = 0f }));
+            Blit(m_smallA.Color, m_smallB, m_blur, s => s.Set("step", texel with { Y = 0f }));
+            Blit(m_smallB.Color, m_smallA, m_blur, s => s.Set("step", texel with { X = 0f }));
         }
         if (threshold is null)
-            return m_halfA.Color;
-        m_bloom.Ensure(w, h);
-        Blit(m_halfA.Color, m_bloom, null, null);
+            return m_smallA.Color;
+        m_bloom.Ensure(w, h, hdr);
+        Blit(m_smallA.Color, m_bloom, null, null);
         return m_bloom.Color;
     }
 
     private RenderTarget Next(RenderTarget? written, int width, int height)
     {
         var next = written == m_fullA ? m_fullB : m_fullA;
-        next.Ensure(width, height);
+        next.Ensure(width, height, QualitySettings.Pipeline.SupportsHdr);
         return next;
     }
 

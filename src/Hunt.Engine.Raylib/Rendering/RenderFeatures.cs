@@ -1,9 +1,9 @@
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Adds the renderer's full feature set to a window platform: the shadow pass (and hands its map
-/// to the scene pass), the scene target, the effects pass, post-processing, world texts, and the
-/// camera capture backend. The executable calls <see cref="Install"/> once after creating the
+/// Adds the renderer's full feature set to a window platform: cameras drawing into textures, the
+/// shadow pass (and hands its map to the scene pass), the scene target, the effects pass,
+/// post-processing, world texts, and the camera capture backend. The executable calls <see cref="Install"/> once after creating the
 /// platform; headless platforms get nothing.
 /// </summary>
 public sealed class RenderFeatures
@@ -21,7 +21,9 @@ public sealed class RenderFeatures
         renderer.Add(new WorldTextPass());
         if (renderer.Get<ScenePass>() is { } scene)
             scene.Shadows = Shadows;
-        CameraCapture.Backend = new CameraCaptureBackend(renderer, Target, window.Fonts);
+        var capture = new CameraCaptureBackend(renderer, Target, window.Fonts);
+        renderer.Add(new TargetTexturePass(capture));
+        CameraCapture.Backend = capture;
     }
 
     public SceneTarget Target { get; } = new();

@@ -4,7 +4,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// An off-screen framebuffer with a bilinear RGBA colour texture and, for the scene, a depth texture
+/// An off-screen framebuffer with a bilinear RGBA colour texture (half floats for HDR, bytes
+/// otherwise) and, for the scene, a depth texture
 /// that shaders can sample (depth of field, motion blur); effect targets have no depth. Recreated
 /// when its size changes.
 /// </summary>
@@ -12,6 +13,7 @@ public sealed class RenderTarget : IDisposable
 {
     private readonly bool m_withDepth;
     private RenderTexture2D m_target;
+    private bool m_hdr;
 
     public RenderTarget(bool withDepth)
     {
@@ -29,20 +31,22 @@ public sealed class RenderTarget : IDisposable
     /// <summary>The depth attachment as a texture; only for targets made with depth.</summary>
     public Raylib_cs.Texture2D Depth => m_target.Depth;
 
-    /// <summary>Makes sure the target has this size; its content is undefined after a resize.</summary>
-    public unsafe void Ensure(int width, int height)
+    /// <summary>Makes sure the target has this size and format; its content is undefined after a change.</summary>
+    public unsafe void Ensure(int width, int height, bool hdr = false)
     {
-        if (m_target.Id != 0 && Width == width && Height == height)
+        if (m_target.Id != 0 && Width == width && Height == height && m_hdr == hdr)
             return;
         Release();
+        m_hdr = hdr;
+        var format = hdr ? PixelFormat.UncompressedR16G16B16A16 : PixelFormat.UncompressedR8G8B8A8;
         var id = Rlgl.LoadFramebuffer();
         var color = new Raylib_cs.Texture2D
         {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
             Width = width,
             Height = height,
             Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
+            Format = format,
         };
         Rl.SetTextureFilter(color, TextureFilter.Bilinear);
         Rl.SetTextureWrap(color, TextureWrap.Clamp);

@@ -98,7 +98,7 @@ public sealed class ScenePass : IRenderPass
     private void SetShadows()
     {
         var map = Shadows is { Ready: true } shadows ? shadows : null;
-        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.Soft ?? false);
+        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.Soft ?? false);
         unsafe
         {
             m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;

@@ -5,7 +5,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Before the scene pass: sends the frame's 3D drawing into the off-screen scene target when the
 /// render scale, anti-aliasing, a post effect or a capture needs it, and clears it to the camera's
-/// colour. The post-processing pass ends it.
+/// colour. With HDR on, the target keeps colours above 1 (emission) for bloom and tonemapping.
+/// The post-processing pass ends it.
 /// </summary>
 public sealed class SceneTargetPass(SceneTarget target) : IRenderPass
 {
@@ -24,7 +25,7 @@ public sealed class SceneTargetPass(SceneTarget target) : IRenderPass
         if (!needed)
             return;
         var (width, height) = SceneTarget.SizeFor(context.Width, context.Height, pipeline);
-        target.Scene.Ensure(width, height);
+        target.Scene.Ensure(width, height, pipeline.SupportsHdr);
         Rl.BeginTextureMode(target.Scene.Texture);
         Rl.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor with { A = 1f }));
         target.Active = true;

@@ -48,6 +48,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     public int Size => m_map.Depth.Width;
 
+    public float TexelWorldSize { get; private set; }
+
     public bool Soft => QualitySettings.Current.EffectDetail > 0;
 
     /// <summary>Shadow casters drawn into the map this frame.</summary>
@@ -63,6 +65,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         EnsureMap(level.ShadowMapSize);
         var (view, projection) = LightMatrices(camera, light.Transform.Forward, level.ShadowDistance, level.ShadowMapSize);
         LightViewProjection = view * projection;
+        TexelWorldSize = level.ShadowDistance / level.ShadowMapSize;
 
         Rl.BeginTextureMode(m_map);
         Rlgl.ClearScreenBuffers();

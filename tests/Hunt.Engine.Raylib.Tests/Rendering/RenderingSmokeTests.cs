@@ -73,7 +73,7 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void Particles_trails_and_billboards_are_drawn_in_their_colours()
+    public void Particles_trails_billboards_and_decals_are_drawn_in_their_colours()
     {
         using var window = new RenderWindow(display);
         var plain = window.Shot(name: "no-effects");
@@ -96,6 +96,10 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         var icon = new GameObject("Icon").AddComponent<BillboardRenderer>();
         icon.Transform.Position = new Vector3(0f, 3.2f, 0f);
         icon.Color = new Color(0.1f, 0.2f, 1f);
+        var splash = new GameObject("Splash").AddComponent<DecalRenderer>();
+        splash.Transform.Position = new Vector3(1.5f, 0f, -4f);
+        splash.Size = new Vector2(1.5f, 1.5f);
+        splash.Color = new Color(1f, 1f, 0f);
         for (var i = 0; i < 20; i++)
         {
             blade.Transform.Position = new Vector3(-1f + i * 0.15f, 0.3f, -2f);
@@ -108,6 +112,7 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         Assert.True(Dominant(drawn, 0) > 300, $"red sparks: {Dominant(drawn, 0)}");
         Assert.True(Dominant(drawn, 1) > 1000, "green trail");
         Assert.True(Dominant(drawn, 2) > 1000, "blue billboard");
+        Assert.True(YellowPixels(drawn) > 1000, "yellow decal on the ground");
     }
 
     [Theory]
@@ -164,6 +169,41 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         Assert.True(insideUi > UiStandIn.Area * 9 / 10, $"the UI panel is missing from the capture ({insideUi})");
         Assert.True(differ - insideUi < 2500, $"{differ - insideUi} pixels outside the UI differ (world text only)");
         Assert.NotEqual(new Color32(255, 0, 255), picture.GetPixel32(30, RenderWindow.Height - 30));
+    }
+
+    [Fact]
+    public void A_camera_with_a_target_texture_draws_into_it_every_frame()
+    {
+        using var window = new RenderWindow(display);
+        var spy = new GameObject("Spy Camera").AddComponent<Camera>();
+        spy.Transform.Position = new Vector3(2f, 1f, -3f);
+        spy.Transform.LookAt(new Vector3(2f, 1f, 0f));
+        spy.ClearColor = new Color(0f, 0f, 1f);
+        spy.TargetTexture = new Texture2D(64, 64, "Spy");
+
+        window.Engine.Step(2);
+        var first = spy.TargetTexture.Version;
+        var centre = spy.TargetTexture.GetPixel32(32, 32);
+        window.Engine.Step();
+
+        Assert.True(centre.R > 200 && centre.G > 200, $"the glowing ball fills the middle: {centre}");
+        Assert.Equal(new Color32(0, 0, 255), spy.TargetTexture.GetPixel32(0, 63));
+        Assert.True(spy.TargetTexture.Version > first);
+    }
+
+    private static int YellowPixels(PngImage image)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 150 && g > 150 && b < r - 80)
+                    count++;
+            }
+        }
+        return count;
     }
 
     // Pixels where one channel clearly leads the two others.
