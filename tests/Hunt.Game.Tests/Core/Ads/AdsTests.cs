@@ -75,9 +75,11 @@ public sealed class AdsTests : CoreTestBase
         Run(1);
         ads.ShowAd(ads.GetAnyLoaded(), Reward);
         Run(0.5);
-        LocalAdPlayer.Instance.Close();
+        var close = LocalAdPlayer.Instance.Transform.FindDeep("Close")!.GetComponent<Hunt.Engine.UI.Button>()!;
+        close.OnClick.Invoke();
         Frames(2);
         Assert.Equal(["mask hidden"], m_Events);
+        Assert.False(LocalAdPlayer.Instance.IsShowing);
     }
 
     [Fact]

@@ -110,11 +110,11 @@ public sealed class LocalAdPlayer : Component
             m_Left -= dt;
             if (m_Left > 0f)
             {
-                m_Countdown!.Text = "广告 " + MathF.Ceiling(m_Left).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+                m_Countdown!.Text = Countdown();
                 return;
             }
             m_Watched = true;
-            m_Countdown!.Text = "奖励已获得";
+            m_Countdown!.Text = Translate("奖励已获得");
             m_Rewarded?.Invoke();
             return;
         }
@@ -146,7 +146,7 @@ public sealed class LocalAdPlayer : Component
         m_Countdown.FontSize = 64;
         m_Countdown.Alignment = TextAnchor.MiddleCenter;
         m_Countdown.Color = Color.White;
-        m_Countdown.Text = "广告 " + MathF.Ceiling(m_Left).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+        m_Countdown.Text = Countdown();
 
         var close = Node("Close", m_Panel);
         var closeRect = close.GetComponent<RectTransform>()!;
@@ -161,11 +161,15 @@ public sealed class LocalAdPlayer : Component
         var closeText = Node("Text", close);
         closeText.GetComponent<RectTransform>()!.Stretch();
         var label = closeText.AddComponent<Label>();
-        label.Text = "关闭";
+        label.Text = Translate("关闭");
         label.FontSize = 40;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.White;
     }
+
+    private string Countdown() => Translate("广告") + " " + MathF.Ceiling(m_Left).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Translate(string text) => Hunt.Game.Data.DataService.Instance?.GetLanguage(text) ?? text;
 
     private static GameObject Node(string name, GameObject parent)
     {
