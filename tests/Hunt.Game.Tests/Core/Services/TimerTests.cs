@@ -163,6 +163,15 @@ public sealed class TimerTests : CoreTestBase
         Assert.Equal("Timer", Timer.Instance.GameObject.Name);
     }
 
+    [Fact]
+    public void TheDataLayersRetryRunsOnTheTimer()
+    {
+        new Hunt.Game.Core.TimerDataTimer().AddEndCallback(() => m_Calls.Add("retry"), 6f);
+        Assert.Single(Timer.Instance.m_EndCallBackDic);
+        Run(6);
+        Assert.Equal(["retry"], m_Calls);
+    }
+
     private sealed class Probe(List<string> calls, string name)
     {
         public void Call() => calls.Add(name);
