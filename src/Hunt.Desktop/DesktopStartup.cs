@@ -1,6 +1,7 @@
 using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.Raylib.Debug;
 
@@ -26,6 +27,9 @@ public static class DesktopStartup
             Console.Error.WriteLine($"The data folder {settings.DataDir} cannot be used: {e.Message}");
             return 1;
         }
+        // The trusted clock reads its address from the same variable the option stands for.
+        if (settings.ClockUrl is { } clockUrl)
+            Environment.SetEnvironmentVariable(TrustedClockSettings.UrlVariable, clockUrl);
         if (settings.Language is { } language)
             DeviceInfo.SystemLanguage = language;
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");

@@ -33,4 +33,7 @@ public sealed record DesktopSettings
 
     /// <summary>Draws the colliders and the baked walkable surface over the scene.</summary>
     public bool DebugPhysics { get; init; }
+
+    /// <summary>Address of the trusted clock; null keeps its default.</summary>
+    public string? ClockUrl { get; init; }
 }

@@ -40,6 +40,8 @@ public static class SettingsParser
             (b, v) => b.Screenshot = PngPath(v)),
         new("--test-scene", "HUNT_TEST_SCENE", null, "open the renderer's test scene instead of the game",
             (b, v) => b.TestScene = Flag(v)),
+        new("--clock-url", "HUNT_CLOCK_URL", "URL", "HTTPS server whose \"Date\" header the crafting and charm timers trust",
+            (b, v) => b.ClockUrl = HttpsUrl(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
     ];
@@ -124,6 +126,7 @@ public static class SettingsParser
             Screenshot = builder.Screenshot,
             TestScene = builder.TestScene,
             DebugPhysics = builder.DebugPhysics,
+            ClockUrl = builder.ClockUrl,
         });
     }
 
@@ -157,6 +160,13 @@ public static class SettingsParser
         {
             throw new SettingsException($"'{value}' is not a valid path.");
         }
+    }
+
+    private static string HttpsUrl(string value)
+    {
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+            throw new SettingsException($"'{value}' must be an http or https address.");
+        return uri.AbsoluteUri;
     }
 
     private static string PngPath(string value)
@@ -239,6 +249,8 @@ public static class SettingsParser
         public bool TestScene { get; set; }
 
         public bool DebugPhysics { get; set; }
+
+        public string? ClockUrl { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);

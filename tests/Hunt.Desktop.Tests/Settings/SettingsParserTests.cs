@@ -39,6 +39,7 @@ public class SettingsParserTests
         { "", "HUNT_FRAMES=2;HUNT_SCREENSHOT=/tmp/e.png", "Screenshot", "/tmp/e.png" },
         { "--test-scene", "", "TestScene", true },
         { "", "HUNT_DEBUG_PHYSICS=1", "DebugPhysics", true },
+        { "--clock-url|https://time.example/", "HUNT_CLOCK_URL=https://other.example/", "ClockUrl", "https://time.example/" },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -65,6 +66,8 @@ public class SettingsParserTests
         { "--screenshot|/tmp/s.png", "", "needs --frames" },
         { "--frames|2|--screenshot|/tmp/s.jpg", "", "must be a .png file" },
         { "--frames|2|--screenshot|/tmp/s.png|--headless", "", "cannot be used with --headless" },
+        { "--clock-url|file:///etc/passwd", "", "must be an http or https address" },
+        { "", "HUNT_CLOCK_URL=time.example", "HUNT_CLOCK_URL:" },
     };
 
     [Theory]
@@ -88,6 +91,7 @@ public class SettingsParserTests
             "Screenshot" => settings.Screenshot,
             "TestScene" => settings.TestScene,
             "DebugPhysics" => settings.DebugPhysics,
+            "ClockUrl" => settings.ClockUrl,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
