@@ -41,7 +41,7 @@ public static class FireDragonClips
         .Rot("wingtip_l", tip.X, tip.Y, tip.Z).Rot("wingtip_r", tip.X, -tip.Y, -tip.Z);
 
     private static Pose Folded(this Pose p, float lift = 0f) =>
-        p.Wings(new Vector3(0f, 70f, 25f + lift), new Vector3(0f, -150f, 0f), new Vector3(0f, 160f, 0f));
+        p.Wings(new Vector3(0f, 70f, 40f + lift), new Vector3(0f, -150f, -15f), new Vector3(0f, 160f, 0f));
 
     private static Pose Spread(this Pose p, float beat) =>
         p.Wings(new Vector3(0f, 5f, beat), new Vector3(0f, -5f, -beat * 0.35f), new Vector3(0f, 0f, -beat * 0.3f));

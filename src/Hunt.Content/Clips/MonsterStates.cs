@@ -5,8 +5,8 @@ namespace Hunt.Content.Clips;
 /// <summary>
 /// What the monster controllers share: the driver's parameters, the ground states it plays by
 /// name (idles, walk, turns, hits, death), exits back when a one-shot clip ends and looping
-/// attacks that hold while "LoopAttack" is set. Used by the demon minion's and the fire dragon's
-/// controllers.
+/// attacks that hold while "LoopAttack" is set. Used by the monster controllers (the zombie's
+/// keeps its own ground states and uses the attack helpers).
 /// </summary>
 public static class MonsterStates
 {
