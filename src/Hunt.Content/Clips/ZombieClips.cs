@@ -6,13 +6,17 @@ namespace Hunt.Content.Clips;
 
 /// <summary>
 /// The zombie's clips: a swaying idle, a dragging walk, a two-handed lunge ("Attack_1", which
-/// switches its body hit checks on and off by events), a flinch ("GetHit1"), a knock-down
-/// ("GetHit2") and a fall ("Die"). Arms hang forward in every pose.
+/// switches its body hit checks on and off by events), a lunging bite ("Attack_2"), a swipe at
+/// what stands behind ("Attack_3"), a held frenzy ("Attack_4", its loop and end), a flinch
+/// ("GetHit1"), a knock-down ("GetHit2") and a fall ("Die"). Arms hang forward in every pose.
 /// </summary>
 public static class ZombieClips
 {
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
-        [Idle(s), Walk(s), Attack(s), GetHit(s), KnockDown(s), Die(s), Turn(s, "FastTurnRt", 90f), Turn(s, "FastTurnLt", -90f)];
+    [
+        Idle(s), Walk(s), Attack(s), Bite(s), BackSwipe(s), FrenzyStart(s), FrenzyLoop(s), FrenzyEnd(s),
+        GetHit(s), KnockDown(s), Die(s), Turn(s, "FastTurnRt", 90f), Turn(s, "FastTurnLt", -90f),
+    ];
 
     /// <summary>A quick shuffle on the spot that turns the root by <paramref name="yaw"/> degrees.</summary>
     public static AnimationClip Turn(Skeleton s, string name, float yaw) => new ClipBuilder(s, name, 0.8f)
@@ -81,6 +85,76 @@ public static class ZombieClips
             .Event(AnimationEvent.WithInt(0.95f, "DisableAttackCheck", -1))
             .Build();
     }
+
+    /// <summary>"Attack_2": a stumbling lunge that ends in a bite.</summary>
+    public static AnimationClip Bite(Skeleton s)
+    {
+        var lean = Slouch(0f, 60f).Rot("spine", -10f).Rot("head", -25f).Rot("jaw", 35f).Rot("thigh_l", -10f).Rot("shin_l", 30f);
+        var bite = Slouch(0f, 80f).Rot("spine", 35f).Rot("chest", 15f).Rot("head", 10f).Rot("jaw", 0f)
+            .Rot("thigh_l", -40f).Rot("shin_l", 25f).Rot("thigh_r", 25f).Rot("shin_r", 15f).Move("hip", 0, -0.1f, 0);
+        return new ClipBuilder(s, "Attack_2", 1.6f)
+            .Key(0f, Slouch(0f, 40f))
+            .Key(0.5f, lean, Ease.Out)
+            .Key(0.85f, bite, Ease.In)
+            .Key(1.05f, bite)
+            .Key(1.6f, Slouch(0f, 40f))
+            .Root(0f, Vector3.Zero)
+            .Root(0.5f, new Vector3(0, 0, -0.05f))
+            .Root(0.9f, new Vector3(0, 0, 1.6f), 0f, Ease.Out)
+            .Root(1.6f, new Vector3(0, 0, 1.7f))
+            .Event(AnimationEvent.WithInt(0f, "SetAttackData", 1))
+            .Event(AnimationEvent.WithInt(0.7f, "EnableAttackCheck", 0))
+            .Event(AnimationEvent.WithInt(1.05f, "DisableAttackCheck", 0))
+            .Build();
+    }
+
+    /// <summary>"Attack_3": twists round and swings the right arm through the space behind.</summary>
+    public static AnimationClip BackSwipe(Skeleton s)
+    {
+        var wind = Slouch(-6f, 30f).Rot("chest", 6f, -35f, 0f).Rot("upperarm_r", -90f, 0f, -60f);
+        var swing = Slouch(6f, 30f).Rot("chest", 6f, 40f, 0f).Rot("upperarm_r", -70f, 0f, 30f).Rot("forearm_r", -5f);
+        return new ClipBuilder(s, "Attack_3", 1.5f)
+            .Key(0f, Slouch(0f, 40f))
+            .Key(0.4f, wind, Ease.Out)
+            .Key(0.8f, swing, Ease.In)
+            .Key(1.5f, Slouch(0f, 40f))
+            .Root(0f, Vector3.Zero)
+            .Root(0.4f, Vector3.Zero, -30f, Ease.Out)
+            .Root(0.85f, Vector3.Zero, 180f, Ease.InOut)
+            .Root(1.5f, Vector3.Zero, 180f)
+            .Event(AnimationEvent.WithInt(0f, "SetAttackData", 2))
+            .Event(AnimationEvent.WithInt(0.5f, "EnableAttackCheck", 2))
+            .Event(AnimationEvent.WithInt(0.9f, "DisableAttackCheck", 2))
+            .Build();
+    }
+
+    /// <summary>"Attack_4": the frenzy's opening snarl, arms thrown up.</summary>
+    public static AnimationClip FrenzyStart(Skeleton s) => new ClipBuilder(s, "Attack_4", 0.7f)
+        .Key(0f, Slouch(0f, 40f))
+        .Key(0.7f, Slouch(0f, 140f).Rot("spine", -15f).Rot("head", -30f).Rot("jaw", 35f), Ease.Out)
+        .Event(AnimationEvent.WithInt(0f, "SetAttackData", 0))
+        .Build();
+
+    /// <summary>"Attack_4_Loop": wild alternating clawing while shuffling forward, every body part armed.</summary>
+    public static AnimationClip FrenzyLoop(Skeleton s)
+    {
+        var left = Slouch(-8f, 40f).Rot("spine", 20f).Rot("upperarm_l", -130f, 0f, 10f).Rot("upperarm_r", -30f, 0f, -12f).Rot("jaw", 30f);
+        return new ClipBuilder(s, "Attack_4_Loop", 0.7f, loop: true)
+            .Key(0f, left)
+            .Key(0.35f, left.Mirror())
+            .Key(0.7f, left)
+            .Root(0f, Vector3.Zero)
+            .Root(0.7f, new Vector3(0, 0, 0.5f))
+            .Event(AnimationEvent.WithInt(0.05f, "EnableAttackCheck", -1))
+            .Event(AnimationEvent.WithInt(0.6f, "DisableAttackCheck", -1))
+            .Build();
+    }
+
+    public static AnimationClip FrenzyEnd(Skeleton s) => new ClipBuilder(s, "Attack_4_End", 0.8f)
+        .Key(0f, Slouch(0f, 20f).Rot("spine", 30f))
+        .Key(0.8f, Slouch(0f, 40f))
+        .Event(AnimationEvent.WithInt(0f, "DisableAttackCheck", -1))
+        .Build();
 
     public static AnimationClip GetHit(Skeleton s)
     {

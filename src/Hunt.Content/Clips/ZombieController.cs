@@ -4,10 +4,10 @@ namespace Hunt.Content.Clips;
 
 /// <summary>
 /// The zombie's state machine: the states the monster driver plays by name ("Idle", "IdleWarn",
-/// "AttackIdle", "Walk", "Attack.Attack_1", "GetHit1", "GetHit2", "Die", "FastTurnRt",
-/// "FastTurnLt"), each tagged with one of the monster state tags, the driver's parameters, and
-/// exits back to idle when a one-shot clip ends. The same paths serve the driving and the
-/// mirroring peers.
+/// "AttackIdle", "Walk", "Attack.Attack_1" to "Attack.Attack_3", the held frenzy "Attack.Attack_4",
+/// "GetHit1", "GetHit2", "Die", "FastTurnRt", "FastTurnLt"), each tagged with one of the monster
+/// state tags, the driver's parameters, and exits back to idle when a one-shot clip ends. The
+/// same paths serve the driving and the mirroring peers.
 /// </summary>
 public static class ZombieController
 {
@@ -27,7 +27,11 @@ public static class ZombieController
         var attackIdle = m.AddState("AttackIdle", Clip("Idle"), "Idle");
         attackIdle.Speed = 1.8f;
         m.AddState("Walk", Clip("Walk"), "Walk");
-        var attack = m.AddSubMachine("Attack").AddState("Attack_1", Clip("Attack_1"), "Attack");
+        var sub = m.AddSubMachine("Attack");
+        var attack = sub.AddState("Attack_1", Clip("Attack_1"), "Attack");
+        MonsterStates.Attack(sub, "Attack_2", Clip("Attack_2"), attackIdle);
+        MonsterStates.Attack(sub, "Attack_3", Clip("Attack_3"), attackIdle);
+        MonsterStates.LoopAttack(sub, "Attack_4", Clip("Attack_4"), Clip("Attack_4_Loop"), Clip("Attack_4_End"), attackIdle);
         var hit = m.AddState("GetHit1", Clip("GetHit1"), "GetHit");
         var fall = m.AddState("GetHit2", Clip("GetHit2"), "GetHitFall");
         var die = m.AddState("Die", Clip("Die"), "Die");

@@ -29,4 +29,22 @@ public static class Palette
     public static readonly Vector4 Bone = new(0.86f, 0.82f, 0.69f, 1f);
     public static readonly Vector4 ZombieEye = new(0.95f, 0.35f, 0.12f, 1f);
     public static readonly Vector4 ZombieMouth = new(0.25f, 0.08f, 0.08f, 1f);
+
+    public static readonly Vector4 Obsidian = new(0.20f, 0.18f, 0.24f, 1f);
+    public static readonly Vector4 Ember = new(0.90f, 0.36f, 0.12f, 1f);
+    public static readonly Vector4 Frost = new(0.62f, 0.82f, 0.92f, 1f);
+    public static readonly Vector4 Jade = new(0.24f, 0.56f, 0.40f, 1f);
+    public static readonly Vector4 Silver = new(0.84f, 0.86f, 0.90f, 1f);
+
+    public static readonly Vector4 DemonSkin = new(0.50f, 0.16f, 0.20f, 1f);
+    public static readonly Vector4 DemonShade = new(0.30f, 0.09f, 0.14f, 1f);
+    public static readonly Vector4 DemonBelly = new(0.72f, 0.42f, 0.32f, 1f);
+    public static readonly Vector4 Horn = new(0.20f, 0.16f, 0.14f, 1f);
+    public static readonly Vector4 DemonEye = new(1.00f, 0.84f, 0.22f, 1f);
+
+    public static readonly Vector4 DragonScale = new(0.72f, 0.20f, 0.10f, 1f);
+    public static readonly Vector4 DragonScaleDark = new(0.44f, 0.10f, 0.08f, 1f);
+    public static readonly Vector4 DragonBelly = new(0.92f, 0.66f, 0.30f, 1f);
+    public static readonly Vector4 DragonWing = new(0.56f, 0.14f, 0.12f, 1f);
+    public static readonly Vector4 DragonEye = new(1.00f, 0.92f, 0.35f, 1f);
 }

@@ -8,13 +8,8 @@ namespace Hunt.Content.Tests.Bundles;
 
 public sealed class ContentReferencesTests(BuiltPackage package, ITestOutputHelper output) : IClassFixture<BuiltPackage>
 {
-    /// <summary>Content the tables name that is not made yet: the two other monsters, three swords and two suits.</summary>
-    private static readonly HashSet<(string Bundle, string Asset)> KnownGaps =
-    [
-        ("monster", "DemonMinion_1"), ("monster", "FireDragon_1"),
-        ("weapon", "GreatSword_04"), ("weapon", "GreatSword_05"), ("weapon", "GreatSword_06"),
-        .. new[] { 1004, 1005 }.SelectMany(suit => Hunt.Content.Models.HunterParts.Slots.Select(slot => ("cloth", $"A_{suit}_{slot}"))),
-    ];
+    /// <summary>Content the tables name that is not made yet (none at present).</summary>
+    private static readonly HashSet<(string Bundle, string Asset)> KnownGaps = [];
 
     /// <summary>The icon names the windows ask "uiimage" for by name.</summary>
     private static readonly string[] WindowIcons =

@@ -51,6 +51,40 @@ public sealed class AnimatedCharacterTests : IDisposable
         Assert.True(animator.GetCurrentStateInfo(0).IsName("AttackIdle"));
     }
 
+    [Fact]
+    public void HeldAttackLoopsWhileLoopAttackIsSetThenEndsInTheCombatIdle()
+    {
+        var (data, controller) = MonsterModelTests.Make(DemonMinionModel.ModelName);
+        var animator = ModelFactory.Instantiate(data).AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.CrossFadeInFixedTime("Attack.Attack_5", 0.15f);
+        animator.SetBool("LoopAttack", true);
+        _engine.Step(150);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Attack.Attack_5_Loop"));
+        animator.SetBool("LoopAttack", false);
+        _engine.Step(20);
+        Assert.True(animator.GetCurrentStateInfo(0).IsTag("AttackEnd"));
+        _engine.Step(60);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("AttackIdle"));
+    }
+
+    [Fact]
+    public void DragonStruckInTheAirFallsUntilTheGroundAndGetsUp()
+    {
+        var (data, controller) = MonsterModelTests.Make(FireDragonModel.ModelName);
+        var animator = ModelFactory.Instantiate(data).AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.SetBool("IsGround", false);
+        animator.CrossFadeInFixedTime("FlyGetHitToFalling", 0.2f);
+        _engine.Step(90);
+        Assert.True(animator.GetCurrentStateInfo(0).IsTag("Falling"));
+        animator.SetBool("IsGround", true);
+        _engine.Step(15);
+        Assert.True(animator.GetCurrentStateInfo(0).IsTag("GetHitFall"));
+        _engine.Step(200);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Idle"));
+    }
+
     private sealed class CallLog : Component
     {
         public readonly List<string> Calls = [];

@@ -14,7 +14,7 @@ public class CharacterModelTests
         "AttackAir", "GetHit", "GetHitAir", "Falling", "Die", "Slide", "AttackAirFall", "Invincible", "Shortcut", "FocusEnergyRoll",
     ];
 
-    private static readonly string[] MonsterTags =
+    internal static readonly string[] MonsterTags =
     [
         "Idle", "Walk", "Run", "Climb", "GetHitFall", "Turn", "FlyIdle", "Land", "Attack", "FlyMove", "AttackEnd", "Defense",
         "AttackAir", "GetHit", "GetHitAir", "Falling", "Die",
@@ -25,7 +25,8 @@ public class CharacterModelTests
 
     public static TheoryData<string> Models => new()
     {
-        HunterModel.ModelName, HunterModel.BaseBodyName, HunterModel.BaseHairName, ZombieModel.ModelName, "GreatSword_01", "A_1001_Upper",
+        HunterModel.ModelName, HunterModel.BaseBodyName, HunterModel.BaseHairName, ZombieModel.ModelName, DemonMinionModel.ModelName,
+        FireDragonModel.ModelName, "GreatSword_01", "A_1001_Upper",
     };
 
     private static ModelData Make(string name) => name switch
@@ -34,6 +35,8 @@ public class CharacterModelTests
         HunterModel.BaseBodyName => HunterModel.BaseBody(),
         HunterModel.BaseHairName => HunterModel.BaseHair(),
         ZombieModel.ModelName => ZombieModel.Build(),
+        DemonMinionModel.ModelName => DemonMinionModel.Build(),
+        FireDragonModel.ModelName => FireDragonModel.Build(),
         "GreatSword_01" => GreatSwordModel.Build(),
         _ => HunterModel.Armour(1001, "Upper", Palette.Leather, Palette.Gold),
     };

@@ -1,0 +1,96 @@
+using System.Reflection;
+using Hunt.Content.Build;
+using Hunt.Content.Clips;
+using Hunt.Content.Models;
+using Hunt.Content.Tables;
+using Hunt.Engine.Animation;
+
+namespace Hunt.Content.Tests.Models;
+
+/// <summary>Every monster model carries what the monster driver, its hit volumes and the shipped skills ask for.</summary>
+public class MonsterModelTests
+{
+    private static readonly string[] GroundStates = ["Idle", "IdleWarn", "AttackIdle", "Walk", "GetHit1", "GetHit2", "Die", "FastTurnRt", "FastTurnLt"];
+
+    public static TheoryData<string> Monsters => new() { ZombieModel.ModelName, DemonMinionModel.ModelName, FireDragonModel.ModelName };
+
+    internal static (ModelData Model, AnimatorController Controller) Make(string name)
+    {
+        var m = name switch
+        {
+            ZombieModel.ModelName => ZombieModel.Build(),
+            DemonMinionModel.ModelName => DemonMinionModel.Build(),
+            _ => FireDragonModel.Build(),
+        };
+        var c = name switch
+        {
+            ZombieModel.ModelName => ZombieController.Build(m.Clips),
+            DemonMinionModel.ModelName => DemonMinionController.Build(m.Clips),
+            _ => FireDragonController.Build(m.Clips),
+        };
+        return (m, c);
+    }
+
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void HitZonesGroundStatesAndTagsAreComplete(string name)
+    {
+        var (m, c) = Make(name);
+        Assert.Equal(ZombieModel.HitZones, m.Nodes.Where(n => n.Parent == m.IndexOf("Colliders")).Select(n => n.Name));
+        Assert.Equal(0, m.Nodes[m.IndexOf("Colliders")].Parent);
+        Assert.All(GroundStates, s => Assert.NotNull(c.FindState(0, s)));
+        Assert.All(c.StatesOf(0), s => Assert.Contains(s.Tag, CharacterModelTests.MonsterTags));
+        Assert.Equal(["IsGround", "IsDie", "UnAct", "LoopAttack", "Turn"], c.Parameters.Select(p => p.Name));
+    }
+
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void EverySkillOfTheShippedTablesHasItsAttackState(string name)
+    {
+        var (_, c) = Make(name);
+        var tables = ShippedTables();
+        var monster = Assert.Single(tables.MonsterBase.Attribute, r => r.ModelName == name);
+        int Index(int id) => tables.MonsterSkill.Attribute.Single(s => s.Id == id).AttackIndex;
+        var ground = monster.NormalSkillDataID.Concat(monster.CrazySkillDataID).Select(id => $"Attack.Attack_{Index(id)}");
+        var flight = monster.NormalFlySkillDataID.Concat(monster.CrazyFlySkillDataID).Select(id => $"AttackFly.Attack_{Index(id)}");
+        foreach (var path in ground.Concat(flight).Distinct())
+            Assert.True(c.FindState(0, path) is { Tag: "Attack" or "AttackAir" }, $"{name} lacks {path}");
+    }
+
+    [Fact]
+    public void TheDragonFliesLandsAndFallsWhereTheDriverLooks()
+    {
+        var (m, c) = Make(FireDragonModel.ModelName);
+        (string State, string Tag)[] flight =
+        [
+            ("FlyIdle", "FlyIdle"), ("FlyMove", "FlyMove"), ("FlyTurnRt", "Turn"), ("FlyTurnLt", "Turn"), ("Land", "Land"),
+            ("FlyGetHitToFalling", "GetHitAir"), ("Falling", "Falling"), ("AttackFly.Attack_2", "AttackAir"),
+        ];
+        Assert.All(flight, f => Assert.Equal(f.Tag, c.FindState(0, f.State)?.Tag));
+        Assert.Contains(m.Clips.Single(k => k.Name == "Attack_7").Events, e => e.FunctionName == "TakeOff");
+        Assert.Contains(m.Clips.Single(k => k.Name == "AttackFly_3").Events, e => e.FunctionName == "JustLand");
+        Assert.Contains(m.Clips.Single(k => k.Name == "FlyGetHitToFalling").Events, e => e.FunctionName == "JustLand");
+        Assert.True(m.IndexOf("Muzzle") > 0 && m.IndexOf("wing_l") > 0 && m.IndexOf("tail_4") > 0);
+    }
+
+    [Theory]
+    [InlineData("DemonMinion_1", "Attack_4", "Shoot", 0)]
+    [InlineData("FireDragon_1", "AttackFly_1", "Shoot", 0)]
+    [InlineData("FireDragon_1", "Attack_5", "DamageCatch", 1)]
+    [InlineData("FireDragon_1", "Attack_8", "DamageCatch", 1)]
+    public void RangedAttacksFireTheirMuzzle(string model, string clip, string function, int shooter)
+    {
+        var (m, _) = Make(model);
+        Assert.Contains(m.Clips.Single(k => k.Name == clip).Events, e => e.FunctionName == function && e.IntParameter == shooter);
+    }
+
+    private static TableSet ShippedTables()
+    {
+        var folder = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        var errors = new List<BuildError>();
+        var set = TableSourceReader.ReadFolder(folder, errors);
+        Assert.Empty(errors);
+        return set;
+    }
+}
