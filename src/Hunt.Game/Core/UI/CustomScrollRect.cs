@@ -15,14 +15,17 @@ public class CustomScrollRect : Component
     public RectTransform? m_Content;
     public Dictionary<string, GameObject> m_Contents = new(StringComparer.Ordinal);
 
-    /// <summary>The factor on the grid cells: 1 + (w ÷ W) × (⌊W ÷ H⌋ − 1), for a list w wide on a W × H screen.</summary>
+    /// <summary>
+    /// The factor on the grid cells: 1 + (w ÷ W) × (⌊W ÷ H⌋ − 1), for a list w wide on a W × H
+    /// screen; 1 on every screen less than twice as wide as high, portrait windows included.
+    /// </summary>
     public static float GridCellFactor(float listWidth, int screenWidth, int screenHeight)
     {
         if (screenWidth <= 0 || screenHeight <= 0)
         {
             return 1f;
         }
-        return 1f + listWidth / screenWidth * (screenWidth / screenHeight - 1);
+        return 1f + listWidth / screenWidth * Math.Max(0, screenWidth / screenHeight - 1);
     }
 
     public void ResetContent()
