@@ -95,7 +95,7 @@ public class MsgWindow : Component
             }
             if (PointAbovePlayer() is { } point)
             {
-                m_CanPickUpElement!.Transform.Position = point;
+                UIPlacement.SetPosition(m_CanPickUpElement!.Transform, point);
             }
             m_CanPickUpElement!.GameObject.SetActive(true);
             m_ShowPickUpElementFlag = true;

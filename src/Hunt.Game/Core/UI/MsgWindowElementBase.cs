@@ -32,7 +32,7 @@ public class MsgWindowElementBase : Component
         m_LifeTime = 0f;
         if (m_Parent is not null)
         {
-            m_Parent.LocalPosition = new Vector3(SlideDistance, 0f, 0f);
+            UIPlacement.SetLocalPosition(m_Parent, new Vector3(SlideDistance, 0f, 0f));
         }
         m_HideFlag = false;
         m_CurrentTime = m_ShowTime;
