@@ -1,0 +1,263 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Collision;
+
+/// <summary>
+/// The collision world: proxies (a world shape with a layer, a trigger flag and an optional body
+/// id) filed in a spatial grid, and the queries over them. Knows nothing of components; the
+/// physics system and the navigation bake own one each and keep it in step with their sources.
+/// Every query is deterministic: candidates are visited in id order and ties go to the lower id.
+/// </summary>
+public sealed class CollisionWorld
+{
+    private readonly SpatialGrid _grid;
+    private readonly PriorityQueue<int, int> _free = new();
+    private readonly List<int> _candidates = [];
+    private readonly List<int> _scratch = [];
+    private Proxy[] _proxies = new Proxy[64];
+    private int _count;
+    private int[] _tested = new int[64];
+    private int _testStamp;
+
+    public CollisionWorld(float cellSize = 4f)
+    {
+        _grid = new SpatialGrid(cellSize);
+    }
+
+    public SpatialGrid Grid => _grid;
+
+    public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1)
+    {
+        if (!_free.TryDequeue(out var id, out _))
+        {
+            id = _count++;
+            if (id >= _proxies.Length)
+            {
+                Array.Resize(ref _proxies, _proxies.Length * 2);
+                Array.Resize(ref _tested, _proxies.Length);
+            }
+        }
+        _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
+        File(id);
+        return id;
+    }
+
+    public void Remove(int id)
+    {
+        if (!IsLive(id))
+        {
+            return;
+        }
+        _grid.Remove(id);
+        _proxies[id] = default;
+        _free.Enqueue(id, id);
+    }
+
+    public bool IsLive(int id) => id >= 0 && id < _count && _proxies[id].Live;
+
+    public ref readonly WorldShape ShapeOf(int id) => ref _proxies[id].Shape;
+
+    public int LayerOf(int id) => _proxies[id].Layer;
+
+    public bool IsTrigger(int id) => _proxies[id].IsTrigger;
+
+    public int BodyOf(int id) => _proxies[id].Body;
+
+    public void SetShape(int id, in WorldShape shape)
+    {
+        _proxies[id].Shape = shape;
+        File(id);
+    }
+
+    public void SetLayer(int id, int layer) => _proxies[id].Layer = layer;
+
+    public void SetTrigger(int id, bool isTrigger) => _proxies[id].IsTrigger = isTrigger;
+
+    public void SetBody(int id, int body) => _proxies[id].Body = body;
+
+    public bool Passes(int id, in QueryFilter filter)
+    {
+        ref readonly var p = ref _proxies[id];
+        return ((filter.LayerMask >> p.Layer) & 1) != 0 &&
+               (filter.HitTriggers || !p.IsTrigger) &&
+               (filter.ExcludeBody < 0 || p.Body != filter.ExcludeBody) &&
+               (!filter.StaticOnly || p.Body < 0);
+    }
+
+    /// <summary>Appends, in id order, the proxies passing the filter whose bounds touch <paramref name="bounds"/>.</summary>
+    public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
+    {
+        _scratch.Clear();
+        _grid.Query(bounds, _scratch);
+        foreach (var id in _scratch)
+        {
+            if (Passes(id, filter))
+            {
+                results.Add(id);
+            }
+        }
+    }
+
+    /// <summary>Appends, in id order, the proxies passing the filter that overlap <paramref name="shape"/>.</summary>
+    public int Overlap(in WorldShape shape, in QueryFilter filter, List<int> results)
+    {
+        var start = results.Count;
+        _candidates.Clear();
+        QueryBounds(shape.Bounds, filter, _candidates);
+        foreach (var id in _candidates)
+        {
+            if (ShapeTests.Overlaps(shape, _proxies[id].Shape))
+            {
+                results.Add(id);
+            }
+        }
+        return results.Count - start;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
+        Cast(CastKind.Ray, origin, origin, 0f, direction, maxDistance, filter, null, out hit);
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
+        Cast(CastKind.Sphere, origin, origin, radius, direction, maxDistance, filter, null, out hit);
+
+    public bool CapsuleCast(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
+        Cast(CastKind.Capsule, p0, p1, radius, direction, maxDistance, filter, null, out hit);
+
+    /// <summary>
+    /// Every hit along a ray (radius 0), swept sphere (p0 = p1) or swept capsule, nearest first.
+    /// Unlike the one-hit casts, a swept shape also reports what it overlaps at the start, at
+    /// distance 0 with the zero point and the normal against the sweep.
+    /// </summary>
+    public int CastAll(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, List<ProxyHit> results)
+    {
+        var start = results.Count;
+        var kind = radius <= 0f ? CastKind.Ray : p0 == p1 ? CastKind.Sphere : CastKind.Capsule;
+        Cast(kind, p0, p1, radius, direction, maxDistance, filter, results, out _);
+        results.Sort(start, results.Count - start, ProxyHitOrder.Instance);
+        return results.Count - start;
+    }
+
+    private bool Cast(CastKind kind, Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, List<ProxyHit>? all, out ProxyHit best)
+    {
+        best = default;
+        var found = false;
+        var dirLength = direction.Length();
+        if (dirLength < 1e-9f || float.IsNaN(dirLength) || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+        direction /= dirLength;
+        var caster = WorldShape.Capsule(p0, p1, radius);
+        var start = caster.Bounds;
+        var extent = _grid.Extent.Expanded(radius);
+        var reach = maxDistance;
+        if (float.IsInfinity(reach) || reach > 1e6f)
+        {
+            if (!extent.Union(start).ClipRay(start.Center, direction, 1e7f, out _, out var exit))
+            {
+                return false;
+            }
+            reach = MathF.Min(reach, exit + start.Size.Length());
+        }
+        NextTestStamp();
+        var chunk = _grid.CellSize * 2f;
+        var bestDistance = float.MaxValue;
+        for (var from = 0f; from <= reach; from += chunk)
+        {
+            var to = MathF.Min(reach, from + chunk);
+            var swept = start.Translated(direction * from).Union(start.Translated(direction * to));
+            _candidates.Clear();
+            QueryBounds(swept, filter, _candidates);
+            foreach (var id in _candidates)
+            {
+                if (_tested[id] == _testStamp)
+                {
+                    continue;
+                }
+                _tested[id] = _testStamp;
+                ref readonly var shape = ref _proxies[id].Shape;
+                if (all is not null && kind != CastKind.Ray && ShapeTests.Overlaps(caster, shape))
+                {
+                    all.Add(new ProxyHit(id, new ShapeHit(0f, Vector3.Zero, -direction)));
+                    continue;
+                }
+                var hitSomething = kind switch
+                {
+                    CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, maxDistance, out var h) ? h : (ShapeHit?)null,
+                    CastKind.Sphere => ShapeCasts.SphereCast(shape, p0, radius, direction, maxDistance, out var h) ? h : null,
+                    _ => ShapeCasts.CapsuleCast(shape, p0, p1, radius, direction, maxDistance, out var h) ? h : null,
+                };
+                if (hitSomething is not { } hit)
+                {
+                    continue;
+                }
+                all?.Add(new ProxyHit(id, hit));
+                if (hit.Distance < bestDistance || (hit.Distance == bestDistance && id < best.Proxy))
+                {
+                    bestDistance = hit.Distance;
+                    best = new ProxyHit(id, hit);
+                    found = true;
+                }
+            }
+            if (all is null && found && bestDistance <= to)
+            {
+                break;
+            }
+            if (to >= reach)
+            {
+                break;
+            }
+        }
+        return found;
+    }
+
+    private void NextTestStamp()
+    {
+        _testStamp++;
+        if (_testStamp == int.MaxValue)
+        {
+            Array.Clear(_tested);
+            _testStamp = 1;
+        }
+    }
+
+    private void File(int id)
+    {
+        var b = _proxies[id].Shape.Bounds;
+        if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
+        {
+            _grid.Set(id, b);
+        }
+        else
+        {
+            _grid.Remove(id);
+        }
+    }
+
+    private enum CastKind
+    {
+        Ray,
+        Sphere,
+        Capsule,
+    }
+
+    private struct Proxy
+    {
+        public WorldShape Shape;
+        public int Layer;
+        public bool IsTrigger;
+        public int Body;
+        public bool Live;
+    }
+
+    private sealed class ProxyHitOrder : IComparer<ProxyHit>
+    {
+        public static readonly ProxyHitOrder Instance = new();
+
+        public int Compare(ProxyHit x, ProxyHit y)
+        {
+            var c = x.Hit.Distance.CompareTo(y.Hit.Distance);
+            return c != 0 ? c : x.Proxy.CompareTo(y.Proxy);
+        }
+    }
+}

@@ -1,0 +1,299 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Collision;
+
+/// <summary>
+/// Rigid-body stepping over a <see cref="CollisionWorld"/>: bodies integrate gravity, constant
+/// force and drag, move in sub-steps short enough not to pass through their own thickness, and
+/// are pushed out of what they penetrate, losing the velocity into the surface (bounciness and
+/// friction from the combined surface materials). Bodies translate only; their rotation is the
+/// owner's. After a step, <see cref="Contacts"/> holds the solid contacts of dynamic bodies and
+/// <see cref="TriggerPairs"/> every overlapping pair with a trigger and at least one body, both in
+/// id order. The physics system feeds it from components and turns its output into callbacks.
+/// </summary>
+public sealed class Simulation
+{
+    private const int MaxSubSteps = 8;
+    private const int SolverIterations = 2;
+
+    private readonly CollisionWorld _world;
+    private readonly List<int> _candidates = [];
+    private readonly List<int> _freeBodies = [];
+    private readonly HashSet<long> _contactKeys = [];
+    private BodyState[] _bodies = new BodyState[16];
+    private List<int>[] _bodyProxies = new List<int>[16];
+    private SurfaceMaterial[] _materials = new SurfaceMaterial[64];
+    private int _bodyCount;
+
+    public Simulation(CollisionWorld world)
+    {
+        _world = world;
+    }
+
+    /// <summary>Decides whether two proxies interact at all (collision matrix, ignored pairs).</summary>
+    public delegate bool PairFilter(int proxyA, int proxyB);
+
+    public CollisionWorld World => _world;
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Penetration left in place so resting contacts persist from step to step.</summary>
+    public float ContactSlop { get; set; } = 0.005f;
+
+    public List<ContactRecord> Contacts { get; } = [];
+
+    public List<(int A, int B)> TriggerPairs { get; } = [];
+
+    public int AddBody(in BodyState state)
+    {
+        int id;
+        if (_freeBodies.Count > 0)
+        {
+            id = _freeBodies.Min();
+            _freeBodies.Remove(id);
+        }
+        else
+        {
+            id = _bodyCount++;
+            if (id >= _bodies.Length)
+            {
+                Array.Resize(ref _bodies, _bodies.Length * 2);
+                Array.Resize(ref _bodyProxies, _bodies.Length);
+            }
+        }
+        _bodies[id] = state;
+        _bodies[id].Live = true;
+        _bodyProxies[id] ??= [];
+        _bodyProxies[id].Clear();
+        return id;
+    }
+
+    public void RemoveBody(int id)
+    {
+        foreach (var proxy in _bodyProxies[id])
+        {
+            _world.SetBody(proxy, -1);
+        }
+        _bodyProxies[id].Clear();
+        _bodies[id] = default;
+        _freeBodies.Add(id);
+    }
+
+    public ref BodyState Body(int id) => ref _bodies[id];
+
+    /// <summary>Makes <paramref name="proxy"/> part of <paramref name="body"/> (or of none with -1).</summary>
+    public void Attach(int proxy, int body)
+    {
+        var previous = _world.BodyOf(proxy);
+        if (previous == body)
+        {
+            return;
+        }
+        if (previous >= 0)
+        {
+            _bodyProxies[previous].Remove(proxy);
+        }
+        _world.SetBody(proxy, body);
+        if (body >= 0)
+        {
+            var list = _bodyProxies[body];
+            var index = list.BinarySearch(proxy);
+            list.Insert(index < 0 ? ~index : index, proxy);
+        }
+    }
+
+    public void SetMaterial(int proxy, in SurfaceMaterial material)
+    {
+        if (proxy >= _materials.Length)
+        {
+            Array.Resize(ref _materials, Math.Max(proxy + 1, _materials.Length * 2));
+        }
+        _materials[proxy] = material;
+    }
+
+    public void Step(float dt, PairFilter filter)
+    {
+        Contacts.Clear();
+        TriggerPairs.Clear();
+        _contactKeys.Clear();
+        for (var id = 0; id < _bodyCount; id++)
+        {
+            ref var body = ref _bodies[id];
+            if (body.Live && !body.IsKinematic)
+            {
+                Integrate(id, dt, filter);
+            }
+        }
+        Contacts.Sort((x, y) => x.ProxyA != y.ProxyA ? x.ProxyA.CompareTo(y.ProxyA) : x.ProxyB.CompareTo(y.ProxyB));
+        FindTriggers(filter);
+    }
+
+    private void Integrate(int id, float dt, PairFilter filter)
+    {
+        ref var body = ref _bodies[id];
+        var inverseMass = body.InverseMass;
+        var acceleration = body.Force * inverseMass;
+        if (body.UseGravity)
+        {
+            acceleration += Gravity;
+        }
+        body.Velocity += acceleration * dt;
+        if (body.Drag > 0f)
+        {
+            body.Velocity *= 1f / (1f + body.Drag * dt);
+        }
+        var thickness = Thickness(id);
+        var travel = body.Velocity.Length() * dt;
+        var steps = thickness > 0f ? Math.Clamp((int)MathF.Ceiling(travel / thickness), 1, MaxSubSteps) : 1;
+        var sub = dt / steps;
+        for (var s = 0; s < steps; s++)
+        {
+            Translate(id, _bodies[id].Velocity * sub);
+            for (var iteration = 0; iteration < SolverIterations; iteration++)
+            {
+                if (!Resolve(id, filter))
+                {
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Half the smallest extent among the body's solids: the longest sub-step that cannot skip a surface.</summary>
+    private float Thickness(int id)
+    {
+        var least = float.MaxValue;
+        foreach (var proxy in _bodyProxies[id])
+        {
+            if (_world.IsTrigger(proxy))
+            {
+                continue;
+            }
+            ref readonly var shape = ref _world.ShapeOf(proxy);
+            var extent = shape.Kind == ShapeKind.Round
+                ? shape.Radius
+                : MathF.Min(shape.HalfExtents.X, MathF.Min(shape.HalfExtents.Y, shape.HalfExtents.Z));
+            least = MathF.Min(least, extent);
+        }
+        return least == float.MaxValue ? 0f : least;
+    }
+
+    private bool Resolve(int id, PairFilter filter)
+    {
+        var any = false;
+        var proxies = _bodyProxies[id];
+        for (var i = 0; i < proxies.Count; i++)
+        {
+            var proxy = proxies[i];
+            if (_world.IsTrigger(proxy))
+            {
+                continue;
+            }
+            _candidates.Clear();
+            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(-1), _candidates);
+            foreach (var other in _candidates)
+            {
+                var otherBody = _world.BodyOf(other);
+                if (otherBody == id || !filter(proxy, other))
+                {
+                    continue;
+                }
+                if (!ShapeTests.Penetrate(_world.ShapeOf(proxy), _world.ShapeOf(other), out var contact))
+                {
+                    continue;
+                }
+                Respond(id, proxy, otherBody, other, contact);
+                any = true;
+            }
+        }
+        return any;
+    }
+
+    private void Respond(int id, int proxy, int otherBody, int other, in ShapeContact contact)
+    {
+        ref var body = ref _bodies[id];
+        var inverseA = body.InverseMass;
+        var inverseB = otherBody >= 0 ? _bodies[otherBody].InverseMass : 0f;
+        var total = inverseA + inverseB;
+        var n = contact.Normal;
+        var correction = MathF.Max(0f, contact.Depth - ContactSlop);
+        if (correction > 0f && total > 0f)
+        {
+            Translate(id, n * (correction * inverseA / total));
+            if (inverseB > 0f)
+            {
+                Translate(otherBody, -n * (correction * inverseB / total));
+            }
+        }
+        var otherVelocity = otherBody >= 0 ? _bodies[otherBody].Velocity : Vector3.Zero;
+        var relative = _bodies[id].Velocity - otherVelocity;
+        var key = ((long)Math.Min(proxy, other) << 32) | (uint)Math.Max(proxy, other);
+        if (_contactKeys.Add(key))
+        {
+            Contacts.Add(new ContactRecord(proxy, other, contact.Point, contact.Normal, relative));
+        }
+        var vn = Vector3.Dot(relative, n);
+        if (vn < 0f && total > 0f)
+        {
+            var a = MaterialOf(proxy);
+            var b = MaterialOf(other);
+            var bounce = SurfaceMaterial.Combine(a.Bounciness, a.BounceCombine, b.Bounciness, b.BounceCombine);
+            var friction = SurfaceMaterial.Combine(a.Friction, a.FrictionCombine, b.Friction, b.FrictionCombine);
+            var normalChange = -(1f + bounce) * vn;
+            var tangent = relative - n * vn;
+            var tangentSpeed = tangent.Length();
+            var tangentChange = tangentSpeed > 1e-6f ? -tangent / tangentSpeed * MathF.Min(tangentSpeed, friction * normalChange) : Vector3.Zero;
+            var change = n * normalChange + tangentChange;
+            _bodies[id].Velocity += change * (inverseA / total);
+            if (inverseB > 0f)
+            {
+                _bodies[otherBody].Velocity -= change * (inverseB / total);
+            }
+        }
+    }
+
+    private SurfaceMaterial MaterialOf(int proxy) => proxy < _materials.Length ? _materials[proxy] : SurfaceMaterial.Default;
+
+    private void Translate(int id, Vector3 delta)
+    {
+        if (delta == Vector3.Zero)
+        {
+            return;
+        }
+        _bodies[id].Position += delta;
+        foreach (var proxy in _bodyProxies[id])
+        {
+            _world.SetShape(proxy, _world.ShapeOf(proxy).Translated(delta));
+        }
+    }
+
+    private void FindTriggers(PairFilter filter)
+    {
+        for (var id = 0; id < _bodyCount; id++)
+        {
+            if (!_bodies[id].Live)
+            {
+                continue;
+            }
+            foreach (var proxy in _bodyProxies[id])
+            {
+                var proxyIsTrigger = _world.IsTrigger(proxy);
+                _candidates.Clear();
+                _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.All, _candidates);
+                foreach (var other in _candidates)
+                {
+                    var otherBody = _world.BodyOf(other);
+                    if (otherBody == id || (otherBody >= 0 && otherBody < id) || (!proxyIsTrigger && !_world.IsTrigger(other)))
+                    {
+                        continue;
+                    }
+                    if (filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
+                    {
+                        TriggerPairs.Add(proxy < other ? (proxy, other) : (other, proxy));
+                    }
+                }
+            }
+        }
+        TriggerPairs.Sort();
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Collision;
+
+/// <summary>
+/// Broad phase: a sparse uniform grid of cells, each listing the entries whose bounds touch it.
+/// An entry is re-filed only when its bounds leave the cells it covers, so still level geometry
+/// costs nothing per step. Entries covering too many cells live in a short list that every query
+/// sees. Query results come back sorted by id, so iteration never depends on hash order.
+/// </summary>
+public sealed class SpatialGrid
+{
+    private const int MaxCellsPerEntry = 512;
+    private const int CoordBias = 1 << 20;
+
+    private readonly float _cellSize;
+    private readonly float _inverseCell;
+    private readonly Dictionary<long, List<int>> _cells = [];
+    private readonly List<int> _oversized = [];
+    private readonly List<int> _live = [];
+    private Entry[] _entries = new Entry[64];
+    private int[] _stamps = new int[64];
+    private int _stamp;
+
+    public SpatialGrid(float cellSize = 4f)
+    {
+        _cellSize = cellSize;
+        _inverseCell = 1f / cellSize;
+    }
+
+    public float CellSize => _cellSize;
+
+    /// <summary>Union of every bounds filed so far; it never shrinks.</summary>
+    public Aabb Extent { get; private set; }
+
+    public void Set(int id, in Aabb bounds)
+    {
+        EnsureCapacity(id);
+        ref var entry = ref _entries[id];
+        var lo = CellOf(bounds.Min);
+        var hi = CellOf(bounds.Max);
+        Extent = _live.Count == 0 && !entry.Live ? bounds : Extent.Union(bounds);
+        if (entry.Live)
+        {
+            entry.Bounds = bounds;
+            if (lo == entry.Lo && hi == entry.Hi)
+            {
+                return;
+            }
+            Unfile(id, ref entry);
+        }
+        else
+        {
+            entry.Live = true;
+            entry.Bounds = bounds;
+            InsertSorted(_live, id);
+        }
+        entry.Lo = lo;
+        entry.Hi = hi;
+        var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
+        entry.Oversized = cells > MaxCellsPerEntry;
+        if (entry.Oversized)
+        {
+            InsertSorted(_oversized, id);
+            return;
+        }
+        for (var x = lo.X; x <= hi.X; x++)
+        {
+            for (var y = lo.Y; y <= hi.Y; y++)
+            {
+                for (var z = lo.Z; z <= hi.Z; z++)
+                {
+                    var key = Key(x, y, z);
+                    if (!_cells.TryGetValue(key, out var list))
+                    {
+                        list = [];
+                        _cells[key] = list;
+                    }
+                    list.Add(id);
+                }
+            }
+        }
+    }
+
+    public void Remove(int id)
+    {
+        if (id >= _entries.Length || !_entries[id].Live)
+        {
+            return;
+        }
+        ref var entry = ref _entries[id];
+        Unfile(id, ref entry);
+        entry.Live = false;
+        _live.RemoveAt(_live.BinarySearch(id));
+    }
+
+    /// <summary>Appends, sorted by id, every entry whose bounds touch <paramref name="bounds"/>.</summary>
+    public void Query(in Aabb bounds, List<int> results)
+    {
+        var start = results.Count;
+        NextStamp();
+        var lo = CellOf(bounds.Min);
+        var hi = CellOf(bounds.Max);
+        var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
+        if (cells > _live.Count + 64)
+        {
+            foreach (var id in _live)
+            {
+                if (_entries[id].Bounds.Intersects(bounds))
+                {
+                    results.Add(id);
+                }
+            }
+            return;
+        }
+        foreach (var id in _oversized)
+        {
+            Collect(id, bounds, results);
+        }
+        for (var x = lo.X; x <= hi.X; x++)
+        {
+            for (var y = lo.Y; y <= hi.Y; y++)
+            {
+                for (var z = lo.Z; z <= hi.Z; z++)
+                {
+                    if (_cells.TryGetValue(Key(x, y, z), out var list))
+                    {
+                        foreach (var id in list)
+                        {
+                            Collect(id, bounds, results);
+                        }
+                    }
+                }
+            }
+        }
+        results.Sort(start, results.Count - start, null);
+    }
+
+    private void Collect(int id, in Aabb bounds, List<int> results)
+    {
+        if (_stamps[id] == _stamp)
+        {
+            return;
+        }
+        _stamps[id] = _stamp;
+        if (_entries[id].Bounds.Intersects(bounds))
+        {
+            results.Add(id);
+        }
+    }
+
+    private void NextStamp()
+    {
+        _stamp++;
+        if (_stamp == int.MaxValue)
+        {
+            Array.Clear(_stamps);
+            _stamp = 1;
+        }
+    }
+
+    private void Unfile(int id, ref Entry entry)
+    {
+        if (entry.Oversized)
+        {
+            _oversized.RemoveAt(_oversized.BinarySearch(id));
+            return;
+        }
+        for (var x = entry.Lo.X; x <= entry.Hi.X; x++)
+        {
+            for (var y = entry.Lo.Y; y <= entry.Hi.Y; y++)
+            {
+                for (var z = entry.Lo.Z; z <= entry.Hi.Z; z++)
+                {
+                    var key = Key(x, y, z);
+                    var list = _cells[key];
+                    list.Remove(id);
+                    if (list.Count == 0)
+                    {
+                        _cells.Remove(key);
+                    }
+                }
+            }
+        }
+    }
+
+    private void EnsureCapacity(int id)
+    {
+        if (id < _entries.Length)
+        {
+            return;
+        }
+        var size = Math.Max(id + 1, _entries.Length * 2);
+        Array.Resize(ref _entries, size);
+        Array.Resize(ref _stamps, size);
+    }
+
+    private Cell CellOf(Vector3 p) => new(
+        (int)Math.Clamp(MathF.Floor(p.X * _inverseCell), -CoordBias + 1, CoordBias - 1),
+        (int)Math.Clamp(MathF.Floor(p.Y * _inverseCell), -CoordBias + 1, CoordBias - 1),
+        (int)Math.Clamp(MathF.Floor(p.Z * _inverseCell), -CoordBias + 1, CoordBias - 1));
+
+    private static long Key(int x, int y, int z) =>
+        ((long)(x + CoordBias) << 42) | ((long)(y + CoordBias) << 21) | (long)(z + CoordBias);
+
+    private static void InsertSorted(List<int> list, int id)
+    {
+        var index = list.BinarySearch(id);
+        list.Insert(index < 0 ? ~index : index, id);
+    }
+
+    private readonly record struct Cell(int X, int Y, int Z);
+
+    private struct Entry
+    {
+        public Aabb Bounds;
+        public Cell Lo;
+        public Cell Hi;
+        public bool Live;
+        public bool Oversized;
+    }
+}

@@ -1,0 +1,626 @@
+using System.Numerics;
+using Hunt.Engine.Collision;
+
+namespace Hunt.Engine;
+
+/// <summary>
+/// The physics facility of one engine. Colliders, rigid bodies and character controllers register
+/// here while enabled; the system mirrors them in a <see cref="CollisionWorld"/> and a
+/// <see cref="Simulation"/>, steps the simulation in each fixed step, writes moved bodies back to
+/// their objects, and sends trigger and contact callbacks (enter, stay, exit) for pairs that
+/// began, went on or ended, in creation order of the colliders. Holds the collision matrix by layer
+/// and the ignored collider pairs. <see cref="Physics"/> is its static face for queries.
+/// </summary>
+public sealed class PhysicsSystem : EngineSystem
+{
+    private readonly CollisionWorld _world = new();
+    private readonly Simulation _simulation;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Component> _bodies = [];
+    private readonly uint[] _layerCollides = new uint[Layers.Count];
+    private readonly HashSet<(long, long)> _ignored = [];
+    private readonly Dictionary<PairKey, PairState> _pairs = [];
+    private readonly List<PairEvent> _events = [];
+    private readonly List<PairKey> _ended = [];
+    private readonly List<ITriggerListener> _triggerListeners = [];
+    private readonly List<IContactListener> _contactListeners = [];
+    private readonly List<int> _proxies = [];
+    private readonly List<ProxyHit> _hits = [];
+    private readonly List<Collider> _children = [];
+    private readonly Simulation.PairFilter _pairFilter;
+    private Collider?[] _byProxy = new Collider?[256];
+    private long _syncedChanges = -1;
+    private bool _collidersChanged;
+
+    public PhysicsSystem()
+    {
+        Array.Fill(_layerCollides, uint.MaxValue);
+        _simulation = new Simulation(_world);
+        _pairFilter = Interacts;
+    }
+
+    /// <summary>The physics system of the current engine, added on first use.</summary>
+    public static PhysicsSystem Current => Engine.Current.GetOrAddSystem<PhysicsSystem>();
+
+    public CollisionWorld World => _world;
+
+    public Vector3 Gravity
+    {
+        get => _simulation.Gravity;
+        set => _simulation.Gravity = value;
+    }
+
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Colliders registered now, in creation order.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            _layerCollides[a] &= ~(1u << b);
+            _layerCollides[b] &= ~(1u << a);
+        }
+        else
+        {
+            _layerCollides[a] |= 1u << b;
+            _layerCollides[b] |= 1u << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (_layerCollides[a] & (1u << b)) == 0;
+    }
+
+    /// <summary>The layers that layer <paramref name="layer"/> collides with.</summary>
+    public int CollisionMask(int layer)
+    {
+        CheckLayer(layer);
+        return (int)_layerCollides[layer];
+    }
+
+    /// <summary>Stops (or, with false, restores) contacts and trigger events between two colliders.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var key = Ordered(a.Sequence, b.Sequence);
+        if (ignore)
+        {
+            _ignored.Add(key);
+        }
+        else
+        {
+            _ignored.Remove(key);
+        }
+    }
+
+    public bool IsIgnored(Collider a, Collider b) => _ignored.Contains(Ordered(a.Sequence, b.Sequence));
+
+    public override void FixedStep()
+    {
+        SyncTransforms();
+        PrepareBodies();
+        _simulation.Step(Time.FixedDeltaTime, _pairFilter);
+        WriteBackBodies();
+        CollectPairs();
+        Dispatch();
+    }
+
+    /// <summary>Brings every registered shape and body in step with its object; queries call it first.</summary>
+    public void SyncTransforms()
+    {
+        if (Transform.SceneChanges == _syncedChanges && !_collidersChanged)
+        {
+            return;
+        }
+        _syncedChanges = Transform.SceneChanges;
+        _collidersChanged = false;
+        foreach (var body in _bodies)
+        {
+            if (body is Rigidbody rb)
+            {
+                var pose = rb.Transform.PoseVersion;
+                if (pose != rb.SyncedPose)
+                {
+                    _simulation.Body(rb.BodyId).Position = rb.Transform.Position;
+                    rb.SyncedPose = pose;
+                }
+            }
+        }
+        foreach (var collider in _colliders)
+        {
+            SyncCollider(collider);
+        }
+    }
+
+    internal void MarkCollidersChanged() => _collidersChanged = true;
+
+    internal void Register(Collider collider)
+    {
+        if (collider.System is not null)
+        {
+            return;
+        }
+        collider.System = this;
+        var shape = collider.ComputeShape();
+        collider.Proxy = _world.Add(shape, collider.GameObject.Layer, collider.IsTrigger);
+        collider.SyncedPose = collider.Transform.PoseVersion;
+        collider.SyncedLayer = collider.GameObject.Layer;
+        collider.SyncedRoot = collider.Transform.Root;
+        collider.ShapeDirty = false;
+        if (collider.Proxy >= _byProxy.Length)
+        {
+            Array.Resize(ref _byProxy, Math.Max(collider.Proxy + 1, _byProxy.Length * 2));
+        }
+        _byProxy[collider.Proxy] = collider;
+        _simulation.SetMaterial(collider.Proxy, collider.Surface);
+        InsertBySequence(_colliders, collider);
+        if (collider is CharacterController controller)
+        {
+            controller.BodyId = _simulation.AddBody(new BodyState { Position = controller.Transform.Position, Mass = 1f, IsKinematic = true });
+            _bodies.Add(controller);
+        }
+        AttachToBody(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (collider.System != this)
+        {
+            return;
+        }
+        if (collider is CharacterController controller && controller.BodyId >= 0)
+        {
+            _simulation.RemoveBody(controller.BodyId);
+            controller.BodyId = -1;
+            _bodies.Remove(controller);
+        }
+        _simulation.Attach(collider.Proxy, -1);
+        _world.Remove(collider.Proxy);
+        _byProxy[collider.Proxy] = null;
+        _colliders.Remove(collider);
+        collider.Proxy = -1;
+        collider.Body = null;
+        collider.System = null;
+    }
+
+    internal void RegisterBody(Rigidbody body)
+    {
+        if (body.System is not null)
+        {
+            return;
+        }
+        body.System = this;
+        body.BodyId = _simulation.AddBody(new BodyState { Position = body.Transform.Position });
+        body.SyncedPose = body.Transform.PoseVersion;
+        _bodies.Add(body);
+        _children.Clear();
+        body.GameObject.GetComponentsInChildren(_children);
+        foreach (var collider in _children)
+        {
+            if (collider.System == this)
+            {
+                AttachToBody(collider);
+            }
+        }
+    }
+
+    internal void UnregisterBody(Rigidbody body)
+    {
+        if (body.System != this)
+        {
+            return;
+        }
+        body.System = null;
+        _simulation.RemoveBody(body.BodyId);
+        body.BodyId = -1;
+        _bodies.Remove(body);
+        foreach (var collider in _colliders)
+        {
+            if (collider.Body == body)
+            {
+                AttachToBody(collider);
+            }
+        }
+    }
+
+    internal MoveResult MoveCharacter(CharacterController controller, Vector3 motion)
+    {
+        if (controller.System != this)
+        {
+            var flat = controller.Transform.Position + motion;
+            controller.Transform.Position = flat;
+            return new MoveResult(flat, CollisionFlags.None, Vector3.Zero);
+        }
+        SyncTransforms();
+        var layer = controller.GameObject.Layer;
+        var filter = new QueryFilter(CollisionMask(layer), false, controller.BodyId);
+        var centre = _world.ShapeOf(controller.Proxy).Center;
+        var result = CharacterMotor.Move(_world, centre, motion, controller.Capsule, filter, controller.IsGrounded);
+        controller.Transform.Position += result.Position - centre;
+        SyncCollider(controller);
+        return result;
+    }
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, out RaycastHit hit)
+    {
+        SyncTransforms();
+        var found = _world.Raycast(origin, direction, maxDistance, Filter(layerMask, triggers), out var proxyHit);
+        hit = found ? ToHit(proxyHit) : default;
+        return found;
+    }
+
+    internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, out RaycastHit hit)
+    {
+        SyncTransforms();
+        var found = _world.SphereCast(origin, radius, direction, maxDistance, Filter(layerMask, triggers), out var proxyHit);
+        hit = found ? ToHit(proxyHit) : default;
+        return found;
+    }
+
+    internal bool CapsuleCast(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, out RaycastHit hit)
+    {
+        SyncTransforms();
+        var found = _world.CapsuleCast(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), out var proxyHit);
+        hit = found ? ToHit(proxyHit) : default;
+        return found;
+    }
+
+    /// <summary>Every hit of a ray (radius 0), swept sphere (p0 = p1) or swept capsule, nearest first, into <paramref name="results"/>.</summary>
+    internal int CastAll(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, Span<RaycastHit> results)
+    {
+        SyncTransforms();
+        _hits.Clear();
+        _world.CastAll(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), _hits);
+        var count = Math.Min(results.Length, _hits.Count);
+        for (var i = 0; i < count; i++)
+        {
+            results[i] = ToHit(_hits[i]);
+        }
+        return count;
+    }
+
+    /// <summary>The colliders overlapping <paramref name="shape"/>, in creation order, into <paramref name="results"/> (cleared first).</summary>
+    internal void Overlap(in WorldShape shape, int layerMask, QueryTriggers triggers, List<Collider> results)
+    {
+        SyncTransforms();
+        results.Clear();
+        _proxies.Clear();
+        _world.Overlap(shape, Filter(layerMask, triggers), _proxies);
+        foreach (var proxy in _proxies)
+        {
+            results.Add(_byProxy[proxy]!);
+        }
+        results.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private QueryFilter Filter(int layerMask, QueryTriggers triggers) =>
+        new(layerMask, triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseGlobal && QueriesHitTriggers));
+
+    private RaycastHit ToHit(in ProxyHit hit) => new()
+    {
+        Collider = _byProxy[hit.Proxy],
+        Point = hit.Hit.Point,
+        Normal = hit.Hit.Normal,
+        Distance = hit.Hit.Distance,
+    };
+
+    private void SyncCollider(Collider collider)
+    {
+        var pose = collider.Transform.PoseVersion;
+        var layer = collider.GameObject.Layer;
+        if (pose == collider.SyncedPose && layer == collider.SyncedLayer && !collider.ShapeDirty)
+        {
+            return;
+        }
+        var root = collider.Transform.Root;
+        if (root != collider.SyncedRoot)
+        {
+            collider.SyncedRoot = root;
+            AttachToBody(collider);
+        }
+        _world.SetShape(collider.Proxy, collider.ComputeShape());
+        _world.SetLayer(collider.Proxy, layer);
+        _world.SetTrigger(collider.Proxy, collider.IsTrigger);
+        _simulation.SetMaterial(collider.Proxy, collider.Surface);
+        collider.SyncedPose = pose;
+        collider.SyncedLayer = layer;
+        collider.ShapeDirty = false;
+        if (collider is CharacterController controller)
+        {
+            _simulation.Body(controller.BodyId).Position = controller.Transform.Position;
+        }
+    }
+
+    private void AttachToBody(Collider collider)
+    {
+        Component? body = collider as CharacterController;
+        for (var t = collider.Transform; body is null && t is not null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.System == this)
+            {
+                body = rb;
+            }
+        }
+        collider.Body = body;
+        var id = body switch
+        {
+            Rigidbody rb => rb.BodyId,
+            CharacterController cc => cc.BodyId,
+            _ => -1,
+        };
+        _simulation.Attach(collider.Proxy, id);
+    }
+
+    private void PrepareBodies()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body is not Rigidbody rb)
+            {
+                continue;
+            }
+            ref var state = ref _simulation.Body(rb.BodyId);
+            state.Velocity = rb.Velocity;
+            state.Mass = rb.Mass;
+            state.Drag = rb.Drag;
+            state.IsKinematic = rb.IsKinematic;
+            state.UseGravity = rb.UseGravity;
+            var force = Vector3.Zero;
+            foreach (var constant in rb.Forces)
+            {
+                force += constant.WorldForce;
+            }
+            state.Force = force;
+        }
+    }
+
+    private void WriteBackBodies()
+    {
+        foreach (var body in _bodies)
+        {
+            if (body is not Rigidbody rb || rb.IsKinematic)
+            {
+                continue;
+            }
+            ref readonly var state = ref _simulation.Body(rb.BodyId);
+            rb.Velocity = state.Velocity;
+            if (state.Position != rb.Transform.Position)
+            {
+                rb.Transform.Position = state.Position;
+            }
+            rb.SyncedPose = rb.Transform.PoseVersion;
+        }
+    }
+
+    private bool Interacts(int proxyA, int proxyB)
+    {
+        var a = _byProxy[proxyA]!;
+        var b = _byProxy[proxyB]!;
+        return (_layerCollides[_world.LayerOf(proxyA)] & (1u << _world.LayerOf(proxyB))) != 0 &&
+               (_ignored.Count == 0 || !_ignored.Contains(Ordered(a.Sequence, b.Sequence)));
+    }
+
+    private void CollectPairs()
+    {
+        _events.Clear();
+        foreach (var (proxyA, proxyB) in _simulation.TriggerPairs)
+        {
+            Touch(_byProxy[proxyA]!, _byProxy[proxyB]!, true, Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        }
+        foreach (var contact in _simulation.Contacts)
+        {
+            Touch(_byProxy[contact.ProxyA]!, _byProxy[contact.ProxyB]!, false, contact.Point, contact.Normal, contact.RelativeVelocity);
+        }
+        _ended.Clear();
+        foreach (var (key, state) in _pairs)
+        {
+            if (!state.Seen)
+            {
+                _ended.Add(key);
+            }
+            state.Seen = false;
+        }
+        _ended.Sort();
+        foreach (var key in _ended)
+        {
+            var state = _pairs[key];
+            _pairs.Remove(key);
+            _events.Add(new PairEvent(key, Phase.Exit, state.A, state.B, state.Point, state.Normal, VelocityOf(state.A) - VelocityOf(state.B)));
+        }
+        _events.Sort(static (x, y) => x.Phase == Phase.Exit == (y.Phase == Phase.Exit) ? x.Key.CompareTo(y.Key) : x.Phase == Phase.Exit ? 1 : -1);
+    }
+
+    /// <summary>Records that a pair overlaps this step; the normal points from b towards a.</summary>
+    private void Touch(Collider a, Collider b, bool trigger, Vector3 point, Vector3 normal, Vector3 relative)
+    {
+        if (a.Sequence > b.Sequence)
+        {
+            (a, b) = (b, a);
+            normal = -normal;
+            relative = -relative;
+        }
+        var key = new PairKey(a.Sequence, b.Sequence, trigger);
+        if (_pairs.TryGetValue(key, out var state))
+        {
+            if (state.Seen)
+            {
+                return;
+            }
+            state.Seen = true;
+            state.Point = point;
+            state.Normal = normal;
+            _events.Add(new PairEvent(key, Phase.Stay, a, b, point, normal, relative));
+            return;
+        }
+        _pairs[key] = new PairState(a, b) { Seen = true, Point = point, Normal = normal };
+        _events.Add(new PairEvent(key, Phase.Enter, a, b, point, normal, relative));
+    }
+
+    private void Dispatch()
+    {
+        foreach (var e in _events)
+        {
+            if (e.Key.Trigger)
+            {
+                SendTrigger(e.A, e.B, e.Phase);
+                SendTrigger(e.B, e.A, e.Phase);
+            }
+            else
+            {
+                SendContact(new CollisionContact(e.A, e.B, e.Point, e.Normal, e.Relative), e.Phase);
+                SendContact(new CollisionContact(e.B, e.A, e.Point, -e.Normal, -e.Relative), e.Phase);
+            }
+        }
+    }
+
+    private void SendTrigger(Collider self, Collider other, Phase phase)
+    {
+        _triggerListeners.Clear();
+        Gather(self, _triggerListeners);
+        foreach (var listener in _triggerListeners)
+        {
+            if (listener is Component { IsActiveAndEnabled: false })
+            {
+                continue;
+            }
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter:
+                        listener.OnTriggerEnter(other);
+                        break;
+                    case Phase.Stay:
+                        listener.OnTriggerStay(other);
+                        break;
+                    default:
+                        listener.OnTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{listener.GetType().Name}.OnTrigger{phase}");
+            }
+        }
+    }
+
+    private void SendContact(CollisionContact contact, Phase phase)
+    {
+        _contactListeners.Clear();
+        Gather(contact.This, _contactListeners);
+        foreach (var listener in _contactListeners)
+        {
+            if (listener is Component { IsActiveAndEnabled: false })
+            {
+                continue;
+            }
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Enter:
+                        listener.OnContactEnter(contact);
+                        break;
+                    case Phase.Stay:
+                        listener.OnContactStay(contact);
+                        break;
+                    default:
+                        listener.OnContactExit(contact);
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"{listener.GetType().Name}.OnContact{phase}");
+            }
+        }
+    }
+
+    /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>
+    private static void Gather<T>(Collider collider, List<T> results) where T : class
+    {
+        if (!collider.IsAlive())
+        {
+            return;
+        }
+        collider.GameObject.GetComponents(results);
+        var body = collider.Body;
+        if (body.IsAlive() && body.GameObject != collider.GameObject)
+        {
+            body.GameObject.GetComponents(results);
+        }
+    }
+
+    private static Vector3 VelocityOf(Collider collider) => collider.Body switch
+    {
+        Rigidbody rb => rb.Velocity,
+        CharacterController cc => cc.Velocity,
+        _ => Vector3.Zero,
+    };
+
+    private static void InsertBySequence(List<Collider> list, Collider collider)
+    {
+        var index = list.Count;
+        while (index > 0 && list[index - 1].Sequence > collider.Sequence)
+        {
+            index--;
+        }
+        list.Insert(index, collider);
+    }
+
+    private static (long, long) Ordered(long a, long b) => a < b ? (a, b) : (b, a);
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or >= Layers.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(layer), "layers are 0..31");
+        }
+    }
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly record struct PairKey(long A, long B, bool Trigger) : IComparable<PairKey>
+    {
+        public int CompareTo(PairKey other)
+        {
+            var c = A.CompareTo(other.A);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = B.CompareTo(other.B);
+            return c != 0 ? c : Trigger.CompareTo(other.Trigger);
+        }
+    }
+
+    private readonly record struct PairEvent(PairKey Key, Phase Phase, Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 Relative);
+
+    private sealed class PairState(Collider a, Collider b)
+    {
+        public Collider A { get; } = a;
+
+        public Collider B { get; } = b;
+
+        public bool Seen { get; set; }
+
+        public Vector3 Point { get; set; }
+
+        public Vector3 Normal { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hunt.Engine;
+
+/// <summary>Whether a query touches trigger colliders: as <see cref="Physics.QueriesHitTriggers"/> says, never, or always.</summary>
+public enum QueryTriggers
+{
+    UseGlobal,
+    Ignore,
+    Collide,
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Tests.Physics;
+
+public class TriggerEventTests : EngineTestBase
+{
+    private readonly PhysicsSystem _physics;
+    private readonly List<string> _lines = [];
+    private readonly SphereCollider _zone;
+    private readonly SphereCollider _mover;
+
+    public TriggerEventTests()
+    {
+        _physics = Engine.AddSystem(new PhysicsSystem());
+        var zone = new GameObject("Zone");
+        _zone = zone.AddComponent<SphereCollider>();
+        _zone.IsTrigger = true;
+        _zone.Radius = 1f;
+        zone.AddComponent<EventLog>().Lines = _lines;
+        var mover = new GameObject("Mover");
+        mover.Transform.Position = new Vector3(5, 0, 0);
+        var body = mover.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        _mover = mover.AddComponent<SphereCollider>();
+        _mover.Radius = 0.5f;
+        mover.AddComponent<EventLog>().Lines = _lines;
+    }
+
+    /// <summary>
+    /// Each script entry is run before one fixed step; the expectation lists the zone's callbacks
+    /// in that step ("-" for none). The mover sees the mirror of each.
+    /// </summary>
+    [Theory]
+    [InlineData("moving in and out", "at 0|-|at 5|-", "enter|stay|exit|-")]
+    [InlineData("moving through in one step", "at -5|at 0|at 0.2|at 2", "-|enter|stay|exit")]
+    [InlineData("growing over a still body", "r 6|-|r 1|-", "enter|stay|exit|-")]
+    [InlineData("switched on while overlapping", "off|at 0|on|-|off|-", "-|-|enter|stay|exit|-")]
+    [InlineData("switched off and on between steps", "at 0|off on|-", "enter|stay|stay")]
+    [InlineData("zone switched on over the body", "at 0 zoneoff|zoneon|-", "-|enter|stay")]
+    [InlineData("ignored and lifted", "at 0|ignore|-|lift|-", "enter|exit|-|enter|stay")]
+    [InlineData("ignored before touching", "ignore|at 0|-|lift", "-|-|-|enter")]
+    [InlineData("layer matrix", "layer 8|at 0|layer 0|-", "-|-|enter|stay")]
+    [InlineData("trigger against trigger", "trigger|at 0|-", "-|enter|stay")]
+    [InlineData("moved by its object between steps", "at 0.4|at 0.9|at 1.6", "enter|stay|exit")]
+    public void Trigger_events_follow_overlap(string name, string script, string expected)
+    {
+        _physics.IgnoreLayerCollision(0, 8);
+        var steps = script.Split('|');
+        var wants = expected.Split('|');
+        for (var i = 0; i < steps.Length; i++)
+        {
+            Run(steps[i]);
+            _lines.Clear();
+            _physics.FixedStep();
+            var zoneSide = _lines.Where(l => l.StartsWith("Zone:")).Select(l => l.Split(' ')[1]).ToList();
+            var moverSide = _lines.Where(l => l.StartsWith("Mover:")).Select(l => l.Split(' ')[1]).ToList();
+            Assert.True(string.Join(",", zoneSide.DefaultIfEmpty("-")) == wants[i], $"{name}, step {i}: {string.Join(", ", _lines)}");
+            Assert.Equal(zoneSide, moverSide);
+        }
+    }
+
+    [Fact]
+    public void Static_triggers_do_not_pair_with_level_geometry()
+    {
+        var wall = new GameObject("Wall");
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 4);
+        _physics.FixedStep();
+        _physics.FixedStep();
+        Assert.Empty(_lines);
+    }
+
+    [Fact]
+    public void Destroyed_mover_ends_its_pairs_without_calling_the_dead()
+    {
+        _mover.Transform.Position = Vector3.Zero;
+        _physics.FixedStep();
+        GameObject.DestroyImmediate(_mover.GameObject);
+        _lines.Clear();
+        _physics.FixedStep();
+        Assert.Equal(["Zone: exit Mover"], _lines);
+    }
+
+    [Fact]
+    public void Events_run_inside_the_engine_loop()
+    {
+        _mover.Transform.Position = Vector3.Zero;
+        for (var i = 0; i < 10; i++)
+        {
+            Engine.Step();
+        }
+        Assert.Contains("Zone: enter Mover", _lines);
+        Assert.Contains("Zone: stay Mover", _lines);
+    }
+
+    [Fact]
+    public void A_throwing_listener_is_logged_and_the_others_still_hear()
+    {
+        _zone.GameObject.AddComponent<Throwing>();
+        _mover.Transform.Position = Vector3.Zero;
+        _physics.FixedStep();
+        Assert.Contains("Zone: enter Mover", _lines);
+        Assert.Contains("Mover: enter Zone", _lines);
+        Assert.Contains(Errors, e => e.Contains("Throwing.OnTriggerEnter"));
+    }
+
+    [Fact]
+    public void Disabled_listener_components_get_nothing()
+    {
+        _zone.GetComponent<EventLog>()!.Enabled = false;
+        _mover.Transform.Position = Vector3.Zero;
+        _physics.FixedStep();
+        Assert.Equal(["Mover: enter Zone"], _lines);
+    }
+
+    private void Run(string command)
+    {
+        var words = command.Split(' ');
+        for (var i = 0; i < words.Length; i++)
+        {
+            switch (words[i])
+            {
+                case "at":
+                    _mover.Transform.Position = new Vector3(float.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture), 0, 0);
+                    break;
+                case "r":
+                    _zone.Radius = float.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "off":
+                    _mover.Enabled = false;
+                    break;
+                case "on":
+                    _mover.Enabled = true;
+                    break;
+                case "zoneoff":
+                    _zone.Enabled = false;
+                    break;
+                case "zoneon":
+                    _zone.Enabled = true;
+                    break;
+                case "ignore":
+                    Hunt.Engine.Physics.IgnoreCollision(_zone, _mover);
+                    break;
+                case "lift":
+                    Hunt.Engine.Physics.IgnoreCollision(_zone, _mover, false);
+                    break;
+                case "layer":
+                    _mover.GameObject.Layer = int.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture);
+                    break;
+                case "trigger":
+                    _mover.IsTrigger = true;
+                    break;
+            }
+        }
+    }
+
+    private sealed class Throwing : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("listener failed");
+    }
+}
