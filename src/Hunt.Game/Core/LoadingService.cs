@@ -136,6 +136,7 @@ public sealed class LoadingService : Component
             yield return null;
         }
         m_SceneId = sceneId == SceneIds.None ? SceneIds.FromBuildIndex(SceneManager.ActiveScene.BuildIndex) : sceneId;
+        Log.Info($"场景加载完成:{sceneName} ({m_SceneId})");
         if (!gaveUp)
         {
             UIService.Instance?.InitUI(sceneName);

@@ -30,12 +30,19 @@ public class ActorController : Component
     public Character SpawnCharacter(int characterId, CharacterType type)
     {
         var body = new GameObject("Character_" + characterId) { Tag = type == CharacterType.Player ? "Player" : "Untagged" };
+        body.Transform.SetParent(Transform, false);
+        body.AddComponent<MeshFilter>().Mesh = Mesh.Capsule(0.4f, 1.8f);
+        body.AddComponent<MeshRenderer>().Material = new Material { Color = new Color(0.8f, 0.3f, 0.25f) };
         var character = body.AddComponent<Character>();
         character.m_CharacterType = type;
         m_Characters.Add(character);
         if (type == CharacterType.Player)
         {
             m_Player = character;
+            var root = new GameObject(SceneInteractionBase.PlayerRootTag) { Tag = SceneInteractionBase.PlayerRootTag };
+            root.Transform.SetParent(body.Transform, false);
+            root.AddComponent<CapsuleCollider>().Height = character.m_CharacterHeight;
+            root.AddComponent<Rigidbody>().IsKinematic = true;
         }
         SeamLog.Record("ActorController.SpawnCharacter");
         return character;

@@ -22,6 +22,9 @@ public sealed class StandInLoadingOverlay : Component, ILoadingOverlay
 
     public List<string> m_States = [];
 
+    /// <summary>Every progress shown, with the information line it was shown under.</summary>
+    public List<(string Info, float Progress)> m_ProgressSteps = [];
+
     public bool m_ColorChange { get; private set; }
 
     public bool m_Flag { get; private set; }
@@ -137,6 +140,7 @@ public sealed class StandInLoadingOverlay : Component, ILoadingOverlay
     public void SetProgress(float fraction)
     {
         m_ProgressImg.FillAmount = fraction;
+        m_ProgressSteps.Add((m_ProgressInfo.Text, fraction));
         m_ProgressImg.GameObject.SetActive(fraction < 1f);
     }
 
