@@ -117,7 +117,7 @@ public sealed class LoadingService : Component
         bool gaveUp = false;
         while (!operation.IsDone)
         {
-            if (!IsMissionMember() || m_CanChangeAsLoadingEnd || gaveUp)
+            if (!IsMissionMember(sceneId) || m_CanChangeAsLoadingEnd || gaveUp)
             {
                 operation.AllowSceneActivation = true;
             }
@@ -164,9 +164,10 @@ public sealed class LoadingService : Component
         }
     }
 
-    /// <summary>Connected, in a networked mission that another player leads.</summary>
-    private static bool IsMissionMember() =>
+    /// <summary>Connected and loading the map of a networked mission that another player leads.</summary>
+    private static bool IsMissionMember(sbyte sceneId) =>
         NetClientService.Instance is { } client && client.IsConnected()
         && GameController.Instance?.m_CurrentMissionNetSubData is { } mission
-        && mission.MainPlayerEId != client.PlayerEId;
+        && mission.MainPlayerEId != client.PlayerEId
+        && mission.UUID == sceneId;
 }
