@@ -1,3 +1,4 @@
+using Hunt.Content.Scenes;
 using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
@@ -57,7 +58,7 @@ public static class DesktopStartup
         };
         if (platform is RaylibPlatform window)
             window.Renderer.Add(new ScreenLabelPass());
-        SceneManager.Register(BootScene.Name, BootScene.Build);
+        GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 

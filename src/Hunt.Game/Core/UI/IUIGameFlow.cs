@@ -3,8 +3,8 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Core.UI;
 
 /// <summary>
-/// The game controller as the UI root's mission-end screens and cancel dialog use it. The game
-/// controller installs itself in <see cref="UIManager.GameFlow"/> when it is created.
+/// The game controller as the UI root's mission-end screens and cancel dialog use it
+/// (<see cref="GameControllerFlow"/>); tests put their own in <see cref="UIManager.GameFlow"/>.
 /// </summary>
 public interface IUIGameFlow
 {

@@ -12,7 +12,7 @@ namespace Hunt.Game.Core.UI;
 /// steps are served one after another in the order asked. The data and bundle services drive the
 /// progress bar during start-up.
 /// </summary>
-public class LoadingUI : Component, ILoadingProgress
+public class LoadingUI : Component, ILoadingOverlay
 {
     public const string TemplateName = "LoadingUI";
 
@@ -35,6 +35,10 @@ public class LoadingUI : Component, ILoadingProgress
     private readonly Queue<Action> m_Waiting = new();
     private float m_Alpha;
     private bool m_CallbackRun;
+
+    bool ILoadingOverlay.m_ColorChange => m_ColorChange;
+
+    bool ILoadingOverlay.m_Flag => m_Flag;
 
     /// <summary>The mask's current alpha.</summary>
     public float MaskAlpha => m_Alpha;

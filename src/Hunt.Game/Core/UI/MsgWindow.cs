@@ -205,8 +205,7 @@ public class MsgWindow : Component
         {
             return null;
         }
-        var height = player!.m_CharacterCollider?.Height ?? 0f;
-        var point = player.Transform.Position + new Vector3(0f, height + 0.1f, 0f);
+        var point = player!.Transform.Position + new Vector3(0f, player.m_CharacterHeight + 0.1f, 0f);
         return UICommon.WorldToUIPosition(camera, canvas!, point);
     }
 }

@@ -60,6 +60,10 @@ public partial class UIManager
             }
         }
         CameraController.Instance?.ChangeCutCameraSmooth(false);
+        if (player.IsAlive())
+        {
+            player!.m_Controller?.SetControl(false, false);
+        }
         if (player.IsAlive() && player!.m_WeaponTransform.IsAlive())
         {
             player.m_WeaponTransform!.GameObject.SetActive(false);

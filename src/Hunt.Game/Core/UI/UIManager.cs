@@ -23,7 +23,7 @@ public partial class UIManager : Component
     public const string SettingWindowTemplate = "SettingWindow";
     public const string HurtColor = "#E37155";
 
-    private static IUIGameFlow s_gameFlow = new NoGameFlow();
+    private static IUIGameFlow s_gameFlow = new GameControllerFlow();
 
     /// <summary>The live UI root; set when a root is created, never cleared.</summary>
     public static UIManager? Base { get; private set; }

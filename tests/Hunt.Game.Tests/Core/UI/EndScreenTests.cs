@@ -22,7 +22,6 @@ public sealed class EndScreenTests : UITestBase
         m_root = MakeRoot();
         var actors = new GameObject("OnGame").AddComponent<ActorController>();
         m_player = new GameObject("Player").AddComponent<Character>();
-        m_player.m_CharacterAnimator = m_player.GameObject.AddComponent<CharacterAnimator>();
         m_player.m_WeaponTransform = new GameObject("GreatSword_01").Transform;
         actors.m_Player = m_player;
         m_monster = new GameObject("Zombie_1");
@@ -43,14 +42,15 @@ public sealed class EndScreenTests : UITestBase
         m_root.SuccessUI(picture);
         StepSeconds(0.4f);
         Assert.NotNull(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_LastRequest);
-        Assert.False(m_cameras.m_SmoothCut);
+        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_LastPlayed);
+        Assert.False(m_cameras.m_Smooth);
         Assert.False(m_player.m_WeaponTransform!.GameObject.ActiveSelf);
+        Assert.False(m_player.m_Controller!.m_CanControl);
 
         StepSeconds(4f);
         Assert.NotNull(Window("SuccessWindow"));
         StepSeconds(3f);
-        Assert.True(m_cameras.m_SmoothCut);
+        Assert.True(m_cameras.m_Smooth);
         Assert.Null(Window("SuccessWindow"));
         Assert.False(m_monster.ActiveSelf);
         var items = Window("GetItemWindow")!;
@@ -94,7 +94,7 @@ public sealed class EndScreenTests : UITestBase
 
         Assert.NotNull(m_player.Transform.Find("CharacterDeathCamera"));
         Assert.Null(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("", m_player.m_CharacterAnimator!.m_LastRequest);
+        Assert.Equal("", m_player.m_CharacterAnimator!.m_LastPlayed);
     }
 
     [Fact]

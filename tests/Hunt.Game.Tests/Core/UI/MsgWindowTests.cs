@@ -150,7 +150,7 @@ public sealed class MsgWindowTests : UITestBase
         var moved = prompt.Transform.Position;
         Assert.True(moved.X > start.X, $"{start} {moved}");
         StepSeconds(3f);
-        var target = UICommon.WorldToUIPosition(camera, UIManager.Base!.m_Canvas!, new Vector3(3, 0.1f, 0));
+        var target = UICommon.WorldToUIPosition(camera, UIManager.Base!.m_Canvas!, new Vector3(3, player.m_Player.m_CharacterHeight + 0.1f, 0));
         Assert.True(Vector3.Distance(target, prompt.Transform.Position) < 1f, $"{target} {prompt.Transform.Position} {start} {moved}");
     }
 

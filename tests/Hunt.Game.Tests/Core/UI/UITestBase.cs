@@ -104,7 +104,7 @@ public abstract class UITestBase : DataTestBase
     protected override void Cleanup()
     {
         UIServices.Current = new StandInUIServices();
-        UIManager.GameFlow = new NoGameFlow();
+        UIManager.GameFlow = new GameControllerFlow();
         TipWindow.CurrentCount = 0;
         UIMask.m_Mask = null;
         Engine.Dispose();

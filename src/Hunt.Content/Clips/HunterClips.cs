@@ -1,0 +1,166 @@
+using System.Numerics;
+using Hunt.Engine.Animation;
+using Hunt.Engine.Modeling;
+
+namespace Hunt.Content.Clips;
+
+/// <summary>
+/// The hunter's clips, keyed by hand on the biped skeleton. Angles follow the kit's axes: a
+/// negative X turn swings a limb forward, a positive one bends the spine forward or the knee back;
+/// a positive Z turn lifts the left arm out. Clip events name the animation driver's methods.
+/// </summary>
+public static class HunterClips
+{
+    public const string GreatSword = "GreatSword";
+
+    public static IEnumerable<AnimationClip> All(Skeleton s) =>
+    [
+        Idle(s), Walk(s), Run(s), Attack01(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+    ];
+
+    /// <summary>
+    /// Reaching over the right shoulder for the sword: "GreatSword_Unarm" puts it on the back,
+    /// "GreatSword_Equip" draws it; the weapon changes holder at the top of the reach.
+    /// </summary>
+    public static AnimationClip Sheathe(Skeleton s, bool draw)
+    {
+        var reach = new Pose().Rot("upperarm_r", -160f, 20f, -20f).Rot("forearm_r", -100f).Rot("hand_r", -30f)
+            .Rot("chest", -4f, -12f).Rot("head", 0f, -15f);
+        var name = GreatSword + (draw ? "_Equip" : "_Unarm");
+        var b = new ClipBuilder(s, name, 0.9f)
+            .Key(0f, p => p)
+            .Key(0.4f, reach, Ease.Out)
+            .Key(0.9f, p => p)
+            .Event(0.42f, draw ? "ChangeWeaponParentToHoldWeapon" : "ChangeWeaponParentToEquipWeapon");
+        if (!draw)
+            b.Event(AnimationEvent.WithFloat(0.85f, "StopUpper", 0.2f));
+        return b.Build();
+    }
+
+    public static AnimationClip Idle(Skeleton s)
+    {
+        Pose Breath(float chest, float arms) => new Pose()
+            .Rot("chest", chest).Rot("neck", -chest * 0.5f)
+            .Rot("upperarm_l", 2f, 0f, 7f + arms).Rot("upperarm_r", 2f, 0f, -7f - arms)
+            .Rot("forearm_l", -10f).Rot("forearm_r", -10f)
+            .Rot("thigh_l", -3f, 0f, 2f).Rot("thigh_r", 2f, 0f, -3f).Rot("shin_l", 4f).Rot("shin_r", 3f)
+            .Rot("ponytail_1", 5f + chest);
+        var rest = Breath(0f, 0f);
+        return new ClipBuilder(s, "Idle", 2.4f, loop: true)
+            .Key(0f, rest)
+            .Key(1.2f, Breath(3f, 2f).Move("hip", 0, -0.008f, 0))
+            .Key(2.4f, rest)
+            .Build();
+    }
+
+    private static Pose Stride(float swing, float knee, float arm, float lean, float bob) => new Pose()
+        .Rot("thigh_l", -swing).Rot("shin_l", knee * 0.2f).Rot("foot_l", swing * 0.3f)
+        .Rot("thigh_r", swing * 0.8f).Rot("shin_r", knee).Rot("foot_r", -swing * 0.2f)
+        .Rot("upperarm_l", arm, 0f, 6f).Rot("upperarm_r", -arm, 0f, -6f)
+        .Rot("forearm_l", -12f - arm * 0.2f).Rot("forearm_r", -12f - arm * 0.4f)
+        .Rot("spine", lean).Rot("hip", 0f, -swing * 0.15f).Rot("chest", 0f, swing * 0.25f)
+        .Rot("ponytail_1", 10f + lean).Move("hip", 0, -bob, 0);
+
+    private static Pose Passing(float lift, float lean, float bob) => new Pose()
+        .Rot("thigh_l", 4f).Rot("shin_l", 8f)
+        .Rot("thigh_r", -lift).Rot("shin_r", lift * 1.6f)
+        .Rot("upperarm_l", 0f, 0f, 6f).Rot("upperarm_r", 0f, 0f, -6f).Rot("forearm_l", -14f).Rot("forearm_r", -14f)
+        .Rot("spine", lean).Rot("ponytail_1", 6f + lean).Move("hip", 0, bob, 0);
+
+    private static AnimationClip Cycle(Skeleton s, string name, float length, float distance, Pose contact, Pose passing)
+    {
+        return new ClipBuilder(s, name, length, loop: true)
+            .Key(0f, contact)
+            .Key(length * 0.25f, passing)
+            .Key(length * 0.5f, contact.Mirror())
+            .Key(length * 0.75f, passing.Mirror())
+            .Key(length, contact)
+            .Root(0f, Vector3.Zero)
+            .Root(length, new Vector3(0, 0, distance))
+            .Event(0f, "FootStepEffectAndSound")
+            .Event(length * 0.5f, "FootStepEffectAndSound")
+            .Build();
+    }
+
+    public static AnimationClip Walk(Skeleton s) =>
+        Cycle(s, "Walk", 1.0f, 1.4f, Stride(26f, 18f, 20f, 3f, 0.025f), Passing(22f, 3f, 0.01f));
+
+    public static AnimationClip Run(Skeleton s) =>
+        Cycle(s, "Run", 0.7f, 2.8f, Stride(42f, 45f, 40f, 12f, 0.05f), Passing(55f, 12f, 0.03f));
+
+    public static AnimationClip Attack01(Skeleton s)
+    {
+        Pose Grip(float arms, float forearms, float spine, float twist) => new Pose()
+            .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
+            .Rot("forearm_r", forearms).Rot("forearm_l", forearms)
+            .Rot("hand_r", -20f).Rot("hand_l", -20f)
+            .Rot("spine", spine).Rot("chest", spine * 0.5f, twist)
+            .Rot("thigh_l", -25f).Rot("shin_l", 20f).Rot("thigh_r", 18f).Rot("shin_r", 15f)
+            .Rot("ponytail_1", -spine);
+        return new ClipBuilder(s, GreatSword + "_Attack01", 1.3f)
+            .Key(0f, Grip(-40f, -60f, 5f, 0f))
+            .Key(0.4f, Grip(-165f, -40f, -12f, -10f).Move("hip", 0, -0.02f, 0), Ease.Out)
+            .Key(0.62f, Grip(-35f, -10f, 28f, 12f).Move("hip", 0, -0.09f, 0), Ease.In)
+            .Key(0.85f, Grip(-25f, -15f, 24f, 10f).Move("hip", 0, -0.08f, 0))
+            .Key(1.3f, Grip(-40f, -60f, 5f, 0f))
+            .Root(0f, Vector3.Zero)
+            .Root(0.45f, new Vector3(0, 0, 0.1f))
+            .Root(0.65f, new Vector3(0, 0, 0.55f), 0f, Ease.Out)
+            .Root(1.3f, new Vector3(0, 0, 0.6f))
+            .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", 3f))
+            .Event(0.38f, "FemaleAttackRandomSound")
+            .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
+            .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))
+            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f))
+            .Build();
+    }
+
+    public static AnimationClip GetHit(Skeleton s)
+    {
+        var hit = new Pose().Rot("spine", -16f).Rot("chest", -10f).Rot("head", -18f)
+            .Rot("upperarm_l", -30f, 0f, 25f).Rot("upperarm_r", -30f, 0f, -25f).Rot("forearm_l", -50f).Rot("forearm_r", -50f)
+            .Rot("thigh_l", -18f).Rot("shin_l", 20f).Rot("thigh_r", 10f).Rot("shin_r", 12f);
+        return new ClipBuilder(s, "GetHit_Fwd", 0.7f)
+            .Key(0f, p => p)
+            .Key(0.12f, hit, Ease.Out)
+            .Key(0.7f, p => p)
+            .Root(0f, Vector3.Zero)
+            .Root(0.25f, new Vector3(0, 0, -0.35f), 0f, Ease.Out)
+            .Root(0.7f, new Vector3(0, 0, -0.4f))
+            .Build();
+    }
+
+    public static AnimationClip Roll(Skeleton s)
+    {
+        var tuck = new Pose().Rot("hip", 170f).Move("hip", 0, -0.5f, 0).Rot("spine", 35f).Rot("chest", 25f).Rot("head", 30f)
+            .Rot("thigh_l", -110f).Rot("thigh_r", -100f).Rot("shin_l", 130f).Rot("shin_r", 125f)
+            .Rot("upperarm_l", -70f, 0f, 20f).Rot("upperarm_r", -70f, 0f, -20f).Rot("forearm_l", -90f).Rot("forearm_r", -90f);
+        var crouch = new Pose().Rot("hip", 20f).Move("hip", 0, -0.3f, 0).Rot("spine", 30f)
+            .Rot("thigh_l", -70f).Rot("thigh_r", -40f).Rot("shin_l", 90f).Rot("shin_r", 60f)
+            .Rot("upperarm_l", -40f, 0f, 15f).Rot("upperarm_r", -40f, 0f, -15f);
+        return new ClipBuilder(s, "Roll", 0.9f)
+            .Key(0f, p => p)
+            .Key(0.15f, crouch)
+            .Key(0.45f, tuck)
+            .Key(0.7f, new Pose().Rot("hip", 340f).Move("hip", 0, -0.3f, 0).Rot("thigh_l", -60f).Rot("shin_l", 80f).Rot("thigh_r", -50f).Rot("shin_r", 70f))
+            .Key(0.9f, p => p)
+            .Root(0f, Vector3.Zero)
+            .Root(0.7f, new Vector3(0, 0, 2.6f), 0f, Ease.Out)
+            .Root(0.9f, new Vector3(0, 0, 2.8f))
+            .Build();
+    }
+
+    public static AnimationClip Die(Skeleton s)
+    {
+        var down = new Pose().Rot("hip", -85f).Move("hip", 0, -0.78f, -0.2f).Rot("spine", -5f).Rot("head", -20f)
+            .Rot("upperarm_l", -10f, 0f, 70f).Rot("upperarm_r", -10f, 0f, -60f).Rot("forearm_l", -20f)
+            .Rot("thigh_l", -10f, 0f, 8f).Rot("thigh_r", -25f, 0f, -6f).Rot("shin_r", 30f);
+        return new ClipBuilder(s, "Die_Fwd", 1.6f)
+            .Key(0f, p => p)
+            .Key(0.3f, new Pose().Rot("spine", -20f).Rot("head", -25f).Rot("thigh_l", -15f).Rot("shin_l", 40f).Move("hip", 0, -0.15f, 0), Ease.Out)
+            .Key(0.9f, down, Ease.In)
+            .Key(1.6f, down)
+            .Event(0.9f, "DownGroundEffectAndSound")
+            .Build();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Hunt.Engine.Animation;
+
+namespace Hunt.Content.Models;
+
+/// <summary>
+/// Every procedural model with the bundle it belongs in and its asset name, for the content
+/// builder, which stores each as glTF binary. Armour suits: 1000 holds the plain default garments
+/// (Upper and Lower only), 1001 to 1003 are full five-piece suits.
+/// </summary>
+public static class ModelCatalog
+{
+    public sealed record Entry(string Bundle, string Asset, Func<ModelData> Build);
+
+    public static readonly IReadOnlyDictionary<int, (Vector4 Main, Vector4 Trim)> Suits = new Dictionary<int, (Vector4, Vector4)>
+    {
+        [1001] = (Palette.Tunic, Palette.Gold),
+        [1002] = (Palette.Leather, Palette.Steel),
+        [1003] = (new Vector4(0.55f, 0.16f, 0.14f, 1f), Palette.Gold),
+    };
+
+    public static IEnumerable<Entry> All()
+    {
+        yield return new Entry("character", HunterModel.ModelName, HunterModel.Build);
+        yield return new Entry("cloth", HunterModel.BaseBodyName, HunterModel.BaseBody);
+        yield return new Entry("cloth", HunterModel.BaseHairName, HunterModel.BaseHair);
+        foreach (var slot in new[] { "Upper", "Lower" })
+            yield return new Entry("cloth", $"A_1000_{slot}", () => HunterModel.Armour(1000, slot, Palette.Linen, Palette.Leather));
+        foreach (var (suit, (main, trim)) in Suits)
+            foreach (var slot in HunterParts.Slots)
+                yield return new Entry("cloth", $"A_{suit}_{slot}", () => HunterModel.Armour(suit, slot, main, trim, replacesBare: slot == "Hair"));
+        yield return new Entry("weapon", "GreatSword_01", () => GreatSwordModel.Build());
+        yield return new Entry("weapon", "GreatSword_02", () => GreatSwordModel.Build("GreatSword_02", Palette.SteelDark, Palette.Steel));
+        yield return new Entry("weapon", "GreatSword_03", () => GreatSwordModel.Build("GreatSword_03", new Vector4(0.78f, 0.62f, 0.5f, 1f), Palette.Leather));
+        yield return new Entry("monster", ZombieModel.ModelName, ZombieModel.Build);
+    }
+}

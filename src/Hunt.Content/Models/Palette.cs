@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Hunt.Content.Models;
+
+/// <summary>
+/// The colours of the procedural characters: warm, slightly muted tones for the hunter and her
+/// gear, cold sickly ones for the undead, so friend and foe read apart at a glance.
+/// </summary>
+public static class Palette
+{
+    public static readonly Vector4 Skin = new(0.93f, 0.74f, 0.60f, 1f);
+    public static readonly Vector4 SkinShade = new(0.80f, 0.58f, 0.46f, 1f);
+    public static readonly Vector4 Hair = new(0.36f, 0.17f, 0.11f, 1f);
+    public static readonly Vector4 Eye = new(0.12f, 0.10f, 0.12f, 1f);
+    public static readonly Vector4 Linen = new(0.86f, 0.81f, 0.68f, 1f);
+    public static readonly Vector4 Tunic = new(0.20f, 0.42f, 0.47f, 1f);
+    public static readonly Vector4 Trousers = new(0.36f, 0.27f, 0.20f, 1f);
+    public static readonly Vector4 Leather = new(0.52f, 0.33f, 0.18f, 1f);
+    public static readonly Vector4 Boots = new(0.24f, 0.17f, 0.12f, 1f);
+    public static readonly Vector4 Steel = new(0.72f, 0.75f, 0.79f, 1f);
+    public static readonly Vector4 SteelDark = new(0.42f, 0.45f, 0.50f, 1f);
+    public static readonly Vector4 Gold = new(0.86f, 0.64f, 0.24f, 1f);
+    public static readonly Vector4 Grip = new(0.30f, 0.16f, 0.10f, 1f);
+
+    public static readonly Vector4 ZombieSkin = new(0.47f, 0.58f, 0.38f, 1f);
+    public static readonly Vector4 ZombieBruise = new(0.36f, 0.30f, 0.38f, 1f);
+    public static readonly Vector4 ZombieRags = new(0.34f, 0.30f, 0.24f, 1f);
+    public static readonly Vector4 ZombieRagsDark = new(0.22f, 0.20f, 0.17f, 1f);
+    public static readonly Vector4 Bone = new(0.86f, 0.82f, 0.69f, 1f);
+    public static readonly Vector4 ZombieEye = new(0.95f, 0.35f, 0.12f, 1f);
+    public static readonly Vector4 ZombieMouth = new(0.25f, 0.08f, 0.08f, 1f);
+}

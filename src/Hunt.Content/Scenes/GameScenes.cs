@@ -1,0 +1,20 @@
+using Hunt.Engine;
+
+namespace Hunt.Content.Scenes;
+
+/// <summary>Registers the game's scenes in build order: boot, start menu, city, then the mission maps of the map table.</summary>
+public static class GameScenes
+{
+    public static readonly string[] MissionScenes = ["GameScene_Ruins", "GameScene_Cavern", "GameScene_Volcano", "GameScene_Fort"];
+
+    public static void Register()
+    {
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(StartMenuScene.Name, StartMenuScene.Build);
+        SceneManager.Register(CityScene.Name, CityScene.Build);
+        foreach (string name in MissionScenes)
+        {
+            SceneManager.Register(name, MissionScene.Build);
+        }
+    }
+}
