@@ -1,10 +1,12 @@
 namespace Hunt.Engine;
 
-/// <summary>One of the renderer's quality levels: shadow map, effect detail and particle budget, with its own pipeline settings.</summary>
+/// <summary>One of the renderer's quality levels: shadow map, effect detail and particle budget, and its pipeline settings (its own, or another level's).</summary>
 public sealed class QualityLevel
 {
-    public QualityLevel(string name, int shadowMapSize, float shadowDistance, int effectDetail, float particleBudget)
+    public QualityLevel(string name, int shadowMapSize, float shadowDistance, int effectDetail, float particleBudget,
+        RenderPipelineSettings? sharedPipeline = null)
     {
+        Pipeline = sharedPipeline ?? new RenderPipelineSettings();
         Name = name;
         ShadowMapSize = shadowMapSize;
         ShadowDistance = shadowDistance;
@@ -26,5 +28,5 @@ public sealed class QualityLevel
     /// <summary>Fraction of each particle system's emission that is kept.</summary>
     public float ParticleBudget { get; }
 
-    public RenderPipelineSettings Pipeline { get; } = new();
+    public RenderPipelineSettings Pipeline { get; }
 }

@@ -1,9 +1,10 @@
 namespace Hunt.Engine;
 
 /// <summary>
-/// The five quality levels (0 "VeryLow" .. 4 "Ultra") and the current one. Each level has its own
-/// <see cref="RenderPipelineSettings"/>; the graphics settings write render scale, samples and
-/// HDR into the first four. The backend reads <see cref="Current"/> every frame.
+/// The five quality levels (0 "VeryLow" .. 4 "Ultra") and the current one. The first four have
+/// their own <see cref="RenderPipelineSettings"/>, which the graphics settings write render scale,
+/// samples and HDR into; "Ultra" shares those of "High", so the player's choices apply there too.
+/// The backend reads <see cref="Current"/> every frame.
 /// </summary>
 public static class QualitySettings
 {
@@ -42,12 +43,16 @@ public static class QualitySettings
         s_current = 2;
     }
 
-    private static QualityLevel[] MakeLevels() =>
-    [
-        new("VeryLow", shadowMapSize: 0, shadowDistance: 0f, effectDetail: 0, particleBudget: 0.25f),
-        new("Low", shadowMapSize: 512, shadowDistance: 20f, effectDetail: 1, particleBudget: 0.5f),
-        new("Medium", shadowMapSize: 1024, shadowDistance: 35f, effectDetail: 2, particleBudget: 0.75f),
-        new("High", shadowMapSize: 2048, shadowDistance: 50f, effectDetail: 3, particleBudget: 1f),
-        new("Ultra", shadowMapSize: 4096, shadowDistance: 70f, effectDetail: 3, particleBudget: 1f),
-    ];
+    private static QualityLevel[] MakeLevels()
+    {
+        var high = new QualityLevel("High", shadowMapSize: 2048, shadowDistance: 50f, effectDetail: 3, particleBudget: 1f);
+        return
+        [
+            new("VeryLow", shadowMapSize: 0, shadowDistance: 0f, effectDetail: 0, particleBudget: 0.25f),
+            new("Low", shadowMapSize: 512, shadowDistance: 20f, effectDetail: 1, particleBudget: 0.5f),
+            new("Medium", shadowMapSize: 1024, shadowDistance: 35f, effectDetail: 2, particleBudget: 0.75f),
+            high,
+            new("Ultra", shadowMapSize: 4096, shadowDistance: 70f, effectDetail: 3, particleBudget: 1f, high.Pipeline),
+        ];
+    }
 }

@@ -2,7 +2,7 @@ namespace Hunt.Engine;
 
 /// <summary>
 /// What the renderer draws besides meshes, kept by the components' OnEnable/OnDisable: volumes,
-/// particle systems, trails, billboards and world texts. It steps the particle systems after
+/// particle systems, trails, billboards, decals and world texts. It steps the particle systems after
 /// Update and samples the trails after LateUpdate (once objects have moved). The backend reads it
 /// when it draws a frame.
 /// </summary>
@@ -15,6 +15,8 @@ public sealed class RenderEffects : EngineSystem
     public List<TrailRenderer> Trails { get; } = [];
 
     public List<BillboardRenderer> Billboards { get; } = [];
+
+    public List<DecalRenderer> Decals { get; } = [];
 
     public List<WorldText> Texts { get; } = [];
 

@@ -32,10 +32,11 @@ public sealed class QualitySettingsTests : EngineTestBase
     }
 
     [Fact]
-    public void Five_levels_each_with_their_own_pipeline_and_rising_shadow_detail()
+    public void Five_levels_with_rising_shadow_detail_and_the_top_one_sharing_the_pipeline_of_high()
     {
         Assert.Equal(5, QualitySettings.Count);
-        Assert.Equal(4, QualitySettings.Levels.Select(l => l.Pipeline).Distinct().Count() - 1);
+        Assert.Equal(4, QualitySettings.Levels.Select(l => l.Pipeline).Distinct().Count());
+        Assert.Same(QualitySettings.Levels[3].Pipeline, QualitySettings.Levels[4].Pipeline);
         Assert.Equal(0, QualitySettings.Levels[0].ShadowMapSize);
         Assert.True(QualitySettings.Levels.Zip(QualitySettings.Levels.Skip(1)).All(p => p.First.ShadowMapSize < p.Second.ShadowMapSize));
 
