@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.Assets;
+using Hunt.Engine.UI;
 
 namespace Hunt.Game.Core.UI;
 
@@ -36,10 +37,24 @@ public sealed class RuntimeUIServices : IUIServices
 
     public Texture2D? GetTexture2D(string bundle, string name) => null;
 
-    public GameObject Take(string elementName, GameObject template, Transform? parent, bool active) =>
-        parent is null
+    /// <summary>
+    /// A pooled copy; a UI node is placed as its template lays it out, since a reused one would
+    /// otherwise keep its last world position under a parent that may have moved (a new scene's root).
+    /// </summary>
+    public GameObject Take(string elementName, GameObject template, Transform? parent, bool active)
+    {
+        var element = parent is null
             ? PoolBase.Instance.Instantiate(elementName, template, active)
             : PoolBase.Instance.Instantiate(elementName, template, parent, active);
+        if (element.GetComponent<RectTransform>() is { } rect && template.GetComponent<RectTransform>() is { } layout)
+        {
+            rect.SetAnchors(layout.AnchorMin, layout.AnchorMax, layout.Pivot);
+            rect.AnchoredPosition = layout.AnchoredPosition;
+            rect.SizeDelta = layout.SizeDelta;
+            element.Transform.LocalRotation = template.Transform.LocalRotation;
+        }
+        return element;
+    }
 
     public void Give(GameObject element, string elementName) => PoolBase.Instance.Destroy(element, elementName);
 
