@@ -90,11 +90,13 @@ public abstract class FlowTestBase : DataTestBase
     protected override void Cleanup()
     {
         NetClientService.Instance = null;
-        foreach (var component in new Component?[] { LoadingService.Instance, TeamContent.Instance, ShortcutService.Instance })
+        var boot = LoadingService.Instance;
+        var overlay = LoadingService.Overlay as Component;
+        foreach (var root in SceneManager.ActiveScene.RootObjects.Append(boot?.GameObject).Append(overlay?.GameObject))
         {
-            if (component.IsAlive())
+            if (root.IsAlive())
             {
-                GameObject.DestroyImmediate(component.GameObject);
+                GameObject.DestroyImmediate(root);
             }
         }
         Engine.Dispose();
@@ -170,6 +172,7 @@ public abstract class FlowTestBase : DataTestBase
             },
             new WeaponBaseJson { Attribute = [new() { Id = 1001 }] },
             new CharacterBaseJson { Attribute = [new() { Id = 1001 }] },
+            new PropJson { Attribute = [.. new[] { 10001, 10002, 10003, 20001, 20002 }.Select(id => new PropSubJson { Id = id, BagCountMax = 10 })] },
             new ShortcutJson
             {
                 Attribute = [new() { Id = 1001, ShortcutName = "RecoveryMedicine", PropId = 10001 }, new() { Id = 1004, ShortcutName = "Sharpen", PropId = -1 }],
