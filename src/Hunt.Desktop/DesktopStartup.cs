@@ -3,6 +3,7 @@ using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
+using Hunt.Engine.Raylib.Debug;
 
 namespace Hunt.Desktop;
 
@@ -56,8 +57,13 @@ public static class DesktopStartup
             e.Cancel = true;
             engine.Quit();
         };
+        Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
+        {
             window.Renderer.Add(new ScreenLabelPass());
+            if (settings.DebugPhysics)
+                window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
+        }
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);

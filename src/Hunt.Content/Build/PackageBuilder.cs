@@ -4,8 +4,8 @@ using Hunt.Game.Data;
 namespace Hunt.Content.Build;
 
 /// <summary>
-/// Builds the packaged folder: runs its steps in order (the tables now; the asset bundles join as
-/// another step, adding "/ABPacket/ABPacket" through <see cref="PackageContext.AddFile"/>), then
+/// Builds the packaged folder: runs its steps in order (the tables, then the asset bundles, which
+/// add "/ABPacket/ABPacket" through <see cref="PackageContext.AddFile"/>), then
 /// writes the data manifest "AllRes.io" listing every file the steps added. Nothing is written
 /// to the manifest when a step reports faults. Called by <see cref="BuilderCommand"/>.
 /// </summary>
@@ -16,7 +16,8 @@ public sealed class PackageBuilder
     public PackageBuilder(IReadOnlyList<IPackageStep> steps) => m_Steps = steps;
 
     /// <summary>The steps of the game's package, reading table sources from <paramref name="tableSource"/>.</summary>
-    public static PackageBuilder ForGame(string tableSource) => new([new Tables.TableStep(tableSource)]);
+    public static PackageBuilder ForGame(string tableSource) =>
+        new([new Tables.TableStep(tableSource), new Bundles.BundleStep(Bundles.GameBundles.Contents)]);
 
     public IReadOnlyList<BuildError> Build(string outputFolder, DataKeys keys)
     {

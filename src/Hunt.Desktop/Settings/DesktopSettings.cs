@@ -30,4 +30,7 @@ public sealed record DesktopSettings
 
     /// <summary>Opens the renderer's test scene instead of the boot scene (smoke runs).</summary>
     public bool TestScene { get; init; }
+
+    /// <summary>Draws the colliders and the baked walkable surface over the scene.</summary>
+    public bool DebugPhysics { get; init; }
 }

@@ -40,6 +40,8 @@ public static class SettingsParser
             (b, v) => b.Screenshot = PngPath(v)),
         new("--test-scene", "HUNT_TEST_SCENE", null, "open the renderer's test scene instead of the game",
             (b, v) => b.TestScene = Flag(v)),
+        new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
+            (b, v) => b.DebugPhysics = Flag(v)),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -121,6 +123,7 @@ public static class SettingsParser
             Frames = builder.Frames,
             Screenshot = builder.Screenshot,
             TestScene = builder.TestScene,
+            DebugPhysics = builder.DebugPhysics,
         });
     }
 
@@ -234,6 +237,8 @@ public static class SettingsParser
         public string? Screenshot { get; set; }
 
         public bool TestScene { get; set; }
+
+        public bool DebugPhysics { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);

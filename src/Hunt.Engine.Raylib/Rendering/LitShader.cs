@@ -6,8 +6,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The scene's shader: base colour (material colour x vertex colour x texture) lit by one
-/// directional light (Lambert) plus the ambient colour, plus emission, under linear fog.
-/// raylib's DrawMesh fills the matrices, colDiffuse and texture0; this class sets the rest.
+/// directional light (Lambert), darkened where the shadow map says the light is blocked, plus the
+/// ambient colour, plus emission, under linear fog. raylib's DrawMesh fills the matrices,
+/// colDiffuse, texture0 and the shadow map's sampler (material map "occlusion"); this class sets the rest.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -50,12 +51,34 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightViewProj;
+        uniform vec4 shadowParams;
+        uniform float receiveShadows;
+        uniform float shadowNormalOffset;
         out vec4 finalColor;
+        float shadowAt(vec3 world, vec3 normal, float lambert)
+        {
+            if (shadowParams.x * receiveShadows < 0.5) return 1.0;
+            // Looking up from a point pushed off the surface keeps faces from shadowing themselves.
+            vec4 clip = lightViewProj * vec4(world + normal * shadowNormalOffset * (2.0 - lambert), 1.0);
+            vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
+            if (shadowParams.w < 0.5) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.z).r ? 0.0 : 1.0;
+            return lit / 9.0;
+        }
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float lambert = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert, lit);
+            vec3 normal = normalize(fragNormal);
+            float lambert = max(dot(normal, -lightDirection), 0.0);
+            float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
+            vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert * shadow, lit);
             vec3 color = base.rgb * light + emission;
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
@@ -70,6 +93,10 @@ internal sealed class LitShader : IDisposable
     private readonly int m_viewPosition;
     private readonly int m_fogColor;
     private readonly int m_fogRange;
+    private readonly int m_lightViewProj;
+    private readonly int m_shadowParams;
+    private readonly int m_receiveShadows;
+    private readonly int m_shadowNormalOffset;
 
     public LitShader()
     {
@@ -82,6 +109,14 @@ internal sealed class LitShader : IDisposable
         m_viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
         m_fogColor = Rl.GetShaderLocation(Shader, "fogColor");
         m_fogRange = Rl.GetShaderLocation(Shader, "fogRange");
+        m_lightViewProj = Rl.GetShaderLocation(Shader, "lightViewProj");
+        m_shadowParams = Rl.GetShaderLocation(Shader, "shadowParams");
+        m_receiveShadows = Rl.GetShaderLocation(Shader, "receiveShadows");
+        m_shadowNormalOffset = Rl.GetShaderLocation(Shader, "shadowNormalOffset");
+        unsafe
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
+        }
     }
 
     public Shader Shader { get; }
@@ -102,10 +137,21 @@ internal sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, m_fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Per draw: whether the light applies, and the added emission colour.</summary>
-    public void SetSurface(bool lit, Vector3 emission)
+    /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
+    /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, bool soft)
+    {
+        Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
+        Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
+        var enabled = lightViewProjection is null ? 0f : 1f;
+        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, soft ? 1f : 0f), ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>
+    public void SetSurface(bool lit, bool receiveShadows, Vector3 emission)
     {
         Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, m_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
     }
 

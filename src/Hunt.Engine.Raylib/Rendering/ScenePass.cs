@@ -7,7 +7,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
 /// opaque materials by render queue, then transparent ones from far to near, lit by the first
-/// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog.
+/// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog, and shadowed
+/// by <see cref="Shadows"/> when a shadow pass provides a map.
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
@@ -24,12 +25,16 @@ public sealed class ScenePass : IRenderPass
 
     public int Order => RenderOrder.Scene;
 
+    /// <summary>The shadow map of this frame, if a shadow pass draws one.</summary>
+    public IShadowSource? Shadows { get; set; }
+
     public void Render(RenderContext context)
     {
         if (context.Camera is not { } camera)
             return;
         var eye = camera.Transform.Position;
         SetLighting(eye);
+        SetShadows();
         Collect(eye, camera.CullingMask);
 
         Rlgl.DrawRenderBatchActive();
@@ -58,6 +63,7 @@ public sealed class ScenePass : IRenderPass
         {
             // The shader is LitShader's to unload; leave raylib's default in the material it frees.
             m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
         }
         Rl.UnloadMaterial(m_material);
         m_shader.Dispose();
@@ -89,6 +95,16 @@ public sealed class ScenePass : IRenderPass
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
 
+    private void SetShadows()
+    {
+        var map = Shadows is { Ready: true } shadows ? shadows : null;
+        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.Soft ?? false);
+        unsafe
+        {
+            m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;
+        }
+    }
+
     private void Draw(RenderContext context, MeshRenderer renderer, Material? material)
     {
         if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
@@ -96,7 +112,7 @@ public sealed class ScenePass : IRenderPass
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))
             : Vector3.Zero;
-        m_shader.SetSurface(material?.Lit ?? true, emission);
+        m_shader.SetSurface(material?.Lit ?? true, renderer.ReceiveShadows, emission);
         unsafe
         {
             var map = &m_material.Maps[(int)MaterialMapIndex.Albedo];

@@ -38,7 +38,7 @@ public sealed class PackageBuilderTests : IDisposable
         Assert.Empty(Build());
 
         var manifest = Manifest();
-        Assert.Equal(DataTables.All.Select(t => DataTables.FilePath(t.Name)), manifest.Attribute.Select(e => e.path));
+        Assert.Equal(DataTables.All.Select(t => DataTables.FilePath(t.Name)).Append("/ABPacket/ABPacket"), manifest.Attribute.Select(e => e.path));
         foreach (var entry in manifest.Attribute)
         {
             byte[] bytes = File.ReadAllBytes(m_Out + entry.path);

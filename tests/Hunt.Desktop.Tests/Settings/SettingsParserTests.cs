@@ -38,6 +38,7 @@ public class SettingsParserTests
         { "--frames|5|--screenshot|/tmp/s.PNG", "", "Screenshot", "/tmp/s.PNG" },
         { "", "HUNT_FRAMES=2;HUNT_SCREENSHOT=/tmp/e.png", "Screenshot", "/tmp/e.png" },
         { "--test-scene", "", "TestScene", true },
+        { "", "HUNT_DEBUG_PHYSICS=1", "DebugPhysics", true },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -86,6 +87,7 @@ public class SettingsParserTests
             "Frames" => settings.Frames,
             "Screenshot" => settings.Screenshot,
             "TestScene" => settings.TestScene,
+            "DebugPhysics" => settings.DebugPhysics,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hunt.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the depth of every shadow-casting renderer as seen from the first enabled light with
+/// shadows into a square map of the quality level's size, over an orthographic box around the
+/// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
+/// shimmer as the camera moves). The scene pass samples it through <see cref="IShadowSource"/>.
+/// </summary>
+public sealed class ShadowPass : IRenderPass, IShadowSource
+{
+    public const int Order = RenderOrder.Scene - 200;
+
+    private const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    private readonly Shader m_shader;
+    private Raylib_cs.Material m_material;
+    private RenderTexture2D m_map;
+
+    public ShadowPass()
+    {
+        m_shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        m_material = Rl.LoadMaterialDefault();
+        m_material.Shader = m_shader;
+    }
+
+    int IRenderPass.Order => Order;
+
+    public bool Ready { get; private set; }
+
+    public Matrix4x4 LightViewProjection { get; private set; }
+
+    public Raylib_cs.Texture2D DepthTexture => m_map.Depth;
+
+    public int Size => m_map.Depth.Width;
+
+    public float TexelWorldSize { get; private set; }
+
+    public bool Soft => QualitySettings.Current.EffectDetail > 0;
+
+    /// <summary>Shadow casters drawn into the map this frame.</summary>
+    public int CasterCount { get; private set; }
+
+    public void Render(RenderContext context)
+    {
+        Ready = false;
+        var level = QualitySettings.Current;
+        var light = RenderWorld.Current.Lights.FirstOrDefault(l => l.IsActiveAndEnabled && l.Shadows);
+        if (context.Camera is not { } camera || light is null || level.ShadowMapSize <= 0 || level.ShadowDistance <= 0f)
+            return;
+        EnsureMap(level.ShadowMapSize);
+        var (view, projection) = LightMatrices(camera, light.Transform.Forward, level.ShadowDistance, level.ShadowMapSize);
+        LightViewProjection = view * projection;
+        TexelWorldSize = level.ShadowDistance / level.ShadowMapSize;
+
+        Rl.BeginTextureMode(m_map);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        CasterCount = 0;
+        foreach (var renderer in RenderWorld.Current.Renderers)
+        {
+            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Material is { Transparent: true })
+                continue;
+            if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
+                continue;
+            Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+            CasterCount++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rl.EndTextureMode();
+        Ready = true;
+    }
+
+    /// <summary>The light's view and GL orthographic projection covering the camera's near view.</summary>
+    public static (Matrix4x4 View, Matrix4x4 Projection) LightMatrices(Camera camera, Vector3 lightDirection, float distance, int mapSize)
+    {
+        var direction = Vectors.Normalized(lightDirection);
+        if (direction == Vector3.Zero)
+            direction = -Vector3.UnitY;
+        var radius = distance * 0.5f;
+        var centre = camera.Transform.Position + camera.Transform.Forward * (radius * 0.8f);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var orientation = Matrix4x4.CreateLookAt(Vector3.Zero, direction, up);
+        // Move the centre in whole texels of the light's plane.
+        var texel = radius * 2f / mapSize;
+        var local = Vector3.Transform(centre, orientation);
+        local = new Vector3(MathF.Floor(local.X / texel) * texel, MathF.Floor(local.Y / texel) * texel, local.Z);
+        Matrix4x4.Invert(orientation, out var inverse);
+        centre = Vector3.Transform(local, inverse);
+        var view = Matrix4x4.CreateLookAt(centre - direction * radius * 3f, centre, up);
+        return (view, CameraMatrices.Orthographic(radius, 1f, 0.05f, radius * 6f));
+    }
+
+    public void Dispose()
+    {
+        unsafe
+        {
+            m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        Rl.UnloadMaterial(m_material);
+        Rl.UnloadShader(m_shader);
+        ReleaseMap();
+    }
+
+    private void EnsureMap(int size)
+    {
+        if (m_map.Id != 0 && m_map.Depth.Width == size)
+            return;
+        ReleaseMap();
+        var id = Rlgl.LoadFramebuffer();
+        var depth = new Raylib_cs.Texture2D
+        {
+            Id = Rlgl.LoadTextureDepth(size, size, false),
+            Width = size,
+            Height = size,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
+        Rlgl.FramebufferAttach(id, depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        m_map = new RenderTexture2D { Id = id, Texture = depth, Depth = depth };
+    }
+
+    private void ReleaseMap()
+    {
+        if (m_map.Id == 0)
+            return;
+        Rlgl.UnloadFramebuffer(m_map.Id);
+        Rlgl.UnloadTexture(m_map.Depth.Id);
+        m_map = default;
+    }
+}

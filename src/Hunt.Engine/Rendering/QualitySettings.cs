@@ -1,0 +1,58 @@
+namespace Hunt.Engine;
+
+/// <summary>
+/// The five quality levels (0 "VeryLow" .. 4 "Ultra") and the current one. The first four have
+/// their own <see cref="RenderPipelineSettings"/>, which the graphics settings write render scale,
+/// samples and HDR into; "Ultra" shares those of "High", so the player's choices apply there too.
+/// The backend reads <see cref="Current"/> every frame.
+/// </summary>
+public static class QualitySettings
+{
+    private static QualityLevel[] s_levels = MakeLevels();
+    private static int s_current = 2;
+
+    public static IReadOnlyList<QualityLevel> Levels => s_levels;
+
+    public static int Count => s_levels.Length;
+
+    public static QualityLevel Current => s_levels[s_current];
+
+    /// <summary>The pipeline settings of the current level.</summary>
+    public static RenderPipelineSettings Pipeline => Current.Pipeline;
+
+    public static event Action<int>? LevelChanged;
+
+    public static int GetQualityLevel() => s_current;
+
+    /// <summary>Switches to a level, kept within 0..4.</summary>
+    public static void SetQualityLevel(int level)
+    {
+        level = Math.Clamp(level, 0, s_levels.Length - 1);
+        if (level == s_current)
+        {
+            return;
+        }
+        s_current = level;
+        LevelChanged?.Invoke(level);
+    }
+
+    /// <summary>Back to fresh levels at "Medium" (tests).</summary>
+    public static void Reset()
+    {
+        s_levels = MakeLevels();
+        s_current = 2;
+    }
+
+    private static QualityLevel[] MakeLevels()
+    {
+        var high = new QualityLevel("High", shadowMapSize: 2048, shadowDistance: 50f, effectDetail: 3, particleBudget: 1f);
+        return
+        [
+            new("VeryLow", shadowMapSize: 0, shadowDistance: 0f, effectDetail: 0, particleBudget: 0.25f),
+            new("Low", shadowMapSize: 512, shadowDistance: 20f, effectDetail: 1, particleBudget: 0.5f),
+            new("Medium", shadowMapSize: 1024, shadowDistance: 35f, effectDetail: 2, particleBudget: 0.75f),
+            high,
+            new("Ultra", shadowMapSize: 4096, shadowDistance: 70f, effectDetail: 3, particleBudget: 1f, high.Pipeline),
+        ];
+    }
+}
