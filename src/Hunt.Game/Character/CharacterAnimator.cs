@@ -30,6 +30,12 @@ public class CharacterAnimator : Component
 
     public bool CanPlayUpper() => m_UpperNextStateName != UpperIdle && m_CurrentState is 0 or 1 or 2;
 
+    public void Play(string animationName, float transitionTime)
+    {
+        m_LastPlayed = animationName;
+        SeamLog.Record("CharacterAnimator.Play:" + animationName);
+    }
+
     public void Play(string animationName, float transitionTime, int state)
     {
         m_LastPlayed = animationName;

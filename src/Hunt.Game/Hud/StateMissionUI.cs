@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
 
@@ -10,6 +11,8 @@ public class StateMissionUI : Component
 
     public Dictionary<string, string> m_Missions = [];
     public GameObject? m_EndTime;
+    public HealthyUI? m_Healthy;
+    public ValuesUI? m_Endurance;
 
     protected override void Awake()
     {

@@ -16,6 +16,7 @@ public class ActorController : Component
 
     public Character? m_Player;
     public List<Character> m_Characters = [];
+    public List<GameObject> m_Monsters = [];
 
     protected override void Awake() => Instance = this;
 
@@ -67,5 +68,15 @@ public class ActorController : Component
             }
         }
         m_HiddenStates.Clear();
+    }
+
+    /// <summary>Deactivates every registered monster.</summary>
+    public void HideAllMonster()
+    {
+        foreach (var monster in m_Monsters.Where(m => m.IsAlive()))
+        {
+            monster.SetActive(false);
+        }
+        SeamLog.Record("ActorController.HideAllMonster");
     }
 }
