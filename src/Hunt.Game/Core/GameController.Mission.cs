@@ -1,6 +1,8 @@
 using System.Collections;
 using Hunt.Engine;
+using Hunt.Engine.UI;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
@@ -275,7 +277,7 @@ public sealed partial class GameController
         }
     }
 
-    public void SuccessCall(Texture2D? sprite)
+    public void SuccessCall(Sprite? sprite)
     {
         Player.FortuneType = 0;
         if (TeamContent.Instance is { } team)
@@ -290,7 +292,7 @@ public sealed partial class GameController
             save.SaveMissionData();
         }
         FreezeScene("missionsuccess");
-        StartRoutine(EndAction(() => UIManagerSeam.Base?.SuccessUI(sprite)));
+        StartRoutine(EndAction(() => UIManager.Base?.SuccessUI(sprite)));
     }
 
     public void MissionFailure()
@@ -321,7 +323,7 @@ public sealed partial class GameController
         }
         m_MissionResult = MissionResult.Failure;
         FreezeScene("missionfailure");
-        StartRoutine(EndAction(() => UIManagerSeam.Base?.FailureUI()));
+        StartRoutine(EndAction(() => UIManager.Base?.FailureUI()));
     }
 
     public void LeaveMission()
@@ -368,13 +370,13 @@ public sealed partial class GameController
         }
         yield return new WaitSeconds(0.2f);
         yield return WaitEndOfFrame.Instance;
-        if (UIManagerSeam.Base is { } ui)
+        if (UIManager.Base is { } ui)
         {
-            ui.SetChildState(UITypes.SettingPanel, false);
-            ui.SetChildState(UITypes.SceneInfoBar, false);
-            ui.SetChildState(UITypes.CharacterState, false);
-            ui.SetChildState(UITypes.CharacterControl, false);
-            ui.SetChildState(UITypes.SmallMap, false);
+            ui.SetChildState(UIType.SettingPanel, false);
+            ui.SetChildState(UIType.SceneInfoBar, false);
+            ui.SetChildState(UIType.CharacterState, false);
+            ui.SetChildState(UIType.CharacterControl, false);
+            ui.SetChildState(UIType.SmallMap, false);
         }
         action();
     }

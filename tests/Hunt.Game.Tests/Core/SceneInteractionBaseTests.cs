@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Tests.Core;
@@ -57,7 +58,7 @@ public sealed class SceneInteractionBaseTests : FlowTestBase
         var tip = SceneInteractionBase.m_UseTip!;
         Assert.True(tip.ActiveInHierarchy);
         Assert.Equal("出发", tip.Transform.Find("Title")!.GetComponent<Label>()!.Text);
-        Assert.Same(UIManagerSeam.Base!.Transform, tip.Transform.Parent);
+        Assert.Same(UIManager.Base!.Transform, tip.Transform.Parent);
 
         Player.Transform.Position = new Vector3(10f, 0f, 0f);
         Step(6);
@@ -131,16 +132,16 @@ public sealed class SceneInteractionBaseTests : FlowTestBase
         Assert.False(SceneInteractionBase.m_CanUse);
         Assert.True(m_CamP.ActiveSelf);
         Assert.False(freeLook.ActiveSelf);
-        Assert.False(UIManagerSeam.Base!.m_PanelStates[UITypes.SmallMap]);
+        Assert.False(UIManager.Base!.m_ChildUI[UIType.SmallMap].ActiveSelf);
         Assert.Equal(!smooth, !Player.GameObject.ActiveSelf);
-        Assert.True(UIManagerSeam.Base.GameObject.ActiveSelf);
+        Assert.True(UIManager.Base.GameObject.ActiveSelf);
 
         m_Point.ResetCamPosition(smooth);
         StepSeconds(0.6f);
         Assert.True(SceneInteractionBase.m_CanUse);
         Assert.False(m_CamP.ActiveSelf);
         Assert.True(freeLook.ActiveSelf);
-        Assert.True(UIManagerSeam.Base.m_PanelStates[UITypes.SceneInfoBar]);
+        Assert.True(UIManager.Base.m_ChildUI[UIType.SceneInfoBar].ActiveSelf);
         Assert.True(Player.GameObject.ActiveSelf);
         Step(6);
         Assert.True(SceneInteractionBase.m_UseTip.IsAlive());

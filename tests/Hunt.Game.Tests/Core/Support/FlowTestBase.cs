@@ -155,6 +155,9 @@ public abstract class FlowTestBase : DataTestBase
         WaitForScene(MissionMap);
     }
 
+    /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
+    protected static int EndScreens() => SeamLog.Count("PlayerController.SetControl");
+
     protected static Monster Kill(int monsterId)
     {
         var monster = new GameObject("Monster_" + monsterId).AddComponent<Monster>();
