@@ -175,15 +175,14 @@ public sealed partial class GameController
         StartRoutine(ExpToast(exp, boosted));
         if (row.GetPropCount > 0 && row.DefeatMonsterProps.Length > 0)
         {
-            for (int draw = 0; draw < row.GetPropCount; draw++)
+            CustomMath.RandomActionAtWeight(row.DefeatMonsterPropWeights, row.GetPropCount, i =>
             {
-                int i = DrawAtWeight(row.DefeatMonsterPropWeights);
-                if (i >= 0 && i < row.DefeatMonsterProps.Length)
+                if (i < row.DefeatMonsterProps.Length)
                 {
                     int item = row.DefeatMonsterProps[i];
                     m_CurrentMissionMonsterProps[item] = m_CurrentMissionMonsterProps.GetValueOrDefault(item) + 1;
                 }
-            }
+            });
         }
         int kills = m_CrusadeMonster.GetValueOrDefault(row.Id) + 1;
         m_CrusadeMonster[row.Id] = kills;
@@ -402,30 +401,6 @@ public sealed partial class GameController
                 StateMissionUI.Instance?.SetMission(key + monsterId, $"{key}{monsterId} : {kills}/{counts[i]}");
             }
         }
-    }
-
-    /// <summary>A position drawn with probability proportional to its weight; −1 when no weight is positive.</summary>
-    private static int DrawAtWeight(int[] weights)
-    {
-        long total = weights.Where(w => w > 0).Sum(w => (long)w);
-        if (total <= 0)
-        {
-            return -1;
-        }
-        long pick = (long)(GameRandom.Value * total);
-        for (int i = 0; i < weights.Length; i++)
-        {
-            if (weights[i] <= 0)
-            {
-                continue;
-            }
-            if (pick < weights[i])
-            {
-                return i;
-            }
-            pick -= weights[i];
-        }
-        return Array.FindLastIndex(weights, w => w > 0);
     }
 
     private IEnumerator ExpToast(int exp, bool boosted)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Data;
@@ -29,6 +30,10 @@ public abstract class FlowTestBase : DataTestBase
         DeviceInfo.SystemLanguage = "zh-Hans";
         Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
         Hunt.Engine.Engine.Current = Engine;
+        if (LoadingUI.Instance.IsAlive())
+        {
+            GameObject.DestroyImmediate(LoadingUI.Instance!.GameObject);
+        }
         Devices = new ScriptedInputBackend();
         Engine.AddSystem(new InputSystem(Devices));
         Engine.AddSystem(new UISystem());
