@@ -1,6 +1,8 @@
 using System.Collections;
 using Hunt.Engine;
+using Hunt.Engine.UI;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
@@ -173,15 +175,14 @@ public sealed partial class GameController
         StartRoutine(ExpToast(exp, boosted));
         if (row.GetPropCount > 0 && row.DefeatMonsterProps.Length > 0)
         {
-            for (int draw = 0; draw < row.GetPropCount; draw++)
+            CustomMath.RandomActionAtWeight(row.DefeatMonsterPropWeights, row.GetPropCount, i =>
             {
-                int i = DrawAtWeight(row.DefeatMonsterPropWeights);
-                if (i >= 0 && i < row.DefeatMonsterProps.Length)
+                if (i < row.DefeatMonsterProps.Length)
                 {
                     int item = row.DefeatMonsterProps[i];
                     m_CurrentMissionMonsterProps[item] = m_CurrentMissionMonsterProps.GetValueOrDefault(item) + 1;
                 }
-            }
+            });
         }
         int kills = m_CrusadeMonster.GetValueOrDefault(row.Id) + 1;
         m_CrusadeMonster[row.Id] = kills;
@@ -275,7 +276,7 @@ public sealed partial class GameController
         }
     }
 
-    public void SuccessCall(Texture2D? sprite)
+    public void SuccessCall(Sprite? sprite)
     {
         Player.FortuneType = 0;
         if (TeamContent.Instance is { } team)
@@ -290,7 +291,7 @@ public sealed partial class GameController
             save.SaveMissionData();
         }
         FreezeScene("missionsuccess");
-        StartRoutine(EndAction(() => UIManagerSeam.Base?.SuccessUI(sprite)));
+        StartRoutine(EndAction(() => UIManager.Base?.SuccessUI(sprite)));
     }
 
     public void MissionFailure()
@@ -321,7 +322,7 @@ public sealed partial class GameController
         }
         m_MissionResult = MissionResult.Failure;
         FreezeScene("missionfailure");
-        StartRoutine(EndAction(() => UIManagerSeam.Base?.FailureUI()));
+        StartRoutine(EndAction(() => UIManager.Base?.FailureUI()));
     }
 
     public void LeaveMission()
@@ -368,13 +369,13 @@ public sealed partial class GameController
         }
         yield return new WaitSeconds(0.2f);
         yield return WaitEndOfFrame.Instance;
-        if (UIManagerSeam.Base is { } ui)
+        if (UIManager.Base is { } ui)
         {
-            ui.SetChildState(UITypes.SettingPanel, false);
-            ui.SetChildState(UITypes.SceneInfoBar, false);
-            ui.SetChildState(UITypes.CharacterState, false);
-            ui.SetChildState(UITypes.CharacterControl, false);
-            ui.SetChildState(UITypes.SmallMap, false);
+            ui.SetChildState(UIType.SettingPanel, false);
+            ui.SetChildState(UIType.SceneInfoBar, false);
+            ui.SetChildState(UIType.CharacterState, false);
+            ui.SetChildState(UIType.CharacterControl, false);
+            ui.SetChildState(UIType.SmallMap, false);
         }
         action();
     }
@@ -400,30 +401,6 @@ public sealed partial class GameController
                 StateMissionUI.Instance?.SetMission(key + monsterId, $"{key}{monsterId} : {kills}/{counts[i]}");
             }
         }
-    }
-
-    /// <summary>A position drawn with probability proportional to its weight; −1 when no weight is positive.</summary>
-    private static int DrawAtWeight(int[] weights)
-    {
-        long total = weights.Where(w => w > 0).Sum(w => (long)w);
-        if (total <= 0)
-        {
-            return -1;
-        }
-        long pick = (long)(GameRandom.Value * total);
-        for (int i = 0; i < weights.Length; i++)
-        {
-            if (weights[i] <= 0)
-            {
-                continue;
-            }
-            if (pick < weights[i])
-            {
-                return i;
-            }
-            pick -= weights[i];
-        }
-        return Array.FindLastIndex(weights, w => w > 0);
     }
 
     private IEnumerator ExpToast(int exp, bool boosted)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
@@ -35,7 +36,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
     public Dictionary<string, Transform> m_MapIcons = [];
     public bool m_MapIconInit;
 
-    private static readonly string[] s_CutPanels = [UITypes.SmallMap, UITypes.CharacterControl, UITypes.CharacterState, UITypes.SceneInfoBar];
+    private static readonly UIType[] s_CutPanels = [UIType.SmallMap, UIType.CharacterControl, UIType.CharacterState, UIType.SceneInfoBar];
 
     private static IFlowServices Services => FlowSeams.Services;
 
@@ -51,7 +52,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         m_ShowTip = true;
         if (!m_UseTip.IsAlive())
         {
-            var parent = GameSceneUI.Instance.IsAlive() ? GameSceneUI.Instance!.Transform : UIManagerSeam.Base?.Transform;
+            var parent = GameSceneUI.Instance.IsAlive() ? GameSceneUI.Instance!.Transform : UIManager.Base?.Transform;
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
         }
@@ -62,8 +63,11 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         if (ActorController.Instance?.m_Player is { } player && player.IsAlive() && Camera.Main is { } camera)
         {
             var head = player.Transform.Position + Vectors.Up * (player.m_CharacterHeight + 0.1f);
-            var screen = camera.WorldToScreenPoint(head);
-            m_UseTip.Transform.Position = new Vector3(screen.X, screen.Y, 0f);
+            var canvas = UIManager.Base?.m_Canvas ?? m_UseTip.GetComponentInParent<Canvas>();
+            if (canvas is not null)
+            {
+                m_UseTip.Transform.Position = UICommon.WorldToUIPosition(camera, canvas, head);
+            }
         }
     }
 
@@ -118,8 +122,8 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             return;
         }
         m_CanUse = false;
-        var ui = UIManagerSeam.Base;
-        foreach (string panel in s_CutPanels)
+        var ui = UIManager.Base;
+        foreach (var panel in s_CutPanels)
         {
             ui?.SetChildState(panel, false);
         }
@@ -152,9 +156,9 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         void Back()
         {
             m_CanUse = true;
-            foreach (string panel in s_CutPanels)
+            foreach (var panel in s_CutPanels)
             {
-                UIManagerSeam.Base?.SetChildState(panel, true);
+                UIManager.Base?.SetChildState(panel, true);
             }
             SwitchCamera(camP, false);
         }
@@ -172,7 +176,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
 
     public void InitMapUI()
     {
-        if (UIManagerSeam.Base is not { } ui || !ui.m_SmallMap.IsAlive() || !ui.m_BigMap.IsAlive())
+        if (UIManager.Base is not { } ui || !ui.m_SmallMap.IsAlive() || !ui.m_BigMap.IsAlive())
         {
             return;
         }
@@ -195,7 +199,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             InitMapUI();
             return;
         }
-        if (UIManagerSeam.Base is not { } ui)
+        if (UIManager.Base is not { } ui)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 
@@ -10,7 +11,7 @@ namespace Hunt.Game.Core;
 /// <see cref="CreateGame"/> and <see cref="JoinGame"/> start a local room session. Added to the
 /// start-menu scene's canvas by <see cref="UIService.InitUI"/>.
 /// </summary>
-public sealed class StartMenuUI : UIManagerSeam
+public sealed class StartMenuUI : UIManager
 {
     public const string StartButtonName = "Start";
     public const string StartSound = "StartMenu";

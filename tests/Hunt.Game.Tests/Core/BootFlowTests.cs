@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
@@ -27,7 +28,7 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.Equal((StandInFlowServices.IndexingText, 1f), Overlay.m_ProgressSteps[^1]);
         Assert.False(Overlay.ProgressVisible);
         Assert.True(Game.m_Init);
-        Assert.IsType<StartMenuUI>(UIManagerSeam.Base);
+        Assert.IsType<StartMenuUI>(UIManager.Base);
         Assert.Equal(SceneIds.FromBuildIndex(1), Loading.m_SceneId);
         StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
     }
@@ -44,7 +45,7 @@ public sealed class BootFlowTests : FlowTestBase
 
         Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
         Assert.Equal(1, Overlay.m_States.Count(s => s == "StartImage:-2"));
-        Assert.IsType<CityUI>(UIManagerSeam.Base);
+        Assert.IsType<CityUI>(UIManager.Base);
         Assert.Equal("城镇", CityUI.Instance!.m_Title!.Text);
         Assert.Equal(SceneIds.FromBuildIndex(2), Loading.m_SceneId);
         Assert.False(Game.m_OnMission);
@@ -146,12 +147,12 @@ public sealed class BootFlowTests : FlowTestBase
 
         if (root is null)
         {
-            Assert.IsType<StartMenuUI>(UIManagerSeam.Base);
+            Assert.IsType<StartMenuUI>(UIManager.Base);
         }
         else
         {
-            Assert.IsType(root, UIManagerSeam.Base);
-            Assert.Same(found, UIManagerSeam.Base!.GameObject);
+            Assert.IsType(root, UIManager.Base);
+            Assert.Same(found, UIManager.Base!.GameObject);
         }
         Assert.Equal(before, canvas.GetComponents<Component>().Count());
     }

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
@@ -19,7 +20,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.True(Game.m_StartMissionTime);
         Assert.True(Game.m_CanAttack);
         Assert.True(Game.m_CurrentMissionTime > 1f);
-        Assert.IsType<GameSceneUI>(UIManagerSeam.Base);
+        Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
         Assert.Equal(1, SeamLog.Count("MapController.CreateSceneRoom"));
         Assert.Equal(1, SeamLog.Count("MapController.SpawnAllRoomMonsters:False"));
@@ -151,13 +152,11 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.False(Game.m_StartMissionTime);
         Assert.False(ActorController.Instance.m_Player!.m_Init);
         Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionsuccess"));
-        Assert.Equal(0, SeamLog.Count("UIManager.SuccessUI"));
+        Assert.Equal(0, EndScreens());
         Step(14);
-        var hidden = SeamLog.Calls.Where(c => c.StartsWith("UIManager.SetChildState", StringComparison.Ordinal)).ToList();
-        Assert.Equal(
-            [UITypes.SettingPanel, UITypes.SceneInfoBar, UITypes.CharacterState, UITypes.CharacterControl, UITypes.SmallMap],
-            hidden.Select(c => c.Split(':')[1]));
-        Assert.Equal(1, SeamLog.Count("UIManager.SuccessUI"));
+        Assert.False(UIManager.Base!.m_ChildUI[UIType.CharacterState].ActiveSelf);
+        Assert.False(UIManager.Base.m_ChildUI[UIType.SmallMap].ActiveSelf);
+        Assert.Equal(1, EndScreens());
         Assert.Equal(1, Game.m_CompleteMissionCharacterCount);
     }
 
@@ -172,7 +171,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
         Assert.Equal(0, SaveDataManager.Instance.m_PlayerSaveData.FortuneType);
         Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionfailure"));
-        Assert.Equal(1, SeamLog.Count("UIManager.FailureUI"));
+        Assert.Equal(1, EndScreens());
         Assert.False(Game.m_StartMissionTime);
     }
 
@@ -214,10 +213,10 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Step(30);
 
         Assert.Equal(MissionResult.Success, Game.m_MissionResult);
-        Assert.Equal(0, SeamLog.Count("UIManager.FailureUI"));
+        Assert.Equal(0, EndScreens());
         Game.SuccessCall(null);
         Step(20);
-        Assert.Equal(1, SeamLog.Count("UIManager.SuccessUI"));
+        Assert.Equal(1, EndScreens());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
@@ -162,7 +163,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.SuccessCall(null);
         Assert.Null(Game.m_CurrentMissionData);
         Assert.Empty(team.m_Elements);
-        Assert.Equal(0, SeamLog.Count("UIManager.SuccessUI"));
+        Assert.Equal(0, EndScreens());
 
         Game.SetCurrentNetMissionSubData(null);
         Assert.True(Logged.Contains("已取消网络任务"));

@@ -18,10 +18,11 @@ public class StandInFlowServices : IFlowServices
     public const string IndexingText = "加载中";
 
     private readonly HashSet<string> m_Music = [];
+    private bool m_BundlesReady;
 
-    public bool BundlesReady { get; private set; }
+    public virtual bool BundlesReady => m_BundlesReady;
 
-    public int OpenDialogCount { get; set; }
+    public virtual int OpenDialogCount { get; set; }
 
     /// <summary>The trusted time the clock answers with, or none while untrusted.</summary>
     public DateTime? TrustedNow { get; set; }
@@ -33,11 +34,11 @@ public class StandInFlowServices : IFlowServices
     {
         LoadingService.Overlay?.ResetProgress(IndexingText);
         LoadingService.Overlay?.SetProgress(1f);
-        BundlesReady = true;
+        m_BundlesReady = true;
         SeamLog.Record("ABService.Create");
     }
 
-    public IEnumerator ClearBundles()
+    public virtual IEnumerator ClearBundles()
     {
         SeamLog.Record("ABService.Clear");
         yield break;
@@ -70,7 +71,7 @@ public class StandInFlowServices : IFlowServices
         return made;
     }
 
-    public void ClearPool() => SeamLog.Record("PoolBase.ClearAll");
+    public virtual void ClearPool() => SeamLog.Record("PoolBase.ClearAll");
 
     public virtual GameObject Spawn(string name, Transform? parent)
     {
@@ -88,21 +89,21 @@ public class StandInFlowServices : IFlowServices
         return element;
     }
 
-    public void Recycle(GameObject element)
+    public virtual void Recycle(GameObject element)
     {
         SeamLog.Record("PoolBase.Recycle:" + element.Name);
         GameObject.Destroy(element);
     }
 
-    public void AddSoundManager(GameObject bootObject) => SeamLog.Record("SoundManager.Add");
+    public virtual void AddSoundManager(GameObject bootObject) => SeamLog.Record("SoundManager.Add");
 
-    public void AddScreenShake(GameObject bootObject) => SeamLog.Record("TransformShake.Add");
+    public virtual void AddScreenShake(GameObject bootObject) => SeamLog.Record("TransformShake.Add");
 
-    public void AddPostController(GameObject onGame) => SeamLog.Record("PostController.Add");
+    public virtual void AddPostController(GameObject onGame) => SeamLog.Record("PostController.Add");
 
-    public bool IsPlaying(string clip) => m_Music.Contains(clip);
+    public virtual bool IsPlaying(string clip) => m_Music.Contains(clip);
 
-    public void Play2D(string clip, bool loop, bool music, bool keepAcrossLoads)
+    public virtual void Play2D(string clip, bool loop, bool music, bool keepAcrossLoads)
     {
         if (music)
         {
@@ -111,29 +112,29 @@ public class StandInFlowServices : IFlowServices
         SeamLog.Record("SoundManager.Play2D:" + clip);
     }
 
-    public void StopAllMusic()
+    public virtual void StopAllMusic()
     {
         m_Music.Clear();
         SeamLog.Record("SoundManager.StopAllMusic");
     }
 
-    public void MuteAll() => SeamLog.Record("SoundManager.MuteAll");
+    public virtual void MuteAll() => SeamLog.Record("SoundManager.MuteAll");
 
-    public bool TryGetNowTime(out DateTime now)
+    public virtual bool TryGetNowTime(out DateTime now)
     {
         now = TrustedNow ?? default;
         return TrustedNow.HasValue;
     }
 
-    public void CreateNormalTipWindow(string message, Action ok) => Answer("TipWindow.CreateNormalTipWindow:" + message, ok);
+    public virtual void CreateNormalTipWindow(string message, Action ok) => Answer("TipWindow.CreateNormalTipWindow:" + message, ok);
 
-    public void CreateOkTipWindow(string message, Action ok) => Answer("TipWindow.CreateOkTipWindow:" + message, ok);
+    public virtual void CreateOkTipWindow(string message, Action ok) => Answer("TipWindow.CreateOkTipWindow:" + message, ok);
 
-    public void AddExpMsgElement(int count, bool flag) => SeamLog.Record($"MsgWindow.AddExpMsgElement:{count}:{flag}");
+    public virtual void AddExpMsgElement(int count, bool flag) => SeamLog.Record($"MsgWindow.AddExpMsgElement:{count}:{flag}");
 
-    public void AddPropMsgElement(int id, int count, bool flag) => SeamLog.Record($"MsgWindow.AddPropMsgElement:{id}:{count}");
+    public virtual void AddPropMsgElement(int id, int count, bool flag) => SeamLog.Record($"MsgWindow.AddPropMsgElement:{id}:{count}");
 
-    public void OpenStorePage(string productName) => SeamLog.Record("Store.Open:" + productName);
+    public virtual void OpenStorePage(string productName) => SeamLog.Record("Store.Open:" + productName);
 
     private void Answer(string call, Action ok)
     {

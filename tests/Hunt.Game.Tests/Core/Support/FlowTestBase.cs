@@ -2,6 +2,7 @@ using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Data;
@@ -29,6 +30,10 @@ public abstract class FlowTestBase : DataTestBase
         DeviceInfo.SystemLanguage = "zh-Hans";
         Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
         Hunt.Engine.Engine.Current = Engine;
+        if (LoadingUI.Instance.IsAlive())
+        {
+            GameObject.DestroyImmediate(LoadingUI.Instance!.GameObject);
+        }
         Devices = new ScriptedInputBackend();
         Engine.AddSystem(new InputSystem(Devices));
         Engine.AddSystem(new UISystem());
@@ -90,11 +95,13 @@ public abstract class FlowTestBase : DataTestBase
     protected override void Cleanup()
     {
         NetClientService.Instance = null;
-        foreach (var component in new Component?[] { LoadingService.Instance, TeamContent.Instance, ShortcutService.Instance })
+        var boot = LoadingService.Instance;
+        var overlay = LoadingService.Overlay as Component;
+        foreach (var root in SceneManager.ActiveScene.RootObjects.Append(boot?.GameObject).Append(overlay?.GameObject))
         {
-            if (component.IsAlive())
+            if (root.IsAlive())
             {
-                GameObject.DestroyImmediate(component.GameObject);
+                GameObject.DestroyImmediate(root);
             }
         }
         Engine.Dispose();
@@ -153,6 +160,9 @@ public abstract class FlowTestBase : DataTestBase
         WaitForScene(MissionMap);
     }
 
+    /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
+    protected static int EndScreens() => SeamLog.Count("PlayerController.SetControl");
+
     protected static Monster Kill(int monsterId)
     {
         var monster = new GameObject("Monster_" + monsterId).AddComponent<Monster>();
@@ -170,6 +180,7 @@ public abstract class FlowTestBase : DataTestBase
             },
             new WeaponBaseJson { Attribute = [new() { Id = 1001 }] },
             new CharacterBaseJson { Attribute = [new() { Id = 1001 }] },
+            new PropJson { Attribute = [.. new[] { 10001, 10002, 10003, 20001, 20002 }.Select(id => new PropSubJson { Id = id, BagCountMax = 10 })] },
             new ShortcutJson
             {
                 Attribute = [new() { Id = 1001, ShortcutName = "RecoveryMedicine", PropId = 10001 }, new() { Id = 1004, ShortcutName = "Sharpen", PropId = -1 }],
