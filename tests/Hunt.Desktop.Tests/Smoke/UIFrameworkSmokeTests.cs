@@ -16,7 +16,8 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// <summary>
 /// Opens the dialogs, the toasts and the loading overlay from the real UI templates in a window, in
 /// each of the four languages, and checks in the screenshots that every label has ink where it
-/// stands and is shown at a readable size.
+/// stands and is shown at a readable size. HUNT_UI_SMOKE_SHOTS names a folder to keep the
+/// screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class UIFrameworkSmokeTests : IDisposable
@@ -59,61 +60,73 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         Directory.Delete(m_folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void Dialogs_toasts_and_the_overlay_read_in_every_language(int width, int height)
+    [Fact]
+    public void Dialogs_toasts_and_the_overlay_read_in_every_language_at_both_sizes()
     {
         AppFolders.Persistent = m_folder;
         UiTemplates.Register();
-        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = width, Height = height, Title = "UI smoke" });
+        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "UI smoke" });
         using var engine = new Hunt.Engine.Engine(platform);
         Hunt.Engine.Engine.Current = engine;
         Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
         UIServices.Current = new RuntimeUIServices();
-        var scale = height / 1080f;
         var problems = new List<string>();
 
-        foreach (var (culture, language) in s_languages)
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
         {
-            DeviceInfo.SystemLanguage = culture;
-            var data = MakeData(language);
-            var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-            camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<UIManager>();
-
-            Shoot(platform, engine, $"{culture}-{width}-ok", problems, scale,
-                () => TipWindow.CreateOKTipWindow(data.GetLanguage("广告未加载完成"))!.GameObject);
-            Shoot(platform, engine, $"{culture}-{width}-normal", problems, scale,
-                () => TipWindow.CreateNormalTipWindow(data.GetLanguage("是否取消当前承接任务"), () => { })!.GameObject);
-            Shoot(platform, engine, $"{culture}-{width}-field", problems, scale,
-                () => TipWindow.CreateFieldTipWindow(data.GetLanguage("送入背包的道具数量"), _ => { }, null)!.GameObject);
-            Shoot(platform, engine, $"{culture}-{width}-toasts", problems, scale, () =>
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            for (var i = 0; i < 3; i++)
             {
-                var window = MsgWindow.Instance!;
-                window.AddPropMsgElement(m_tables.Prop.Attribute[0].Id, 3, false);
-                window.AddPropMsgElement(m_tables.Prop.Attribute[1].Id, 12, true);
-                window.AddExpMsgElement(240, false);
-                return window.m_MsgContent!.GameObject;
-            }, settle: 40);
-            Shoot(platform, engine, $"{culture}-{width}-overlay", problems, scale, () =>
+                engine.Step();
+            }
+            Assert.Equal((width, height), (Screen.Width, Screen.Height));
+            foreach (var (culture, language) in s_languages)
             {
-                var overlay = GameObject.Instantiate(UIServices.Current.GetGameObject("ui", LoadingUI.TemplateName)!).GetComponent<LoadingUI>()!;
-                overlay.StartImage(0);
-                overlay.ResetProgress(data.GetLanguage("加载中"));
-                overlay.SetProgress(0.6f);
-                return overlay.GameObject;
-            }, settle: 60);
-
-            GameObject.DestroyImmediate(canvas);
-            GameObject.DestroyImmediate(camera.GameObject);
-            GameObject.DestroyImmediate(LoadingUI.Instance!.GameObject);
-            engine.Step();
+                ShootLanguage(platform, engine, culture, language, width, problems);
+            }
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private void ShootLanguage(RaylibPlatform platform, Hunt.Engine.Engine engine, string culture, SystemLanguage language, int width, List<string> problems)
+    {
+        DeviceInfo.SystemLanguage = culture;
+        var data = MakeData(language);
+        var scale = Screen.Height / 1080f;
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIManager>();
+
+        Shoot(platform, engine, $"{culture}-{width}-ok", problems, scale,
+            () => TipWindow.CreateOKTipWindow(data.GetLanguage("广告未加载完成"))!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-normal", problems, scale,
+            () => TipWindow.CreateNormalTipWindow(data.GetLanguage("是否取消当前承接任务"), () => { })!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-field", problems, scale,
+            () => TipWindow.CreateFieldTipWindow(data.GetLanguage("送入背包的道具数量"), _ => { }, null)!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-toasts", problems, scale, () =>
+        {
+            var window = MsgWindow.Instance!;
+            window.AddPropMsgElement(m_tables.Prop.Attribute[0].Id, 3, false);
+            window.AddPropMsgElement(m_tables.Prop.Attribute[1].Id, 12, true);
+            window.AddExpMsgElement(240, false);
+            return window.m_MsgContent!.GameObject;
+        }, settle: 40);
+        Shoot(platform, engine, $"{culture}-{width}-overlay", problems, scale, () =>
+        {
+            var overlay = GameObject.Instantiate(UIServices.Current.GetGameObject("ui", LoadingUI.TemplateName)!).GetComponent<LoadingUI>()!;
+            overlay.StartImage(0);
+            overlay.ResetProgress(data.GetLanguage("加载中"));
+            overlay.SetProgress(0.6f);
+            return overlay.GameObject;
+        }, settle: 60);
+
+        GameObject.DestroyImmediate(canvas);
+        GameObject.DestroyImmediate(camera.GameObject);
+        GameObject.DestroyImmediate(LoadingUI.Instance!.GameObject);
+        engine.Step();
     }
 
     // Opens something, lets it settle, saves the frame and checks every active label under it.

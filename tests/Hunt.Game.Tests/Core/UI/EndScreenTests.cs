@@ -53,6 +53,7 @@ public sealed class EndScreenTests : UITestBase
         Assert.True(m_cameras.m_Smooth);
         Assert.Null(Window("SuccessWindow"));
         Assert.False(m_monster.ActiveSelf);
+        Assert.Equal(1, Services.MuteResets);
         var items = Window("GetItemWindow")!;
         Assert.True(items.GetComponent<GetItemWindow>()!.m_Listed);
         Assert.Same(picture, items.Transform.Find("BackGround")!.GetComponent<Image>()!.Sprite);
