@@ -107,19 +107,25 @@ public abstract class FlowTestBase : DataTestBase
         Engine.Dispose();
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames,
+    /// unless files read on pool threads (the packaged data copy) still hold the boot up.
+    /// </summary>
     protected int StepUntil(Func<bool> done, int limit = 3000)
     {
-        for (int frame = 0; frame < limit; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; ; frame++)
         {
             if (done())
             {
                 return frame;
             }
+            if (frame >= limit && (DataService.Instance is { m_Init: true } || clock.Elapsed > TimeSpan.FromSeconds(30)))
+            {
+                Assert.Fail($"not reached within {limit} frames");
+            }
             Engine.Step();
         }
-        Assert.Fail($"not reached within {limit} frames");
-        return limit;
     }
 
     protected void Step(int frames)
