@@ -7,5 +7,5 @@ namespace Hunt.Content.Bundles;
 /// </summary>
 public static class GameBundles
 {
-    public static IReadOnlyList<IBundleContent> Contents { get; } = [];
+    public static IReadOnlyList<IBundleContent> Contents { get; } = [new UI.UiBundleContent()];
 }

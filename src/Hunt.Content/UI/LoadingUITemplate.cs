@@ -21,7 +21,7 @@ public static class LoadingUITemplate
 
         var panel = UiNodes.Fill(root, "PicturePanel");
         overlay.m_BackGround = UiNodes.Image(UiNodes.Fill(panel.GameObject, "BackGround"), Color.White);
-        var loading = UiNodes.Node(panel.GameObject, "Loading", new Vector2(-220f, 150f), new Vector2(520f, 72f));
+        var loading = UiNodes.Node(panel.GameObject, "Loading", new Vector2(-320f, 150f), new Vector2(520f, 72f));
         loading.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
         var loadingLabel = UiNodes.Label(loading, "加载中……", UiStyle.BodySize + 4, UiStyle.Text, TextAnchor.MiddleRight);
         loading.GameObject.AddComponent<LabelText>().m_Label = loadingLabel;

@@ -5,7 +5,7 @@ namespace Hunt.Game.Core.UI;
 /// <summary>
 /// What the UI framework takes from the runtime services: templates and textures by bundle and
 /// name, the object pool, one-shot waits on game time and 2D sounds. <see cref="UIServices.Current"/>
-/// holds the implementation; the services replace the stand-in once they exist.
+/// holds the implementation (<see cref="RuntimeUIServices"/>; tests put fakes there).
 /// </summary>
 public interface IUIServices
 {

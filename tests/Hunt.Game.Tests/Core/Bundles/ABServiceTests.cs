@@ -148,6 +148,7 @@ public sealed class ABServiceTests : CoreTestBase
     [InlineData("no manifest asset")]
     [InlineData("damaged bundle")]
     [InlineData("missing bundle")]
+    [InlineData("duplicate asset name")]
     public void AStartUpThatCannotIndexStopsWithAClearError(string fault)
     {
         WriteGameBundles();
@@ -162,6 +163,10 @@ public sealed class ABServiceTests : CoreTestBase
             case "damaged bundle":
                 File.WriteAllBytes(Path.Combine(m_Packaged, "ABPacket", "maps"), [1, 2, 3, 4, 5, 6, 7, 8]);
                 break;
+            case "duplicate asset name":
+                WriteBundle("maps", w => w.Add("Assets/A/City_1.bytes", AssetKind.Raw, "a"u8, "City_1").Add("Assets/B/City_1.bytes", AssetKind.Raw, "b"u8, "City_2"));
+                RenameInTable(Path.Combine(m_Packaged, "ABPacket", "maps"), "City_2", "City_1");
+                break;
             case "missing bundle":
                 WriteManifest("ui", "maps", "sounds");
                 break;
@@ -170,6 +175,34 @@ public sealed class ABServiceTests : CoreTestBase
         Assert.False(service.m_Init);
         Assert.NotNull(service.m_InitError);
         Assert.True(Logged.Contains(LogLevel.Error, service.m_InitError!));
+        if (fault == "duplicate asset name")
+        {
+            Assert.Contains("maps", service.m_InitError);
+            Assert.Contains("City_1", service.m_InitError);
+        }
+    }
+
+    /// <summary>Rewrites a name inside a bundle's table of contents (same length) and fixes the table's checksum.</summary>
+    private static void RenameInTable(string file, string from, string to)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        int tableLength = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(12));
+        var table = bytes.AsSpan(BundleFormat.HeaderSize, tableLength);
+        byte[] old = System.Text.Encoding.UTF8.GetBytes(from);
+        int at = table.IndexOf(old);
+        Assert.True(at >= 0);
+        System.Text.Encoding.UTF8.GetBytes(to).CopyTo(table[at..]);
+        uint crc = 0xFFFF_FFFFu;
+        foreach (byte b in table)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB8_8320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(16), ~crc);
+        File.WriteAllBytes(file, bytes);
     }
 
     private void RunToEnd(System.Collections.IEnumerator routine)

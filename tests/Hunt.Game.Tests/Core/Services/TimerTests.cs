@@ -84,6 +84,19 @@ public sealed class TimerTests : CoreTestBase
     }
 
     [Fact]
+    public void ReschedulingKeepsTheRecordInItsPlace()
+    {
+        var a = new Probe(m_Calls, "a");
+        var b = new Probe(m_Calls, "b");
+        Timer.Instance.AddEndCallback(a.Call, 2f);
+        Timer.Instance.AddEndCallback(b.Call, 1f);
+        Timer.Instance.AddEndCallback(a.Call, 1f);
+        Assert.Equal(2, Timer.Instance.m_CallBacks.Count);
+        Run(1);
+        Assert.Equal(["b", "a"], m_Calls);
+    }
+
+    [Fact]
     public void AReAddAfterAQueuedRemovalIsRemovedAtTheNextCheck()
     {
         var probe = new Probe(m_Calls, "a");
@@ -148,6 +161,15 @@ public sealed class TimerTests : CoreTestBase
         Assert.Empty(Timer.Instance.m_CallBacks);
         Assert.Empty(m_Calls);
         Assert.Equal("Timer", Timer.Instance.GameObject.Name);
+    }
+
+    [Fact]
+    public void TheDataLayersRetryRunsOnTheTimer()
+    {
+        new Hunt.Game.Core.TimerDataTimer().AddEndCallback(() => m_Calls.Add("retry"), 6f);
+        Assert.Single(Timer.Instance.m_EndCallBackDic);
+        Run(6);
+        Assert.Equal(["retry"], m_Calls);
     }
 
     private sealed class Probe(List<string> calls, string name)

@@ -5,7 +5,7 @@ namespace Hunt.Game.Tests.Core.UI;
 
 /// <summary>
 /// Test services: templates from builders given by the test, a pool that keeps and reuses what it
-/// is given (as the real pool does), waits as routines on game time, and a log of 2D sounds.
+/// is given (as the real pool does), the timer service for waits, and a log of 2D sounds.
 /// </summary>
 public sealed class FakeUIServices : IUIServices
 {
@@ -13,7 +13,6 @@ public sealed class FakeUIServices : IUIServices
     private readonly Dictionary<string, GameObject> m_templates = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Stack<GameObject>> m_idle = new(StringComparer.Ordinal);
     private GameObject? m_poolRoot;
-    private UIDelayRunner? m_runner;
 
     public List<string> Sounds { get; } = [];
 
@@ -74,14 +73,7 @@ public sealed class FakeUIServices : IUIServices
         stack.Push(element);
     }
 
-    public void AddEndCallback(Action callback, float seconds)
-    {
-        if (!m_runner.IsAlive())
-        {
-            m_runner = new GameObject("Timers").AddComponent<UIDelayRunner>();
-        }
-        m_runner!.After(callback, seconds);
-    }
+    public void AddEndCallback(Action callback, float seconds) => Hunt.Game.Core.Timer.Instance.AddEndCallback(callback, seconds);
 
     public void Play2D(string clipName) => Sounds.Add(clipName);
 

@@ -79,7 +79,7 @@ public static class TestTemplates
 
     private static void Stretch(GameObject root) => (root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>()).Stretch();
 
-    private static void Dialog(GameObject root, bool cancel, bool field)
+    public static void Dialog(GameObject root, bool cancel, bool field)
     {
         Stretch(root);
         root.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
@@ -183,5 +184,36 @@ public sealed class TipWindowTests : UITestBase
         Assert.All(changes, v => Assert.True(v >= 1));
         Assert.All(m_calls, c => Assert.Equal("ok 1", c));
         Assert.Equal(fieldAfter == "1" ? 0 : 1, TipWindow.CurrentCount);
+    }
+
+    [Fact]
+    public void With_the_runtime_services_a_closed_dialog_waits_in_the_object_pool_and_comes_back()
+    {
+        UIServices.Current = new RuntimeUIServices();
+        var registered = Hunt.Engine.Assets.TemplateRegistry.IsRegistered("TipOkWindow");
+        if (!registered)
+        {
+            Hunt.Engine.Assets.TemplateRegistry.Register("TipOkWindow", root => TestTemplates.Dialog(root, cancel: false, field: false));
+        }
+        try
+        {
+            MakeRoot();
+            var first = TipWindow.CreateOKTipWindow("a")!;
+            first.Close();
+            Assert.Contains(first.GameObject, PoolBase.Instance.m_Pools["TipOkWindow"]);
+            Assert.Equal(0, TipWindow.CurrentCount);
+
+            var again = TipWindow.CreateOKTipWindow("b")!;
+            Assert.Same(first, again);
+            Assert.Same(UIManager.Base!.Transform, again.Transform.Parent);
+            Assert.Equal(1, TipWindow.CurrentCount);
+        }
+        finally
+        {
+            if (!registered)
+            {
+                Hunt.Engine.Assets.TemplateRegistry.Unregister("TipOkWindow");
+            }
+        }
     }
 }

@@ -103,7 +103,7 @@ public abstract class UITestBase : DataTestBase
 
     protected override void Cleanup()
     {
-        UIServices.Current = new StandInUIServices();
+        UIServices.Current = new RuntimeUIServices();
         UIManager.GameFlow = new GameControllerFlow();
         TipWindow.CurrentCount = 0;
         UIMask.m_Mask = null;

@@ -1,0 +1,13 @@
+namespace Hunt.Game.Core;
+
+/// <summary>The video-ads SDK's notifications about placements and shows.</summary>
+public interface IVideoAdsListener
+{
+    void OnReady(string placementId);
+
+    void OnStart(string placementId);
+
+    void OnError(string message);
+
+    void OnShowFinished(string placementId, VideoShowResult result);
+}

@@ -1,0 +1,9 @@
+namespace Hunt.Game.Core;
+
+/// <summary>How a video ad ended: watched to the end, skipped, or failed.</summary>
+public enum VideoShowResult
+{
+    Completed,
+    Skipped,
+    Failed,
+}

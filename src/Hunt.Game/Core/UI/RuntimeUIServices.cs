@@ -1,0 +1,70 @@
+using Hunt.Engine;
+using Hunt.Engine.Assets;
+using Hunt.Engine.UI;
+
+namespace Hunt.Game.Core.UI;
+
+/// <summary>
+/// The UI framework's services from the runtime services: the scene's object pool and timer.
+/// Templates come straight from their registered builders (one template per name and engine)
+/// until the asset-bundle service serves bundle "ui"; sounds stay silent until the sound manager
+/// plays them.
+/// </summary>
+public sealed class RuntimeUIServices : IUIServices
+{
+    private readonly Dictionary<string, GameObject> m_templates = new(StringComparer.Ordinal);
+    private Hunt.Engine.Engine? m_engine;
+
+    public GameObject? GetGameObject(string bundle, string name)
+    {
+        if (!ReferenceEquals(m_engine, Hunt.Engine.Engine.Current))
+        {
+            m_templates.Clear();
+            m_engine = Hunt.Engine.Engine.Current;
+        }
+        if (m_templates.TryGetValue(name, out var template) && template.IsAlive())
+        {
+            return template;
+        }
+        if (!TemplateRegistry.IsRegistered(name))
+        {
+            return null;
+        }
+        template = TemplateRegistry.Build(name, name);
+        m_templates[name] = template;
+        return template;
+    }
+
+    public Texture2D? GetTexture2D(string bundle, string name) => null;
+
+    /// <summary>
+    /// A pooled copy; a UI node is placed as its template lays it out, since a reused one would
+    /// otherwise keep its last world position under a parent that may have moved (a new scene's root).
+    /// </summary>
+    public GameObject Take(string elementName, GameObject template, Transform? parent, bool active)
+    {
+        var element = parent is null
+            ? PoolBase.Instance.Instantiate(elementName, template, active)
+            : PoolBase.Instance.Instantiate(elementName, template, parent, active);
+        if (element.GetComponent<RectTransform>() is { } rect && template.GetComponent<RectTransform>() is { } layout)
+        {
+            rect.SetAnchors(layout.AnchorMin, layout.AnchorMax, layout.Pivot);
+            rect.AnchoredPosition = layout.AnchoredPosition;
+            rect.SizeDelta = layout.SizeDelta;
+            element.Transform.LocalRotation = template.Transform.LocalRotation;
+        }
+        return element;
+    }
+
+    public void Give(GameObject element, string elementName) => PoolBase.Instance.Destroy(element, elementName);
+
+    public void AddEndCallback(Action callback, float seconds) => Timer.Instance.AddEndCallback(callback, seconds);
+
+    public void Play2D(string clipName)
+    {
+    }
+
+    public void DisMuteAllSound()
+    {
+    }
+}
