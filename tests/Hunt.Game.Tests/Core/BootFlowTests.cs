@@ -29,6 +29,8 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.False(Overlay.ProgressVisible);
         Assert.True(Game.m_Init);
         Assert.IsType<StartMenuUI>(UIManager.Base);
+        Assert.Equal((false, true, LogLevel.Error), (CrashSdk.DebugOutput, CrashSdk.ExceptionHandler, CrashSdk.AutoReportLevel));
+        Assert.Equal(DeviceInfo.Name + ":" + DeviceInfo.UniqueId, CrashSdk.UserId);
         Assert.Equal(SceneIds.FromBuildIndex(1), Loading.m_SceneId);
         StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
     }

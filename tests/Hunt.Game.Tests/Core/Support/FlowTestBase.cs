@@ -37,6 +37,7 @@ public abstract class FlowTestBase : DataTestBase
         Devices = new ScriptedInputBackend();
         Engine.AddSystem(new InputSystem(Devices));
         Engine.AddSystem(new UISystem());
+        CrashReports.Sdk = CrashSdk;
         Services = new StandInFlowServices();
         FlowSeams.Services = Services;
         FlowSeams.CreateOverlay = StandInLoadingOverlay.Create;
@@ -65,6 +66,8 @@ public abstract class FlowTestBase : DataTestBase
     protected ScriptedInputBackend Devices { get; }
 
     protected StandInFlowServices Services { get; }
+
+    protected RecordingCrashReports CrashSdk { get; } = new();
 
     protected static GameController Game => GameController.Instance!;
 
