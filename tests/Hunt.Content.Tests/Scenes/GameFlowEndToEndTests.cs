@@ -37,6 +37,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
         m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
         m_Engine.AddSystem(new UISystem());
         CrashReports.Sdk = new QuietCrashReports();
+        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
     }
 
     public void Dispose()
