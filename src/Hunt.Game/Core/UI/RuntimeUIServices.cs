@@ -5,10 +5,10 @@ using Hunt.Engine.UI;
 namespace Hunt.Game.Core.UI;
 
 /// <summary>
-/// The UI framework's services from the runtime services: the scene's object pool and timer.
-/// Templates come straight from their registered builders (one template per name and engine)
-/// until the asset-bundle service serves bundle "ui"; sounds stay silent until the sound manager
-/// plays them.
+/// The UI framework's services from the runtime services: the scene's object pool and timer, the
+/// sound manager, and textures from the asset-bundle service. A template entry of a bundle only
+/// names its registered builder, so templates are built straight from the builders (one per name
+/// and engine, kept across scene loads); a name without a builder has no template.
 /// </summary>
 public sealed class RuntimeUIServices : IUIServices
 {
@@ -35,7 +35,8 @@ public sealed class RuntimeUIServices : IUIServices
         return template;
     }
 
-    public Texture2D? GetTexture2D(string bundle, string name) => null;
+    public Texture2D? GetTexture2D(string bundle, string name) =>
+        ABService.Instance is { m_Init: true } bundles ? bundles.GetTexture2D(bundle, name) : null;
 
     /// <summary>
     /// A pooled copy; a UI node is placed as its template lays it out, since a reused one would
@@ -62,9 +63,15 @@ public sealed class RuntimeUIServices : IUIServices
 
     public void Play2D(string clipName)
     {
+        try
+        {
+            SoundManager.Instance?.Play2D(clipName);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "UI sound " + clipName);
+        }
     }
 
-    public void DisMuteAllSound()
-    {
-    }
+    public void DisMuteAllSound() => SoundManager.Instance?.DisMuteAllSound();
 }
