@@ -63,6 +63,20 @@ public sealed class BootFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void CreateGameHostsJoinsTheOwnRoomAndLoadsTheCityBehindAPlainFade()
+    {
+        Boot();
+        Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
+        ((StartMenuUI)UIManager.Base!).CreateGame();
+        WaitForScene(SceneIds.City);
+
+        Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
+            SeamLog.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+        Assert.Contains("StartNull", Overlay.m_States);
+        Assert.Contains("EndNull", Overlay.m_States);
+    }
+
+    [Fact]
     public void EnteringTheCityAgainKeepsItsMusicPlaying()
     {
         BootToCity();
