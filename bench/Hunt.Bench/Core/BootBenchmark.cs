@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
@@ -9,8 +8,7 @@ namespace Hunt.Bench.Core;
 /// <summary>
 /// Start-up: a new game process until its start menu has loaded, headless and in a window (the
 /// window case needs DISPLAY), on a first run (empty persistent folder: the data copy runs) and a
-/// later one; and the same boot inside this process on to the city, after which the managed memory
-/// in use is printed.
+/// later one.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -40,31 +38,6 @@ public class BootBenchmark
     [Benchmark]
     public TimeSpan WindowProcessToStartMenu() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? TimeSpan.Zero : ProcessToStartMenu(headless: false);
-
-    [Benchmark]
-    public long InProcessBootToCity()
-    {
-        string data = DataFolder();
-        AppFolders.Persistent = data;
-        AppFolders.Packaged = AppContext.BaseDirectory;
-        using var engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
-        Hunt.Engine.Engine.Current = engine;
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        StepUntil(engine, () => SceneManager.ActiveScene.Name == SceneIds.StartMenu && LoadingService.Instance is { m_IsLoading: false });
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        StepUntil(engine, () => SceneManager.ActiveScene.Name == SceneIds.City && LoadingService.Instance is { m_IsLoading: false });
-        long inUse = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine($"// managed memory in use at the city: {inUse / 1024 / 1024.0:F1} MiB");
-        foreach (var kept in new[] { LoadingService.Instance?.GameObject, (LoadingService.Overlay as Component)?.GameObject })
-        {
-            if (kept.IsAlive())
-            {
-                GameObject.DestroyImmediate(kept);
-            }
-        }
-        return inUse;
-    }
 
     private TimeSpan ProcessToStartMenu(bool headless)
     {
@@ -107,17 +80,5 @@ public class BootBenchmark
         string folder = Path.Combine(m_folder, FirstRun ? Guid.NewGuid().ToString("N") : "later");
         Directory.CreateDirectory(folder);
         return folder;
-    }
-
-    private static void StepUntil(Hunt.Engine.Engine engine, Func<bool> done)
-    {
-        for (int frame = 0; frame < 6000 && !done(); frame++)
-        {
-            engine.Step();
-        }
-        if (!done())
-        {
-            throw new InvalidOperationException("the boot did not arrive");
-        }
     }
 }

@@ -172,7 +172,7 @@ public sealed partial class GameController
             exp *= 2;
         }
         m_CurrentMissionMonsterExp += exp;
-        StartRoutine(ExpToast(exp, boosted));
+        Timer.Instance.AddEndCallback(() => Services.AddExpMsgElement(exp, boosted), ExpToastDelay);
         if (row.GetPropCount > 0 && row.DefeatMonsterProps.Length > 0)
         {
             CustomMath.RandomActionAtWeight(row.DefeatMonsterPropWeights, row.GetPropCount, i =>
@@ -235,7 +235,14 @@ public sealed partial class GameController
         var parent = ActorController.Instance?.m_Player?.Transform;
         var deathCamera = Services.Instantiate("cams", "CharacterDeathCamera", parent);
         CameraController.Instance?.ChangeCutCameraSmooth(false);
-        StartRoutine(DeathCamera(deathCamera, action));
+        Timer.Instance.AddEndCallback(() => action(() =>
+        {
+            CameraController.Instance?.ChangeCutCameraSmooth(true);
+            if (deathCamera.IsAlive())
+            {
+                GameObject.Destroy(deathCamera);
+            }
+        }), DeathCameraSeconds);
     }
 
     public void MissionSuccess()
@@ -401,25 +408,6 @@ public sealed partial class GameController
                 StateMissionUI.Instance?.SetMission(key + monsterId, $"{key}{monsterId} : {kills}/{counts[i]}");
             }
         }
-    }
-
-    private IEnumerator ExpToast(int exp, bool boosted)
-    {
-        yield return new WaitSeconds(ExpToastDelay);
-        Services.AddExpMsgElement(exp, boosted);
-    }
-
-    private IEnumerator DeathCamera(GameObject deathCamera, Action<Action> action)
-    {
-        yield return new WaitSeconds(DeathCameraSeconds);
-        action(() =>
-        {
-            CameraController.Instance?.ChangeCutCameraSmooth(true);
-            if (deathCamera.IsAlive())
-            {
-                GameObject.Destroy(deathCamera);
-            }
-        });
     }
 
     private static void ReviveAtBirthPoint(Character character, Action done)

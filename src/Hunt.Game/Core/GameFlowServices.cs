@@ -6,9 +6,9 @@ namespace Hunt.Game.Core;
 
 /// <summary>
 /// The game flow's services in the running game: the asset-bundle service, the object pool, the UI
-/// framework's templates, dialogs and toasts, and the trusted clock. What has not landed yet (the
-/// sound manager, post-processing, the store page) is still answered by the stand-in. The boot
-/// scene installs it.
+/// framework's templates, dialogs and toasts, the trusted clock, the sound manager and the
+/// post-processing controller. The screen shake (the character subsystem's) and the store page are
+/// still answered by the stand-in. The boot scene installs it.
 /// </summary>
 public sealed class GameFlowServices : StandInFlowServices
 {
@@ -47,6 +47,19 @@ public sealed class GameFlowServices : StandInFlowServices
         Template("ui", name) is { } template ? UIServices.Current.Take(name, template, parent, true) : base.Spawn(name, parent);
 
     public override void Recycle(GameObject element) => UIServices.Current.Give(element, element.Name);
+
+    public override void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
+
+    public override void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
+
+    public override bool IsPlaying(string clip) => SoundManager.Instance?.IsPlaying(clip) ?? false;
+
+    public override void Play2D(string clip, bool loop, bool music, bool keepAcrossLoads) =>
+        SoundManager.Instance?.Play2D(clip, loop, music, keepAcrossLoads);
+
+    public override void StopAllMusic() => SoundManager.Instance?.StopAllMusic();
+
+    public override void MuteAll() => SoundManager.Instance?.MuteAllSound();
 
     public override bool TryGetNowTime(out DateTime now) => NetworkTimeGet.Instance.TryGetNowTime(out now);
 

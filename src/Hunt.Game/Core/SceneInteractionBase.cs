@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
@@ -101,7 +100,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         if (Input.GetButton("Submit") && Services.OpenDialogCount == 0 && !m_IsSubmit)
         {
             m_IsSubmit = true;
-            StartRoutine(Rearm());
+            Timer.Instance.AddEndCallback(ClearSubmit, SubmitRearmSeconds);
             Submit();
         }
     }
@@ -232,9 +231,5 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         camP.SetActive(toPoint);
     }
 
-    private IEnumerator Rearm()
-    {
-        yield return new WaitSeconds(SubmitRearmSeconds);
-        m_IsSubmit = false;
-    }
+    private void ClearSubmit() => m_IsSubmit = false;
 }

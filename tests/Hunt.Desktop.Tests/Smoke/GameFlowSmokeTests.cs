@@ -43,7 +43,7 @@ public sealed class GameFlowSmokeTests(VirtualDisplay display) : IDisposable
             ["--frames", frames.ToString(), "--screenshot", screenshot, "--window", $"{Width}x{Height}", "--language", language,
                 "--data-dir", Path.Combine(m_folder, "data-" + language + name)],
             display.Name, TimeSpan.FromSeconds(120),
-            start ? new Dictionary<string, string> { ["HUNT_SMOKE_START"] = "1" } : null);
+            new Dictionary<string, string> { ["HUNT_SMOKE_START"] = start ? "1" : "0", ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains(start ? "City_1" : "StartMenu", run.Output);
         return PngImage.Load(screenshot);

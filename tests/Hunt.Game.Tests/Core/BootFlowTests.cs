@@ -29,6 +29,8 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.False(Overlay.ProgressVisible);
         Assert.True(Game.m_Init);
         Assert.IsType<StartMenuUI>(UIManager.Base);
+        Assert.Equal((false, true, LogLevel.Error), (CrashSdk.DebugOutput, CrashSdk.ExceptionHandler, CrashSdk.AutoReportLevel));
+        Assert.Equal(DeviceInfo.Name + ":" + DeviceInfo.UniqueId, CrashSdk.UserId);
         Assert.Equal(SceneIds.FromBuildIndex(1), Loading.m_SceneId);
         StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
     }
@@ -58,6 +60,20 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.Equal(MapDataSubJson.CityMapId, MapController.Instance!.m_MapData!.Id);
         Assert.NotNull(GameObject.Find("OnGame"));
         Assert.NotNull(GameObject.Find("MixCamera"));
+    }
+
+    [Fact]
+    public void CreateGameHostsJoinsTheOwnRoomAndLoadsTheCityBehindAPlainFade()
+    {
+        Boot();
+        Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
+        ((StartMenuUI)UIManager.Base!).CreateGame();
+        WaitForScene(SceneIds.City);
+
+        Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
+            SeamLog.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+        Assert.Contains("StartNull", Overlay.m_States);
+        Assert.Contains("EndNull", Overlay.m_States);
     }
 
     [Fact]

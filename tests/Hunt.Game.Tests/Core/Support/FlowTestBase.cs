@@ -37,6 +37,7 @@ public abstract class FlowTestBase : DataTestBase
         Devices = new ScriptedInputBackend();
         Engine.AddSystem(new InputSystem(Devices));
         Engine.AddSystem(new UISystem());
+        CrashReports.Sdk = CrashSdk;
         Services = new StandInFlowServices();
         FlowSeams.Services = Services;
         FlowSeams.CreateOverlay = StandInLoadingOverlay.Create;
@@ -65,6 +66,8 @@ public abstract class FlowTestBase : DataTestBase
     protected ScriptedInputBackend Devices { get; }
 
     protected StandInFlowServices Services { get; }
+
+    protected RecordingCrashReports CrashSdk { get; } = new();
 
     protected static GameController Game => GameController.Instance!;
 
@@ -107,19 +110,25 @@ public abstract class FlowTestBase : DataTestBase
         Engine.Dispose();
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames,
+    /// unless files read on pool threads (the packaged data copy) still hold the boot up.
+    /// </summary>
     protected int StepUntil(Func<bool> done, int limit = 3000)
     {
-        for (int frame = 0; frame < limit; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; ; frame++)
         {
             if (done())
             {
                 return frame;
             }
+            if (frame >= limit && (DataService.Instance is { m_Init: true } || clock.Elapsed > TimeSpan.FromSeconds(30)))
+            {
+                Assert.Fail($"not reached within {limit} frames");
+            }
             Engine.Step();
         }
-        Assert.Fail($"not reached within {limit} frames");
-        return limit;
     }
 
     protected void Step(int frames)
