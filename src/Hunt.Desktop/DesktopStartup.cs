@@ -1,3 +1,4 @@
+using Hunt.Content.Scenes;
 using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
@@ -67,7 +68,7 @@ public static class DesktopStartup
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
-        SceneManager.Register(BootScene.Name, BootScene.Build);
+        GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 

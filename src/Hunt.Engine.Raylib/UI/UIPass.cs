@@ -77,8 +77,9 @@ public sealed class UIPass : IRenderPass
         {
             var stop = Math.Min(end, start + ChunkVertices);
             Rlgl.CheckRenderBatchLimit(stop - start);
-            Rlgl.SetTexture(texture.Id);
+            // rlgl gives a draw call of a new mode the default texture, so the texture follows Begin.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture.Id);
             for (var i = start; i < stop; i++)
             {
                 var v = vertices[i];

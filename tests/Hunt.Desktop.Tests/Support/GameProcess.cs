@@ -8,7 +8,8 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <param name="display">The X display to use; null keeps the inherited one, empty runs without any.</param>
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    /// <param name="environment">Variables set for the game after the inherited HUNT_ ones are removed.</param>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,6 +22,8 @@ public static class GameProcess
             start.ArgumentList.Add(arg);
         foreach (var variable in start.Environment.Keys.Where(k => k.StartsWith("HUNT_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(variable);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         if (display == "")
             start.Environment.Remove("DISPLAY");
         else if (display is not null)

@@ -44,7 +44,8 @@ public sealed class LocalCrashReporterTests : Data.DataTestBase
     [Fact]
     public void NothingIsReportedBeforeALevelIsSetOrAfterDisposal()
     {
-        var reporter = new LocalCrashReporter(() => Temp.Path);
+        // A folder of its own: the game's crash-report hook, once set up by an earlier boot, writes under the persistent one.
+        var reporter = new LocalCrashReporter(() => Path.Combine(Temp.Path, "reporter"));
         Log.Error("too early");
         reporter.SetAutoReportLevel(LogLevel.Error);
         reporter.Dispose();

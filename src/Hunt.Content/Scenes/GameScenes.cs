@@ -1,0 +1,35 @@
+using Hunt.Content.UI;
+using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+
+namespace Hunt.Content.Scenes;
+
+/// <summary>
+/// Registers the game's scenes in build order (boot, start menu, city, then the mission maps of
+/// the map table) and the UI templates, and hands the game flow its services and the loading
+/// overlay of the "LoadingUI" template.
+/// </summary>
+public static class GameScenes
+{
+    public static readonly string[] MissionScenes = ["GameScene_Ruins", "GameScene_Cavern", "GameScene_Volcano", "GameScene_Fort"];
+
+    public static void Register()
+    {
+        UiTemplates.Register();
+        FlowSeams.Services = new GameFlowServices();
+        FlowSeams.CreateOverlay = CreateLoadingUI;
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+        SceneManager.Register(StartMenuScene.Name, StartMenuScene.Build);
+        SceneManager.Register(CityScene.Name, CityScene.Build);
+        foreach (string name in MissionScenes)
+        {
+            SceneManager.Register(name, MissionScene.Build);
+        }
+    }
+
+    private static ILoadingOverlay CreateLoadingUI() =>
+        UIServices.Current.GetGameObject(UiTemplates.Bundle, LoadingUI.TemplateName) is { } template
+            ? GameObject.Instantiate(template).GetComponent<LoadingUI>()!
+            : StandInLoadingOverlay.Create();
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Data;
+
+namespace Hunt.Content.Scenes;
+
+/// <summary>The pieces the scene builders share: lit shapes, a sun, a canvas and its nodes, texts translated from their design text.</summary>
+public static class SceneParts
+{
+    public static MeshRenderer Shape(string name, Mesh mesh, Vector3 position, Color color, Transform? parent = null)
+    {
+        var shape = new GameObject(name);
+        if (parent is not null)
+        {
+            shape.Transform.SetParent(parent, false);
+        }
+        shape.Transform.LocalPosition = position;
+        shape.AddComponent<MeshFilter>().Mesh = mesh;
+        var renderer = shape.AddComponent<MeshRenderer>();
+        renderer.Material = new Material { Color = color };
+        return renderer;
+    }
+
+    public static void Sun(Color ambient)
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
+        sun.AddComponent<Light>().Intensity = 1f;
+        RenderSettings.AmbientColor = ambient;
+    }
+
+    public static Camera Camera(Vector3 position, Vector3 lookAt, Color clear)
+    {
+        var node = new GameObject("Main Camera") { Tag = "MainCamera" };
+        node.Transform.Position = position;
+        node.Transform.LookAt(lookAt);
+        var camera = node.AddComponent<Camera>();
+        camera.ClearColor = clear;
+        return camera;
+    }
+
+    /// <summary>The scene's "Canvas" with the connection-lost panel every scene carries, hidden.</summary>
+    public static GameObject Canvas()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var lost = Node("Pnl_DiscardConnection", canvas.Transform, Vector2.Zero, Vector2.One);
+        lost.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        Text("Text", lost.Transform, "与主机断开连接", new Vector2(0.3f, 0.45f), new Vector2(0.7f, 0.55f), 40);
+        lost.SetActive(false);
+        return canvas;
+    }
+
+    public static GameObject Node(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        var node = new GameObject(name);
+        node.Transform.SetParent(parent, false);
+        var rect = node.AddComponent<RectTransform>();
+        rect.SetAnchors(anchorMin, anchorMax, new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = Vector2.Zero;
+        return node;
+    }
+
+    public static Label Text(string name, Transform parent, string designText, Vector2 anchorMin, Vector2 anchorMax, int size)
+    {
+        var label = Node(name, parent, anchorMin, anchorMax).AddComponent<Label>();
+        label.Text = Translate(designText);
+        label.FontSize = size;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    public static Button Button(string name, Transform parent, string designText, Vector2 anchorMin, Vector2 anchorMax, Color color)
+    {
+        var node = Node(name, parent, anchorMin, anchorMax);
+        var image = node.AddComponent<Image>();
+        image.Color = color;
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = image;
+        Text("Label", node.Transform, designText, Vector2.Zero, Vector2.One, 40);
+        return button;
+    }
+
+    /// <summary>The device language's version of a Simplified-Chinese design text, once the tables are in.</summary>
+    public static string Translate(string designText) => DataService.Instance is { m_Init: true } data ? data.GetLanguage(designText) : designText;
+}

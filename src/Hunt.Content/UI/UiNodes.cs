@@ -1,0 +1,98 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
+
+namespace Hunt.Content.UI;
+
+/// <summary>
+/// Small builders of UI nodes for the template builders. A node is parented first and gets its
+/// components after, so the parts of a template stay outside every scene until it is copied.
+/// </summary>
+public static class UiNodes
+{
+    /// <summary>A child node with its rectangle, centre-anchored, <paramref name="size"/> large at <paramref name="position"/>.</summary>
+    public static RectTransform Node(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A child node filling its parent.</summary>
+    public static RectTransform Fill(GameObject parent, string name)
+    {
+        var rect = Node(parent, name, Vector2.Zero, Vector2.Zero);
+        rect.Stretch();
+        return rect;
+    }
+
+    /// <summary>The rectangle of a template root, filling whatever canvas it is put under.</summary>
+    public static RectTransform Root(GameObject root)
+    {
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.Stretch();
+        return rect;
+    }
+
+    public static Image Image(RectTransform node, Color color, bool raycastTarget = false)
+    {
+        var image = node.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    public static Label Label(RectTransform node, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = node.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.MaxSize = size;
+        label.MinSize = Math.Max(16, size / 2);
+        label.BestFit = true;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A panel with the gold rim: the rim node holds an inner fill node, which is returned.</summary>
+    public static RectTransform Framed(GameObject parent, string name, Vector2 position, Vector2 size, Color fill)
+    {
+        var rim = Node(parent, name, position, size);
+        Image(rim, UiStyle.Rim, raycastTarget: true);
+        var inner = Node(rim.GameObject, "Inner", Vector2.Zero, Vector2.Zero);
+        inner.Stretch();
+        inner.SizeDelta = new Vector2(-2f * UiStyle.RimWidth, -2f * UiStyle.RimWidth);
+        Image(inner, fill);
+        return inner;
+    }
+
+    /// <summary>A <see cref="CustomButton"/> with its image and one label child "Text".</summary>
+    public static CustomButton Button(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize)
+    {
+        var node = Node(parent, name, position, size);
+        var image = Image(node, fill, raycastTarget: true);
+        var button = node.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var custom = node.GameObject.AddComponent<CustomButton>();
+        var label = Node(node.GameObject, "Text", Vector2.Zero, Vector2.Zero);
+        label.Stretch();
+        label.SizeDelta = new Vector2(-24f, -12f);
+        Label(label, text, fontSize, UiStyle.Text);
+        return custom;
+    }
+
+    /// <summary>A label that translates its Simplified-Chinese design text through the data service.</summary>
+    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Label(node, sourceText, size, color, alignment);
+        node.GameObject.AddComponent<LabelText>().m_Label = label;
+        node.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
+        return label;
+    }
+}

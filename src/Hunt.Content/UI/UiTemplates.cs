@@ -1,0 +1,48 @@
+using Hunt.Engine;
+using Hunt.Engine.Assets;
+
+namespace Hunt.Content.UI;
+
+/// <summary>
+/// The UI templates of bundle "ui" by name, registered as template builders. The game registers
+/// them once at start-up (<see cref="Register"/>); the bundle step lists <see cref="Names"/>.
+/// </summary>
+public static class UiTemplates
+{
+    public const string Bundle = "ui";
+
+    private static readonly (string Name, Action<GameObject> Build)[] s_builders =
+    [
+        ("Canvas", SceneTemplates.BuildCanvas),
+        ("EffectCanvas", SceneTemplates.BuildEffectCanvas),
+        ("SceneTargetWindow", SceneTemplates.BuildSceneTargetWindow),
+        ("CanUseTip", SceneTemplates.BuildCanUseTip),
+        ("LoadingUI", LoadingUITemplate.Build),
+        ("TipOkWindow", TipWindowTemplates.BuildOk),
+        ("TipWindow", TipWindowTemplates.BuildNormal),
+        ("TipFieldWindow", TipWindowTemplates.BuildField),
+        ("UIMask", UIMaskTemplate.Build),
+        ("MsgWindow", MsgWindowTemplates.BuildWindow),
+        ("PropMsgElement", MsgWindowTemplates.BuildProp),
+        ("ExpMsgElement", MsgWindowTemplates.BuildExp),
+        ("CanPickUpElement", MsgWindowTemplates.BuildPickUp),
+        ("SuccessWindow", EndWindowTemplates.BuildSuccess),
+        ("FailureWindow", EndWindowTemplates.BuildFailure),
+        ("GetItemWindow", EndWindowTemplates.BuildGetItem),
+        ("EndSettlementWindow", EndWindowTemplates.BuildSettlement),
+    ];
+
+    public static IEnumerable<string> Names => s_builders.Select(b => b.Name);
+
+    /// <summary>Registers every builder not registered yet.</summary>
+    public static void Register()
+    {
+        foreach (var (name, build) in s_builders)
+        {
+            if (!TemplateRegistry.IsRegistered(name))
+            {
+                TemplateRegistry.Register(name, build);
+            }
+        }
+    }
+}

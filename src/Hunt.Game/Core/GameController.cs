@@ -1,0 +1,266 @@
+using System.Collections;
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Core;
+
+/// <summary>
+/// The game flow's single instance on the boot object, added by the loading service's start-up.
+/// At creation it starts the data layer and the process-wide services and sets up a new player;
+/// each frame it checks readiness (which releases the start-up) and runs the mission clock; it
+/// enters the city and mission scenes (called by <see cref="UIService"/>) and keeps the mission
+/// life cycle: start, kills, deaths, success, failure and the settlement data.
+/// </summary>
+public sealed partial class GameController : Component
+{
+    public const string CityMusic = "bgm_normal_01";
+    public const string RatingText = "请给我的游戏一个好的评价吧，谢谢";
+    public const string ProductName = "Hunt";
+
+    public static GameController? Instance { get; private set; }
+
+    /// <summary>The device's local clock; tests set it.</summary>
+    public static IDeviceClock Clock { get; set; } = SystemDeviceClock.Instance;
+
+    public IOBase m_IOBase = null!;
+    public GameObject? m_OnGame;
+    public bool m_Init;
+    public bool m_OnMission;
+    public bool m_StartMissionTime;
+    public float m_CurrentMissionTime;
+    public float m_CurrentMissionTimePer;
+    public bool m_CanAttack;
+    public MissionSubJson? m_CurrentMissionData;
+    public Dictionary<int, int> m_CurrentMissionMonsterProps = [];
+    public Dictionary<int, int> m_CurrentMissionDestroyMonsterBodyProps = [];
+    public int m_CurrentMissionMonsterExp;
+    public MissionNetSubData? m_CurrentMissionNetSubData;
+    public int m_CompleteMissionCharacterCount;
+    public int m_DeathCount;
+    public int m_CurrentMissionMoneyCount;
+    public Dictionary<int, int> m_CrusadeMonster = [];
+    public Dictionary<int, int> m_CollectProp = [];
+
+    private static IFlowServices Services => FlowSeams.Services;
+
+    private static SaveDataManager? Save => SaveDataManager.Instance;
+
+    private static PlayerSaveData Player => Save?.m_PlayerSaveData ?? new PlayerSaveData();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Time.TargetFrameRate = 60;
+        m_IOBase = GameObject.GetComponent<IOBase>() ?? GameObject.AddComponent<IOBase>();
+        var io = m_IOBase;
+        _ = new DataService(new DataServiceSetup
+        {
+            Files = io,
+            PersistentFolder = AppFolders.Persistent,
+            PackagedFolder = AppFolders.Packaged,
+            Language = SystemLanguages.FromCultureName(DeviceInfo.SystemLanguage),
+            Progress = (ILoadingProgress?)LoadingService.Overlay ?? new LoggedLoadingProgress(),
+            AssetBundles = Services,
+            CopyFailureDialog = FlowSeams.CreateCopyFailureDialog(),
+            CreateSaveDataManager = service => new SaveDataManager(new SaveDataManagerSetup
+            {
+                Files = io.Files,
+                PersistentFolder = AppFolders.Persistent,
+                Language = service.m_Language,
+                BootObject = io.GameObject,
+                Dialog = FlowSeams.CreateSaveErrorDialog(),
+            }),
+        });
+        if (!GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        _ = new UIService();
+        _ = new NetRoomService();
+        _ = new NetEvents();
+        Services.AddScreenShake(GameObject);
+        Services.AddSoundManager(GameObject);
+        CheckDataChange();
+        CheckNewPlayer();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!CheckInit())
+        {
+            return;
+        }
+        MissionClock(Time.DeltaTime);
+    }
+
+    public bool CheckInit()
+    {
+        if (m_Init)
+        {
+            return true;
+        }
+        if (DataService.Instance is not { m_Init: true } || !Services.BundlesReady)
+        {
+            return false;
+        }
+        GameInit();
+        m_Init = true;
+        return true;
+    }
+
+    public void GameInit() => Save?.UpdateSaveDataVersion();
+
+    public void CheckDataChange() => Player.UpdateTypeCount(PlayerSaveData.LastClothSlot);
+
+    public void CheckNewPlayer()
+    {
+        if (Save is not { } save || !save.m_PlayerSaveData.NewPlayer)
+        {
+            return;
+        }
+        var now = Clock.Now;
+        save.SetUpNewPlayer(now, NewPlayerUid(now, GameRandom.Range(0, 10_000_000)));
+    }
+
+    /// <summary>The digits yyMMddHHmmss of <paramref name="now"/> followed by the seven digits of <paramref name="random"/>.</summary>
+    public static ulong NewPlayerUid(DateTime now, int random)
+    {
+        ulong stamp = (ulong)(now.Year % 100) * 10_000_000_000UL + (ulong)now.Month * 100_000_000UL + (ulong)now.Day * 1_000_000UL
+            + (ulong)now.Hour * 10_000UL + (ulong)now.Minute * 100UL + (ulong)now.Second;
+        return stamp * 10_000_000UL + (ulong)random;
+    }
+
+    /// <summary>A hook the windows call when they open or close; the desktop keeps its cursor.</summary>
+    public void CursorSet(bool flag)
+    {
+    }
+
+    public void InitGame()
+    {
+        if (!m_OnGame.IsAlive())
+        {
+            m_OnGame = new GameObject("OnGame");
+            m_OnGame.AddComponent<ActorController>();
+            m_OnGame.AddComponent<MapController>();
+            Services.AddPostController(m_OnGame);
+        }
+        if (m_CurrentMissionData is { } mission && MapController.Instance is { } map
+            && DataService.Instance?.m_MapData.TryGetValue(mission.MapId, out var row) == true)
+        {
+            map.m_MapData = row;
+        }
+        m_DeathCount = 0;
+        m_CrusadeMonster.Clear();
+        Services.Instantiate("cams", "MixCamera");
+    }
+
+    public void JoinCity()
+    {
+        m_CanAttack = false;
+        m_CurrentMissionData = null;
+        InitGame();
+        m_OnMission = false;
+        if (!Services.IsPlaying(CityMusic))
+        {
+            Services.Play2D(CityMusic, true, true, false);
+        }
+        if (MapController.Instance is { } map)
+        {
+            map.m_MapData = DataService.Instance?.m_MapData.GetValueOrDefault(MapDataSubJson.CityMapId);
+        }
+        MapController.m_MapNetData = null;
+        if (SpawnPlayer() is { } player)
+        {
+            if (player.m_CharacterHealthy is { } healthy)
+            {
+                healthy.m_CanChange = false;
+            }
+            if (player.m_CharacterEndurance is { } endurance)
+            {
+                endurance.m_CanChange = false;
+            }
+        }
+        NetEnterCheck(LoadingService.Instance?.m_SceneId ?? SceneIds.None);
+        RatingPrompt();
+    }
+
+    public void NetEnterCheck(sbyte sceneId)
+    {
+        if (NetClientService.Instance is { } client && client.IsConnected())
+        {
+            StartRoutine(EnterWorldCheck(client, sceneId));
+        }
+    }
+
+    private IEnumerator EnterWorldCheck(NetClientService client, sbyte sceneId)
+    {
+        yield return null;
+        while (client.Entities.Count == 0)
+        {
+            yield return null;
+        }
+        sbyte current = LoadingService.Instance?.m_SceneId ?? SceneIds.None;
+        foreach (var (eid, entity) in client.Entities)
+        {
+            if (eid == client.PlayerEId)
+            {
+                continue;
+            }
+            if (entity.m_SceneId == current)
+            {
+                entity.enterWorld();
+            }
+            else if (entity.inWorld)
+            {
+                entity.leaveWorld();
+            }
+        }
+        client.ChangeScene(sceneId);
+    }
+
+    /// <summary>The local player's character, spawned, initialised and dressed from the save.</summary>
+    private static Character? SpawnPlayer()
+    {
+        if (ActorController.Instance is not { } actors)
+        {
+            return null;
+        }
+        var player = Player;
+        var character = actors.SpawnCharacter(player.CharacterId, CharacterType.Player);
+        character.Init();
+        character.InitModel(player.WeaponED, player.ClothED);
+        return character;
+    }
+
+    /// <summary>Asks once per player for a rating, a day after the first trusted time.</summary>
+    private static void RatingPrompt()
+    {
+        var player = Player;
+        if (player.Evaluate || !Services.TryGetNowTime(out var now))
+        {
+            return;
+        }
+        if (SaveTime.TryParse(player.FristGetTime, out var first))
+        {
+            if (now - first <= TimeSpan.FromDays(1))
+            {
+                return;
+            }
+            string text = DataService.Instance?.GetLanguage(RatingText) ?? RatingText;
+            Services.CreateNormalTipWindow(text, () => Services.OpenStorePage(ProductName));
+        }
+        player.Evaluate = true;
+        Save?.SavePlayerData();
+    }
+}

@@ -1,0 +1,173 @@
+using System.Collections;
+using Hunt.Engine;
+using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
+
+namespace Hunt.Game.Core;
+
+/// <summary>
+/// The boot object's loading service, alive for the whole process: at creation it makes the
+/// loading overlay and sets up crash reports; before its first frame it adds the game controller,
+/// waits for it to be ready and loads the start menu. Every scene change then passes through
+/// <see cref="LoadSceneAtImage"/> or <see cref="LoadScene"/>, one at a time, behind the overlay;
+/// a networked mission member's map scene is held until the leader's dungeon layout has arrived.
+/// </summary>
+public sealed class LoadingService : Component
+{
+    /// <summary>How long a member waits for the leader's layout before it gives up and goes back to the city.</summary>
+    public const float MapDataWaitSeconds = 30f;
+
+    public const string MapDataMissingText = "未能收到队长的地图数据,已返回城镇";
+
+    public static LoadingService? Instance { get; private set; }
+
+    /// <summary>The loading overlay of the live service.</summary>
+    public static ILoadingOverlay? Overlay => Instance?.m_LoadingUI;
+
+    public ILoadingOverlay m_LoadingUI = null!;
+    public readonly sbyte m_InitNetScene = SceneIds.None;
+    public SceneLoadOperation? m_LoadAsync;
+    public bool m_IsLoading;
+    public sbyte m_SceneId = SceneIds.None;
+    public bool m_CanChangeAsLoadingEnd = true;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        m_LoadingUI = FlowSeams.CreateOverlay();
+        CrashReportController.Init();
+    }
+
+    protected override void Start() => StartRoutine(InitLoading());
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void LoadSceneAtImage(string sceneName, sbyte sceneId, int imageIndex)
+    {
+        if (!m_IsLoading)
+        {
+            StartRoutine(LoadSceneC(sceneName, sceneId, true, imageIndex));
+        }
+    }
+
+    public void LoadScene(string sceneName, sbyte sceneId)
+    {
+        if (!m_IsLoading)
+        {
+            StartRoutine(LoadSceneC(sceneName, sceneId, false, 0));
+        }
+    }
+
+    public float GetLoadingProgress() => m_LoadAsync?.Progress ?? 0f;
+
+    private IEnumerator InitLoading()
+    {
+        m_LoadingUI.StartImage(-1);
+        yield return null;
+        if (GameController.Instance is null)
+        {
+            GameObject.AddComponent<GameController>();
+        }
+        while (GameController.Instance is not { m_Init: true })
+        {
+            yield return null;
+        }
+        yield return null;
+        LoadSceneAtImage(SceneIds.StartMenu, SceneIds.None, -1);
+    }
+
+    private IEnumerator LoadSceneC(string sceneName, sbyte sceneId, bool atImage, int imageIndex)
+    {
+        var services = FlowSeams.Services;
+        services.StopAllMusic();
+        m_CanChangeAsLoadingEnd = false;
+        m_IsLoading = true;
+        if (atImage)
+        {
+            m_LoadingUI.StartImage(imageIndex);
+        }
+        else
+        {
+            m_LoadingUI.StartNull();
+        }
+        while (!m_LoadingUI.m_ColorChange)
+        {
+            yield return null;
+        }
+        services.ClearPool();
+        yield return null;
+        yield return services.ClearBundles();
+        var operation = SceneManager.LoadSceneAsync(sceneName);
+        if (operation is null)
+        {
+            Log.Error("场景加载失败:" + sceneName);
+            EndLoad(atImage);
+            yield break;
+        }
+        operation.AllowSceneActivation = false;
+        m_LoadAsync = operation;
+        float waited = 0f;
+        bool gaveUp = false;
+        while (!operation.IsDone)
+        {
+            if (!IsMissionMember(sceneId) || m_CanChangeAsLoadingEnd || gaveUp)
+            {
+                operation.AllowSceneActivation = true;
+            }
+            else if (operation.Progress >= 0.9f)
+            {
+                if (waited >= MapDataWaitSeconds)
+                {
+                    Log.Error("地图数据等待超时");
+                    gaveUp = true;
+                    continue;
+                }
+                NetClientService.Instance?.ReqMapData();
+                yield return new WaitSeconds(1f);
+                waited += 1f;
+            }
+            yield return null;
+        }
+        m_SceneId = sceneId == SceneIds.None ? SceneIds.FromBuildIndex(SceneManager.ActiveScene.BuildIndex) : sceneId;
+        Log.Info($"场景加载完成:{sceneName} ({m_SceneId})");
+        if (!gaveUp)
+        {
+            UIService.Instance?.InitUI(sceneName);
+        }
+        yield return new WaitSeconds(1f);
+        EndLoad(atImage);
+        if (gaveUp)
+        {
+            string message = DataService.Instance?.GetLanguage(MapDataMissingText) ?? MapDataMissingText;
+            services.CreateOkTipWindow(message, () => { });
+            GameController.Instance?.LeaveMission();
+        }
+    }
+
+    private void EndLoad(bool atImage)
+    {
+        m_IsLoading = false;
+        if (atImage)
+        {
+            m_LoadingUI.EndImage();
+        }
+        else
+        {
+            m_LoadingUI.EndNull();
+        }
+    }
+
+    /// <summary>Connected and loading the map of a networked mission that another player leads.</summary>
+    private static bool IsMissionMember(sbyte sceneId) =>
+        NetClientService.Instance is { } client && client.IsConnected()
+        && GameController.Instance?.m_CurrentMissionNetSubData is { } mission
+        && mission.MainPlayerEId != client.PlayerEId
+        && mission.UUID == sceneId;
+}

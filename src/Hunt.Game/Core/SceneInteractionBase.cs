@@ -1,0 +1,235 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.Hud;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Core;
+
+/// <summary>
+/// Base of the city's interaction points. While the local player's root collider stays in the
+/// point's trigger it shows the shared use tip above the player's head and fires <see cref="Submit"/>
+/// on the use key, at most once a second; a global switch blocks every point while a menu or the
+/// settings are open; it cuts to the camera "CamP" beside the point and back, and keeps the point's
+/// icons on the small and big map. The city points and the room point derive from it.
+/// </summary>
+public abstract class SceneInteractionBase : Component, ITriggerListener
+{
+    public const string PlayerRootTag = "PlayerRoot";
+    public const string UseTipName = "CanUseTip";
+    public const string CameraPointName = "CamP";
+    public const float SubmitRearmSeconds = 1f;
+
+    public static bool m_CanUse = true;
+    public static GameObject? m_UseTip;
+    public static bool m_TipActiveCache;
+
+    public string m_InteractionName = "";
+    public string m_InteractionType = "";
+    public bool m_IsSubmit;
+    public bool m_ShowTip;
+    public bool m_ShowIcon;
+    public Dictionary<string, Transform> m_MapIcons = [];
+    public bool m_MapIconInit;
+
+    private static readonly UIType[] s_CutPanels = [UIType.SmallMap, UIType.CharacterControl, UIType.CharacterState, UIType.SceneInfoBar];
+
+    private static IFlowServices Services => FlowSeams.Services;
+
+    public virtual void SetPlayerControl(bool flag) =>
+        ActorController.Instance?.m_Player?.m_Controller?.SetControl(flag, true);
+
+    public virtual void Submit()
+    {
+    }
+
+    public virtual void ShowUseTip()
+    {
+        m_ShowTip = true;
+        if (!m_UseTip.IsAlive())
+        {
+            var parent = GameSceneUI.Instance.IsAlive() ? GameSceneUI.Instance!.Transform : UIManager.Base?.Transform;
+            m_UseTip = Services.Spawn(UseTipName, parent);
+            m_UseTip.SetActive(true);
+        }
+        if (m_UseTip!.Transform.Find("Title")?.GetComponent<Label>() is { } title)
+        {
+            title.Text = DataService.Instance?.GetLanguage(m_InteractionType) ?? m_InteractionType;
+        }
+        if (ActorController.Instance?.m_Player is { } player && player.IsAlive() && Camera.Main is { } camera)
+        {
+            var head = player.Transform.Position + Vectors.Up * (player.m_CharacterHeight + 0.1f);
+            var canvas = UIManager.Base?.m_Canvas ?? m_UseTip.GetComponentInParent<Canvas>();
+            if (canvas is not null)
+            {
+                m_UseTip.Transform.Position = UICommon.WorldToUIPosition(camera, canvas, head);
+            }
+        }
+    }
+
+    public static void SetCanUseTip(bool flag)
+    {
+        if (!m_UseTip.IsAlive())
+        {
+            m_CanUse = flag;
+            return;
+        }
+        if (flag)
+        {
+            m_CanUse = true;
+            m_UseTip!.SetActive(m_TipActiveCache);
+        }
+        else
+        {
+            m_CanUse = false;
+            m_TipActiveCache = m_UseTip!.ActiveSelf;
+            m_UseTip.SetActive(false);
+        }
+    }
+
+    public void OnTriggerStay(Collider other)
+    {
+        if (!m_CanUse || !other.CompareTag(PlayerRootTag))
+        {
+            return;
+        }
+        ShowUseTip();
+        if (Input.GetButton("Submit") && Services.OpenDialogCount == 0 && !m_IsSubmit)
+        {
+            m_IsSubmit = true;
+            Timer.Instance.AddEndCallback(ClearSubmit, SubmitRearmSeconds);
+            Submit();
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(PlayerRootTag))
+        {
+            m_ShowTip = false;
+            RemoveUseTip();
+        }
+    }
+
+    public void SetCamPosition(bool smooth)
+    {
+        if (CameraPoint() is not { } camP)
+        {
+            return;
+        }
+        m_CanUse = false;
+        var ui = UIManager.Base;
+        foreach (var panel in s_CutPanels)
+        {
+            ui?.SetChildState(panel, false);
+        }
+        CameraController.Instance?.ChangeCutCameraSmooth(smooth);
+        RemoveUseTip();
+        if (smooth)
+        {
+            SwitchCamera(camP, true);
+            return;
+        }
+        ui?.GameObject.SetActive(false);
+        LoadingService.Overlay?.UseLoadingUI(() =>
+        {
+            ActorController.Instance?.HideAllCharacter();
+            if (ui.IsAlive())
+            {
+                ui!.GameObject.SetActive(true);
+            }
+            SwitchCamera(camP, true);
+        });
+    }
+
+    public void ResetCamPosition(bool smooth)
+    {
+        if (CameraPoint() is not { } camP)
+        {
+            return;
+        }
+        CameraController.Instance?.ChangeCutCameraSmooth(smooth);
+        void Back()
+        {
+            m_CanUse = true;
+            foreach (var panel in s_CutPanels)
+            {
+                UIManager.Base?.SetChildState(panel, true);
+            }
+            SwitchCamera(camP, false);
+        }
+        if (smooth)
+        {
+            Back();
+            return;
+        }
+        LoadingService.Overlay?.UseLoadingUI(() =>
+        {
+            Back();
+            ActorController.Instance?.ShowHideCharacter();
+        });
+    }
+
+    public void InitMapUI()
+    {
+        if (UIManager.Base is not { } ui || !ui.m_SmallMap.IsAlive() || !ui.m_BigMap.IsAlive())
+        {
+            return;
+        }
+        m_MapIconInit = true;
+        foreach (var map in new[] { ui.m_SmallMap!, ui.m_BigMap! })
+        {
+            string name = map.GameObject.Name;
+            if (m_MapIcons.TryGetValue(name, out var old) && old.IsAlive())
+            {
+                Services.Recycle(old.GameObject);
+            }
+            m_MapIcons[name] = map.AddIcon(this);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!m_MapIconInit)
+        {
+            InitMapUI();
+            return;
+        }
+        if (UIManager.Base is not { } ui)
+        {
+            return;
+        }
+        foreach (var map in new[] { ui.m_SmallMap, ui.m_BigMap })
+        {
+            if (map.IsAlive() && m_MapIcons.TryGetValue(map!.GameObject.Name, out var icon) && icon.IsAlive())
+            {
+                map.UpdateIcon(icon, Transform, false);
+            }
+        }
+    }
+
+    private static void RemoveUseTip()
+    {
+        if (m_UseTip.IsAlive())
+        {
+            Services.Recycle(m_UseTip!);
+        }
+        m_UseTip = null;
+    }
+
+    private GameObject? CameraPoint() => Transform.Parent?.Find(CameraPointName)?.GameObject;
+
+    private static void SwitchCamera(GameObject camP, bool toPoint)
+    {
+        if (FreeCamera.Instance?.m_FreeLook is { } freeLook && freeLook.IsAlive())
+        {
+            freeLook.SetActive(!toPoint);
+        }
+        camP.SetActive(toPoint);
+    }
+
+    private void ClearSubmit() => m_IsSubmit = false;
+}

@@ -1,0 +1,137 @@
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Data;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Core;
+
+/// <summary>
+/// Carries out the shortcut wheel's actions during play: drinking a recovery medicine and
+/// sharpening. The wheel invokes an operation by the name its shortcut row gives
+/// (<see cref="InvokeShortcut"/>); only the names of the shortcut table's kinds are accepted.
+/// Made on first use on a scene object of its own, which dies with the scene.
+/// </summary>
+public sealed class ShortcutService : Component
+{
+    public const int SharpenState = 20;
+    public const string LoopEffect = "RecoveryMedicine_Loop";
+
+    private static ShortcutService? _Instance;
+
+    private static readonly Dictionary<int, float> s_Recovery = new() { [10001] = 30f, [10002] = 50f, [10003] = 80f };
+
+    static ShortcutService() =>
+        MethodTable.For<ShortcutService>()
+            .Add<int>(nameof(RecoveryMedicine), (s, id) => s.RecoveryMedicine(id))
+            .Add<int>(nameof(Sharpen), (s, id) => s.Sharpen(id));
+
+    public Action? m_BreakEvent;
+    public int m_PropId = -1;
+
+    public static ShortcutService Instance
+    {
+        get
+        {
+            if (!_Instance.IsAlive())
+            {
+                new GameObject(nameof(ShortcutService)).AddComponent<ShortcutService>();
+            }
+            return _Instance!;
+        }
+    }
+
+    /// <summary>Runs the operation that a shortcut row names, with its item; false for a name that is not one of the table's kinds.</summary>
+    public static bool InvokeShortcut(string shortcutName, int propId)
+    {
+        bool known = DataService.Instance?.m_ShortcutData.Values.Any(row => row.ShortcutName == shortcutName) == true;
+        if (!known || !MethodTable.Has(typeof(ShortcutService), shortcutName))
+        {
+            Log.Warning("未知的快捷操作:" + shortcutName);
+            return false;
+        }
+        return MethodTable.TryInvoke(Instance, shortcutName, propId);
+    }
+
+    protected override void Awake() => _Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_Instance == this)
+        {
+            _Instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (m_BreakEvent is not { } clean || ActorController.Instance?.m_Player?.m_CharacterAnimator is not { } animator)
+        {
+            return;
+        }
+        if (!animator.m_IsUpper && animator.m_CurrentState != SharpenState)
+        {
+            m_BreakEvent = null;
+            clean();
+        }
+    }
+
+    public void RecoveryMedicine(int propId)
+    {
+        if (!ShortcutBase(propId, out var player))
+        {
+            return;
+        }
+        player.m_CharacterAnimator!.PlayRightArm("Heyao_Start_0", 0.2f);
+        var healthy = player.m_CharacterHealthy;
+        healthy?.Add(s_Recovery.GetValueOrDefault(propId), 0f);
+        m_BreakEvent = () =>
+        {
+            player.m_CharacterAnimator?.StopLoopEffect(LoopEffect);
+            healthy?.ResetTargetValue();
+        };
+    }
+
+    public void Sharpen(int propId)
+    {
+        if (ActorController.Instance?.m_Player is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player))
+        {
+            return;
+        }
+        player.m_CharacterAnimator!.Play("Damo_Start_0", 0.2f, SharpenState);
+        m_BreakEvent = () => player.m_CharacterAnimator?.ChangeWeaponParentUnarmDamo();
+    }
+
+    /// <summary>The checks shared by both actions; spends the item when it passes.</summary>
+    private bool ShortcutBase(int propId, out Character player)
+    {
+        player = null!;
+        if (ActorController.Instance?.m_Player is not { } local || local.m_CharacterAnimator is not { } animator)
+        {
+            return false;
+        }
+        player = local;
+        if (local.m_IsHoldWeapon)
+        {
+            local.HoldWeapon();
+            return false;
+        }
+        if (animator.m_CurrentState == SharpenState || animator.m_UpperInTransition)
+        {
+            return false;
+        }
+        if (animator.m_UpperStateName != CharacterAnimator.UpperIdle || !animator.CanPlayUpper())
+        {
+            return false;
+        }
+        if (propId != -1)
+        {
+            if (SaveDataManager.Instance is not { } save || save.GetPropBagCount(propId) < 1)
+            {
+                return false;
+            }
+            save.m_BagSaveData.DecreaseProps(propId, 1);
+        }
+        m_PropId = propId;
+        return true;
+    }
+}

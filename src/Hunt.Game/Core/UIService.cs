@@ -1,0 +1,37 @@
+using Hunt.Engine;
+using Hunt.Game.Hud;
+
+namespace Hunt.Game.Core;
+
+/// <summary>
+/// Builds the UI root of a freshly loaded scene from the scene's kind and runs the game
+/// controller's city or map entry. A plain single instance the game controller creates; the
+/// loading service calls <see cref="InitUI"/> once per load.
+/// </summary>
+public sealed class UIService
+{
+    public const string CanvasName = "Canvas";
+
+    public UIService() => Instance = this;
+
+    public static UIService? Instance { get; private set; }
+
+    public void InitUI(string sceneName)
+    {
+        var canvas = GameObject.Find(CanvasName) ?? FlowSeams.Services.Instantiate("ui", CanvasName);
+        switch (SceneIds.KindOf(sceneName))
+        {
+            case SceneIds.StartMenuKind:
+                canvas.AddComponent<StartMenuUI>();
+                break;
+            case SceneIds.CityKind:
+                canvas.AddComponent<CityUI>();
+                GameController.Instance?.JoinCity();
+                break;
+            case SceneIds.GameSceneKind:
+                canvas.AddComponent<GameSceneUI>();
+                GameController.Instance?.JoinMap();
+                break;
+        }
+    }
+}

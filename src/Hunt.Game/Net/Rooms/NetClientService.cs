@@ -1,0 +1,40 @@
+using Hunt.Game.Core;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Net.Rooms;
+
+/// <summary>
+/// Stand-in for the client session service until the rooms subsystem lands: never connected, so
+/// every report it is asked to send is dropped; it notes each request. Tests replace
+/// <see cref="Instance"/> with a connected fake.
+/// </summary>
+public class NetClientService
+{
+    public static NetClientService? Instance { get; set; }
+
+    public Dictionary<int, MonsterEntity> m_MonsterEntity = [];
+
+    /// <summary>The local player's entity id (the client application's).</summary>
+    public virtual int PlayerEId => 0;
+
+    /// <summary>The client application's entities by id.</summary>
+    public virtual IReadOnlyDictionary<int, INetWorldEntity> Entities { get; } = new Dictionary<int, INetWorldEntity>();
+
+    public virtual bool IsConnected() => false;
+
+    public virtual void JoinRoom(ulong uuid, int eid, string username, string ip, int port) => SeamLog.Record("NetClientService.JoinRoom");
+
+    public virtual void ChangeScene(sbyte sceneId) => SeamLog.Record("NetClientService.ChangeScene:" + sceneId);
+
+    public virtual void ReqMapData() => SeamLog.Record("NetClientService.ReqMapData");
+
+    public virtual void SendMapData() => SeamLog.Record("NetClientService.SendMapData");
+
+    public virtual void ReqStartMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqStartMission:" + uuid);
+
+    public virtual void SendFailureMission(sbyte uuid) => SeamLog.Record("NetClientService.SendFailureMission:" + uuid);
+
+    public virtual void SendSuccessMission(sbyte uuid) => SeamLog.Record("NetClientService.SendSuccessMission:" + uuid);
+
+    public virtual void SendMissionTime(sbyte uuid, float time) => SeamLog.Record("NetClientService.SendMissionTime:" + uuid);
+}

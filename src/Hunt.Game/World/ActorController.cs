@@ -1,0 +1,82 @@
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Core;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// Stand-in for the actor registry on "OnGame" until the mission-world subsystem lands: spawns
+/// bare characters, registers them, and hides and shows them.
+/// </summary>
+public class ActorController : Component
+{
+    private readonly Dictionary<Character, bool> m_HiddenStates = [];
+
+    public static ActorController? Instance { get; private set; }
+
+    public Character? m_Player;
+    public List<Character> m_Characters = [];
+    public List<GameObject> m_Monsters = [];
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public Character SpawnCharacter(int characterId, CharacterType type)
+    {
+        var body = new GameObject("Character_" + characterId) { Tag = type == CharacterType.Player ? "Player" : "Untagged" };
+        body.Transform.SetParent(Transform, false);
+        body.AddComponent<MeshFilter>().Mesh = Mesh.Capsule(0.4f, 1.8f);
+        body.AddComponent<MeshRenderer>().Material = new Material { Color = new Color(0.8f, 0.3f, 0.25f) };
+        var character = body.AddComponent<Character>();
+        character.m_CharacterType = type;
+        m_Characters.Add(character);
+        if (type == CharacterType.Player)
+        {
+            m_Player = character;
+            var root = new GameObject(SceneInteractionBase.PlayerRootTag) { Tag = SceneInteractionBase.PlayerRootTag };
+            root.Transform.SetParent(body.Transform, false);
+            root.AddComponent<CapsuleCollider>().Height = character.m_CharacterHeight;
+            root.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+        SeamLog.Record("ActorController.SpawnCharacter");
+        return character;
+    }
+
+    public void HideAllCharacter()
+    {
+        foreach (var character in m_Characters.Where(c => c.IsAlive()))
+        {
+            m_HiddenStates[character] = character.GameObject.ActiveSelf;
+            character.GameObject.SetActive(false);
+        }
+    }
+
+    public void ShowHideCharacter()
+    {
+        foreach (var (character, active) in m_HiddenStates)
+        {
+            if (character.IsAlive())
+            {
+                character.GameObject.SetActive(active);
+            }
+        }
+        m_HiddenStates.Clear();
+    }
+
+    /// <summary>Deactivates every registered monster.</summary>
+    public void HideAllMonster()
+    {
+        foreach (var monster in m_Monsters.Where(m => m.IsAlive()))
+        {
+            monster.SetActive(false);
+        }
+        SeamLog.Record("ActorController.HideAllMonster");
+    }
+}

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Reflection;
+using Hunt.Content.Build;
+using Hunt.Content.Scenes;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.City;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+using Hunt.Game.World;
+
+namespace Hunt.Content.Tests.Scenes;
+
+/// <summary>
+/// The shipped game headless, on its built package, with the real services and templates: boot,
+/// start menu, city, the mission board's first mission, its map, the kills that win it, the end
+/// action, and back to the city.
+/// </summary>
+public sealed class GameFlowEndToEndTests : IDisposable
+{
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-flow-e2e").FullName;
+    private readonly Hunt.Engine.Engine m_Engine;
+
+    public GameFlowEndToEndTests()
+    {
+        string source = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        string package = Path.Combine(m_Folder, "package");
+        Assert.Empty(PackageBuilder.ForGame(source).Build(package, DataKeys.Default));
+        AppFolders.Persistent = Path.Combine(m_Folder, "data");
+        Directory.CreateDirectory(AppFolders.Persistent);
+        AppFolders.Packaged = package;
+        DeviceInfo.SystemLanguage = "en";
+        Log.ConsoleEnabled = false;
+        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
+        Hunt.Engine.Engine.Current = m_Engine;
+        m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
+        m_Engine.AddSystem(new UISystem());
+        CrashReports.Sdk = new QuietCrashReports();
+        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in SceneManager.ActiveScene.RootObjects
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+        {
+            if (root.IsAlive())
+            {
+                GameObject.DestroyImmediate(root);
+            }
+        }
+        m_Engine.Dispose();
+        Log.CloseFile();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Fact]
+    public void FromBootThroughAWonMissionBackToTheCity()
+    {
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        Assert.Equal("Start Game", GameObject.Find("Canvas")!.Transform.Find("Start/Label")!.GetComponent<Label>()!.Text);
+
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+        var game = GameController.Instance!;
+        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        Assert.Equal(1001, game.m_CurrentMissionData!.Id);
+        GameObject.FindFirst<ChangeMap>()!.Submit();
+        WaitFor("GameScene_Ruins");
+
+        Assert.True(game.m_OnMission && game.m_CanAttack && game.m_StartMissionTime);
+        foreach (int monster in game.m_CurrentMissionData.CrusadeId_1.SelectMany((id, i) => Enumerable.Repeat(id, game.m_CurrentMissionData.CrusadeCount_1[i])))
+        {
+            var body = new GameObject("Monster").AddComponent<Monster>();
+            body.m_MonsterData = DataService.Instance!.m_MonsterBaseData[monster];
+            body.Die();
+        }
+        Assert.Equal(MissionResult.Success, game.m_MissionResult);
+        Assert.True(game.m_CurrentMissionMonsterExp > 0);
+
+        game.SuccessCall(null);
+        Step(30);
+        Assert.False(game.m_StartMissionTime);
+        Assert.Contains(1001, SaveDataManager.Instance!.m_MissionSaveData.CompleteMission);
+        game.ClearEndMissionData();
+        game.LeaveMission();
+        WaitFor(SceneIds.City);
+        Assert.False(game.m_OnMission);
+        Assert.Null(game.m_CurrentMissionData);
+    }
+
+    private void WaitFor(string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
+        {
+            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
+            m_Engine.Step();
+        }
+    }
+
+    private void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            m_Engine.Step();
+        }
+    }
+
+    private sealed class QuietCrashReports : ICrashReportSdk
+    {
+        public void EnableDebugOutput(bool enable)
+        {
+        }
+
+        public void EnableExceptionHandler(bool enable)
+        {
+        }
+
+        public void SetAutoReportLevel(LogLevel level)
+        {
+        }
+
+        public void SetUserId(string userId)
+        {
+        }
+    }
+}

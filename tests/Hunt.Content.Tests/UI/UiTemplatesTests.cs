@@ -1,0 +1,122 @@
+using Hunt.Content.Bundles;
+using Hunt.Content.UI;
+using Hunt.Engine;
+using Hunt.Engine.Assets;
+using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Hud;
+
+namespace Hunt.Content.Tests.UI;
+
+/// <summary>Every UI template builds, copies into a scene and carries the parts the UI framework looks for.</summary>
+public sealed class UiTemplatesTests : IDisposable
+{
+    private readonly Hunt.Engine.Engine m_engine = new(new HeadlessPlatform(1.0 / 60.0));
+    private readonly Transform m_canvas;
+
+    public UiTemplatesTests()
+    {
+        Log.ConsoleEnabled = false;
+        UiTemplates.Register();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        m_canvas = canvas.Transform;
+    }
+
+    public void Dispose() => m_engine.Dispose();
+
+    private GameObject Copy(string name) => GameObject.Instantiate(TemplateRegistry.Build(name, name), m_canvas);
+
+    [Theory]
+    [InlineData("TipOkWindow", false, false)]
+    [InlineData("TipWindow", true, false)]
+    [InlineData("TipFieldWindow", true, true)]
+    public void Dialogs_carry_their_message_buttons_and_field(string name, bool cancel, bool field)
+    {
+        var tip = Copy(name).GetComponent<TipWindow>()!;
+
+        Assert.NotNull(tip.m_TipText);
+        Assert.NotNull(tip.m_OKButton!.GetComponentInChildren<Label>());
+        Assert.NotNull(tip.m_BackButton);
+        Assert.Equal(cancel, tip.m_CancelButton is not null);
+        Assert.Equal(field, tip.m_InputField is not null);
+        if (field)
+        {
+            Assert.Equal(InputContentType.IntegerNumber, tip.m_InputField!.ContentType);
+        }
+        Assert.True(tip.GetComponentsInChildren<Image>()[0].RaycastTarget);
+        Assert.True(tip.m_TipText!.FontSize >= UiStyle.BodySize);
+    }
+
+    [Fact]
+    public void The_message_window_and_its_toasts_have_their_moving_parts()
+    {
+        var window = Copy("MsgWindow").GetComponent<MsgWindow>()!;
+        var prop = Copy("PropMsgElement").GetComponent<PropMsgElement>()!;
+        var exp = Copy("ExpMsgElement").GetComponent<PropMsgElement>()!;
+        var prompt = Copy("CanPickUpElement").GetComponent<CanPickUpMsgElement>()!;
+
+        Assert.NotNull(window.m_MsgContent);
+        Assert.Equal(3, window.m_MaxShowElement);
+        foreach (var toast in new[] { prop, exp })
+        {
+            Assert.NotNull(toast.m_Parent);
+            Assert.NotSame(toast.Transform, toast.m_Parent);
+            Assert.NotNull(toast.m_PropName);
+            Assert.NotNull(toast.m_Count);
+            Assert.NotNull(toast.m_Icon);
+        }
+        Assert.NotNull(prop.m_Size);
+        Assert.NotNull(prompt.m_Title);
+        Assert.NotNull(prompt.m_Icon);
+    }
+
+    [Fact]
+    public void The_loading_overlay_has_its_mask_picture_progress_and_pictures_over_everything()
+    {
+        var overlay = Copy("LoadingUI").GetComponent<LoadingUI>()!;
+
+        Assert.Equal(1000, overlay.GetComponent<Canvas>()!.SortOrder);
+        Assert.True(overlay.m_Mask!.RaycastTarget);
+        Assert.False(overlay.m_BackGround!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.NotNull(overlay.m_ProgressInfo);
+        Assert.Equal(ImageType.Filled, overlay.m_ProgressImg!.Type);
+        Assert.Equal(LoadingPictures.Count, overlay.m_BackGroundImages.Count);
+        Assert.All(overlay.m_BackGroundImages, s => Assert.Equal((LoadingPictures.Width, LoadingPictures.Height), (s.Texture.Width, s.Texture.Height)));
+    }
+
+    [Theory]
+    [InlineData("GetItemWindow")]
+    [InlineData("EndSettlementWindow")]
+    public void The_result_windows_have_a_picture_and_a_way_back(string name)
+    {
+        var window = Copy(name);
+
+        Assert.NotNull(window.Transform.Find("BackGround")!.GetComponent<Image>());
+        Assert.NotNull(window.Transform.Find("Back")!.GetComponent<CustomButton>());
+        Assert.True(name == "GetItemWindow" ? window.GetComponent<GetItemWindow>() is not null : window.GetComponent<EndSetItementWindow>() is not null);
+    }
+
+    [Fact]
+    public void The_scene_canvas_hides_its_connection_lost_panel_and_the_mask_catches_touches()
+    {
+        var canvas = TemplateRegistry.Build("Canvas", "Canvas");
+        var mask = Copy("UIMask");
+
+        Assert.NotNull(canvas.GetComponent<Canvas>());
+        Assert.False(canvas.Transform.Find("Pnl_DiscardConnection")!.GameObject.ActiveSelf);
+        Assert.True(mask.GetComponent<Image>()!.RaycastTarget);
+        Assert.NotNull(Copy("EffectCanvas").GetComponent<Canvas>());
+    }
+
+    [Fact]
+    public void Bundle_ui_lists_every_template_once()
+    {
+        var bundles = new BundleSet();
+
+        new UiBundleContent().AddTo(bundles);
+
+        Assert.Equal(UiTemplates.Names.Count(), bundles.For("ui").Count);
+        Assert.Contains(GameBundles.Contents, c => c is UiBundleContent);
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Hunt.Content.Build;
+using Hunt.Content.Tables;
+using Hunt.Content.UI;
+using Hunt.Desktop.Tests.Support;
+using Hunt.Engine;
+using Hunt.Engine.Raylib;
+using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+
+namespace Hunt.Desktop.Tests.Smoke;
+
+/// <summary>
+/// Opens the dialogs, the toasts and the loading overlay from the real UI templates in a window, in
+/// each of the four languages, and checks in the screenshots that every label has ink where it
+/// stands and is shown at a readable size. HUNT_UI_SMOKE_SHOTS names a folder to keep the
+/// screenshots in for a look.
+/// </summary>
+[Collection(WindowTests.Name)]
+public sealed class UIFrameworkSmokeTests : IDisposable
+{
+    private static readonly (string Culture, SystemLanguage Language)[] s_languages =
+    [
+        ("zh-Hans", SystemLanguage.ChineseSimplified),
+        ("zh-Hant", SystemLanguage.ChineseTraditional),
+        ("en", SystemLanguage.English),
+        ("es", SystemLanguage.Spanish),
+    ];
+
+    private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-ui-smoke").FullName;
+    private readonly TableSet m_tables;
+    private readonly Vector3[] m_corners = new Vector3[4];
+
+    public UIFrameworkSmokeTests(VirtualDisplay display)
+    {
+        setenv("DISPLAY", display.Name, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        var errors = new List<BuildError>();
+        var source = typeof(UiTemplates).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        m_tables = TableSourceReader.ReadFolder(source, errors);
+        Assert.Empty(errors);
+    }
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("HUNT_UI_SMOKE_SHOTS") is not { Length: > 0 } keep)
+        {
+            Directory.Delete(m_folder, recursive: true);
+            return;
+        }
+        Directory.CreateDirectory(keep);
+        foreach (var file in Directory.GetFiles(m_folder, "*.png"))
+        {
+            File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
+        }
+        Directory.Delete(m_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Dialogs_toasts_and_the_overlay_read_in_every_language_at_both_sizes()
+    {
+        AppFolders.Persistent = m_folder;
+        UiTemplates.Register();
+        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "UI smoke" });
+        using var engine = new Hunt.Engine.Engine(platform);
+        Hunt.Engine.Engine.Current = engine;
+        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
+        UIServices.Current = new RuntimeUIServices();
+        var problems = new List<string>();
+
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            for (var i = 0; i < 3; i++)
+            {
+                engine.Step();
+            }
+            Assert.Equal((width, height), (Screen.Width, Screen.Height));
+            foreach (var (culture, language) in s_languages)
+            {
+                ShootLanguage(platform, engine, culture, language, width, problems);
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private void ShootLanguage(RaylibPlatform platform, Hunt.Engine.Engine engine, string culture, SystemLanguage language, int width, List<string> problems)
+    {
+        DeviceInfo.SystemLanguage = culture;
+        var data = MakeData(language);
+        var scale = Screen.Height / 1080f;
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIManager>();
+
+        Shoot(platform, engine, $"{culture}-{width}-ok", problems, scale,
+            () => TipWindow.CreateOKTipWindow(data.GetLanguage("广告未加载完成"))!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-normal", problems, scale,
+            () => TipWindow.CreateNormalTipWindow(data.GetLanguage("是否取消当前承接任务"), () => { })!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-field", problems, scale,
+            () => TipWindow.CreateFieldTipWindow(data.GetLanguage("送入背包的道具数量"), _ => { }, null)!.GameObject);
+        Shoot(platform, engine, $"{culture}-{width}-toasts", problems, scale, () =>
+        {
+            var window = MsgWindow.Instance!;
+            window.AddPropMsgElement(m_tables.Prop.Attribute[0].Id, 3, false);
+            window.AddPropMsgElement(m_tables.Prop.Attribute[1].Id, 12, true);
+            window.AddExpMsgElement(240, false);
+            return window.m_MsgContent!.GameObject;
+        }, settle: 40);
+        Shoot(platform, engine, $"{culture}-{width}-overlay", problems, scale, () =>
+        {
+            var overlay = GameObject.Instantiate(UIServices.Current.GetGameObject("ui", LoadingUI.TemplateName)!).GetComponent<LoadingUI>()!;
+            overlay.StartImage(0);
+            overlay.ResetProgress(data.GetLanguage("加载中"));
+            overlay.SetProgress(0.6f);
+            return overlay.GameObject;
+        }, settle: 60);
+
+        GameObject.DestroyImmediate(canvas);
+        GameObject.DestroyImmediate(camera.GameObject);
+        GameObject.DestroyImmediate(LoadingUI.Instance!.GameObject);
+        engine.Step();
+    }
+
+    // Opens something, lets it settle, saves the frame and checks every active label under it.
+    private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems, float scale,
+        Func<GameObject> open, int settle = 4)
+    {
+        var shown = open();
+        for (var i = 0; i < settle; i++)
+        {
+            engine.Step();
+        }
+        var path = Path.Combine(m_folder, name + ".png");
+        platform.RequestScreenshot(path);
+        engine.Step();
+        var image = PngImage.Load(path);
+        foreach (var label in shown.GetComponentsInChildren<Label>())
+        {
+            if (label.Text.Length == 0 || label.FadeAlpha < 0.99f)
+            {
+                continue;
+            }
+            var pixels = Ink(image, label);
+            if (pixels < 6 * label.Text.Count(c => !char.IsWhiteSpace(c)) + 6)
+            {
+                label.RectTransform.GetWorldCorners(m_corners);
+                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) has only {pixels} ink pixels in {m_corners[0]}..{m_corners[2]}");
+            }
+            if (label.ShownFontSize * scale < 16f)
+            {
+                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) is shown {label.ShownFontSize * scale:0.#} px high");
+            }
+        }
+        if (shown.GetComponent<TipWindow>() is { } tip)
+        {
+            tip.Close();
+        }
+        else if (shown.GetComponentInParent<MsgWindow>() is { } window)
+        {
+            foreach (var toast in window.m_MsgContent!.GetComponentsInChildren<MsgWindowElementBase>())
+            {
+                toast.Hide();
+            }
+            for (var i = 0; i < 30; i++)
+            {
+                engine.Step();
+            }
+        }
+        engine.Step();
+    }
+
+    // Pixels of the label's colour inside its rectangle on the screenshot.
+    private static int Ink(PngImage image, Label label)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        label.RectTransform.GetWorldCorners(corners);
+        var ink = (Color32)label.Color;
+        int left = (int)Math.Max(0, corners[0].X), right = (int)Math.Min(image.Width - 1, corners[2].X);
+        int top = (int)Math.Max(0, image.Height - corners[1].Y), bottom = (int)Math.Min(image.Height - 1, image.Height - corners[0].Y);
+        var count = 0;
+        for (var y = top; y <= bottom; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (Math.Abs(r - ink.R) + Math.Abs(g - ink.G) + Math.Abs(b - ink.B) < 100)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    private DataService MakeData(SystemLanguage language)
+    {
+        var data = new DataService(new DataServiceSetup
+        {
+            Files = new NoFiles(),
+            PersistentFolder = m_folder,
+            PackagedFolder = m_folder,
+            Language = language,
+        });
+        data.m_LanguageData = m_tables.Language.Attribute.ToDictionary(r => r.ChineseSimplified);
+        data.m_LanguageIdData = m_tables.Language.ToIdDictionary();
+        data.m_PropData = m_tables.Prop.Attribute.ToDictionary(r => r.Id);
+        return data;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    private sealed class NoFiles : IDataFileHost
+    {
+        public bool IsActive => false;
+
+        public TextFileStore Files => throw new NotSupportedException();
+
+        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
+            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
+    }
+}

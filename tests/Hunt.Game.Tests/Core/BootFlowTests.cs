@@ -1,0 +1,175 @@
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.Hud;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Tests.Core;
+
+public sealed class BootFlowTests : FlowTestBase
+{
+    [Fact]
+    public void BootShowsTheCopyThenTheIndexBehindTheOverlayAndOpensTheStartMenu()
+    {
+        Boot();
+
+        var states = Overlay.m_States;
+        Assert.Equal("StartImage:-1", states[0]);
+        int copy = states.IndexOf("ResetProgress:" + DataService.CopyingText);
+        int index = states.IndexOf("ResetProgress:" + StandInFlowServices.IndexingText);
+        int end = states.IndexOf("EndImage");
+        Assert.True(copy > 0 && index > copy && end > index, string.Join(",", states));
+        Assert.DoesNotContain("StartImage:-2", states);
+        var copySteps = Overlay.m_ProgressSteps.Where(s => s.Info == DataService.CopyingText).Select(s => s.Progress).ToList();
+        Assert.Equal(copySteps.Order(), copySteps);
+        Assert.Equal(1f, copySteps[^1]);
+        Assert.Equal((StandInFlowServices.IndexingText, 1f), Overlay.m_ProgressSteps[^1]);
+        Assert.False(Overlay.ProgressVisible);
+        Assert.True(Game.m_Init);
+        Assert.IsType<StartMenuUI>(UIManager.Base);
+        Assert.Equal((false, true, LogLevel.Error), (CrashSdk.DebugOutput, CrashSdk.ExceptionHandler, CrashSdk.AutoReportLevel));
+        Assert.Equal(DeviceInfo.Name + ":" + DeviceInfo.UniqueId, CrashSdk.UserId);
+        Assert.Equal(SceneIds.FromBuildIndex(1), Loading.m_SceneId);
+        StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
+    }
+
+    [Fact]
+    public void TheStartButtonLoadsTheCityOnceAndEntersIt()
+    {
+        Boot();
+        Devices.State.SetKey(Key.Enter, true);
+        Step(3);
+        PressStart();
+        Devices.State.SetKey(Key.Enter, false);
+        WaitForScene(SceneIds.City);
+
+        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
+        Assert.Equal(1, Overlay.m_States.Count(s => s == "StartImage:-2"));
+        Assert.IsType<CityUI>(UIManager.Base);
+        Assert.Equal("城镇", CityUI.Instance!.m_Title!.Text);
+        Assert.Equal(SceneIds.FromBuildIndex(2), Loading.m_SceneId);
+        Assert.False(Game.m_OnMission);
+        Assert.False(Game.m_CanAttack);
+        Assert.True(Services.IsPlaying(GameController.CityMusic));
+        var player = ActorController.Instance!.m_Player!;
+        Assert.True(player.m_Init);
+        Assert.False(player.m_CharacterHealthy!.m_CanChange);
+        Assert.False(player.m_CharacterEndurance!.m_CanChange);
+        Assert.Equal(MapDataSubJson.CityMapId, MapController.Instance!.m_MapData!.Id);
+        Assert.NotNull(GameObject.Find("OnGame"));
+        Assert.NotNull(GameObject.Find("MixCamera"));
+    }
+
+    [Fact]
+    public void CreateGameHostsJoinsTheOwnRoomAndLoadsTheCityBehindAPlainFade()
+    {
+        Boot();
+        Hunt.Game.Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
+        ((StartMenuUI)UIManager.Base!).CreateGame();
+        WaitForScene(SceneIds.City);
+
+        Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
+            SeamLog.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+        Assert.Contains("StartNull", Overlay.m_States);
+        Assert.Contains("EndNull", Overlay.m_States);
+    }
+
+    [Fact]
+    public void EnteringTheCityAgainKeepsItsMusicPlaying()
+    {
+        BootToCity();
+        Game.JoinCity();
+
+        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + GameController.CityMusic));
+    }
+
+    [Fact]
+    public void AFirstRunCreatesTheElevenRecordsOfANewPlayer()
+    {
+        Boot();
+
+        var files = Directory.GetFiles(Path.Combine(Persistent, SaveDataManager.SaveFolder)).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(11, files.Count);
+        var save = SaveDataManager.Instance!;
+        var player = save.m_PlayerSaveData;
+        Assert.False(player.NewPlayer);
+        Assert.Equal(2612251834210000000UL, player.PlayerID / 10_000_000UL * 10_000_000UL);
+        Assert.Single(save.m_EquipmentSaveData.WeaponEDs);
+        Assert.Equal(1001, player.WeaponED.Id);
+        Assert.Equal([1001], save.m_MissionSaveData.CanReceiveMission);
+        Assert.True(player.ClothED.Count >= 6);
+    }
+
+    [Theory]
+    [InlineData(2026, 12, 25, 18, 34, 21, 42, 2612251834210000042UL)]
+    [InlineData(2001, 1, 2, 3, 4, 5, 9_999_999, 0101020304059999999UL)]
+    public void ThePlayerUidIsTheTimeStampFollowedBySevenRandomDigits(int y, int mo, int d, int h, int mi, int s, int random, ulong expected) =>
+        Assert.Equal(expected, GameController.NewPlayerUid(new DateTime(y, mo, d, h, mi, s), random));
+
+    [Fact]
+    public void ASaveThatCannotBeReadStopsStartUpOnItsTwoDialogs()
+    {
+        Directory.CreateDirectory(Path.Combine(Persistent, SaveDataManager.SaveFolder));
+        File.WriteAllText(Path.Combine(Persistent, SaveDataManager.SaveFolder, "PlayerSaveData.io"), "not a save");
+        SceneManager.LoadSceneAsync("Boot");
+        Step(120);
+
+        Assert.Equal("Boot", SceneManager.ActiveScene.Name);
+        Assert.False(Loading.GameObject.ActiveSelf);
+        Assert.Equal(0, SeamLog.Count("SoundManager.Add"));
+        var canvas = GameObject.Find(UIService.CanvasName)!.Transform;
+        var first = canvas.Find(SaveErrorSceneDialog.DialogNames[0])!.GameObject;
+        var second = canvas.Find(SaveErrorSceneDialog.DialogNames[1])!.GameObject;
+        Assert.True(first.ActiveSelf);
+        Assert.False(second.ActiveSelf);
+        Assert.NotEmpty(first.Transform.Find("Text")!.GetComponent<Label>()!.Text);
+
+        first.Transform.Find("Yes")!.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.False(first.ActiveSelf);
+        Assert.True(second.ActiveSelf);
+        Assert.True(File.Exists(Path.Combine(Persistent, SaveDataManager.SaveFolder, "PlayerSaveData.io")));
+    }
+
+    [Fact]
+    public void ALoadRequestedWhileOneRunsChangesNothing()
+    {
+        Boot();
+        PressStart();
+        Loading.LoadSceneAtImage(SceneIds.StartMenu, SceneIds.None, 3);
+        Loading.LoadScene(SceneIds.StartMenu, SceneIds.None);
+        WaitForScene(SceneIds.City);
+        Step(90);
+
+        Assert.Equal(SceneIds.City, SceneManager.ActiveScene.Name);
+        Assert.DoesNotContain("StartImage:3", Overlay.m_States);
+    }
+
+    [Theory]
+    [InlineData("City_1", typeof(CityUI))]
+    [InlineData("City", typeof(CityUI))]
+    [InlineData("GameScene_Anything", typeof(GameSceneUI))]
+    [InlineData("StartMenu", typeof(StartMenuUI))]
+    [InlineData("Other_1", null)]
+    public void TheUIRootFollowsThePartOfTheSceneNameBeforeItsFirstUnderscore(string sceneName, Type? root)
+    {
+        Boot();
+        var canvas = new GameObject("Canvas_Test");
+        int before = canvas.GetComponents<Component>().Count();
+        var found = GameObject.Find(UIService.CanvasName)!;
+        UIService.Instance!.InitUI(sceneName);
+
+        if (root is null)
+        {
+            Assert.IsType<StartMenuUI>(UIManager.Base);
+        }
+        else
+        {
+            Assert.IsType(root, UIManager.Base);
+            Assert.Same(found, UIManager.Base!.GameObject);
+        }
+        Assert.Equal(before, canvas.GetComponents<Component>().Count());
+    }
+}

@@ -1,0 +1,259 @@
+using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.Hud;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Tests.Core;
+
+public sealed class MissionLifeCycleTests : FlowTestBase
+{
+    private MissionSubJson Mission => Game.m_CurrentMissionData!;
+
+    [Fact]
+    public void StartingAMissionRunsTheClockThroughTheLoadAndEntersTheMap()
+    {
+        EnterMission();
+
+        Assert.True(Game.m_OnMission);
+        Assert.True(Game.m_StartMissionTime);
+        Assert.True(Game.m_CanAttack);
+        Assert.True(Game.m_CurrentMissionTime > 1f);
+        Assert.IsType<GameSceneUI>(UIManager.Base);
+        Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
+        Assert.Equal(1, SeamLog.Count("MapController.CreateSceneRoom"));
+        Assert.Equal(1, SeamLog.Count("MapController.SpawnAllRoomMonsters:False"));
+        Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
+        Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
+    }
+
+    [Fact]
+    public void WithoutAMissionNothingStarts()
+    {
+        BootToCity();
+        Game.ReqStartMission();
+        Step(5);
+
+        Assert.False(Game.m_OnMission);
+        Assert.False(Loading.m_IsLoading);
+    }
+
+    [Theory]
+    [InlineData(MissionKind.CrusadeMission, new[] { 1001, 1001 }, false)]
+    [InlineData(MissionKind.CrusadeMission, new[] { 1001, 2001, 1001 }, false)]
+    [InlineData(MissionKind.CrusadeMission, new[] { 1001, 1001, 1002 }, true)]
+    [InlineData(MissionKind.CrusadeMission2, new[] { 1002, 1001, 1001 }, true)]
+    [InlineData(MissionKind.LeaveMission, new[] { 1001, 1001, 1002 }, false)]
+    [InlineData(MissionKind.GuardMission, new[] { 1001, 1001, 1002 }, false)]
+    [InlineData(MissionKind.OccupyMission, new[] { 1001, 1001, 1002 }, false)]
+    [InlineData(MissionKind.LeaveMission2, new[] { 1001, 1001, 1002 }, false)]
+    public void KillsCountPerMonsterAndOnlyKillMissionsSucceedByThem(int kind, int[] kills, bool succeeds)
+    {
+        EnterMission();
+        Mission.TypeId = kind;
+        foreach (int monster in kills)
+        {
+            Kill(monster);
+        }
+
+        Assert.Equal(succeeds, Game.m_MissionResult == MissionResult.Success);
+        Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
+        Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
+        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, SeamLog.Count("MapController.CheckDoorMissionCanOpen"));
+        Assert.Equal(kills.Length, SeamLog.Count("MapController.RefreshMonsterPath"));
+        Assert.Equal(MissionKind.IsCrusade(kind), StateMissionUI.Instance.m_Missions.ContainsKey("Crusade11001"));
+    }
+
+    [Fact]
+    public void ObjectiveLinesShowKillsAgainstTheirCounts()
+    {
+        EnterMission();
+        Kill(1001);
+        Kill(2001);
+
+        Assert.Equal("Crusade11001 : 1/2", StateMissionUI.Instance!.m_Missions["Crusade11001"]);
+        Assert.Equal("Crusade22001 : 1/1", StateMissionUI.Instance.m_Missions["Crusade22001"]);
+    }
+
+    [Fact]
+    public void AKillMissionWithAnEmptyListSucceedsAtItsFirstKill()
+    {
+        EnterMission();
+        Mission.CrusadeId_1 = [];
+        Mission.CrusadeCount_1 = [];
+        Kill(2001);
+
+        Assert.Equal(MissionResult.Success, Game.m_MissionResult);
+    }
+
+    [Theory]
+    [InlineData(0, 50, false)]
+    [InlineData(GameController.DoubleExp, 100, true)]
+    public void ExperienceIsGatheredAndToastedLater(int fortune, int exp, bool boosted)
+    {
+        EnterMission();
+        SaveDataManager.Instance!.m_PlayerSaveData.FortuneType = fortune;
+        Kill(1001);
+        string toast = $"MsgWindow.AddExpMsgElement:{exp}:{boosted}";
+
+        Assert.Equal(exp, Game.m_CurrentMissionMonsterExp);
+        Step(40);
+        Assert.Equal(0, SeamLog.Count(toast));
+        Step(20);
+        Assert.Equal(1, SeamLog.Count(toast));
+    }
+
+    [Fact]
+    public void DropsAreDrawnByWeightOncePerCount()
+    {
+        EnterMission();
+        var seen = new Dictionary<int, int>();
+        for (int i = 0; i < 200; i++)
+        {
+            Game.m_CurrentMissionMonsterProps.Clear();
+            Kill(1001);
+            Assert.Equal(2, Game.m_CurrentMissionMonsterProps.Values.Sum());
+            foreach (var (item, count) in Game.m_CurrentMissionMonsterProps)
+            {
+                seen[item] = seen.GetValueOrDefault(item) + count;
+            }
+        }
+        Kill(1002);
+
+        Assert.InRange(seen[20002] / 400.0, 0.65, 0.85);
+        Assert.Equal(400, seen[20001] + seen[20002]);
+        Assert.Equal(2, Game.m_CurrentMissionMonsterProps.Values.Sum());
+    }
+
+    [Theory]
+    [InlineData(0, 3000)]
+    [InlineData(GameController.DoubleMoney, 6000)]
+    public void SuccessRecordsTheMissionMoney(int fortune, int money)
+    {
+        EnterMission();
+        SaveDataManager.Instance!.m_PlayerSaveData.FortuneType = fortune;
+        Game.MissionSuccess();
+
+        Assert.Equal(money, Game.m_CurrentMissionMoneyCount);
+    }
+
+    [Fact]
+    public void TheSuccessChainSavesCompletionFreezesTheSceneAndOpensTheSuccessScreen()
+    {
+        EnterMission();
+        SaveDataManager.Instance!.m_PlayerSaveData.FortuneType = GameController.DoubleExp;
+        Game.MissionSuccess();
+        Game.SuccessCall(null);
+
+        Assert.Equal(0, SaveDataManager.Instance.m_PlayerSaveData.FortuneType);
+        Assert.Contains(KillMission, SaveDataManager.Instance.m_MissionSaveData.CompleteMission);
+        Assert.False(ActorController.Instance!.GameObject.ActiveSelf);
+        Assert.False(Game.m_StartMissionTime);
+        Assert.False(ActorController.Instance.m_Player!.m_Init);
+        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionsuccess"));
+        Assert.Equal(0, EndScreens());
+        Step(14);
+        Assert.False(UIManager.Base!.m_ChildUI[UIType.CharacterState].ActiveSelf);
+        Assert.False(UIManager.Base.m_ChildUI[UIType.SmallMap].ActiveSelf);
+        Assert.Equal(1, EndScreens());
+        Assert.Equal(1, Game.m_CompleteMissionCharacterCount);
+    }
+
+    [Fact]
+    public void AtTheTimeLimitTheFailureChainRunsOnce()
+    {
+        EnterMission();
+        SaveDataManager.Instance!.m_PlayerSaveData.FortuneType = GameController.DoubleMoney;
+        Game.m_CurrentMissionTime = Mission.GetTimeLimitSeconds() - 0.01f;
+        Step(30);
+
+        Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
+        Assert.Equal(0, SaveDataManager.Instance.m_PlayerSaveData.FortuneType);
+        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionfailure"));
+        Assert.Equal(1, EndScreens());
+        Assert.False(Game.m_StartMissionTime);
+    }
+
+    [Fact]
+    public void TheFirstTwoDeathsAreRevivedAtTheBirthPointAndTheThirdFails()
+    {
+        EnterMission();
+        var player = ActorController.Instance!.m_Player!;
+        MapController.Instance!.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
+        player.Die();
+        StepSeconds(GameController.DeathCameraSeconds - 0.5f);
+        Assert.True(player.m_IsDie);
+        StepSeconds(1.5f);
+        Assert.False(player.m_IsDie);
+        player.Die();
+        StepSeconds(GameController.DeathCameraSeconds + 1f);
+
+        Assert.Equal(2, Game.m_DeathCount);
+        Assert.Equal(MissionResult.None, Game.m_MissionResult);
+        Assert.Equal(2, SeamLog.Count("Character.Rebirth"));
+        Assert.False(player.m_IsDie);
+        Assert.Equal(3f, player.Transform.Position.X, 3);
+        Assert.Equal(2, SeamLog.Count("CameraController.ChangeCutCameraSmooth:True"));
+
+        player.Die();
+        Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
+    }
+
+    [Fact]
+    public void ALimitReachedDuringTheSuccessCountdownDoesNotAlsoFail()
+    {
+        EnterMission();
+        Game.MissionSuccess();
+        var player = ActorController.Instance!.m_Player!;
+        player.Die();
+        player.Die();
+        player.Die();
+        Game.m_CurrentMissionTime = Mission.GetTimeLimitSeconds() + 5f;
+        Step(30);
+
+        Assert.Equal(MissionResult.Success, Game.m_MissionResult);
+        Assert.Equal(0, EndScreens());
+        Game.SuccessCall(null);
+        Step(20);
+        Assert.Equal(1, EndScreens());
+    }
+
+    [Fact]
+    public void ClearingKeepsMoneyAndDeathsAndLeavingReturnsToTheCity()
+    {
+        EnterMission();
+        Kill(1001);
+        Game.m_DeathCount = 1;
+        Game.MissionSuccess();
+        Game.ClearEndMissionData();
+
+        Assert.Equal(0, Game.m_CurrentMissionMonsterExp);
+        Assert.Equal(0f, Game.m_CurrentMissionTime);
+        Assert.Null(Game.m_CurrentMissionData);
+        Assert.Empty(Game.m_CurrentMissionMonsterProps);
+        Assert.Equal(3000, Game.m_CurrentMissionMoneyCount);
+        Assert.Equal(1, Game.m_DeathCount);
+        Assert.Equal(1, Game.m_CrusadeMonster[1001]);
+
+        Game.LeaveMission();
+        WaitForScene(SceneIds.City);
+        Assert.False(Game.m_OnMission);
+        Assert.Empty(Game.m_CrusadeMonster);
+        Assert.Equal(0, Game.m_DeathCount);
+        Game.LeaveMission();
+        Step(3);
+        Assert.False(Loading.m_IsLoading);
+    }
+
+    [Fact]
+    public void PickingUpPutsTheItemInTheBoxAndToastsIt()
+    {
+        EnterMission();
+        Game.PickUpProp(20001, 3, false);
+
+        Assert.Equal(3, SaveDataManager.Instance!.GetPropBoxCount(20001));
+        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:pickup"));
+        Assert.Equal(1, SeamLog.Count("MsgWindow.AddPropMsgElement:20001:3"));
+    }
+}

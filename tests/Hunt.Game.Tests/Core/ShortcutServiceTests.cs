@@ -1,0 +1,146 @@
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Tests.Core;
+
+public sealed class ShortcutServiceTests : FlowTestBase
+{
+    private Character Player => ActorController.Instance!.m_Player!;
+
+    private CharacterAnimator Animator => Player.m_CharacterAnimator!;
+
+    private static SaveDataManager Save => SaveDataManager.Instance!;
+
+    private void OnMissionWith(int propId, int count)
+    {
+        EnterMission();
+        if (count > 0)
+        {
+            Save.m_BagSaveData.AddProps(propId, count);
+        }
+    }
+
+    [Theory]
+    [InlineData(10001, 50f, 80f)]
+    [InlineData(10003, 90f, 100f)]
+    [InlineData(20001, 50f, 50f)]
+    public void DrinkingSpendsOneAndRaisesTheTargetUpToTheMaximum(int propId, float health, float target)
+    {
+        OnMissionWith(propId, 2);
+        Player.m_CharacterHealthy!.m_CurrentValue = health;
+
+        ShortcutService.Instance.RecoveryMedicine(propId);
+
+        Assert.Equal(1, Save.GetPropBagCount(propId));
+        Assert.Equal(target, Player.m_CharacterHealthy.m_TargetValue);
+        Assert.Equal(0f, Player.m_CharacterHealthy.m_AddSpeed);
+        Assert.Equal("Heyao_Start_0", Animator.m_LastPlayed);
+        Assert.Equal(propId, ShortcutService.Instance.m_PropId);
+    }
+
+    [Fact]
+    public void WithTheWeaponDrawnTheFirstPressOnlyPutsItAway()
+    {
+        OnMissionWith(10001, 1);
+        Player.m_IsHoldWeapon = true;
+
+        ShortcutService.Instance.RecoveryMedicine(10001);
+        Assert.False(Player.m_IsHoldWeapon);
+        Assert.Equal(1, Save.GetPropBagCount(10001));
+        ShortcutService.Instance.RecoveryMedicine(10001);
+        Assert.Equal(0, Save.GetPropBagCount(10001));
+    }
+
+    [Theory]
+    [InlineData(0, false, "Idle", "")]
+    [InlineData(ShortcutService.SharpenState, false, "Idle", "")]
+    [InlineData(0, true, "Idle", "")]
+    [InlineData(0, false, "Drink", "")]
+    [InlineData(0, false, "Idle", "Idle")]
+    [InlineData(5, false, "Idle", "")]
+    public void ABusyHunterIsRefusedAndSpendsNothing(int state, bool inTransition, string upper, string next)
+    {
+        OnMissionWith(10001, 1);
+        Animator.m_CurrentState = state;
+        Animator.m_UpperInTransition = inTransition;
+        Animator.m_UpperStateName = upper;
+        Animator.m_UpperNextStateName = next;
+
+        ShortcutService.Instance.RecoveryMedicine(10001);
+
+        bool accepted = state == 0 && !inTransition && upper == "Idle" && next == "";
+        Assert.Equal(accepted ? 0 : 1, Save.GetPropBagCount(10001));
+    }
+
+    [Fact]
+    public void WithoutTheItemNothingPlays()
+    {
+        OnMissionWith(10002, 0);
+        ShortcutService.Instance.RecoveryMedicine(10002);
+
+        Assert.Equal("", Animator.m_LastPlayed);
+        Assert.Equal(-1, ShortcutService.Instance.m_PropId);
+    }
+
+    [Fact]
+    public void SharpeningWithoutAnItemStillSharpensAndItsCleanUpRunsWhenItEnds()
+    {
+        OnMissionWith(10001, 0);
+        ShortcutService.Instance.Sharpen(-1);
+        Assert.Equal("Damo_Start_0", Animator.m_LastPlayed);
+        Assert.Equal(ShortcutService.SharpenState, Animator.m_CurrentState);
+        Step(3);
+        Assert.Equal(0, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+
+        Animator.m_CurrentState = 0;
+        Step(2);
+        Assert.Equal(1, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Null(ShortcutService.Instance.m_BreakEvent);
+    }
+
+    [Fact]
+    public void TheMedicineCleanUpDropsATargetNotYetReached()
+    {
+        OnMissionWith(10003, 1);
+        Player.m_CharacterHealthy!.m_CurrentValue = 40f;
+        ShortcutService.Instance.RecoveryMedicine(10003);
+        Player.m_CharacterHealthy.m_CurrentValue = 60f;
+        Step(2);
+        Assert.Equal(100f, Player.m_CharacterHealthy.m_TargetValue);
+
+        Animator.m_IsUpper = false;
+        Step(2);
+        Assert.Equal(60f, Player.m_CharacterHealthy.m_TargetValue);
+        Assert.Equal(1, SeamLog.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
+    }
+
+    [Theory]
+    [InlineData("RecoveryMedicine", true)]
+    [InlineData("Sharpen", true)]
+    [InlineData("Update", false)]
+    [InlineData("OnDestroy", false)]
+    [InlineData("Die", false)]
+    [InlineData("", false)]
+    public void OnlyTheShortcutTableKindsCanBeInvokedByName(string name, bool accepted)
+    {
+        OnMissionWith(10001, 1);
+
+        Assert.Equal(accepted, ShortcutService.InvokeShortcut(name, 10001));
+        Assert.Equal(accepted ? 0 : 1, Save.GetPropBagCount(10001));
+    }
+
+    [Fact]
+    public void ANewSceneMakesANewService()
+    {
+        OnMissionWith(10001, 0);
+        var first = ShortcutService.Instance;
+        Game.LeaveMission();
+        WaitForScene(SceneIds.City);
+
+        Assert.False(first.IsAlive());
+        Assert.NotSame(first, ShortcutService.Instance);
+    }
+}
