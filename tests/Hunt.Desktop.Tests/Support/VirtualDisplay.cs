@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Hunt.Desktop.Tests.Support;
 
@@ -7,7 +8,7 @@ namespace Hunt.Desktop.Tests.Support;
 /// display number, stopped when the fixture is disposed. Share it with
 /// <c>[Collection(WindowTests.Name)]</c>.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     private readonly Process? m_server;
 
@@ -20,7 +21,15 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
         (m_server, Name) = StartXvfb();
+        // Windows opened in this process read DISPLAY through the C library, which does not see
+        // what Environment.SetEnvironmentVariable writes.
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        if (OperatingSystem.IsLinux())
+            _ = SetNativeVariable("DISPLAY", Name, 1);
     }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeVariable(string name, string value, int overwrite);
 
     /// <summary>The value for DISPLAY, e.g. ":99".</summary>
     public string Name { get; }
@@ -49,7 +58,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(arg);
         Process process;
         try

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hunt.Desktop.Tests.Support;
 using Hunt.Engine.Raylib.Debug;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hunt.Engine.Raylib.Tests.Debug;
 
+[Collection(WindowTests.Name)]
 public sealed class PhysicsDebugPassTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "hunt-debug-pass", Guid.NewGuid().ToString("N"));
@@ -50,10 +52,6 @@ public sealed class PhysicsDebugPassTests : IDisposable
     [Fact]
     public void Draws_the_outlines_into_the_window()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return;
-        }
         using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 640, Height = 360 });
         using var engine = new Engine(platform);
         Scene();
