@@ -33,6 +33,8 @@ public sealed class ABService
     {
         m_Setup = setup;
         Instance = this;
+        // The game loads sounds, models and clips, whose decoders belong to their facilities.
+        AssetFacilities.Install();
         setup.RoutineHost.StartRoutine(InitAsset());
     }
 
