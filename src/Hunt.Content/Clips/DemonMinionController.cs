@@ -13,7 +13,7 @@ public static class DemonMinionController
     public static AnimatorController Build(IReadOnlyList<AnimationClip> clips)
     {
         AnimationClip Clip(string name) => clips.First(c => c.Name == name);
-        var c = MonsterStates.Controller("DemonMinion_1");
+        var c = MonsterStates.Controller("DemonMinion_Normal");
         var m = c.AddLayer("Base Layer").StateMachine;
         var (_, attackIdle, die) = MonsterStates.Ground(m, Clip);
         var attack = m.AddSubMachine("Attack");

@@ -16,7 +16,7 @@ public static class FireDragonController
     public static AnimatorController Build(IReadOnlyList<AnimationClip> clips)
     {
         AnimationClip Clip(string name) => clips.First(c => c.Name == name);
-        var c = MonsterStates.Controller("FireDragon_1");
+        var c = MonsterStates.Controller("FireDragon_Normal");
         var m = c.AddLayer("Base Layer").StateMachine;
         var (idle, attackIdle, die) = MonsterStates.Ground(m, Clip);
 

@@ -7,13 +7,13 @@ using Hunt.Engine.Modeling;
 namespace Hunt.Content.Models;
 
 /// <summary>
-/// The demon minion "DemonMinion_1": a hunched, horned biped with a barbed tail, long clawed arms,
+/// The demon minion "DemonMinion_Normal": a hunched, horned biped with a barbed tail, long clawed arms,
 /// hooves and glowing eyes, skinned to the biped skeleton plus a jaw and three tail bones. Carries
 /// the nine hit-zone groups under "Colliders", the fireball point "Muzzle" in its mouth and its clips.
 /// </summary>
 public static class DemonMinionModel
 {
-    public const string ModelName = "DemonMinion_1";
+    public const string ModelName = "DemonMinion_Normal";
 
     public static Skeleton Skeleton() => BipedSkeleton.Builder(1.1f, hunch: 1.6f)
         .Bone("jaw", BipedSkeleton.Head, new Vector3(0, 1.72f, 0.4f))

@@ -7,14 +7,14 @@ using Hunt.Engine.Modeling;
 namespace Hunt.Content.Models;
 
 /// <summary>
-/// The fire dragon "FireDragon_1": a winged quadruped about eight metres long, red-scaled with a
+/// The fire dragon "FireDragon_Normal": a winged quadruped about eight metres long, red-scaled with a
 /// pale belly, horned head, spined back, bat wings ("wing_l"/"wing_r" with an elbow and a wrist)
 /// and a four-bone tail. Carries the nine hit-zone groups under "Colliders", the fire point
 /// "Muzzle" in its mouth and its clips (ground, flight and landing).
 /// </summary>
 public static class FireDragonModel
 {
-    public const string ModelName = "FireDragon_1";
+    public const string ModelName = "FireDragon_Normal";
 
     public static Skeleton Skeleton() => new SkeletonBuilder()
         .Bone(AvatarBones.Hip, null, new Vector3(0, 2.0f, -0.9f))

@@ -74,10 +74,10 @@ public class MonsterModelTests
     }
 
     [Theory]
-    [InlineData("DemonMinion_1", "Attack_4", "Shoot", 0)]
-    [InlineData("FireDragon_1", "AttackFly_1", "Shoot", 0)]
-    [InlineData("FireDragon_1", "Attack_5", "DamageCatch", 1)]
-    [InlineData("FireDragon_1", "Attack_8", "DamageCatch", 1)]
+    [InlineData("DemonMinion_Normal", "Attack_4", "Shoot", 0)]
+    [InlineData("FireDragon_Normal", "AttackFly_1", "Shoot", 0)]
+    [InlineData("FireDragon_Normal", "Attack_5", "DamageCatch", 1)]
+    [InlineData("FireDragon_Normal", "Attack_8", "DamageCatch", 1)]
     public void RangedAttacksFireTheirMuzzle(string model, string clip, string function, int shooter)
     {
         var (m, _) = Make(model);
