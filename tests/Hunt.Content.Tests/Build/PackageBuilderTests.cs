@@ -2,6 +2,7 @@ using System.Text;
 using Hunt.Content.Build;
 using Hunt.Engine;
 using Hunt.Game.Data;
+using Hunt.Game.Tests.Data;
 
 namespace Hunt.Content.Tests;
 
@@ -72,9 +73,9 @@ public sealed class PackageBuilderTests : IDisposable
             return;
         }
         Build();
-        string key = Convert.ToHexString(Encoding.UTF8.GetBytes(DataKeys.Default.StaticDataKey()));
+        string key = OpenSsl.HexKey(DataKeys.Default.StaticDataKey());
 
-        Assert.True(OpenSsl.Run(["enc", "-d", "-aes-256-ecb", "-K", key, "-base64", "-A", "-in", m_Out + "/Data/Exp.io"], out byte[] plain));
+        Assert.True(OpenSsl.Run(["enc", "-d", "-aes-256-ecb", "-K", key, "-base64", "-A", "-in", m_Out + "/Data/Exp.io"], null, out byte[] plain));
 
         var exp = TableJson.Parse<ExpJson>(Encoding.UTF8.GetString(plain))!;
         Assert.Equal(["玩家", "武器", "防具"], exp.Attribute.Select(r => r.ExpName));
