@@ -257,31 +257,21 @@ public sealed class AnimatorRuntime
 
     public bool IsMatchingTarget => _match is not null;
 
-    private bool Resolve(string name, int layer, out LayerRuntime l, out AnimatorState s)
-    {
-        for (var i = layer < 0 ? 0 : layer; i < (layer < 0 ? _layers.Length : Math.Min(layer + 1, _layers.Length)); i++)
-        {
-            if (_layers[i].Source >= 0)
-                continue;
-            if (_controller.FindState(i, name) is { } found)
-            {
-                l = _layers[i];
-                s = found;
-                return true;
-            }
-        }
-        l = null!;
-        s = null!;
-        return false;
-    }
+    private bool Resolve(string name, int layer, out LayerRuntime l, out AnimatorState s) =>
+        Resolve(name, layer, static (c, i, n) => c.FindState(i, n), out l, out s);
 
-    private bool Resolve(int hash, int layer, out LayerRuntime l, out AnimatorState s)
+    private bool Resolve(int hash, int layer, out LayerRuntime l, out AnimatorState s) =>
+        Resolve(hash, layer, static (c, i, h) => c.FindState(i, h), out l, out s);
+
+    // The finder is a static lambda, so resolving by name or hash allocates nothing per call.
+    private bool Resolve<TKey>(TKey key, int layer, Func<AnimatorController, int, TKey, AnimatorState?> find,
+        out LayerRuntime l, out AnimatorState s)
     {
         for (var i = layer < 0 ? 0 : layer; i < (layer < 0 ? _layers.Length : Math.Min(layer + 1, _layers.Length)); i++)
         {
             if (_layers[i].Source >= 0)
                 continue;
-            if (_controller.FindState(i, hash) is { } found)
+            if (find(_controller, i, key) is { } found)
             {
                 l = _layers[i];
                 s = found;
