@@ -10,9 +10,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
-    private const int EvictAfterFrames = 600;
-
-    private readonly Dictionary<Mesh, Entry> m_entries = new(ReferenceEqualityComparer.Instance);
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh> m_entries = new(Rl.UnloadMesh);
 
     public int Count => m_entries.Count;
 
@@ -20,9 +18,8 @@ public sealed class GpuMeshCache : IDisposable
     public Raylib_cs.Mesh? Get(Mesh mesh, long frame)
     {
         MeshBuffers buffers;
-        if (m_entries.TryGetValue(mesh, out var entry))
+        if (m_entries.TryGet(mesh, frame, out var entry))
         {
-            entry.LastUsed = frame;
             if (entry.Version == mesh.Version)
                 return entry.Gpu;
             buffers = MeshBuffers.From(mesh);
@@ -33,8 +30,7 @@ public sealed class GpuMeshCache : IDisposable
                 entry.Version = mesh.Version;
                 return entry.Gpu;
             }
-            Rl.UnloadMesh(entry.Gpu);
-            m_entries.Remove(mesh);
+            m_entries.Release(mesh);
         }
         else
         {
@@ -43,26 +39,14 @@ public sealed class GpuMeshCache : IDisposable
         if (buffers.TriangleCount == 0)
             return null;
         var gpu = Upload(buffers, mesh.Dynamic);
-        m_entries[mesh] = new Entry(gpu) { Version = mesh.Version, LastUsed = frame };
+        m_entries.Add(mesh, gpu, mesh.Version, frame);
         return gpu;
     }
 
     /// <summary>Releases the meshes not asked for in the last frames.</summary>
-    public void Evict(long frame)
-    {
-        foreach (var (mesh, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())
-        {
-            Rl.UnloadMesh(entry.Gpu);
-            m_entries.Remove(mesh);
-        }
-    }
+    public void Evict(long frame) => m_entries.Evict(frame);
 
-    public void Dispose()
-    {
-        foreach (var entry in m_entries.Values)
-            Rl.UnloadMesh(entry.Gpu);
-        m_entries.Clear();
-    }
+    public void Dispose() => m_entries.Clear();
 
     private static unsafe bool Fits(Raylib_cs.Mesh gpu, MeshBuffers buffers) =>
         gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null);
@@ -95,14 +79,5 @@ public sealed class GpuMeshCache : IDisposable
         }
         Rl.UploadMesh(ref mesh, dynamic);
         return mesh;
-    }
-
-    private sealed class Entry(Raylib_cs.Mesh gpu)
-    {
-        public Raylib_cs.Mesh Gpu { get; } = gpu;
-
-        public long Version { get; set; }
-
-        public long LastUsed { get; set; }
     }
 }

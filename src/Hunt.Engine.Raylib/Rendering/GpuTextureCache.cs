@@ -10,17 +10,14 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
-    private const int EvictAfterFrames = 600;
-
-    private readonly Dictionary<Hunt.Engine.Texture2D, Entry> m_entries = new(ReferenceEqualityComparer.Instance);
+    private readonly GpuEntries<Hunt.Engine.Texture2D, Raylib_cs.Texture2D> m_entries = new(Rl.UnloadTexture);
 
     public Raylib_cs.Texture2D Get(Hunt.Engine.Texture2D? texture, long frame)
     {
         if (texture is null || texture.Width <= 0 || texture.Height <= 0)
             return White;
-        if (m_entries.TryGetValue(texture, out var entry))
+        if (m_entries.TryGet(texture, frame, out var entry))
         {
-            entry.LastUsed = frame;
             if (entry.Version != texture.Version)
             {
                 if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
@@ -30,34 +27,21 @@ public sealed class GpuTextureCache : IDisposable
                 }
                 else
                 {
-                    Rl.UnloadTexture(entry.Gpu);
-                    m_entries.Remove(texture);
+                    m_entries.Release(texture);
                     return Get(texture, frame);
                 }
             }
             return entry.Gpu;
         }
         var gpu = Upload(texture);
-        m_entries[texture] = new Entry(gpu) { Version = texture.Version, LastUsed = frame };
+        m_entries.Add(texture, gpu, texture.Version, frame);
         return gpu;
     }
 
     /// <summary>Releases the textures not asked for in the last frames.</summary>
-    public void Evict(long frame)
-    {
-        foreach (var (texture, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())
-        {
-            Rl.UnloadTexture(entry.Gpu);
-            m_entries.Remove(texture);
-        }
-    }
+    public void Evict(long frame) => m_entries.Evict(frame);
 
-    public void Dispose()
-    {
-        foreach (var entry in m_entries.Values)
-            Rl.UnloadTexture(entry.Gpu);
-        m_entries.Clear();
-    }
+    public void Dispose() => m_entries.Clear();
 
     private static Raylib_cs.Texture2D White => new()
     {
@@ -86,14 +70,5 @@ public sealed class GpuTextureCache : IDisposable
             Rl.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }
-    }
-
-    private sealed class Entry(Raylib_cs.Texture2D gpu)
-    {
-        public Raylib_cs.Texture2D Gpu { get; } = gpu;
-
-        public long Version { get; set; }
-
-        public long LastUsed { get; set; }
     }
 }
