@@ -1,7 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Hunt.Net.Framing;
-using Hunt.Net.MessageTable;
 using Hunt.Net.Streams;
 using Hunt.Net.Tests.Framing;
 using Hunt.Net.Transport;
@@ -32,14 +30,6 @@ public class KcpTransportTests : IDisposable
         return ni;
     }
 
-    private static void send(NetworkInterfaceBase ni, string name, Action<Bundle> body)
-    {
-        var bundle = Bundle.createObject();
-        bundle.newMessage(Messages.messages[name]);
-        body(bundle);
-        bundle.send(ni);
-    }
-
     [Fact]
     public void The_hello_opens_a_conversation_that_carries_messages_both_ways()
     {
@@ -47,12 +37,12 @@ public class KcpTransportTests : IDisposable
         var ni = connect(host.port);
         Assert.True(ni.valid());
         Assert.Equal(1u, ni.connID);
-        send(ni, "Server_EntityChangeScene", b =>
+        NetworkSide.send(ni, "Server_EntityChangeScene", b =>
         {
             b.writeInt32(7);
             b.writeInt8(3);
         });
-        send(ni, "Server_onClientActiveTick", _ => { });
+        NetworkSide.send(ni, "Server_onClientActiveTick", _ => { });
         Assert.True(_side.tickUntil(ni, () => host.messages.Count == 2));
         Assert.Equal(["800005000700000003", "7D00"], host.messages.Select(Convert.ToHexString));
         host.send(Convert.FromHexString("4B0009000000"));
@@ -75,7 +65,7 @@ public class KcpTransportTests : IDisposable
     {
         using var host = TestUdpHost.real();
         var ni = connect(host.port);
-        send(ni, "Server_onClientActiveTick", _ => { });
+        NetworkSide.send(ni, "Server_onClientActiveTick", _ => { });
         Thread.Sleep(100);
         Assert.Empty(host.messages);
         Assert.True(_side.tickUntil(ni, () => host.messages.Count == 1));

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Hunt.Net.Events;
+using Hunt.Net.Framing;
+using Hunt.Net.MessageTable;
 using Hunt.Net.Transport;
 
 namespace Hunt.Net.Tests.Transport;
@@ -54,4 +56,13 @@ internal sealed class NetworkSide
     }
 
     public void tickFor(NetworkInterfaceBase ni, int ms) => tickUntil(ni, () => false, ms);
+
+    /// <summary>Sends one message of the table by name, its body written by <paramref name="body"/>.</summary>
+    public static void send(NetworkInterfaceBase ni, string name, Action<Bundle> body)
+    {
+        var bundle = Bundle.createObject();
+        bundle.newMessage(Messages.messages[name]);
+        body(bundle);
+        bundle.send(ni);
+    }
 }

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using Hunt.Net.Filters;
 using Hunt.Net.Framing;
-using Hunt.Net.MessageTable;
 using Hunt.Net.Tests.Framing;
 using Hunt.Net.Transport.Tcp;
 
@@ -32,14 +31,6 @@ public class TcpTransportTests : IDisposable
         return ni;
     }
 
-    private static void send(NetworkInterfaceTCP ni, string name, Action<Bundle> body)
-    {
-        var bundle = Bundle.createObject();
-        bundle.newMessage(Messages.messages[name]);
-        body(bundle);
-        bundle.send(ni);
-    }
-
     [Fact]
     public void A_connection_carries_messages_both_ways()
     {
@@ -47,12 +38,12 @@ public class TcpTransportTests : IDisposable
         var ni = connect(host);
         Assert.True(ni.valid());
         Assert.True(ni.connected);
-        send(ni, "Server_EntityChangeScene", b =>
+        NetworkSide.send(ni, "Server_EntityChangeScene", b =>
         {
             b.writeInt32(7);
             b.writeInt8(3);
         });
-        send(ni, "Server_onClientActiveTick", _ => { });
+        NetworkSide.send(ni, "Server_onClientActiveTick", _ => { });
         Assert.True(_side.tickUntil(ni, () => host.received.Length == 11));
         Assert.Equal("80000500070000000" + "37D00", Convert.ToHexString(host.received));
         host.send(Convert.FromHexString("4B000900000042004A00020001"));
@@ -70,7 +61,7 @@ public class TcpTransportTests : IDisposable
         var ni = connect(host);
         var key = Convert.FromHexString("00112233445566778899AABBCCDDEEFF");
         ni.setFilter(new BlowfishFilter(key));
-        send(ni, "Server_EntityChangeScene", b =>
+        NetworkSide.send(ni, "Server_EntityChangeScene", b =>
         {
             b.writeInt32(7);
             b.writeInt8(3);
@@ -102,7 +93,7 @@ public class TcpTransportTests : IDisposable
         using var host = new TestTcpHost();
         var ni = connect(host);
         var blob = Enumerable.Range(0, 60_000).Select(i => (byte)i).ToArray();
-        send(ni, "Server_SendMapData", b => b.writeBlob(blob));
+        NetworkSide.send(ni, "Server_SendMapData", b => b.writeBlob(blob));
         Assert.True(_side.tickUntil(ni, () => host.received.Length == 4 + 4 + 60_000));
         Assert.Equal(blob, host.received[8..]);
         var frame = new byte[4 + 30_000];
@@ -123,7 +114,7 @@ public class TcpTransportTests : IDisposable
         for (var i = 0; i < 400; i++)
         {
             var body = Enumerable.Range(0, 1000).Select(k => (byte)(i + k)).ToArray();
-            send(ni, "Server_SendMapData", b => b.writeBlob(body));
+            NetworkSide.send(ni, "Server_SendMapData", b => b.writeBlob(body));
             expected.AddRange([155, 0, 0xEC, 0x03, 0xE8, 0x03, 0, 0]);
             expected.AddRange(body);
             if (i % 50 == 49)
