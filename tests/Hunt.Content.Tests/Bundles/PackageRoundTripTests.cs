@@ -3,6 +3,7 @@ using Hunt.Content.Clips;
 using Hunt.Content.Icons;
 using Hunt.Content.Models;
 using Hunt.Content.Sounds;
+using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Engine.Assets;
@@ -23,6 +24,8 @@ public sealed class PackageRoundTripTests : IClassFixture<BuiltPackage>, IDispos
         m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
         Hunt.Engine.Engine.Current = m_Engine;
         AssetFacilities.Install();
+        // The "ui" bundle's entries name template builders that the game registers at start-up.
+        UiTemplates.Register();
     }
 
     public void Dispose()
