@@ -1,5 +1,6 @@
 using System.Text;
 using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Tests.Net.Client.Support;
 using NetStream = Hunt.Net.Streams.MemoryStream;
 
@@ -127,7 +128,7 @@ public sealed class JoinSequenceTests : IDisposable
         Assert.Empty(app.entities);
         Assert.Contains(_context.errors, e => e.Contains("sendTick: Receive appTick timeout!"));
         var dialog = Assert.Single(_context.services.windows);
-        Assert.Equal(("与主机断开连接", "确认"), (dialog.text, dialog.okLabel));
+        Assert.Equal((Shown("与主机断开连接"), Shown("确认")), (dialog.text, dialog.okLabel));
         dialog.ok!();
         Assert.Equal((true, null, ("City_1", (sbyte)-1)), (dialog.pooled, _context.services.m_CurrentMissionNetSubData, _context.services.loads.Single()));
     }
@@ -160,7 +161,7 @@ public sealed class JoinSequenceTests : IDisposable
 
         Assert.True(ClientTestContext.cycleUntil(app, () => _context.services.windows.Count >= 1));
         var dialog = _context.services.windows[0];
-        Assert.Equal(("其他地方登陆", "确认", (Action?)null), (dialog.text, dialog.okLabel, dialog.back));
+        Assert.Equal((Shown("其他地方登陆"), Shown("确认"), (Action?)null), (dialog.text, dialog.okLabel, dialog.back));
         dialog.ok!();
         Assert.Equal(("StartMenu", (sbyte)-1), _context.services.loads.Single());
         Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
@@ -175,7 +176,7 @@ public sealed class JoinSequenceTests : IDisposable
         _host.addPlayer(99, 42, "impostor", -1);
         Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
         Assert.Equal(0, app.entity_id);
-        Assert.Equal(["其他地方登陆", "与主机断开连接"], _context.services.windows.Select(w => w.text));
+        Assert.Equal([Shown("其他地方登陆"), Shown("与主机断开连接")], _context.services.windows.Select(w => w.text));
     }
 
     [Theory]
@@ -220,4 +221,8 @@ public sealed class JoinSequenceTests : IDisposable
     }
 
     private static byte[] loginFrame(ulong uid, int eid) => HostFramesForClient.login(uid, eid);
+
+    // Dialog texts go through the text lookup, whose language is process-wide: another test may
+    // have left a data service in another language.
+    private static string Shown(string text) => ClientServices.GetLanguage(text);
 }
