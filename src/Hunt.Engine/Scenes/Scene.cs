@@ -1,9 +1,8 @@
 namespace Hunt.Engine;
 
 /// <summary>
-/// A loaded scene: its root objects, name and build index. <see cref="Id"/> is the build index
-/// offset by <see cref="SceneManager.SceneIdBase"/>, so that scene ids never collide with ids the
-/// game hands out below that base (mission lobbies use 0..127).
+/// A loaded scene: its root objects, name and build index. The game derives its own scene ids
+/// from the build index.
 /// </summary>
 public sealed class Scene
 {
@@ -27,9 +26,6 @@ public sealed class Scene
 
     /// <summary>True for the scene that holds objects kept across loads.</summary>
     public bool IsPersistent => Kind == SceneKind.Persistent;
-
-    /// <summary><see cref="SceneManager.SceneIdBase"/> + <see cref="BuildIndex"/> for registered scenes, else -1.</summary>
-    public int Id => BuildIndex >= 0 ? SceneManager.SceneIdBase + BuildIndex : -1;
 
     public int RootCount => Roots.Count;
 

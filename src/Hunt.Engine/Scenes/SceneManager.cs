@@ -13,9 +13,6 @@ public static class SceneManager
     /// <summary>Frames from the request until progress reaches 0.9 (at least 1).</summary>
     public const int DefaultLoadFrames = 3;
 
-    /// <summary>Added to build indices to form <see cref="Scene.Id"/>; ids below it are free for the game.</summary>
-    public static int SceneIdBase { get; set; } = 1000;
-
     public static Scene ActiveScene => Registry.Active;
 
     public static bool IsLoading => Registry.Loading is not null;
@@ -47,13 +44,6 @@ public static class SceneManager
     public static int BuildIndexOf(string name) => Registry.IndexOf(name);
 
     public static string? NameOf(int buildIndex) => Registry.NameOf(buildIndex);
-
-    /// <summary>The build index behind a scene id, if the id is one.</summary>
-    public static bool TryGetBuildIndex(int sceneId, out int buildIndex)
-    {
-        buildIndex = sceneId - SceneIdBase;
-        return buildIndex >= 0 && buildIndex < Registry.Count;
-    }
 
     public static SceneLoadOperation? LoadSceneAsync(string name)
     {

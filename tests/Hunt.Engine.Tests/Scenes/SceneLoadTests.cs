@@ -34,11 +34,6 @@ public sealed class SceneLoadTests : EngineTestBase
         Engine.Step(SceneManager.LoadFrames);
         Assert.True(op.IsDone);
         Assert.Equal(2, SceneManager.ActiveScene.BuildIndex);
-        Assert.Equal(SceneManager.SceneIdBase + 2, SceneManager.ActiveScene.Id);
-        Assert.True(SceneManager.ActiveScene.Id > 127);
-        Assert.True(SceneManager.TryGetBuildIndex(SceneManager.ActiveScene.Id, out int index));
-        Assert.Equal(2, index);
-        Assert.False(SceneManager.TryGetBuildIndex(5, out _));
     }
 
     [Fact]
