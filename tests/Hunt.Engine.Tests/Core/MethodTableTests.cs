@@ -12,7 +12,7 @@ public sealed class MethodTableTests : EngineTestBase
         {
             MethodTable.For<Target>()
                 .Add("Ping", t => t.Calls.Add("Ping"))
-                .Add<float>("Hurt", (t, v) => t.Calls.Add($"Hurt {v}"))
+                .Add<float>("Hurt", (t, v) => t.Calls.Add(FormattableString.Invariant($"Hurt {v}")))
                 .Add<string?>("Say", (t, v) => t.Calls.Add($"Say {v ?? "null"}"))
                 .Add("Throw", _ => throw new InvalidOperationException("handler failed"));
         }

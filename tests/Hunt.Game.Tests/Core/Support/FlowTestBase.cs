@@ -111,8 +111,8 @@ public abstract class FlowTestBase : DataTestBase
     }
 
     /// <summary>
-    /// Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames,
-    /// unless files read on pool threads (the packaged data copy) still hold the boot up.
+    /// Steps frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames and
+    /// a few seconds, since files and bundles are read on pool threads that a loaded machine delays.
     /// </summary>
     protected int StepUntil(Func<bool> done, int limit = 3000)
     {
@@ -123,7 +123,7 @@ public abstract class FlowTestBase : DataTestBase
             {
                 return frame;
             }
-            if (frame >= limit && (DataService.Instance is { m_Init: true } || clock.Elapsed > TimeSpan.FromSeconds(30)))
+            if (frame >= limit && clock.Elapsed > TimeSpan.FromSeconds(10))
             {
                 Assert.Fail($"not reached within {limit} frames");
             }
