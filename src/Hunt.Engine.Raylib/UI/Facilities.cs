@@ -1,4 +1,3 @@
-using Hunt.Engine.Assets;
 using Hunt.Engine.Audio;
 using Hunt.Engine.Raylib.Audio;
 using Hunt.Engine.Raylib.Input;
@@ -9,14 +8,13 @@ namespace Hunt.Engine.Raylib.UI;
 /// <summary>
 /// Adds input, UI and audio to an engine at start-up: with the raylib window, its keyboard and
 /// mouse, the UI pass and font-chain text measuring, and the sound card (or silence); headless,
-/// the null devices. Both register the bundle decoders of sounds, models and clips.
+/// the null devices.
 /// Hunt.Desktop calls it once after making the engine.
 /// </summary>
 public static class Facilities
 {
     public static void Install(Engine engine, IPlatform platform)
     {
-        AssetFacilities.Install();
         if (platform is RaylibPlatform window)
         {
             engine.AddSystem(new InputSystem(new RaylibInputBackend()));

@@ -224,7 +224,7 @@ public partial class OrvNetApp
     public void Client_onLeaveOfCrowding()
     {
         Dbg.DEBUG_MSG("被挤掉线");
-        showTipOk(ClientServices.GetLanguage("其他地方登陆"), ClientServices.GetLanguage("确认"), window =>
+        showTipOk("其他地方登陆", window =>
         {
             if (ClientServices.GameController is { } game)
                 game.m_CurrentMissionNetSubData = null;

@@ -260,7 +260,7 @@ public partial class OrvNetApp : INetApplication
     public void _closeNetwork(NetworkInterfaceBase networkInterface)
     {
         if (entities.Count > 0)
-            showTipOk(ClientServices.GetLanguage("与主机断开连接"), ClientServices.GetLanguage("确认"), backToCity, backToCity);
+            showTipOk("与主机断开连接", backToCity, backToCity);
         Dbg.DEBUG_MSG("作为客户端关闭链接");
         foreach (var entity in entities.Values.ToList())
         {
@@ -280,14 +280,17 @@ public partial class OrvNetApp : INetApplication
         ClientServices.Loading?.LoadSceneAtImage("City_1", -1, -2);
     }
 
-    /// <summary>Opens a "TipOkWindow" whose buttons run the given actions with the window.</summary>
-    private static void showTipOk(string text, string okLabel, Action<ITipOkWindow> onOk, Action<ITipOkWindow>? onBack)
+    /// <summary>
+    /// Opens a "TipOkWindow" with the text and a "确认" button, both in the device language, whose
+    /// buttons run the given actions with the window.
+    /// </summary>
+    private static void showTipOk(string text, Action<ITipOkWindow> onOk, Action<ITipOkWindow>? onBack)
     {
         if (ClientServices.TipOkWindows is not { } windows)
             return;
         var window = windows.Open();
-        window.m_TipText = text;
-        window.OkLabel = okLabel;
+        window.m_TipText = ClientServices.GetLanguage(text);
+        window.OkLabel = ClientServices.GetLanguage("确认");
         window.OnOkUp = () => onOk(window);
         window.OnBackUp = onBack is null ? null : () => onBack(window);
     }
