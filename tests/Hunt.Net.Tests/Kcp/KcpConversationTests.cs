@@ -213,7 +213,7 @@ public class KcpConversationTests
     }
 
     [Fact]
-    public void Random_datagrams_never_break_a_conversation()
+    public void After_random_datagrams_the_conversation_still_delivers()
     {
         var link = new SimulatedLink(12, 0.05, 0, 1, 10, conv: 5);
         var random = new Random(3);
@@ -229,6 +229,7 @@ public class KcpConversationTests
         link.onMessage = (_, _) => received++;
         link.run(100);
         Assert.Equal(0, received);
+        deliverAll(link, Enumerable.Range(0, 200).Select(i => message(i, i % 20 == 0 ? 5000 : 40)).ToList());
     }
 
     [Fact]
