@@ -232,6 +232,22 @@ public class KcpConversationTests
         deliverAll(link, Enumerable.Range(0, 200).Select(i => message(i, i % 20 == 0 ? 5000 : 40)).ToList());
     }
 
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(40, 250)]
+    [InlineData(1376, 2200)]
+    public void A_queued_message_holds_a_buffer_sized_by_its_payload(int size, int mostBytesEach)
+    {
+        var kcp = SimulatedLink.configure(new KcpConversation(5, (_, _) => { }));
+        var message = new byte[size];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5000; i++)
+            kcp.send(message);
+        var each = (GC.GetAllocatedBytesForCurrentThread() - before) / 5000;
+        Assert.True(each <= mostBytesEach, $"{each} bytes for each queued {size}-byte message");
+        Assert.Equal(5000, kcp.waitsnd());
+    }
+
     [Fact]
     public void Receive_tells_empty_incomplete_and_too_small_apart()
     {

@@ -48,9 +48,10 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
         var port = state.connectPort;
         try
         {
-            var host = SessionHello.endPoint(ip, port);
             var socket = state.socket;
-            socket.SendTo(SessionHello.hello(), host);
+            // Bound to the host, the socket takes datagrams from nobody else.
+            socket.Connect(SessionHello.endPoint(ip, port));
+            socket.Send(SessionHello.hello());
             var buffer = new byte[UDP_PACKET_MAX];
             var deadline = DateTime.UtcNow + HELLO_TIMEOUT;
             int received;
@@ -63,11 +64,12 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
                     state.error = "timeout!";
                     return;
                 }
-                EndPoint from = new IPEndPoint(IPAddress.Any, 0);
-                received = socket.ReceiveFrom(buffer, ref from);
-                // Only the host may answer; anything else on the port is skipped.
-                if (from.Equals(host))
+                received = socket.Receive(buffer, 0, buffer.Length, SocketFlags.None, out var error);
+                // A host not listening yet answers with a refusal; it may still come within the time-out.
+                if (error == SocketError.Success)
                     break;
+                if (error is not (SocketError.ConnectionRefused or SocketError.ConnectionReset))
+                    throw new SocketException((int)error);
             }
             if (received <= 0)
             {
@@ -110,6 +112,8 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
             return;
         initKCP();
         _remoteEndPint = SessionHello.endPoint(state.connectIP, state.connectPort);
+        // From here the drain reads until nothing waits, without asking the socket first.
+        state.socket.Blocking = false;
         connected = true;
     }
 
@@ -209,7 +213,7 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
 
     protected override PacketReceiverBase createPacketReceiver() => new PacketReceiverKCP(this, kcp_!);
 
-    protected override PacketSenderBase createPacketSender() => new PacketSenderKCP(this, _socket!, _remoteEndPint!);
+    protected override PacketSenderBase createPacketSender() => new PacketSenderKCP(this, _socket!);
 
     public override void reset()
     {
