@@ -33,8 +33,8 @@ public partial class OrvNetApp : INetApplication
 
     public static OrvNetApp? app => s_app;
 
-    /// <summary>The clock of the heartbeat and the upload timers; tests replace it.</summary>
-    public static Func<DateTime> clock { get; set; } = () => DateTime.Now;
+    /// <summary>The clock of the heartbeat and the upload timers, monotonic so a step of the wall clock fakes no time-out; tests replace it.</summary>
+    public static Func<DateTime> clock { get; set; } = MonotonicClock.system.now;
 
     protected NetworkInterfaceBase? _networkInterface;
     protected OrvNetArgs _args;
@@ -308,7 +308,7 @@ public partial class OrvNetApp : INetApplication
         serverScriptVersion = "";
         entity_type = "";
         _entityIDAliasIDList.Clear();
-        _bufferedCreateEntityMessages.Clear();
+        dropBufferedUpdates();
         _lastTickTime = clock();
         _lastTickCBTime = clock();
         _lastUpdateToServerTime = clock();
