@@ -127,8 +127,15 @@ public partial class OrvNetApp : INetApplication
         _networkInterface = newInterface();
     }
 
-    private NetworkInterfaceBase newInterface() =>
-        _args.forceDisableUDP ? new NetworkInterfaceTCP() : new NetworkInterfaceKCP();
+    private NetworkInterfaceBase newInterface()
+    {
+        NetworkInterfaceBase ni = _args.forceDisableUDP ? new NetworkInterfaceTCP() : new NetworkInterfaceKCP();
+        ni.deferHandlers = handlersDeferred;
+        return ni;
+    }
+
+    /// <summary>Whether the interface only queues received messages for <see cref="processFrame"/>; the threaded form's worker drives the transport.</summary>
+    protected virtual bool handlersDeferred => false;
 
     private void installEvents()
     {
@@ -217,12 +224,16 @@ public partial class OrvNetApp : INetApplication
         login_baseapp(false);
     }
 
+    /// <summary>One processing cycle: the transport with the message handlers, the queued in-events, the heartbeat.</summary>
     public virtual void process()
     {
         _networkInterface?.process();
         Event.processInEvents();
         sendTick();
     }
+
+    /// <summary>The main thread's share of the processing, once per physics step: here all of it.</summary>
+    public virtual void processFrame() => process();
 
     /// <summary>
     /// The heartbeat: due once more than the halved setting's whole seconds have passed since the last
