@@ -22,8 +22,8 @@ namespace Hunt.Game.Net.Client;
 /// <summary>
 /// The client end of a room connection, one per process (<see cref="app"/>). Owns the network interface
 /// every outgoing game message goes through, the settings record, the player's identity for the room
-/// and the entity table. The networking component creates it and drives <see cref="process"/> each
-/// physics step (or its worker thread does); the session service joins rooms through
+/// and the entity table. The networking component creates it and drives <see cref="processFrame"/> each
+/// physics step (the threaded form leaves the transport to its worker); the session service joins rooms through
 /// <see cref="login_baseapp"/>; the message handlers call its client-message operations.
 /// </summary>
 public partial class OrvNetApp : INetApplication
