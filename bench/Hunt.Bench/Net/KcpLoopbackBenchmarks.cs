@@ -15,7 +15,9 @@ namespace Hunt.Bench.Net;
 /// The client's KCP transport receiving from a host over real UDP sockets on 127.0.0.1, both with the
 /// transport's settings, on one thread and the real clock. The host queues a batch of framed messages
 /// at once and drops each datagram in either direction with the given probability. The time per
-/// operation is the cost of one delivered message; its inverse is the throughput.
+/// operation is the cost of one delivered message; its inverse is the throughput. In
+/// <see cref="deliver"/> the host flushes at its interval, as a peer with the same settings does;
+/// in <see cref="deliverEager"/> it flushes on every pass, so the two ends' processing sets the pace.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -92,7 +94,12 @@ public class KcpLoopbackBenchmarks
     }
 
     [Benchmark(OperationsPerInvoke = Batch)]
-    public int deliver()
+    public int deliver() => run(eager: false);
+
+    [Benchmark(OperationsPerInvoke = Batch)]
+    public int deliverEager() => run(eager: true);
+
+    private int run(bool eager)
     {
         Counting.count = 0;
         for (var i = 0; i < Batch; i++)
@@ -106,6 +113,8 @@ public class KcpLoopbackBenchmarks
                     _host.input(_buffer.AsSpan(0, n));
             }
             _host.update(KcpClock.now());
+            if (eager)
+                _host.flush();
             _client.process();
         }
         return Counting.count;
