@@ -223,14 +223,19 @@ public sealed partial class SaveDataManager : ISaveDataManager
     }
 
     private void ShowLoadError(string recordName) =>
-        m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, m_Setup.Quit.Quit);
+        m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, QuitUnread);
 
     private void ShowResetWarning() =>
-        m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, m_Setup.Quit.Quit);
+        m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, QuitUnread);
+
+    private void QuitUnread() => m_Setup.Quit.Quit(ExitCodes.SaveLoadFailed,
+        $"The save record {m_LastFailedRecord} in {JoinFolders()} cannot be read; the game quit and left every save file as it was.");
 
     private void ResetAndQuit()
     {
         ResetAllSaveData();
-        m_Setup.Quit.Quit();
+        m_Setup.Quit.Quit(ExitCodes.Done, $"Every save record in {JoinFolders()} was deleted; the next start begins a new game.");
     }
+
+    private string JoinFolders() => TextFileStore.JoinFolders(m_FilePath);
 }
