@@ -22,6 +22,9 @@ public sealed class TextFileStore
 
     private static readonly UTF8Encoding s_Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>Save writes per file, so a delayed retry that a later write overtook stays away.</summary>
+    private readonly Dictionary<string, int> m_SaveWrites = [];
+
     public TextFileStore(IDataFileSystem fileSystem, IDeviceClock clock, IDataTimer timer, DataKeys keys)
     {
         FileSystem = fileSystem;
@@ -107,10 +110,14 @@ public sealed class TextFileStore
     /// Writes a save record bound to the current minute. When the write fails late in the minute
     /// (second 55 on) the whole write is tried again 6 s of game time later; otherwise it is written
     /// again at once without binding the last-write time. A write that still fails is logged as an
-    /// error and reported as <see cref="SaveWriteResult.Failed"/>.
+    /// error and reported as <see cref="SaveWriteResult.Failed"/>. A delayed retry is dropped when
+    /// the file has been written again since, so it never puts older data over newer.
     /// </summary>
     public SaveWriteResult WriteStringEncrypt(IReadOnlyList<string> folders, string name, string data)
     {
+        string key = JoinFolders(folders) + "/" + name;
+        int write = m_SaveWrites.GetValueOrDefault(key) + 1;
+        m_SaveWrites[key] = write;
         DateTime now = Clock.Now;
         string stamp = MinuteStamp.Format(now);
         try
@@ -123,7 +130,13 @@ public sealed class TextFileStore
             if (now.Second >= LateSecond)
             {
                 Log.Warning($"存档写入失败,{RetryDelaySeconds}秒后重试:{name} {first.Message}");
-                Timer.AddEndCallback(() => WriteStringEncrypt(folders, name, data), RetryDelaySeconds);
+                Timer.AddEndCallback(() =>
+                {
+                    if (m_SaveWrites[key] == write)
+                    {
+                        WriteStringEncrypt(folders, name, data);
+                    }
+                }, RetryDelaySeconds);
                 return SaveWriteResult.RetryScheduled;
             }
             Log.Warning($"存档写入失败,立即重写:{name} {first.Message}");
