@@ -41,7 +41,7 @@ public static class MsgWindowTemplates
         UiNodes.Image(parent, UiStyle.Toast);
         UiNodes.Image(UiNodes.Node(parent.GameObject, "Accent", new Vector2(-ToastSize.X / 2f + 4f, 0f), new Vector2(8f, ToastSize.Y)), UiStyle.Rim);
         var text = UiNodes.Label(UiNodes.Node(parent.GameObject, "Text", new Vector2(8f, 0f), new Vector2(ToastSize.X - 40f, ToastSize.Y - 8f)), "",
-            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+            UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
         text.Wrap = true;
         toast.m_Text = text;
     }
