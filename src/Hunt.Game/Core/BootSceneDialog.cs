@@ -17,17 +17,17 @@ public sealed class BootSceneDialog : ICopyFailureDialog
     public static readonly string[] DialogNames = ["LoadSaveDataWrongTip", "LoadSaveDataWrongTip_2"];
 
     private readonly bool m_SecondForNext;
-    private readonly ICopyFailureDialog? m_Fallback;
+    private readonly ICopyFailureDialog m_Fallback;
     private int m_Shown;
 
-    private BootSceneDialog(bool secondForNext, ICopyFailureDialog? fallback)
+    private BootSceneDialog(bool secondForNext, ICopyFailureDialog fallback)
     {
         m_SecondForNext = secondForNext;
         m_Fallback = fallback;
     }
 
     /// <summary>The load error dialog, then its reset warning on the second object; without them NO is answered.</summary>
-    public static BootSceneDialog ForSaveErrors() => new(true, null);
+    public static BootSceneDialog ForSaveErrors() => new(true, new LoggedSaveErrorDialog());
 
     /// <summary>The retry-or-quit dialog of the packaged data copy; without it the logged dialog answers.</summary>
     public static BootSceneDialog ForCopyFailures() => new(false, new LoggedCopyFailureDialog());
@@ -39,13 +39,7 @@ public sealed class BootSceneDialog : ICopyFailureDialog
         var dialog = FindDialog(name);
         if (dialog is null)
         {
-            if (m_Fallback is not null)
-            {
-                m_Fallback.Show(texts, onOk, onCancel);
-                return;
-            }
-            Log.Error(texts.Message);
-            onCancel();
+            m_Fallback.Show(texts, onOk, onCancel);
             return;
         }
         Log.Error(texts.Message);
