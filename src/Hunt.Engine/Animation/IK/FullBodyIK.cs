@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace Hunt.Engine.Animation;
+
+/// <summary>
+/// The limb solver of a biped: four two-bone effectors (hands and feet, found below the object by
+/// the <see cref="AvatarBones"/> names) and the body bone that a <see cref="GroundAdapter"/> lowers.
+/// It solves after LateUpdate, on the animated pose, before skinning (<see cref="IKSystem"/>):
+/// feet are stabilised, the ground adapters set the feet, then every effector with a weight reaches.
+/// With <see cref="Animator.StabilizeFeet"/> on, a foot planted when a base-layer cross-fade begins
+/// stays where it was planted and is handed over to the new pose as the fade runs.
+/// </summary>
+public sealed class FullBodyIK : Component
+{
+    /// <summary>A foot counts as planted when its height above the object is within this of its rest height.</summary>
+    private const float PlantedHeight = 0.05f;
+
+    [NotCopied] private readonly List<GroundAdapter> _grounders = [];
+    [NotCopied] private PoseGuard[] _guards = [];
+    [NotCopied] private Transform?[] _guarded = [];
+    [NotCopied] private Animator? _animator;
+    [NotCopied] private readonly Vector3[] _planted = new Vector3[2];
+    [NotCopied] private readonly bool[] _isPlanted = new bool[2];
+    [NotCopied] private readonly float[] _restFootHeight = new float[2];
+    [NotCopied] private bool _wasFading;
+    [NotCopied] private readonly IKEffector[] _effectors;
+    [NotCopied] private readonly IKEffector[] _feet;
+
+    public FullBodyIK()
+    {
+        LeftHand = new IKEffector(AvatarBones.LeftHand, new Vector3(0, 0, -1));
+        RightHand = new IKEffector(AvatarBones.RightHand, new Vector3(0, 0, -1));
+        LeftFoot = new IKEffector(AvatarBones.LeftFoot, new Vector3(0, 0, 1));
+        RightFoot = new IKEffector(AvatarBones.RightFoot, new Vector3(0, 0, 1));
+        _effectors = [LeftHand, RightHand, LeftFoot, RightFoot];
+        _feet = [LeftFoot, RightFoot];
+    }
+
+    public IKEffector LeftHand { get; }
+
+    public IKEffector RightHand { get; }
+
+    public IKEffector LeftFoot { get; }
+
+    public IKEffector RightFoot { get; }
+
+    /// <summary>The bone a ground adapter moves up and down (the hip).</summary>
+    public Transform? Body { get; private set; }
+
+    /// <summary>Scales every effector's weights.</summary>
+    public float Weight { get; set; } = 1f;
+
+    public IReadOnlyList<IKEffector> Effectors => _effectors;
+
+    protected override void Awake() => Bind();
+
+    protected override void OnEnable() => IKSystem.Of(Engine.Current).Add(this);
+
+    protected override void OnDisable() => IKSystem.Of(Engine.Current).Remove(this);
+
+    /// <summary>Finds the bones again by name (after the skeleton changed).</summary>
+    public void Bind()
+    {
+        Body = Transform.FindDeep(AvatarBones.Hip);
+        var guarded = new List<Transform?> { Body };
+        foreach (var e in Effectors)
+        {
+            e.Bone = Transform.FindDeep(e.BoneName);
+            guarded.Add(e.Bone);
+            guarded.Add(e.Bone?.Parent);
+            guarded.Add(e.Bone?.Parent?.Parent);
+        }
+        _guarded = guarded.ToArray();
+        _guards = new PoseGuard[_guarded.Length];
+        _animator = GetComponent<Animator>();
+        for (var i = 0; i < 2; i++)
+            _restFootHeight[i] = _feet[i].Bone is { } foot ? foot.Position.Y - Transform.Position.Y : 0f;
+    }
+
+    internal void Add(GroundAdapter grounder) => _grounders.Add(grounder);
+
+    internal void Remove(GroundAdapter grounder) => _grounders.Remove(grounder);
+
+    internal void Solve(float deltaTime)
+    {
+        foreach (var bone in _guarded)
+            if (bone is { IsDestroyed: true })
+            {
+                Bind();
+                break;
+            }
+        for (var i = 0; i < _guarded.Length; i++)
+            if (_guarded[i] is { } bone)
+                _guards[i].Restore(bone);
+        Stabilise();
+        foreach (var grounder in _grounders)
+            if (grounder.IsActiveAndEnabled)
+                grounder.Ground(this, deltaTime);
+        if (Weight > 0f)
+            foreach (var e in _effectors)
+                Reach(e);
+        for (var i = 0; i < _guarded.Length; i++)
+            if (_guarded[i] is { } bone)
+                _guards[i].Written(bone);
+    }
+
+    private void Reach(IKEffector e)
+    {
+        if (!e.IsActive)
+            return;
+        if (e.Target is { IsDestroyed: false } target)
+        {
+            e.Position = target.Position;
+            e.Rotation = target.Rotation;
+        }
+        var end = e.Bone!;
+        var mid = end.Parent!;
+        var root = mid.Parent!;
+        var animated = end.Rotation;
+        var positionWeight = Math.Clamp(e.PositionWeight * Weight, 0f, 1f);
+        if (positionWeight > 0f)
+        {
+            var goal = Vector3.Lerp(end.Position, e.Position, positionWeight);
+            TwoBoneIK.Solve(root, mid, end, goal, Transform.TransformDirection(e.LocalBendHint));
+        }
+        end.Rotation = Quaternion.Slerp(animated, e.Rotation, Math.Clamp(e.RotationWeight * Weight, 0f, 1f));
+    }
+
+    /// <summary>Pins the feet planted when a base-layer fade begins, letting go as the fade runs.</summary>
+    private void Stabilise()
+    {
+        var fading = _animator is { StabilizeFeet: true, IsBound: true } a && a.IsInTransition(0);
+        var feet = _feet;
+        if (fading && !_wasFading)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var foot = feet[i].Bone;
+                _isPlanted[i] = foot is not null && foot.Position.Y - Transform.Position.Y <= _restFootHeight[i] + PlantedHeight;
+                if (foot is not null)
+                    _planted[i] = foot.Position;
+            }
+        }
+        _wasFading = fading;
+        if (!fading)
+            return;
+        var hold = 1f - Math.Clamp(_animator!.GetTransitionInfo(0).NormalizedTime, 0f, 1f);
+        for (var i = 0; i < 2; i++)
+        {
+            if (!_isPlanted[i] || feet[i].Bone is not { IsDestroyed: false } foot || foot.Parent?.Parent is null)
+                continue;
+            var goal = Vector3.Lerp(foot.Position, _planted[i], hold);
+            var rotation = foot.Rotation;
+            TwoBoneIK.Solve(foot.Parent.Parent, foot.Parent, foot, goal, Transform.TransformDirection(feet[i].LocalBendHint));
+            foot.Rotation = rotation;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Hunt.Engine.Animation;
+
+namespace Hunt.Engine.Tests.Animation;
+
+public class InverseKinematicsTests : EngineTestBase
+{
+    private const float Tolerance = 0.01f;
+
+    private static void Box(Vector3 centre, Vector3 size, Quaternion? rotation = null)
+    {
+        var box = new GameObject("Ground");
+        box.Transform.Position = centre;
+        box.Transform.Rotation = rotation ?? Quaternion.Identity;
+        box.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>The ground: "slope" rises along +z by <paramref name="amount"/> degrees; "step" lifts the floor ahead of the model (z above 0.05) by it, negative drops it.</summary>
+    private static Func<Vector3, float> Ground(string kind, float amount)
+    {
+        if (kind == "slope")
+        {
+            var angle = amount * MathF.PI / 180f;
+            Box(new Vector3(0, -0.5f / MathF.Cos(angle), 0), new Vector3(4, 1, 4), Rotations.Euler(-amount, 0, 0));
+            return p => p.Z * MathF.Tan(angle);
+        }
+        Box(new Vector3(0, -0.5f, -0.975f), new Vector3(4, 1, 2.05f));
+        Box(new Vector3(0, amount - 0.5f, 1.025f), new Vector3(4, 1, 1.95f));
+        return p => p.Z > 0.05f ? amount : 0f;
+    }
+
+    private (GameObject Model, FullBodyIK Solver, GroundAdapter Grounder) Grounded(float stride)
+    {
+        var model = Biped.Create(stride);
+        var solver = model.AddComponent<FullBodyIK>();
+        var grounder = new GameObject("Grounder");
+        grounder.Transform.SetParent(model.Transform, false);
+        return (model, solver, grounder.AddComponent<GroundAdapter>());
+    }
+
+    [Theory]
+    [InlineData("slope", 10f)]
+    [InlineData("slope", 20f)]
+    [InlineData("slope", -15f)]
+    [InlineData("step", 0.2f)]
+    [InlineData("step", -0.3f)]
+    public void Feet_meet_the_ground_at_their_animated_height(string kind, float amount)
+    {
+        var ground = Ground(kind, amount);
+        var (model, _, grounder) = Grounded(stride: 20f);
+        var feet = new[] { model.Bone(AvatarBones.LeftFoot), model.Bone(AvatarBones.RightFoot) };
+        var lift = feet.Select(f => f.Position.Y).ToArray();
+        model.Transform.Position = new Vector3(0, ground(Vector3.Zero), 0);
+        Engine.Step(40);
+        for (var i = 0; i < 2; i++)
+        {
+            var foot = feet[i];
+            Assert.InRange(foot.Position.Y - ground(foot.Position) - lift[i], -Tolerance, Tolerance);
+        }
+        if (kind == "slope")
+        {
+            var normal = Vector3.Transform(Vector3.UnitY, Rotations.Euler(-amount, 0, 0));
+            foreach (var foot in feet)
+                Assert.InRange(Rotations.Angle(foot.Up, normal), 0f, 2f);
+        }
+        Assert.True(grounder.BodyOffset <= 0f);
+    }
+
+    [Theory]
+    [InlineData("grounder weight 0")]
+    [InlineData("effector weights 0")]
+    [InlineData("grounder weight back to 0")]
+    public void Weight_zero_leaves_the_pose(string how)
+    {
+        Ground("slope", 20f);
+        var (model, solver, grounder) = Grounded(stride: 20f);
+        model.Transform.Position = Vector3.Zero;
+        var before = model.Pose();
+        switch (how)
+        {
+            case "grounder weight 0":
+                grounder.Weight = 0f;
+                break;
+            case "effector weights 0":
+                grounder.Enabled = false;
+                solver.LeftHand.Position = new Vector3(0.5f, 1.5f, 0.3f);
+                solver.LeftHand.Rotation = Rotations.Euler(40, 0, 0);
+                break;
+            default:
+                Engine.Step(10);
+                Assert.NotEqual(before, model.Pose());
+                grounder.Weight = 0f;
+                break;
+        }
+        Engine.Step(10);
+        Assert.Equal(before, model.Pose());
+    }
+
+    [Theory]
+    [InlineData(1f, 0.35f, 1.1f, 0.25f, false)]
+    [InlineData(0.5f, 0.35f, 1.1f, 0.25f, false)]
+    [InlineData(1f, 0.05f, 1.3f, 0.4f, false)]
+    [InlineData(1f, 1.5f, 1.4f, 0f, true)]
+    public void A_hand_effector_reaches_its_target(float weight, float x, float y, float z, bool outOfReach)
+    {
+        var model = Biped.Create();
+        var solver = model.AddComponent<FullBodyIK>();
+        var hand = model.Bone(AvatarBones.LeftHand);
+        var shoulder = model.Bone("upperarm_l");
+        var start = hand.Position;
+        var armLength = Vector3.Distance(shoulder.Position, model.Bone("forearm_l").Position) +
+                        Vector3.Distance(model.Bone("forearm_l").Position, start);
+        var goal = new GameObject("Grip").Transform;
+        goal.Position = new Vector3(x, y, z);
+        goal.Rotation = Rotations.Euler(0, 30, 60);
+        solver.LeftHand.Target = goal;
+        solver.LeftHand.PositionWeight = weight;
+        solver.LeftHand.RotationWeight = weight;
+        Engine.Step(3);
+        if (outOfReach)
+        {
+            var along = Vector3.Normalize(goal.Position - shoulder.Position);
+            Assert.InRange(Vector3.Distance(hand.Position, shoulder.Position + along * armLength), 0f, Tolerance);
+            return;
+        }
+        Assert.InRange(Vector3.Distance(hand.Position, Vector3.Lerp(start, goal.Position, weight)), 0f, 0.002f);
+        Assert.InRange(Rotations.AngleBetween(hand.Rotation, Quaternion.Slerp(Quaternion.Identity, goal.Rotation, weight)), 0f, 0.5f);
+    }
+}
