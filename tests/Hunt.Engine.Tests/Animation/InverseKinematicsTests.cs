@@ -126,4 +126,52 @@ public class InverseKinematicsTests : EngineTestBase
         Assert.InRange(Vector3.Distance(hand.Position, Vector3.Lerp(start, goal.Position, weight)), 0f, 0.002f);
         Assert.InRange(Rotations.AngleBetween(hand.Rotation, Quaternion.Slerp(Quaternion.Identity, goal.Rotation, weight)), 0f, 0.5f);
     }
+
+    private static AnimationClip Swing(string name, float degrees)
+    {
+        var clip = new AnimationClip(name, 1f, true);
+        clip.AddTrack(new BoneTrack("thigh_l") { RotationTimes = [0f], Rotations = [Rotations.Euler(degrees, 0, 0)] });
+        return clip;
+    }
+
+    /// <summary>Half a second's fade from standing to a swung leg, sampled after <paramref name="frames"/> frames.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    [InlineData(false, 15)]
+    [InlineData(true, 15)]
+    [InlineData(false, 45)]
+    [InlineData(true, 45)]
+    public void A_planted_foot_holds_through_a_cross_fade_when_stabilised(bool stabilise, int frames)
+    {
+        var model = Biped.Create();
+        var controller = new AnimatorController("legs");
+        var machine = controller.AddLayer("Base Layer").StateMachine;
+        machine.AddState("Stand", Swing("stand", 0f));
+        machine.AddState("Swing", Swing("swing", -45f));
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = controller.Build();
+        animator.StabilizeFeet = stabilise;
+        model.AddComponent<FullBodyIK>();
+        var foot = model.Bone(AvatarBones.LeftFoot);
+        Engine.Step(2);
+        var planted = foot.Position;
+        animator.CrossFadeInFixedTime("Swing", 0.5f);
+        Engine.Step(frames);
+        var progress = animator.IsInTransition(0) ? animator.GetTransitionInfo(0).NormalizedTime : 1f;
+        var moved = Vector3.Distance(foot.Position, planted);
+        var free = Vector3.Distance(planted, FreeFootAt(progress));
+        Assert.InRange(moved, (stabilise ? progress : 1f) * free - Tolerance, (stabilise ? progress : 1f) * free + Tolerance);
+    }
+
+    /// <summary>Where the left foot of the biped is with its thigh blended <paramref name="progress"/> of the way to the swing.</summary>
+    private static Vector3 FreeFootAt(float progress)
+    {
+        var model = Biped.Create(name: "Reference");
+        var thigh = model.Bone("thigh_l");
+        thigh.LocalRotation = Quaternion.Slerp(Quaternion.Identity, Rotations.Euler(-45f, 0, 0), progress);
+        var position = model.Bone(AvatarBones.LeftFoot).Position;
+        GameObject.DestroyImmediate(model);
+        return position;
+    }
 }

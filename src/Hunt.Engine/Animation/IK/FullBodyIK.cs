@@ -22,7 +22,6 @@ public sealed class FullBodyIK : Component
     [NotCopied] private readonly Vector3[] _planted = new Vector3[2];
     [NotCopied] private readonly bool[] _isPlanted = new bool[2];
     [NotCopied] private readonly float[] _restFootHeight = new float[2];
-    [NotCopied] private bool _wasFading;
     [NotCopied] private readonly IKEffector[] _effectors;
     [NotCopied] private readonly IKEffector[] _feet;
 
@@ -131,8 +130,9 @@ public sealed class FullBodyIK : Component
     {
         var fading = _animator is { StabilizeFeet: true, IsBound: true } a && a.IsInTransition(0);
         var feet = _feet;
-        if (fading && !_wasFading)
+        if (!fading)
         {
+            // The pose of the last frame before a fade is the one the feet were planted in.
             for (var i = 0; i < 2; i++)
             {
                 var foot = feet[i].Bone;
@@ -140,10 +140,8 @@ public sealed class FullBodyIK : Component
                 if (foot is not null)
                     _planted[i] = foot.Position;
             }
-        }
-        _wasFading = fading;
-        if (!fading)
             return;
+        }
         var hold = 1f - Math.Clamp(_animator!.GetTransitionInfo(0).NormalizedTime, 0f, 1f);
         for (var i = 0; i < 2; i++)
         {
