@@ -127,6 +127,29 @@ public class InverseKinematicsTests : EngineTestBase
         Assert.InRange(Rotations.AngleBetween(hand.Rotation, Quaternion.Slerp(Quaternion.Identity, goal.Rotation, weight)), 0f, 0.5f);
     }
 
+    [Fact]
+    public void A_copy_of_a_character_reaches_with_its_own_effectors_and_bones()
+    {
+        var template = Biped.Create(name: "Hunter");
+        var grip = new GameObject("Grip").Transform;
+        grip.SetParent(template.Transform, false);
+        grip.LocalPosition = new Vector3(0.35f, 1.1f, 0.25f);
+        var solver = template.AddComponent<FullBodyIK>();
+        solver.LeftHand.Target = grip;
+        solver.LeftHand.PositionWeight = 1f;
+
+        var copy = GameObject.Instantiate(template);
+        copy.Transform.Position = new Vector3(5, 0, 0);
+        var copied = copy.GetComponent<FullBodyIK>()!;
+        solver.LeftHand.PositionWeight = 0f;
+        Engine.Step(2);
+
+        Assert.NotSame(solver.LeftHand, copied.LeftHand);
+        Assert.Same(copy.Transform.Find("Grip"), copied.LeftHand.Target);
+        Assert.InRange(Vector3.Distance(copy.Bone(AvatarBones.LeftHand).Position, new Vector3(5.35f, 1.1f, 0.25f)), 0f, 0.002f);
+        Assert.Equal(new Vector3(0.25f, 0.92f, 0.01f), template.Bone(AvatarBones.LeftHand).Position);
+    }
+
     private static AnimationClip Swing(string name, float degrees)
     {
         var clip = new AnimationClip(name, 1f, true);

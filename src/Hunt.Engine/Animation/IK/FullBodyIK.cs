@@ -22,26 +22,27 @@ public sealed class FullBodyIK : Component
     [NotCopied] private readonly Vector3[] _planted = new Vector3[2];
     [NotCopied] private readonly bool[] _isPlanted = new bool[2];
     [NotCopied] private readonly float[] _restFootHeight = new float[2];
-    [NotCopied] private readonly IKEffector[] _effectors;
-    [NotCopied] private readonly IKEffector[] _feet;
+    // Left hand, right hand, left foot, right foot; copies of the object get copies of them.
+    private readonly IKEffector[] _effectors;
 
     public FullBodyIK()
     {
-        LeftHand = new IKEffector(AvatarBones.LeftHand, new Vector3(0, 0, -1));
-        RightHand = new IKEffector(AvatarBones.RightHand, new Vector3(0, 0, -1));
-        LeftFoot = new IKEffector(AvatarBones.LeftFoot, new Vector3(0, 0, 1));
-        RightFoot = new IKEffector(AvatarBones.RightFoot, new Vector3(0, 0, 1));
-        _effectors = [LeftHand, RightHand, LeftFoot, RightFoot];
-        _feet = [LeftFoot, RightFoot];
+        _effectors =
+        [
+            new IKEffector(AvatarBones.LeftHand, new Vector3(0, 0, -1)),
+            new IKEffector(AvatarBones.RightHand, new Vector3(0, 0, -1)),
+            new IKEffector(AvatarBones.LeftFoot, new Vector3(0, 0, 1)),
+            new IKEffector(AvatarBones.RightFoot, new Vector3(0, 0, 1)),
+        ];
     }
 
-    public IKEffector LeftHand { get; }
+    public IKEffector LeftHand => _effectors[0];
 
-    public IKEffector RightHand { get; }
+    public IKEffector RightHand => _effectors[1];
 
-    public IKEffector LeftFoot { get; }
+    public IKEffector LeftFoot => _effectors[2];
 
-    public IKEffector RightFoot { get; }
+    public IKEffector RightFoot => _effectors[3];
 
     /// <summary>The bone a ground adapter moves up and down (the hip).</summary>
     public Transform? Body { get; private set; }
@@ -73,8 +74,10 @@ public sealed class FullBodyIK : Component
         _guards = new PoseGuard[_guarded.Length];
         _animator = GetComponent<Animator>();
         for (var i = 0; i < 2; i++)
-            _restFootHeight[i] = _feet[i].Bone is { } foot ? foot.Position.Y - Transform.Position.Y : 0f;
+            _restFootHeight[i] = Foot(i).Bone is { } foot ? foot.Position.Y - Transform.Position.Y : 0f;
     }
+
+    private IKEffector Foot(int side) => _effectors[2 + side];
 
     internal void Add(GroundAdapter grounder) => _grounders.Add(grounder);
 
@@ -129,13 +132,12 @@ public sealed class FullBodyIK : Component
     private void Stabilise()
     {
         var fading = _animator is { StabilizeFeet: true, IsBound: true } a && a.IsInTransition(0);
-        var feet = _feet;
         if (!fading)
         {
             // The pose of the last frame before a fade is the one the feet were planted in.
             for (var i = 0; i < 2; i++)
             {
-                var foot = feet[i].Bone;
+                var foot = Foot(i).Bone;
                 _isPlanted[i] = foot is not null && foot.Position.Y - Transform.Position.Y <= _restFootHeight[i] + PlantedHeight;
                 if (foot is not null)
                     _planted[i] = foot.Position;
@@ -145,11 +147,11 @@ public sealed class FullBodyIK : Component
         var hold = 1f - Math.Clamp(_animator!.GetTransitionInfo(0).NormalizedTime, 0f, 1f);
         for (var i = 0; i < 2; i++)
         {
-            if (!_isPlanted[i] || feet[i].Bone is not { IsDestroyed: false } foot || foot.Parent?.Parent is null)
+            if (!_isPlanted[i] || Foot(i).Bone is not { IsDestroyed: false } foot || foot.Parent?.Parent is null)
                 continue;
             var goal = Vector3.Lerp(foot.Position, _planted[i], hold);
             var rotation = foot.Rotation;
-            TwoBoneIK.Solve(foot.Parent.Parent, foot.Parent, foot, goal, Transform.TransformDirection(feet[i].LocalBendHint));
+            TwoBoneIK.Solve(foot.Parent.Parent, foot.Parent, foot, goal, Transform.TransformDirection(Foot(i).LocalBendHint));
             foot.Rotation = rotation;
         }
     }

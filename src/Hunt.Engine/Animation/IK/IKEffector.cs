@@ -7,6 +7,7 @@ namespace Hunt.Engine.Animation;
 /// rotation, each with a weight (0 leaves the animated pose, 1 reaches fully). With a
 /// <see cref="Target"/> transform the position and rotation follow it each frame.
 /// </summary>
+[CopiedByValue]
 public sealed class IKEffector
 {
     internal IKEffector(string boneName, Vector3 localBendHint)
