@@ -67,6 +67,32 @@ public class InverseKinematicsTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData("foot volumes")]
+    [InlineData("a body under a foot")]
+    public void Only_level_geometry_outside_the_model_is_ground(string what)
+    {
+        Ground("slope", 0f);
+        var (model, _, _) = Grounded(stride: 0f);
+        var feet = new[] { model.Bone(AvatarBones.LeftFoot), model.Bone(AvatarBones.RightFoot) };
+        var lift = feet.Select(f => f.Position.Y).ToArray();
+        foreach (var foot in feet)
+        {
+            var volume = new GameObject(what);
+            if (what == "foot volumes")
+                volume.Transform.SetParent(foot, false);
+            else
+            {
+                volume.Transform.Position = foot.Position with { Y = 0.15f };
+                volume.AddComponent<Rigidbody>().IsKinematic = true;
+            }
+            volume.AddComponent<BoxCollider>().Size = new Vector3(0.15f, 0.3f, 0.3f);
+        }
+        Engine.Step(20);
+        for (var i = 0; i < 2; i++)
+            Assert.Equal(lift[i], feet[i].Position.Y, 3);
+    }
+
+    [Theory]
     [InlineData("grounder weight 0")]
     [InlineData("effector weights 0")]
     [InlineData("grounder weight back to 0")]

@@ -8,8 +8,9 @@ namespace Hunt.Engine.Animation;
 /// object stands on, at most <see cref="MaxStep"/> either way), turns it to the ground's slope and
 /// lowers the body as far as the lowest foot needs. A foot lifted by the animation keeps its lift.
 /// <see cref="Weight"/> blends it all (0 leaves the animated pose untouched); offsets follow the
-/// ground at <see cref="Speed"/>. It serves the solver among its parents, or else the first one
-/// below its root.
+/// ground at <see cref="Speed"/>. Ground is what lies on <see cref="Layers"/>, has no rigid body
+/// and is not part of the model itself (foot volumes, monsters, thrown props are not). It serves the
+/// solver among its parents, or else the first one below its root.
 /// </summary>
 public sealed class GroundAdapter : Component
 {
@@ -17,6 +18,7 @@ public sealed class GroundAdapter : Component
     [NotCopied] private readonly float[] _offsets = new float[2];
     [NotCopied] private readonly Quaternion[] _tilts = [Quaternion.Identity, Quaternion.Identity];
     [NotCopied] private bool _settled;
+    [NotCopied] private readonly RaycastHit[] _hits = new RaycastHit[8];
 
     /// <summary>0 leaves the pose as animated, 1 grounds fully.</summary>
     public float Weight { get; set; } = 1f;
@@ -77,7 +79,7 @@ public sealed class GroundAdapter : Component
             var offset = 0f;
             var tilt = Quaternion.Identity;
             var origin = new Vector3(animated[i].X, plane + MaxStep, animated[i].Z);
-            if (Physics.Raycast(origin, -Vector3.UnitY, out var hit, MaxStep * 2f, Layers, QueryTriggers.Ignore))
+            if (GroundBelow(origin, solver.Transform) is { } hit)
             {
                 offset = Math.Clamp(hit.Point.Y - plane, -MaxStep, MaxStep);
                 tilt = Rotations.FromToRotation(Vector3.UnitY, hit.Normal);
@@ -100,6 +102,18 @@ public sealed class GroundAdapter : Component
             foot.Rotation = _tilts[i] * bone.Rotation;
             foot.RotationWeight = weight * FootRotationWeight;
         }
+    }
+
+    private RaycastHit? GroundBelow(Vector3 origin, Transform model)
+    {
+        var count = Physics.RaycastNonAlloc(origin, -Vector3.UnitY, _hits, MaxStep * 2f, Layers, QueryTriggers.Ignore);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = _hits[i];
+            if (hit.Rigidbody is null && hit.Collider is { } collider && !collider.Transform.IsChildOf(model))
+                return hit;
+        }
+        return null;
     }
 
     /// <summary>Lets go of the feet, so they follow the animation again.</summary>
