@@ -198,10 +198,11 @@ public class InverseKinematicsTests : EngineTestBase
         var machine = controller.AddLayer("Base Layer").StateMachine;
         machine.AddState("Stand", Swing("stand", 0f));
         machine.AddState("Swing", Swing("swing", -45f));
+        // The solver comes first: it finds the animator added after it.
+        model.AddComponent<FullBodyIK>();
         var animator = model.AddComponent<Animator>();
         animator.Controller = controller.Build();
         animator.StabilizeFeet = stabilise;
-        model.AddComponent<FullBodyIK>();
         var foot = model.Bone(AvatarBones.LeftFoot);
         Engine.Step(2);
         var planted = foot.Position;

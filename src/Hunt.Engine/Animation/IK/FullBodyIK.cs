@@ -72,7 +72,6 @@ public sealed class FullBodyIK : Component
         }
         _guarded = guarded.ToArray();
         _guards = new PoseGuard[_guarded.Length];
-        _animator = GetComponent<Animator>();
         for (var i = 0; i < 2; i++)
             _restFootHeight[i] = Foot(i).Bone is { } foot ? foot.Position.Y - Transform.Position.Y : 0f;
     }
@@ -131,6 +130,8 @@ public sealed class FullBodyIK : Component
     /// <summary>Pins the feet planted when a base-layer fade begins, letting go as the fade runs.</summary>
     private void Stabilise()
     {
+        // Looked up here, since the animator may be added after this component.
+        _animator ??= GetComponent<Animator>();
         var fading = _animator is { StabilizeFeet: true, IsBound: true } a && a.IsInTransition(0);
         if (!fading)
         {
