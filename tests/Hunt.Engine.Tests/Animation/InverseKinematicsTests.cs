@@ -96,6 +96,7 @@ public class InverseKinematicsTests : EngineTestBase
     [InlineData("grounder weight 0")]
     [InlineData("effector weights 0")]
     [InlineData("grounder weight back to 0")]
+    [InlineData("solver weight 0")]
     public void Weight_zero_leaves_the_pose(string how)
     {
         Ground("slope", 20f);
@@ -111,6 +112,11 @@ public class InverseKinematicsTests : EngineTestBase
                 grounder.Enabled = false;
                 solver.LeftHand.Position = new Vector3(0.5f, 1.5f, 0.3f);
                 solver.LeftHand.Rotation = Rotations.Euler(40, 0, 0);
+                break;
+            case "solver weight 0":
+                solver.Weight = 0f;
+                solver.LeftHand.Position = new Vector3(0.5f, 1.5f, 0.3f);
+                solver.LeftHand.PositionWeight = 1f;
                 break;
             default:
                 Engine.Step(10);

@@ -47,7 +47,7 @@ public sealed class FullBodyIK : Component
     /// <summary>The bone a ground adapter moves up and down (the hip).</summary>
     public Transform? Body { get; private set; }
 
-    /// <summary>Scales every effector's weights.</summary>
+    /// <summary>Scales every effector's weights; at 0 neither they nor the ground adapters change the pose.</summary>
     public float Weight { get; set; } = 1f;
 
     public IReadOnlyList<IKEffector> Effectors => _effectors;
@@ -94,12 +94,14 @@ public sealed class FullBodyIK : Component
             if (_guarded[i] is { } bone)
                 _guards[i].Restore(bone);
         Stabilise();
-        foreach (var grounder in _grounders)
-            if (grounder.IsActiveAndEnabled)
-                grounder.Ground(this, deltaTime);
         if (Weight > 0f)
+        {
+            foreach (var grounder in _grounders)
+                if (grounder.IsActiveAndEnabled)
+                    grounder.Ground(this, deltaTime);
             foreach (var e in _effectors)
                 Reach(e);
+        }
         for (var i = 0; i < _guarded.Length; i++)
             if (_guarded[i] is { } bone)
                 _guards[i].Written(bone);
