@@ -61,11 +61,12 @@ public class StandInFlowServices : IFlowServices
                 made.Transform.Position = new Vector3(0f, 6f, -12f);
                 made.Transform.LookAt(Vector3.Zero);
                 made.AddComponent<Camera>();
+                made.AddComponent<CameraBrain>();
                 made.Tag = "MainCamera";
                 made.AddComponent<CameraController>();
                 var freeLook = new GameObject("FreeLook");
                 freeLook.Transform.SetParent(made.Transform, false);
-                made.AddComponent<FreeCamera>().m_FreeLook = freeLook;
+                made.AddComponent<FreeCamera>().m_FreeLook = freeLook.AddComponent<FreeLookCamera>();
                 break;
         }
         return made;
