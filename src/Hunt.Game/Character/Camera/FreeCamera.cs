@@ -17,6 +17,7 @@ public class FreeCamera : Component
     public float m_TurnSpeed = 1f;
     public int m_TouchIndex = -1;
     public int m_TouchFingerId = -1;
+    /// <summary>Fingers that went down over the UI or on the left half: they never turn the camera, wherever they move.</summary>
     public List<int> m_IsPointerOverIndex = [];
 
     private readonly List<Touch> m_Touches = [];
@@ -25,6 +26,11 @@ public class FreeCamera : Component
     {
         Instance = this;
         m_FreeLook ??= GetComponentInChildren<FreeLookCamera>(true);
+    }
+
+    /// <summary>The camera reads no input names of its own, so only the values written here turn it.</summary>
+    protected override void Start()
+    {
         if (m_FreeLook is { } freeLook)
         {
             freeLook.XAxis.InputAxisName = "";
@@ -40,9 +46,12 @@ public class FreeCamera : Component
         }
     }
 
-    protected override void FixedUpdate() => CheckTap();
-
-    protected override void Update() => HandleRotationMovement();
+    /// <summary>Adoption runs every frame before the turn, so a finger is judged where it went down even in a frame without a physics step.</summary>
+    protected override void Update()
+    {
+        CheckTap();
+        HandleRotationMovement();
+    }
 
     /// <summary>Adopts the first finger that goes down on the right half away from the UI, and keeps it until it lifts.</summary>
     public void CheckTap()
@@ -59,11 +68,11 @@ public class FreeCamera : Component
             Touch touch = touches[i];
             if (m_TouchFingerId == -1)
             {
-                if (touch.Position.X <= Screen.Width / 2f || m_IsPointerOverIndex.Contains(touch.FingerId))
+                if (m_IsPointerOverIndex.Contains(touch.FingerId))
                 {
                     continue;
                 }
-                if (IsPointerOverUIObject(touch))
+                if (touch.Position.X <= Screen.Width / 2f || IsPointerOverUIObject(touch))
                 {
                     m_IsPointerOverIndex.Add(touch.FingerId);
                     continue;
