@@ -1,3 +1,4 @@
+using Hunt.Content.Cameras;
 using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Game.Core;
@@ -17,6 +18,7 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
+        CameraRigTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);
