@@ -1,5 +1,8 @@
+using Hunt.Content.Clips;
+using Hunt.Content.Models;
 using Hunt.Content.UI;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
@@ -17,6 +20,7 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);
