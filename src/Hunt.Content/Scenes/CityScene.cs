@@ -31,20 +31,15 @@ public static class CityScene
     }
 
     /// <summary>
-    /// Blocks to climb west of the square: a low step, a half-metre and a one-metre ledge, stairs up
-    /// to a terrace, and a two-metre tower behind the one-metre ledge to fall from.
+    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace, and a
+    /// two-metre tower behind the one-metre ledge, climbed from it and fallen from.
     /// </summary>
     private static void ClimbingYard()
     {
         var stone = new Color(0.62f, 0.6f, 0.56f);
-        Block("Step", new Vector3(-6f, 0f, -4f), new Vector3(2f, 0.3f, 1.6f), stone);
         Block("Ledge_05m", new Vector3(-9f, 0f, -4f), new Vector3(2f, 0.6f, 2f), stone);
         Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), new Color(0.55f, 0.52f, 0.5f));
         Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), new Color(0.5f, 0.47f, 0.45f));
-        for (int i = 0; i < 4; i++)
-        {
-            Block("Stair_" + (i + 1), new Vector3(-6f, 0f, -8f - 0.5f * i), new Vector3(2f, 0.15f * (i + 1), 0.5f), stone);
-        }
         Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), stone);
     }
 
