@@ -183,10 +183,13 @@ public partial class Character : Component
     /// <summary>Points the free-look camera at the "CameraTarget" node with the hunter's three orbits.</summary>
     public void ResetCamera()
     {
-        if (Transform.FindDeep("CameraTarget") is { } target)
+        if (Transform.FindDeep("CameraTarget") is not { } target || FreeCamera.Instance?.m_FreeLook is not { } freeLook)
         {
-            FreeCamera.Instance?.Follow(target);
+            return;
         }
+        freeLook.Follow = target;
+        freeLook.LookAt = target;
+        freeLook.Orbits = [new CameraOrbit(3.5f, 3f), new CameraOrbit(0f, 5f), new CameraOrbit(-1.8f, 2f)];
     }
 
     public virtual void InitData()

@@ -7,19 +7,17 @@ namespace Hunt.Game.Characters;
 /// <summary>
 /// The local player's input: each frame it turns the named axes and buttons into the character's
 /// commands: movement relative to the camera, run and run lock, jump, roll, attacks with charge
-/// and hold flags, sheathing, pick-up and carving. Taking control away freezes the body.
+/// and hold flags, sheathing, pick-up and carving, and lock-on with target and part cycling.
+/// Taking control away freezes the body; the lock is still let go when its target leaves.
 /// </summary>
 public class PlayerController : BaseController<Character>
 {
-    public const float LockTargetDistance = 20f;
-    public const float AutoUnlockDistance = 50f;
     private const float DeadZone = 0.1f;
 
     public Transform? m_CameraForward;
     public Vector3 m_MoveVector;
     public bool m_Attack_1;
-    public int m_TargetIndex = -1;
-    public int m_TargetPart;
+    public LockOnTargets m_LockOn = new();
 
     protected override void Start() => m_CameraForward = new GameObject("CameraForward").Transform;
 
@@ -61,8 +59,19 @@ public class PlayerController : BaseController<Character>
         }
     }
 
+    public void NextTargetMonster() => m_LockOn.NextTargetMonster(Transform.Position);
+
+    public void LastTargetMonster() => m_LockOn.LastTargetMonster(Transform.Position);
+
+    public void NextTargetPart() => m_LockOn.NextTargetPart();
+
+    public void LastTargetPart() => m_LockOn.LastTargetPart();
+
+    public void AutoUnlockTarget() => m_LockOn.AutoUnlockTarget(Transform.Position);
+
     protected override void Update()
     {
+        AutoUnlockTarget();
         if (!m_CanControl || m_Character is not { } character || character.m_CharacterAnimator is not { } driver)
         {
             return;
@@ -106,6 +115,55 @@ public class PlayerController : BaseController<Character>
             character.m_LockRun = false;
         }
         AttackInput(character, driver);
+        LockOnInput();
+        if (m_Attack_1)
+        {
+            if (driver.m_CurrentState == (int)CharacterState.FocusEnergy)
+            {
+                m_Attack_1 = false;
+            }
+            character.Attack_1();
+        }
+    }
+
+    private void LockOnInput()
+    {
+        if (CameraController.Instance is not { } cameras)
+        {
+            return;
+        }
+        if (Input.GetButtonUp(InputNames.LockTarget))
+        {
+            if (cameras.m_LockTarget)
+            {
+                cameras.UnlockTarget();
+            }
+            else
+            {
+                NextTargetMonster();
+                cameras.LockTarget();
+            }
+        }
+        if (!cameras.m_LockTarget)
+        {
+            return;
+        }
+        if (Input.GetButtonUp(InputNames.LastTarget))
+        {
+            LastTargetMonster();
+        }
+        if (Input.GetButtonUp(InputNames.NextTarget))
+        {
+            NextTargetMonster();
+        }
+        if (Input.GetButtonUp(InputNames.LastPart))
+        {
+            LastTargetPart();
+        }
+        if (Input.GetButtonUp(InputNames.NextPart))
+        {
+            NextTargetPart();
+        }
     }
 
     private void MoveInput(Character character)
@@ -179,14 +237,6 @@ public class PlayerController : BaseController<Character>
         {
             driver.SetFocusSpecial_2(false);
             character.Special_2();
-        }
-        if (m_Attack_1)
-        {
-            if (driver.m_CurrentState == (int)CharacterState.FocusEnergy)
-            {
-                m_Attack_1 = false;
-            }
-            character.Attack_1();
         }
     }
 }

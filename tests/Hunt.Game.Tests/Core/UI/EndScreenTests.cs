@@ -13,6 +13,7 @@ public sealed class EndScreenTests : UITestBase
     private readonly Character m_player;
     private readonly GameObject m_monster;
     private readonly CameraController m_cameras;
+    private readonly CameraBrain m_brain;
 
     public EndScreenTests()
     {
@@ -29,7 +30,10 @@ public sealed class EndScreenTests : UITestBase
         m_monster = new GameObject("Zombie_1");
         actors.m_Monsters.Add(m_monster);
         m_cameras = new GameObject("MixCamera").AddComponent<CameraController>();
-        new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.Transform.SetParent(m_cameras.Transform, false);
+        main.AddComponent<Camera>();
+        m_brain = main.AddComponent<CameraBrain>();
     }
 
     private GameObject? Window(string name) => m_root.Transform.Children.Select(c => c.GameObject).SingleOrDefault(g => g.Name == name && g.ActiveSelf);
@@ -45,14 +49,14 @@ public sealed class EndScreenTests : UITestBase
         StepSeconds(0.4f);
         Assert.NotNull(m_player.Transform.Find("EndCamera"));
         Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_PlayedAnimationName);
-        Assert.False(m_cameras.m_Smooth);
+        Assert.True(m_brain.DefaultBlend.IsCut);
         Assert.False(m_player.m_WeaponTransform!.GameObject.ActiveSelf);
         Assert.False(m_player.m_Controller!.m_CanControl);
 
         StepSeconds(4f);
         Assert.NotNull(Window("SuccessWindow"));
         StepSeconds(3f);
-        Assert.True(m_cameras.m_Smooth);
+        Assert.False(m_brain.DefaultBlend.IsCut);
         Assert.Null(Window("SuccessWindow"));
         Assert.False(m_monster.ActiveSelf);
         Assert.Equal(1, Services.MuteResets);
