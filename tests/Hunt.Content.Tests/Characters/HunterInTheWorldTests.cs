@@ -162,9 +162,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Hunter.Transform.Position = position;
         Hunter.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
         Hunter.m_Rigidbody!.Velocity = Vector3.Zero;
-        var camera = Camera.Main!.Transform;
-        camera.Position = position - Hunter.Transform.Forward * 5f + new Vector3(0f, 1.6f, 0f);
-        camera.LookAt(position);
+        FreeCamera.Instance!.m_FreeLook!.XAxis.Value = yaw;
         Step(20);
     }
 
