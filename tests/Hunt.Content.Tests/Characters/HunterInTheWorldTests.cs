@@ -133,10 +133,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     [Fact]
     public void InAMissionARollCostsStaminaThatComesBackAndDeathByDamageEndsInRebirth()
     {
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
-        GameObject.FindFirst<ChangeMap>()!.Submit();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
+        GoOnMission();
         var stamina = Hunter.m_CharacterEndurance!;
         var health = Hunter.m_CharacterHealthy!;
         float full = stamina.m_CurrentValue;
@@ -155,6 +152,74 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
         Assert.False(Hunter.m_IsDie);
         Assert.Equal(Hunter.m_CharacterData.MaxHealthy, health.m_CurrentValue);
+    }
+
+    [Fact]
+    public void InAMissionLockOnHoldsAMonsterCyclesTargetsAndPartsAndLetsGoWhenItLeaves()
+    {
+        GoOnMission();
+        var near = StandInMonster("Near", Hunter.Transform.Position + new Vector3(6f, 0f, 0f));
+        var far = StandInMonster("Far", Hunter.Transform.Position + new Vector3(-12f, 0f, 0f));
+        var cameras = CameraController.Instance!;
+        var lockOn = LockTargetCamera.Instance!;
+        var targets = ((PlayerController)Hunter.m_Controller!).m_LockOn;
+        Step(2);
+
+        Tap(Key.Tab);
+        Assert.True(cameras.m_LockTarget);
+        Hunt.Game.World.Monster first = targets.m_TargetMonster!;
+        Assert.Same(first.m_LockCameraTargets[0], lockOn.m_Target);
+        Step(120);
+        var view = Camera.Main!.Transform.Forward;
+        var toTarget = first.Transform.Position - Hunter.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(view with { Y = 0f }), Vector3.Normalize(toTarget with { Y = 0f })) > 0.9f,
+            "the camera does not face the locked monster");
+
+        Tap(Key.X);
+        Assert.NotSame(first, targets.m_TargetMonster);
+        Assert.Contains(targets.m_TargetMonster, new[] { near, far });
+        Tap(Key.V);
+        Assert.Same(targets.m_TargetMonster!.m_LockCameraTargets[1], lockOn.m_Target);
+        Tap(Key.V);
+        Assert.Same(targets.m_TargetMonster.m_LockCameraTargets[0], lockOn.m_Target);
+
+        targets.m_TargetMonster.Transform.Position += new Vector3(0f, 0f, 60f);
+        Step(2);
+        Assert.False(cameras.m_LockTarget);
+        Assert.True(FreeCamera.Instance!.Enabled);
+    }
+
+    private void GoOnMission()
+    {
+        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        GameObject.FindFirst<ChangeMap>()!.Submit();
+        WaitFor(GameScenes.MissionScenes[0]);
+        Step(30);
+    }
+
+    /// <summary>A stand-in monster: a root volume on the monster layer with two lock points, low and high.</summary>
+    private static Hunt.Game.World.Monster StandInMonster(string name, Vector3 position)
+    {
+        var body = new GameObject(name) { Layer = GameLayers.MonsterRoot };
+        body.Transform.Position = position;
+        body.AddComponent<SphereCollider>().Radius = 0.8f;
+        var monster = body.AddComponent<Hunt.Game.World.Monster>();
+        foreach (float height in new[] { 1f, 2.5f })
+        {
+            var point = new GameObject(name + "_Lock").Transform;
+            point.SetParent(body.Transform, false);
+            point.LocalPosition = new Vector3(0f, height, 0f);
+            monster.m_LockCameraTargets.Add(point);
+        }
+        return monster;
+    }
+
+    private void Tap(Key key)
+    {
+        m_Keys.State.SetKey(key, true);
+        Step(1);
+        m_Keys.State.SetKey(key, false);
+        Step(1);
     }
 
     private void Place(Vector3 position, float yaw)
