@@ -1,6 +1,9 @@
 using Hunt.Content.Cameras;
+using Hunt.Content.Clips;
+using Hunt.Content.Models;
 using Hunt.Content.UI;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
@@ -19,6 +22,7 @@ public static class GameScenes
     {
         UiTemplates.Register();
         CameraRigTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -195,7 +195,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         Assert.Equal(2, Game.m_DeathCount);
         Assert.Equal(MissionResult.None, Game.m_MissionResult);
-        Assert.Equal(2, SeamLog.Count("Character.Rebirth"));
+        Assert.Equal(2, Overlay.m_States.Count(s => s == "UseLoadingUI"));
+        Assert.Equal(100f, player.m_CharacterHealthy!.m_CurrentValue);
         Assert.False(player.m_IsDie);
         Assert.Equal(3f, player.Transform.Position.X, 3);
         Assert.Equal(CameraBlend.EaseInOut(CameraController.SmoothBlendTime), brain.DefaultBlend);

@@ -23,6 +23,8 @@ public sealed class EndScreenTests : UITestBase
         m_root = MakeRoot();
         var actors = new GameObject("OnGame").AddComponent<ActorController>();
         m_player = new GameObject("Player").AddComponent<Character>();
+        m_player.m_CharacterType = CharacterType.Player;
+        m_player.Init();
         m_player.m_WeaponTransform = new GameObject("GreatSword_01").Transform;
         actors.m_Player = m_player;
         m_monster = new GameObject("Zombie_1");
@@ -46,7 +48,7 @@ public sealed class EndScreenTests : UITestBase
         m_root.SuccessUI(picture);
         StepSeconds(0.4f);
         Assert.NotNull(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_LastPlayed);
+        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_PlayedAnimationName);
         Assert.True(m_brain.DefaultBlend.IsCut);
         Assert.False(m_player.m_WeaponTransform!.GameObject.ActiveSelf);
         Assert.False(m_player.m_Controller!.m_CanControl);
@@ -99,7 +101,7 @@ public sealed class EndScreenTests : UITestBase
 
         Assert.NotNull(m_player.Transform.Find("CharacterDeathCamera"));
         Assert.Null(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("", m_player.m_CharacterAnimator!.m_LastPlayed);
+        Assert.Equal("", m_player.m_CharacterAnimator!.m_PlayedAnimationName);
     }
 
     [Fact]
