@@ -86,6 +86,19 @@ public sealed class RunReportTests : IDisposable
         Assert.False(File.Exists(Path.Combine(m_folder, "report.json.tmp")));
     }
 
+    [Fact]
+    public void ATimeLimitEndsTheRunAndTheReportCountsItsFrames()
+    {
+        var report = Report();
+        m_engine.AddSystem(new TimeLimit(0.2));
+
+        m_engine.Run();
+
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(Path.Combine(m_folder, "report.json"))).RootElement;
+        Assert.True(json.GetProperty("frames").GetInt32() > 0);
+        Assert.Equal(report.ToJson(), File.ReadAllText(Path.Combine(m_folder, "report.json")));
+    }
+
     [Theory]
     [InlineData(new double[0], 0.99, 0)]
     [InlineData(new double[] { 5 }, 0.99, 5)]
