@@ -1,5 +1,9 @@
+using Hunt.Content.Cameras;
+using Hunt.Content.Clips;
+using Hunt.Content.Models;
 using Hunt.Content.UI;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
@@ -17,6 +21,8 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
+        CameraRigTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

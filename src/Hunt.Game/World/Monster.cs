@@ -4,10 +4,18 @@ using Hunt.Game.Data;
 
 namespace Hunt.Game.World;
 
-/// <summary>Stand-in for a monster until the mission-world subsystem lands: its table row and its death.</summary>
+/// <summary>Stand-in for a monster until the mission-world subsystem lands: its table row, its lock-on points and its death.</summary>
 public class Monster : Component
 {
     public MonsterBaseSubJson m_MonsterData = new();
+    public bool m_IsDie;
 
-    public void Die() => GameController.Instance?.MonsterDeath(this);
+    /// <summary>The body-part nodes the lock-on camera may aim at, in cycling order.</summary>
+    public List<Transform> m_LockCameraTargets = [];
+
+    public void Die()
+    {
+        m_IsDie = true;
+        GameController.Instance?.MonsterDeath(this);
+    }
 }
