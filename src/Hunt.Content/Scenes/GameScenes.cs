@@ -18,7 +18,7 @@ public static class GameScenes
     {
         UiTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
-        FlowSeams.CreateOverlay = CreateLoadingUI;
+        FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(StartMenuScene.Name, StartMenuScene.Build);
         SceneManager.Register(CityScene.Name, CityScene.Build);
@@ -27,9 +27,4 @@ public static class GameScenes
             SceneManager.Register(name, MissionScene.Build);
         }
     }
-
-    private static ILoadingOverlay CreateLoadingUI() =>
-        UIServices.Current.GetGameObject(UiTemplates.Bundle, LoadingUI.TemplateName) is { } template
-            ? GameObject.Instantiate(template).GetComponent<LoadingUI>()!
-            : StandInLoadingOverlay.Create();
 }

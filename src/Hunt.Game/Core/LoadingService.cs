@@ -137,17 +137,47 @@ public sealed class LoadingService : Component
         }
         m_SceneId = sceneId == SceneIds.None ? SceneIds.FromBuildIndex(SceneManager.ActiveScene.BuildIndex) : sceneId;
         Log.Info($"场景加载完成:{sceneName} ({m_SceneId})");
-        if (!gaveUp)
-        {
-            UIService.Instance?.InitUI(sceneName);
-        }
+        bool entered = gaveUp || Enter(sceneName);
         yield return new WaitSeconds(1f);
         EndLoad(atImage);
+        if (!entered)
+        {
+            ReturnFromFailedEntry(sceneName);
+        }
         if (gaveUp)
         {
             string message = DataService.Instance?.GetLanguage(MapDataMissingText) ?? MapDataMissingText;
             services.CreateOkTipWindow(message, () => { });
             GameController.Instance?.LeaveMission();
+        }
+    }
+
+    /// <summary>Builds the scene's UI and runs its entry; a fault there is logged rather than left to end the load.</summary>
+    private static bool Enter(string sceneName)
+    {
+        try
+        {
+            UIService.Instance?.InitUI(sceneName);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"进入场景出错:{sceneName}: {e}");
+            return false;
+        }
+    }
+
+    /// <summary>After a failed entry the player goes back one step: from a mission map to the city, from the city to the start menu.</summary>
+    private void ReturnFromFailedEntry(string sceneName)
+    {
+        switch (SceneIds.KindOf(sceneName))
+        {
+            case SceneIds.GameSceneKind:
+                GameController.Instance?.AbandonMission();
+                break;
+            case SceneIds.CityKind:
+                LoadSceneAtImage(SceneIds.StartMenu, SceneIds.None, -1);
+                break;
         }
     }
 

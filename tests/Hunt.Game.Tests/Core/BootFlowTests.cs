@@ -35,6 +35,41 @@ public sealed class BootFlowTests : FlowTestBase
         StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
     }
 
+    [Theory]
+    [InlineData(false, SceneIds.StartMenu)]
+    [InlineData(true, SceneIds.City)]
+    public void AFaultWhileASceneIsEnteredIsLoggedAndThePlayerGoesBackToAUsableScene(bool onMission, string landing)
+    {
+        if (onMission)
+        {
+            BootToCity();
+            Game.m_CurrentMissionData = DataService.Instance!.m_MissionData[KillMission].Clone();
+        }
+        else
+        {
+            Boot();
+        }
+        string failing = onMission ? MissionMap : SceneIds.City;
+        Services.FailNextInstantiate = "MixCamera";
+        if (onMission)
+        {
+            Game.ReqStartMission();
+        }
+        else
+        {
+            PressStart();
+        }
+        StepUntil(() => SceneManager.ActiveScene.Name == failing);
+        WaitForScene(landing);
+        StepUntil(() => Overlay.m_States[^1] == "Hidden", 240);
+
+        Assert.True(Logged.Contains(LogLevel.Error, "进入场景出错:" + failing));
+        Assert.Null(Services.FailNextInstantiate);
+        Assert.False(Game.m_OnMission || Game.m_StartMissionTime);
+        Assert.Null(Game.m_CurrentMissionData);
+        Assert.Equal(onMission ? typeof(CityUI) : typeof(StartMenuUI), UIManager.Base!.GetType());
+    }
+
     [Fact]
     public void TheStartButtonLoadsTheCityOnceAndEntersIt()
     {
@@ -45,7 +80,7 @@ public sealed class BootFlowTests : FlowTestBase
         Devices.State.SetKey(Key.Enter, false);
         WaitForScene(SceneIds.City);
 
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
         Assert.Equal(1, Overlay.m_States.Count(s => s == "StartImage:-2"));
         Assert.IsType<CityUI>(UIManager.Base);
         Assert.Equal("城镇", CityUI.Instance!.m_Title!.Text);
@@ -71,7 +106,7 @@ public sealed class BootFlowTests : FlowTestBase
         WaitForScene(SceneIds.City);
 
         Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
-            SeamLog.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+            SeamCalls.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
         Assert.Contains("StartNull", Overlay.m_States);
         Assert.Contains("EndNull", Overlay.m_States);
     }
@@ -82,7 +117,7 @@ public sealed class BootFlowTests : FlowTestBase
         BootToCity();
         Game.JoinCity();
 
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + GameController.CityMusic));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + GameController.CityMusic));
     }
 
     [Fact]
@@ -118,7 +153,7 @@ public sealed class BootFlowTests : FlowTestBase
 
         Assert.Equal("Boot", SceneManager.ActiveScene.Name);
         Assert.False(Loading.GameObject.ActiveSelf);
-        Assert.Equal(0, SeamLog.Count("SoundManager.Add"));
+        Assert.Equal(0, SeamCalls.Count("SoundManager.Add"));
         var canvas = GameObject.Find(UIService.CanvasName)!.Transform;
         var first = canvas.Find(SaveErrorSceneDialog.DialogNames[0])!.GameObject;
         var second = canvas.Find(SaveErrorSceneDialog.DialogNames[1])!.GameObject;

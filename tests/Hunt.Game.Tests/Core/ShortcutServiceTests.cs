@@ -110,11 +110,11 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Assert.Equal("Damo_Start_0", Animator.m_LastPlayed);
         Assert.Equal(ShortcutService.SharpenState, Animator.m_CurrentState);
         Step(3);
-        Assert.Equal(0, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Equal(0, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
 
         Animator.m_CurrentState = 0;
         Step(2);
-        Assert.Equal(1, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
         Assert.Null(ShortcutService.Instance.m_BreakEvent);
     }
 
@@ -131,7 +131,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Animator.m_IsUpper = false;
         Step(2);
         Assert.Equal(60f, Player.m_CharacterHealthy.m_TargetValue);
-        Assert.Equal(1, SeamLog.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
+        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
     }
 
     [Theory]

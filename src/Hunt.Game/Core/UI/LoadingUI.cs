@@ -40,6 +40,12 @@ public class LoadingUI : Component, ILoadingOverlay
 
     bool ILoadingOverlay.m_Flag => m_Flag;
 
+    /// <summary>Makes the overlay from its template of bundle "ui"; the boot cannot go on without it.</summary>
+    public static LoadingUI Create() =>
+        UIServices.Current.GetGameObject("ui", TemplateName) is { } template && GameObject.Instantiate(template).GetComponent<LoadingUI>() is { } overlay
+            ? overlay
+            : throw new InvalidOperationException($"UI template \"{TemplateName}\" is missing or has no overlay");
+
     /// <summary>The mask's current alpha.</summary>
     public float MaskAlpha => m_Alpha;
 
