@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
@@ -38,6 +39,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
         m_Engine.AddSystem(new UISystem());
         CrashReports.Sdk = new QuietCrashReports();
         NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        AdsGroupService.LocalAds = new LocalAdsSettings { InitSeconds = 0.01f, LoadSeconds = 0.01f, WatchSeconds = 0.01f, AutoCloseSeconds = 0.01f };
     }
 
     public void Dispose()
@@ -51,6 +53,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
             }
         }
         m_Engine.Dispose();
+        AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);
     }
@@ -65,6 +68,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
 
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
+        WatchAnAdForAReward();
         var game = GameController.Instance!;
         GameObject.FindFirst<ReceiveMission>()!.Submit();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
@@ -90,6 +94,27 @@ public sealed class GameFlowEndToEndTests : IDisposable
         WaitFor(SceneIds.City);
         Assert.False(game.m_OnMission);
         Assert.Null(game.m_CurrentMissionData);
+    }
+
+    /// <summary>The city's ads: one is ready, the mask the caller raised goes down once it is watched, and the reward runs.</summary>
+    private void WatchAnAdForAReward()
+    {
+        var ads = AdsGroupService.Instance!;
+        var clock = Stopwatch.StartNew();
+        int handle;
+        while ((handle = ads.GetAnyLoaded()) == AdsGroupService.NoAd)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "no ad loaded");
+            m_Engine.Step();
+        }
+        var mask = UIMask.Show()!;
+        bool rewarded = false;
+        ads.ShowAd(handle, () => rewarded = true);
+        while (!rewarded || mask.ActiveSelf)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the ad never ended");
+            m_Engine.Step();
+        }
     }
 
     private void WaitFor(string scene)
