@@ -16,9 +16,9 @@ public sealed class BootFlowTests : FlowTestBase
         Boot();
 
         var states = Overlay.m_States;
-        Assert.Equal("StartImage:-1", states[0]);
+        Assert.Equal(["StartImage:-1", "ResetProgress:" + ABService.LoadingText], states.Take(2));
         int copy = states.IndexOf("ResetProgress:" + DataService.CopyingText);
-        int index = states.IndexOf("ResetProgress:" + StandInFlowServices.IndexingText);
+        int index = states.IndexOf("ResetProgress:" + StandInFlowServices.IndexingText, Math.Max(copy, 0));
         int end = states.IndexOf("EndImage");
         Assert.True(copy > 0 && index > copy && end > index, string.Join(",", states));
         Assert.DoesNotContain("StartImage:-2", states);
@@ -33,6 +33,23 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.Equal(DeviceInfo.Name + ":" + DeviceInfo.UniqueId, CrashSdk.UserId);
         Assert.Equal(SceneIds.FromBuildIndex(1), Loading.m_SceneId);
         StepUntil(() => Overlay.m_States[^1] == "Hidden", 120);
+    }
+
+    [Fact]
+    public void TheBarOfASceneChangeFillsFromEmptyToFull()
+    {
+        Boot();
+        int before = Overlay.m_ProgressSteps.Count;
+        PressStart();
+        WaitForScene(SceneIds.City);
+
+        var steps = Overlay.m_ProgressSteps.Skip(before).ToList();
+        Assert.All(steps, s => Assert.Equal(ABService.LoadingText, s.Info));
+        var fills = steps.Select(s => s.Progress).ToList();
+        Assert.Equal(0f, fills[0]);
+        Assert.Equal(1f, fills[^1]);
+        Assert.Equal(fills.Order(), fills);
+        Assert.True(fills.Distinct().Count() >= 4, string.Join(",", fills));
     }
 
     [Theory]

@@ -104,9 +104,10 @@ public class LoadingUI : Component, ILoadingOverlay
         ShowOverlay();
     }
 
-    public void EndImage() => m_Flag = false;
+    /// <summary>Releases the held run; its load is over, so the progress line goes with it.</summary>
+    public void EndImage() => Release();
 
-    public void EndNull() => m_Flag = false;
+    public void EndNull() => Release();
 
     /// <summary>
     /// Runs <paramref name="end"/> behind a plain black fade, in the frame the screen is covered, and
@@ -134,7 +135,10 @@ public class LoadingUI : Component, ILoadingOverlay
         SetProgress(0f);
     }
 
-    /// <summary>Sets the bar's fill; the bar shows only while the progress is below 1.</summary>
+    /// <summary>
+    /// Sets the bar's fill. A full bar hides, except while a run is held: there the next step of the
+    /// load follows, and a bar that vanished would leave its label over a black screen.
+    /// </summary>
     public void SetProgress(float progress)
     {
         if (m_ProgressImg is null)
@@ -142,10 +146,27 @@ public class LoadingUI : Component, ILoadingOverlay
             return;
         }
         m_ProgressImg.FillAmount = progress;
-        var visible = progress < 1f;
-        if (m_ProgressImg.GameObject.ActiveSelf != visible)
+        SetShown(m_ProgressImg.GameObject, progress < 1f || m_Flag);
+    }
+
+    private void Release()
+    {
+        m_Flag = false;
+        if (m_ProgressInfo is not null)
         {
-            m_ProgressImg.GameObject.SetActive(visible);
+            SetShown(m_ProgressInfo.GameObject, false);
+        }
+        if (m_ProgressImg is not null)
+        {
+            SetShown(m_ProgressImg.GameObject, false);
+        }
+    }
+
+    private static void SetShown(GameObject node, bool shown)
+    {
+        if (node.ActiveSelf != shown)
+        {
+            node.SetActive(shown);
         }
     }
 
