@@ -70,7 +70,12 @@ public sealed class GameFlowEndToEndTests : IDisposable
         WaitFor(SceneIds.City);
         WatchAnAdForAReward();
         var game = GameController.Instance!;
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.ShowUseTip();
+        string tip = SceneInteractionBase.m_UseTip!.Transform.FindDeep("Title")!.GetComponent<Label>()!.Text;
+        Assert.Equal(DataService.Instance!.GetLanguage(board.m_InteractionType), tip);
+        Assert.NotEmpty(tip);
+        board.Submit();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor("GameScene_Ruins");
