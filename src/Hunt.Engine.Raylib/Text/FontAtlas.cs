@@ -15,9 +15,10 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Bounds the atlas against texts of unbounded variety (names typed by peers, for one).</summary>
     public const int MaxGlyphs = 4096;
 
-    // Glyphs sit Spacing texels apart and each quad reaches Margin texels past its glyph, so the
-    // quad's edge stays clear of its neighbours down to the mip level of an eighth of the atlas size.
-    private const int Spacing = 12;
+    // Each glyph starts on an 8-texel boundary, so its first three mip levels look the same wherever
+    // it lands in the atlas; glyphs sit at least Spacing texels apart and each quad reaches Margin
+    // texels past its glyph, so the quad's edge stays clear of its neighbours at those levels.
+    private const int Spacing = 16;
     private const int Margin = 3;
 
     private readonly Func<byte[]> m_loadFile;
@@ -102,7 +103,7 @@ internal sealed class FontAtlas : IDisposable
         var sizes = new (int, int)[count];
         for (var i = 0; i < count; i++)
             sizes[i] = (Math.Max(0, glyphs[i].Image.Width), Math.Max(0, glyphs[i].Image.Height));
-        var placement = GlyphPacker.Pack(sizes, Spacing);
+        var placement = GlyphPacker.Pack([.. sizes.Select(s => (Aligned(s.Item1), Aligned(s.Item2)))], Spacing);
 
         // White with the glyph's coverage as alpha, so the tint colours it.
         var pixels = new byte[placement.Width * placement.Height * 2];
@@ -141,6 +142,8 @@ internal sealed class FontAtlas : IDisposable
         Rl.SetTextureFilter(m_texture, TextureFilter.Trilinear);
         m_loaded = true;
     }
+
+    private static int Aligned(int texels) => (texels + 7) & ~7;
 
     private void Unload()
     {
