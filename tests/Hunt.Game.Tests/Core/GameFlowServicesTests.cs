@@ -1,0 +1,52 @@
+using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Tests.Core.UI;
+
+namespace Hunt.Game.Tests.Core;
+
+/// <summary>The shipped flow services never fall back to answers that only a headless test would want.</summary>
+public sealed class GameFlowServicesTests : UITestBase
+{
+    private readonly GameFlowServices m_Services = new();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADialogThatCannotOpenIsNeverAnsweredForThePlayer(bool normal)
+    {
+        Assert.Null(UIManager.Base);
+        bool ok = false;
+        if (normal)
+        {
+            m_Services.CreateNormalTipWindow("确认?", () => ok = true);
+        }
+        else
+        {
+            m_Services.CreateOkTipWindow("确认?", () => ok = true);
+        }
+        Engine.Step(5);
+        Assert.False(ok);
+        Assert.Equal(0, m_Services.OpenDialogCount);
+    }
+
+    [Theory]
+    [InlineData("cams", "MixCamera", true)]
+    [InlineData("cams", "CharacterDeathCamera", false)]
+    public void TheCameraRigsNotBuiltYetAreAMainCameraAndEmptyAnchors(string bundle, string asset, bool mainCamera)
+    {
+        var rig = m_Services.Instantiate(bundle, asset);
+        Assert.Equal(asset, rig.Name);
+        Assert.Equal(mainCamera, rig.GetComponent<Camera>() is not null && rig.CompareTag(Camera.MainCameraTag));
+    }
+
+    [Theory]
+    [InlineData("ui", "NoSuchWindow")]
+    [InlineData("effects", "NoSuchEffect")]
+    public void AMissingTemplateIsAnErrorNotABareObject(string bundle, string asset)
+    {
+        Assert.Throws<InvalidOperationException>(() => m_Services.Instantiate(bundle, asset));
+        Assert.Throws<InvalidOperationException>(() => m_Services.Spawn(asset, null));
+        Assert.Null(GameObject.Find(asset));
+    }
+}
