@@ -36,7 +36,7 @@ internal sealed unsafe partial class X11ButtonPresses
 
     public static X11ButtonPresses? Shared => s_shared.Value;
 
-    /// <summary>Reads what the server sent since the last call and returns the presses of X button <paramref name="button"/> (1 left, 2 middle, 3 right), forgetting them.</summary>
+    /// <summary>The presses of X button <paramref name="button"/> (1 left, 2 middle, 3 right) read since the last call, forgetting them.</summary>
     public int Take(int button)
     {
         int count = m_presses[button];

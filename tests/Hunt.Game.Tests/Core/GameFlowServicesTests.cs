@@ -15,7 +15,7 @@ public sealed class GameFlowServicesTests : UITestBase
     [InlineData(false)]
     public void ADialogThatCannotOpenIsNeverAnsweredForThePlayer(bool normal)
     {
-        Assert.Null(UIManager.Base);
+        UIServices.Current = new FakeUIServices();
         bool ok = false;
         if (normal)
         {
