@@ -1,3 +1,4 @@
+using Hunt.Engine.Animation;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hunt.Engine.Raylib.Rendering;
@@ -6,13 +7,42 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Engine meshes uploaded to the GPU: once, again when <see cref="Mesh.Version"/> changes (in
 /// place when the layout stays, in streaming buffers for <see cref="Mesh.Dynamic"/> meshes), and
 /// released when a mesh has not been drawn for a while (so discarded meshes do not pile up).
+/// Skins skinned in the vertex shader are kept apart: their bind-pose mesh with bone slots and
+/// weights, uploaded once per skin and again when its source mesh changes.
 /// The frame renderer owns it; every pass that draws meshes shares it through the context.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     private readonly GpuEntries<Mesh, Raylib_cs.Mesh> m_entries = new(Rl.UnloadMesh);
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh> m_skins = new(Rl.UnloadMesh);
 
-    public int Count => m_entries.Count;
+    public int Count => m_entries.Count + m_skins.Count;
+
+    /// <summary>What a renderer draws: its skin's bind-pose mesh (<paramref name="skin"/> set) when skinned on the GPU, else its filter's mesh.</summary>
+    public Raylib_cs.Mesh? Get(MeshRenderer renderer, long frame, out SkinnedMeshRenderer? skin)
+    {
+        skin = renderer.Skin is { SkinnedOnGpu: true, SharedMesh: not null } s ? s : null;
+        if (skin is not null)
+            return Get(skin.SharedMesh!, frame);
+        return renderer.Filter?.Mesh is { } mesh ? Get(mesh, frame) : null;
+    }
+
+    /// <summary>The uploaded bind-pose mesh of a skin with its bone slots, or null when it has no triangles.</summary>
+    public Raylib_cs.Mesh? Get(SkinnedMesh skin, long frame)
+    {
+        if (m_skins.TryGet(skin, frame, out var entry))
+        {
+            if (entry.Version == skin.Source.Version)
+                return entry.Gpu;
+            m_skins.Release(skin);
+        }
+        var buffers = MeshBuffers.From(skin);
+        if (buffers.TriangleCount == 0)
+            return null;
+        var gpu = Upload(buffers, dynamic: false);
+        m_skins.Add(skin, gpu, skin.Source.Version, frame);
+        return gpu;
+    }
 
     /// <summary>The uploaded mesh, or null when it has no triangles.</summary>
     public Raylib_cs.Mesh? Get(Mesh mesh, long frame)
@@ -44,9 +74,17 @@ public sealed class GpuMeshCache : IDisposable
     }
 
     /// <summary>Releases the meshes not asked for in the last frames.</summary>
-    public void Evict(long frame) => m_entries.Evict(frame);
+    public void Evict(long frame)
+    {
+        m_entries.Evict(frame);
+        m_skins.Evict(frame);
+    }
 
-    public void Dispose() => m_entries.Clear();
+    public void Dispose()
+    {
+        m_entries.Clear();
+        m_skins.Clear();
+    }
 
     private static unsafe bool Fits(Raylib_cs.Mesh gpu, MeshBuffers buffers) =>
         gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null);
@@ -76,6 +114,14 @@ public sealed class GpuMeshCache : IDisposable
         {
             mesh.AllocIndices();
             indices.CopyTo(mesh.IndicesAs<ushort>());
+        }
+        if (buffers.BoneIds.Length > 0)
+        {
+            // raylib frees these with the mesh.
+            mesh.BoneIds = (byte*)Rl.MemAlloc((uint)buffers.BoneIds.Length);
+            mesh.BoneWeights = (float*)Rl.MemAlloc((uint)(buffers.BoneWeights.Length * sizeof(float)));
+            buffers.BoneIds.CopyTo(new Span<byte>(mesh.BoneIds, buffers.BoneIds.Length));
+            buffers.BoneWeights.CopyTo(new Span<float>(mesh.BoneWeights, buffers.BoneWeights.Length));
         }
         Rl.UploadMesh(ref mesh, dynamic);
         return mesh;

@@ -7,13 +7,17 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// The scene's shader: base colour (material colour x vertex colour x texture) lit by one
 /// directional light (Lambert), darkened where the shadow map says the light is blocked, plus the
-/// ambient colour, plus emission, under linear fog. raylib's DrawMesh fills the matrices,
-/// colDiffuse, texture0 and the shadow map's sampler (material map "occlusion"); this class sets the rest.
+/// ambient colour, plus emission, under linear fog; skinned meshes are posed in the vertex shader
+/// (<see cref="GpuSkin"/>). raylib's DrawMesh fills the matrices, colDiffuse, texture0, the bone
+/// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
+
+        """ + GpuSkin.VertexSource + """
+
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -27,11 +31,13 @@ internal sealed class LitShader : IDisposable
         out vec3 fragPosition;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mat4 skin = skinMatrix();
+            vec4 position = skin * vec4(vertexPosition, 1.0);
+            fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragNormal = vec3(matNormal * (skin * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * position;
         }
         """;
 
@@ -97,6 +103,8 @@ internal sealed class LitShader : IDisposable
     private readonly int m_shadowParams;
     private readonly int m_receiveShadows;
     private readonly int m_shadowNormalOffset;
+    private readonly int m_skinned;
+    private bool m_skinnedOn;
 
     public LitShader()
     {
@@ -117,6 +125,8 @@ internal sealed class LitShader : IDisposable
         {
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
         }
+        m_skinned = GpuSkin.Prepare(Shader);
+        Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
     }
 
     public Shader Shader { get; }
@@ -153,6 +163,15 @@ internal sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>
+    public void SetSkinned(bool skinned)
+    {
+        if (skinned == m_skinnedOn)
+            return;
+        m_skinnedOn = skinned;
+        Rl.SetShaderValue(Shader, m_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Rl.UnloadShader(Shader);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Engine.Animation;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
@@ -6,11 +7,15 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// A mesh flattened into the arrays the GPU takes: every attribute present (white colours, zero
 /// texture coordinates, normals computed from the triangles when the mesh has none), indices as
 /// 16 bits, or no indices and repeated vertices when the mesh has more vertices than 16 bits reach.
+/// A skinned mesh also gets four bone slots and weights per vertex for the vertex shader: weights
+/// of slots out of range dropped, the rest scaled to sum 1 (all zero for a vertex no bone moves).
 /// </summary>
 public sealed class MeshBuffers
 {
     private MeshBuffers(float[] positions, float[] normals, float[] texCoords, byte[] colors, ushort[]? indices)
     {
+        BoneIds = [];
+        BoneWeights = [];
         Positions = positions;
         Normals = normals;
         TexCoords = texCoords;
@@ -28,6 +33,12 @@ public sealed class MeshBuffers
 
     /// <summary>Null when the triangles are spelled out vertex by vertex.</summary>
     public ushort[]? Indices { get; }
+
+    /// <summary>Four bone slots per vertex (empty unless skinned).</summary>
+    public byte[] BoneIds { get; private init; }
+
+    /// <summary>Four weights per vertex, matching <see cref="BoneIds"/>.</summary>
+    public float[] BoneWeights { get; private init; }
 
     public int VertexCount => Positions.Length / 3;
 
@@ -50,6 +61,40 @@ public sealed class MeshBuffers
             return Pack(count, i => i, positions, normals, uvs, colors, indices);
         }
         return Pack(triangles.Length, i => triangles[i], positions, normals, uvs, colors, null);
+    }
+
+    /// <summary>The bind-pose mesh of a skin with its bone slots, for skinning in the vertex shader.</summary>
+    public static MeshBuffers From(SkinnedMesh skin)
+    {
+        var buffers = From(skin.Source);
+        var count = buffers.VertexCount;
+        var ids = new byte[count * 4];
+        var weights = new float[count * 4];
+        var unrolled = buffers.Indices is null ? ValidTriangles(skin.Source.Indices, skin.Source.VertexCount) : null;
+        var bones = Math.Min(skin.BindPoses.Length, byte.MaxValue + 1);
+        for (var i = 0; i < count; i++)
+        {
+            var w = skin.Weights[unrolled is null ? i : unrolled[i]];
+            ReadOnlySpan<(int Bone, float Weight)> slots = [(w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3)];
+            var total = 0f;
+            for (var k = 0; k < 4; k++)
+            {
+                if (slots[k].Weight > 0f && (uint)slots[k].Bone < (uint)bones)
+                    total += slots[k].Weight;
+            }
+            for (var k = 0; k < 4; k++)
+            {
+                if (total <= 0f || slots[k].Weight <= 0f || (uint)slots[k].Bone >= (uint)bones)
+                    continue;
+                ids[i * 4 + k] = (byte)slots[k].Bone;
+                weights[i * 4 + k] = slots[k].Weight / total;
+            }
+        }
+        return new MeshBuffers(buffers.Positions, buffers.Normals, buffers.TexCoords, buffers.Colors, buffers.Indices)
+        {
+            BoneIds = ids,
+            BoneWeights = weights,
+        };
     }
 
     private static MeshBuffers Pack(int count, Func<int, int> source, Vector3[] positions, Vector3[] normals, Vector2[]? uvs,

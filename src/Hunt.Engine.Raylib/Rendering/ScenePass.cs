@@ -8,11 +8,13 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
 /// opaque materials by render queue, then transparent ones from far to near, lit by the first
 /// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog, and shadowed
-/// by <see cref="Shadows"/> when a shadow pass provides a map.
+/// by <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
+/// outside the camera's view are skipped; skins skinned on the GPU are posed in the vertex shader.
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
+    private readonly GpuSkin m_skin = new();
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_opaque = [];
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_transparent = [];
     private Raylib_cs.Material m_material;
@@ -28,6 +30,12 @@ public sealed class ScenePass : IRenderPass
     /// <summary>The shadow map of this frame, if a shadow pass draws one.</summary>
     public IShadowSource? Shadows { get; set; }
 
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers left out in the last frame because they lie outside the view.</summary>
+    public int Culled { get; private set; }
+
     public void Render(RenderContext context)
     {
         if (context.Camera is not { } camera)
@@ -35,7 +43,8 @@ public sealed class ScenePass : IRenderPass
         var eye = camera.Transform.Position;
         SetLighting(eye);
         SetShadows();
-        Collect(eye, camera.CullingMask);
+        Collect(eye, camera.CullingMask, Frustum.Of(camera, context.Height > 0 ? (float)context.Width / context.Height : 1f));
+        DrawCalls = 0;
 
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -67,16 +76,23 @@ public sealed class ScenePass : IRenderPass
         }
         Rl.UnloadMaterial(m_material);
         m_shader.Dispose();
+        m_skin.Dispose();
     }
 
-    private void Collect(Vector3 eye, LayerMask mask)
+    private void Collect(Vector3 eye, LayerMask mask, Frustum view)
     {
         m_opaque.Clear();
         m_transparent.Clear();
+        Culled = 0;
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (!renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
                 continue;
+            if (renderer.WorldBounds is { } bounds && !view.Intersects(bounds))
+            {
+                Culled++;
+                continue;
+            }
             var material = renderer.Material;
             var distance = Vector3.DistanceSquared(renderer.Transform.Position, eye);
             (material is { Transparent: true } ? m_transparent : m_opaque).Add((renderer, material, distance));
@@ -107,7 +123,7 @@ public sealed class ScenePass : IRenderPass
 
     private void Draw(RenderContext context, MeshRenderer renderer, Material? material)
     {
-        if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
+        if (context.Meshes.Get(renderer, context.Frame, out var skin) is not { } gpu)
             return;
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))
@@ -119,7 +135,13 @@ public sealed class ScenePass : IRenderPass
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
-        Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+        m_shader.SetSkinned(skin is not null);
+        if (skin is not null)
+            m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+        else
+            Rl.DrawMesh(gpu, m_material, transform);
+        DrawCalls++;
     }
 
     private static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);

@@ -8,7 +8,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Draws the depth of every shadow-casting renderer as seen from the first enabled light with
 /// shadows into a square map of the quality level's size, over an orthographic box around the
 /// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
-/// shimmer as the camera moves). The scene pass samples it through <see cref="IShadowSource"/>.
+/// shimmer as the camera moves). Casters outside that box are skipped; skins skinned on the GPU
+/// are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
 /// </summary>
 public sealed class ShadowPass : IRenderPass, IShadowSource
 {
@@ -16,9 +17,12 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     private const string DepthVertex = """
         #version 330
+
+        """ + GpuSkin.VertexSource + """
+
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = mvp * (skinMatrix() * vec4(vertexPosition, 1.0)); }
         """;
 
     private const string DepthFragment = """
@@ -28,6 +32,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         """;
 
     private readonly Shader m_shader;
+    private readonly int m_skinned;
+    private readonly GpuSkin m_skin = new();
     private Raylib_cs.Material m_material;
     private RenderTexture2D m_map;
 
@@ -36,6 +42,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         m_shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
         m_material = Rl.LoadMaterialDefault();
         m_material.Shader = m_shader;
+        m_skinned = GpuSkin.Prepare(m_shader);
     }
 
     int IRenderPass.Order => Order;
@@ -75,13 +82,21 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         CasterCount = 0;
+        var box = Frustum.FromViewProjection(LightViewProjection);
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Material is { Transparent: true })
                 continue;
-            if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
+            if (renderer.WorldBounds is { } bounds && !box.Intersects(bounds))
                 continue;
-            Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+            if (context.Meshes.Get(renderer, context.Frame, out var skin) is not { } gpu)
+                continue;
+            var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+            Rl.SetShaderValue(m_shader, m_skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
+            if (skin is not null)
+                m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+            else
+                Rl.DrawMesh(gpu, m_material, transform);
             CasterCount++;
         }
         Rlgl.DrawRenderBatchActive();
@@ -120,6 +135,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         }
         Rl.UnloadMaterial(m_material);
         Rl.UnloadShader(m_shader);
+        m_skin.Dispose();
         ReleaseMap();
     }
 

@@ -1,3 +1,5 @@
+using Hunt.Engine.Animation;
+
 namespace Hunt.Engine;
 
 /// <summary>Draws the object's <see cref="MeshFilter"/> mesh with its materials (one per mesh, the first used for all); registers with <see cref="RenderWorld"/> while enabled.</summary>
@@ -23,6 +25,25 @@ public sealed class MeshRenderer : Component
     public bool ReceiveShadows { get; set; } = true;
 
     public MeshFilter? Filter => GetComponent<MeshFilter>();
+
+    /// <summary>The skinned mesh renderer on the same object, which poses what this draws.</summary>
+    public SkinnedMeshRenderer? Skin { get; internal set; }
+
+    /// <summary>The box around what it draws in world space (the current pose of a skinned mesh), or null with no mesh.</summary>
+    public Bounds? WorldBounds
+    {
+        get
+        {
+            Bounds local;
+            if (Skin is { SkinnedOnGpu: true } skin)
+                local = skin.PoseBounds;
+            else if (Filter?.Mesh is { VertexCount: > 0 } mesh)
+                local = new Bounds(mesh.BoundsMin, mesh.BoundsMax);
+            else
+                return null;
+            return local.Transformed(Transform.LocalToWorld);
+        }
+    }
 
     protected override void OnEnable() => RenderWorld.Of(GameObject.Engine).Renderers.Add(this);
 
