@@ -30,6 +30,9 @@ public sealed class ScenePass : IRenderPass
     /// <summary>The shadow map of this frame, if a shadow pass draws one.</summary>
     public IShadowSource? Shadows { get; set; }
 
+    /// <summary>Off, every renderer is drawn whatever its bounds (to compare pictures against).</summary>
+    public bool Culling { get; set; } = true;
+
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -88,7 +91,7 @@ public sealed class ScenePass : IRenderPass
         {
             if (!renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
                 continue;
-            if (renderer.WorldBounds is { } bounds && !view.Intersects(bounds))
+            if (Culling && renderer.WorldBounds is { } bounds && !view.Intersects(bounds))
             {
                 Culled++;
                 continue;
