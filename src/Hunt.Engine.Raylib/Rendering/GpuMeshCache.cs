@@ -87,7 +87,8 @@ public sealed class GpuMeshCache : IDisposable
     }
 
     private static unsafe bool Fits(Raylib_cs.Mesh gpu, MeshBuffers buffers) =>
-        gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null);
+        gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null)
+        && (gpu.TexCoords2 == null) == (buffers.TexCoords2.Length == 0);
 
     private static void Update(Raylib_cs.Mesh gpu, MeshBuffers buffers)
     {
@@ -95,6 +96,8 @@ public sealed class GpuMeshCache : IDisposable
         Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords, buffers.TexCoords, 0);
         Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexNormals, buffers.Normals, 0);
         Rl.UpdateMeshBuffer<byte>(gpu, Raylib_cs.Mesh.VboIdIndexColors, buffers.Colors, 0);
+        if (buffers.TexCoords2.Length > 0)
+            Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords2, buffers.TexCoords2, 0);
         if (buffers.Indices is { } indices)
             Rl.UpdateMeshBuffer<ushort>(gpu, Raylib_cs.Mesh.VboIdIndexIndices, indices, 0);
     }
@@ -110,6 +113,11 @@ public sealed class GpuMeshCache : IDisposable
         buffers.Normals.CopyTo(mesh.NormalsAs<float>());
         buffers.TexCoords.CopyTo(mesh.TexCoordsAs<float>());
         buffers.Colors.CopyTo(mesh.ColorsAs<byte>());
+        if (buffers.TexCoords2.Length > 0)
+        {
+            mesh.AllocTexCoords2();
+            buffers.TexCoords2.CopyTo(mesh.TexCoords2As<float>());
+        }
         if (buffers.Indices is { } indices)
         {
             mesh.AllocIndices();

@@ -6,8 +6,10 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The scene's shader: base colour (material colour x vertex colour x texture) lit by one
-/// directional light (Lambert), darkened where the shadow map says the light is blocked, plus the
-/// ambient colour, plus emission, under linear fog; skinned meshes are posed in the vertex shader
+/// directional light (Lambert), darkened where the shadow map says the light is blocked, by up to
+/// <see cref="MaxPointLights"/> point lights, and by the baked light (the renderer's light map at
+/// the second uvs, else its probe light or the ambient colour), plus emission, blended toward its
+/// reflection probe by smoothness, under linear fog; skinned meshes are posed in the vertex shader
 /// (<see cref="GpuSkin"/>). raylib's DrawMesh fills the matrices, colDiffuse, texture0, the bone
 /// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest.
 /// </summary>
@@ -20,12 +22,14 @@ internal sealed class LitShader : IDisposable
 
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
+        out vec2 fragTexCoord2;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragPosition;
@@ -35,6 +39,7 @@ internal sealed class LitShader : IDisposable
             vec4 position = skin * vec4(vertexPosition, 1.0);
             fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord;
+            fragTexCoord2 = vertexTexCoord2;
             fragNormal = vec3(matNormal * (skin * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * position;
@@ -44,10 +49,20 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
+        in vec2 fragTexCoord2;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragPosition;
         uniform sampler2D texture0;
+        uniform sampler2D lightmap;
+        uniform vec4 lightmapScaleOffset;
+        uniform float useLightmap;
+        uniform vec3 pointPositions[8];
+        uniform vec4 pointColors[8];
+        uniform int pointCount;
+        uniform sampler2D reflectionMap;
+        uniform vec4 reflection;
+        uniform float reflectionBaked;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -84,8 +99,24 @@ internal sealed class LitShader : IDisposable
             vec3 normal = normalize(fragNormal);
             float lambert = max(dot(normal, -lightDirection), 0.0);
             float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert * shadow, lit);
+            vec3 baked = useLightmap > 0.5 ? texture(lightmap, fragTexCoord2 * lightmapScaleOffset.xy + lightmapScaleOffset.zw).rgb : ambientColor;
+            vec3 points = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPositions[i] - fragPosition;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointColors[i].a, 0.0, 1.0);
+                points += pointColors[i].rgb * max(dot(normal, d / max(dist, 0.0001)), 0.0) * fade * fade;
+            }
+            vec3 light = mix(vec3(1.0), baked + lightColor * lambert * shadow + points, lit);
             vec3 color = base.rgb * light + emission;
+            if (reflection.a > 0.0)
+            {
+                vec3 r = reflect(normalize(fragPosition - viewPosition), normal);
+                vec2 panorama = vec2(atan(r.x, r.z) / 6.2831853 + 0.5, asin(clamp(r.y, -1.0, 1.0)) / 3.1415927 + 0.5);
+                vec3 env = reflectionBaked > 0.5 ? texture(reflectionMap, panorama).rgb * reflection.rgb : reflection.rgb;
+                color = mix(color, env, reflection.a);
+            }
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
@@ -104,7 +135,19 @@ internal sealed class LitShader : IDisposable
     private readonly int m_receiveShadows;
     private readonly int m_shadowNormalOffset;
     private readonly int m_skinned;
+    private readonly int m_useLightmap;
+    private readonly int m_lightmapScaleOffset;
+    private readonly int m_pointPositions;
+    private readonly int m_pointColors;
+    private readonly int m_pointCount;
+    private readonly int m_reflection;
+    private readonly int m_reflectionBaked;
+    private readonly Vector3[] m_positions = new Vector3[MaxPointLights];
+    private readonly Vector4[] m_colors = new Vector4[MaxPointLights];
     private bool m_skinnedOn;
+    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked)? m_baked;
+
+    public const int MaxPointLights = 8;
 
     public LitShader()
     {
@@ -124,7 +167,16 @@ internal sealed class LitShader : IDisposable
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
+            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(Shader, "lightmap");
+            Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(Shader, "reflectionMap");
         }
+        m_useLightmap = Rl.GetShaderLocation(Shader, "useLightmap");
+        m_lightmapScaleOffset = Rl.GetShaderLocation(Shader, "lightmapScaleOffset");
+        m_pointPositions = Rl.GetShaderLocation(Shader, "pointPositions");
+        m_pointColors = Rl.GetShaderLocation(Shader, "pointColors");
+        m_pointCount = Rl.GetShaderLocation(Shader, "pointCount");
+        m_reflection = Rl.GetShaderLocation(Shader, "reflection");
+        m_reflectionBaked = Rl.GetShaderLocation(Shader, "reflectionBaked");
         m_skinned = GpuSkin.Prepare(Shader);
         Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
     }
@@ -136,7 +188,8 @@ internal sealed class LitShader : IDisposable
     {
         Rl.SetShaderValue(Shader, m_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, m_lightColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
+        m_baked = null;
+        SetBakedLight(ambient, null, Vector4.Zero, false);
     }
 
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
@@ -163,6 +216,40 @@ internal sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights of the frame: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
+    public void SetPointLights(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> lights)
+    {
+        var count = Math.Min(lights.Length, MaxPointLights);
+        for (var i = 0; i < count; i++)
+        {
+            m_positions[i] = lights[i].Position;
+            m_colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
+        }
+        Rl.SetShaderValue(Shader, m_pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
+        Rl.SetShaderValueV(Shader, m_pointPositions, m_positions, ShaderUniformDataType.Vec3, count);
+        Rl.SetShaderValueV(Shader, m_pointColors, m_colors, ShaderUniformDataType.Vec4, count);
+    }
+
+    /// <summary>
+    /// Per draw: the baked light (a light map's scale-offset, whose texture the caller binds, or
+    /// the ambient or probe colour) and the reflection (colour x intensity, amount; from the bound
+    /// panorama when <paramref name="baked"/>). Unchanged values are not sent again.
+    /// </summary>
+    public void SetBakedLight(Vector3 ambient, Vector4? lightmap, Vector4 reflection, bool baked)
+    {
+        var values = (ambient, lightmap, reflection, baked);
+        if (m_baked == values)
+            return;
+        m_baked = values;
+        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, m_lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_reflection, reflection, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>

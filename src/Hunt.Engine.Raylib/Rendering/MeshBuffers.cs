@@ -14,6 +14,7 @@ public sealed class MeshBuffers
 {
     private MeshBuffers(float[] positions, float[] normals, float[] texCoords, byte[] colors, ushort[]? indices)
     {
+        TexCoords2 = [];
         BoneIds = [];
         BoneWeights = [];
         Positions = positions;
@@ -30,6 +31,9 @@ public sealed class MeshBuffers
     public float[] TexCoords { get; }
 
     public byte[] Colors { get; }
+
+    /// <summary>The second uv set (light maps), two floats per vertex; empty when the mesh has none.</summary>
+    public float[] TexCoords2 { get; private init; }
 
     /// <summary>Null when the triangles are spelled out vertex by vertex.</summary>
     public ushort[]? Indices { get; }
@@ -58,9 +62,23 @@ public sealed class MeshBuffers
             var indices = new ushort[triangles.Length];
             for (var i = 0; i < triangles.Length; i++)
                 indices[i] = (ushort)triangles[i];
-            return Pack(count, i => i, positions, normals, uvs, colors, indices);
+            return WithUvs2(Pack(count, i => i, positions, normals, uvs, colors, indices), mesh.Uvs2, count, i => i);
         }
-        return Pack(triangles.Length, i => triangles[i], positions, normals, uvs, colors, null);
+        return WithUvs2(Pack(triangles.Length, i => triangles[i], positions, normals, uvs, colors, null), mesh.Uvs2, count, i => triangles[i]);
+    }
+
+    private static MeshBuffers WithUvs2(MeshBuffers buffers, Vector2[] uvs2, int vertexCount, Func<int, int> source)
+    {
+        if (uvs2.Length != vertexCount)
+            return buffers;
+        var t = new float[buffers.VertexCount * 2];
+        for (var i = 0; i < buffers.VertexCount; i++)
+        {
+            var uv = uvs2[source(i)];
+            t[i * 2] = uv.X;
+            t[i * 2 + 1] = uv.Y;
+        }
+        return new MeshBuffers(buffers.Positions, buffers.Normals, buffers.TexCoords, buffers.Colors, buffers.Indices) { TexCoords2 = t };
     }
 
     /// <summary>The bind-pose mesh of a skin with its bone slots, for skinning in the vertex shader.</summary>
@@ -92,6 +110,7 @@ public sealed class MeshBuffers
         }
         return new MeshBuffers(buffers.Positions, buffers.Normals, buffers.TexCoords, buffers.Colors, buffers.Indices)
         {
+            TexCoords2 = buffers.TexCoords2,
             BoneIds = ids,
             BoneWeights = weights,
         };

@@ -6,9 +6,12 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
-/// opaque materials by render queue, then transparent ones from far to near, lit by the first
-/// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog, and shadowed
-/// by <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
+/// opaque materials by render queue, then transparent ones from far to near, lit by the sun (the
+/// first enabled directional light), the point lights nearest the eye that reach into the view,
+/// and the baked light: the renderer's light map, else the scene's light probes at its centre,
+/// else the ambient colour of <see cref="RenderSettings"/>; reflecting the smallest reflection
+/// probe around it by its material's smoothness; with the fog, and shadowed by
+/// <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
 /// outside the camera's view are skipped; skins skinned on the GPU are posed in the vertex shader.
 /// </summary>
 public sealed class ScenePass : IRenderPass
@@ -17,6 +20,7 @@ public sealed class ScenePass : IRenderPass
     private readonly GpuSkin m_skin = new();
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_opaque = [];
     private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_transparent = [];
+    private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
     private Raylib_cs.Material m_material;
 
     public ScenePass()
@@ -44,9 +48,10 @@ public sealed class ScenePass : IRenderPass
         if (context.Camera is not { } camera)
             return;
         var eye = camera.Transform.Position;
-        SetLighting(eye);
+        var view = Frustum.Of(camera, context.Height > 0 ? (float)context.Width / context.Height : 1f);
+        SetLighting(eye, view);
         SetShadows();
-        Collect(eye, camera.CullingMask, Frustum.Of(camera, context.Height > 0 ? (float)context.Width / context.Height : 1f));
+        Collect(eye, camera.CullingMask, view);
         DrawCalls = 0;
 
         Rlgl.DrawRenderBatchActive();
@@ -76,6 +81,8 @@ public sealed class ScenePass : IRenderPass
             // The shader is LitShader's to unload; leave raylib's default in the material it frees.
             m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
             m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = default;
+            m_material.Maps[(int)MaterialMapIndex.Height].Texture = default;
         }
         Rl.UnloadMaterial(m_material);
         m_shader.Dispose();
@@ -104,12 +111,23 @@ public sealed class ScenePass : IRenderPass
         m_transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    private void SetLighting(Vector3 eye)
+    private void SetLighting(Vector3 eye, Frustum view)
     {
-        var light = RenderWorld.Current.Lights.FirstOrDefault(l => l.IsActiveAndEnabled);
+        var world = RenderWorld.Current;
+        var light = world.Sun;
         var direction = light?.Transform.Forward ?? Vector3.UnitY;
         var color = light is null ? Vector3.Zero : ToVector(light.Color) * light.Intensity;
         m_shader.SetLighting(direction, color, ToVector(RenderSettings.AmbientColor));
+        m_points.Clear();
+        foreach (var point in world.Lights)
+        {
+            var position = point.Transform.Position;
+            var reach = new Vector3(point.Range);
+            if (point.Type == LightType.Point && point.IsActiveAndEnabled && point.Range > 0f && view.Intersects(new Bounds(position - reach, position + reach)))
+                m_points.Add((position, ToVector(point.Color) * point.Intensity, point.Range));
+        }
+        m_points.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
+        m_shader.SetPointLights(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_points));
         m_shader.SetFog(eye, ToVector(RenderSettings.FogColor),
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
@@ -138,6 +156,7 @@ public sealed class ScenePass : IRenderPass
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
+        SetBakedLight(context, renderer, material);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         m_shader.SetSkinned(skin is not null);
         if (skin is not null)
@@ -145,6 +164,25 @@ public sealed class ScenePass : IRenderPass
         else
             Rl.DrawMesh(gpu, m_material, transform);
         DrawCalls++;
+    }
+
+    private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material)
+    {
+        var lightmaps = LightmapSettings.Lightmaps;
+        var lightmap = (uint)renderer.LightmapIndex < (uint)lightmaps.Length ? lightmaps[renderer.LightmapIndex] : null;
+        var centre = renderer.WorldBounds?.Center ?? renderer.Transform.Position;
+        var ambient = lightmap is not null ? Vector3.Zero
+            : ToVector(LightmapSettings.LightProbes?.Sample(centre) ?? RenderSettings.AmbientColor);
+        var smoothness = Math.Clamp(material?.GetFloat(ReflectionProbe.SmoothnessProperty) ?? 0f, 0f, 1f);
+        var probe = smoothness > 0f ? RenderWorld.Current.ReflectionProbeAt(centre) : null;
+        var reflection = probe is null ? Vector4.Zero
+            : new Vector4(probe.BakedTexture is null ? ToVector(probe.BackgroundColor) * probe.Intensity : new Vector3(probe.Intensity), smoothness);
+        unsafe
+        {
+            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = lightmap is null ? default : context.Textures.Get(lightmap, context.Frame);
+            m_material.Maps[(int)MaterialMapIndex.Height].Texture = probe?.BakedTexture is { } baked ? context.Textures.Get(baked, context.Frame) : default;
+        }
+        m_shader.SetBakedLight(ambient, lightmap is null ? null : renderer.LightmapScaleOffset, reflection, probe?.BakedTexture is not null);
     }
 
     private static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);

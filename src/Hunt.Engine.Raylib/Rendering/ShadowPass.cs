@@ -5,8 +5,8 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the depth of every shadow-casting renderer as seen from the first enabled light with
-/// shadows into a square map of the quality level's size, over an orthographic box around the
+/// Draws the depth of every shadow-casting renderer as seen from the sun (the first enabled
+/// directional light) when it casts shadows into a square map of the quality level's size, over an orthographic box around the
 /// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
 /// shimmer as the camera moves). Casters outside that box are skipped; skins skinned on the GPU
 /// are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
@@ -66,7 +66,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
     {
         Ready = false;
         var level = QualitySettings.Current;
-        var light = RenderWorld.Current.Lights.FirstOrDefault(l => l.IsActiveAndEnabled && l.Shadows);
+        var light = RenderWorld.Current.Sun is { Shadows: true } sun ? sun : null;
         if (context.Camera is not { } camera || light is null || level.ShadowMapSize <= 0 || level.ShadowDistance <= 0f)
             return;
         EnsureMap(level.ShadowMapSize);

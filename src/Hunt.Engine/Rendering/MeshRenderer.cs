@@ -24,6 +24,12 @@ public sealed class MeshRenderer : Component
 
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>Which of <see cref="LightmapSettings.Lightmaps"/> lights it (at the mesh's second uv set), or -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Where its second uvs land in the light map: scale (x, y) then offset (z, w).</summary>
+    public System.Numerics.Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
     public MeshFilter? Filter => GetComponent<MeshFilter>();
 
     /// <summary>The skinned mesh renderer on the same object, which poses what this draws.</summary>
