@@ -49,7 +49,7 @@ public class FloorComparisonBenchmark
         var sun = RenderWorld.Current.Lights[0];
         m_shader.SetLighting(sun.Transform.Forward, new Vector3(sun.Intensity), new Vector3(0.35f, 0.35f, 0.4f));
         m_shader.SetFog(camera.Transform.Position, new Vector3(0.5f), new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd));
-        m_shader.SetShadows(null, 0f, 0f, false);
+        m_shader.SetShadows(null, 0f, 0f, 1);
         m_skin = new GpuSkin();
         m_material = Rl.LoadMaterialDefault();
         m_material.Shader = m_shader.Shader;

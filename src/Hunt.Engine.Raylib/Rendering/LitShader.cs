@@ -88,6 +88,13 @@ internal sealed class LitShader : IDisposable
             float bias = shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
             if (shadowParams.w < 0.5) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
             float lit = 0.0;
+            if (shadowParams.w < 1.5)
+            {
+                for (int x = 0; x < 2; x++)
+                    for (int y = 0; y < 2; y++)
+                        lit += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowParams.z).r ? 0.0 : 1.0;
+                return lit / 4.0;
+            }
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                     lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.z).r ? 0.0 : 1.0;
@@ -202,12 +209,13 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
     /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
-    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, bool soft)
+    /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 9 (3 x 3).</param>
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
     {
         Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
         Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, soft ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 9 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>

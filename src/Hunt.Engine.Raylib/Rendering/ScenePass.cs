@@ -6,7 +6,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
-/// opaque materials by render queue, then transparent ones from far to near, lit by the sun (the
+/// opaque materials by render queue and near to far, then transparent ones from far to near, lit by the sun (the
 /// first enabled directional light), the point lights nearest the eye that reach into the view,
 /// and the baked light: the renderer's light map, else the scene's light probes at its centre,
 /// else the ambient colour of <see cref="RenderSettings"/>; reflecting the smallest reflection
@@ -98,16 +98,24 @@ public sealed class ScenePass : IRenderPass
         {
             if (!renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
                 continue;
-            if (Culling && renderer.WorldBounds is { } bounds && !view.Intersects(bounds))
+            var bounds = renderer.WorldBounds;
+            if (Culling && bounds is { } box && !view.Intersects(box))
             {
                 Culled++;
                 continue;
             }
             var material = renderer.Material;
-            var distance = Vector3.DistanceSquared(renderer.Transform.Position, eye);
-            (material is { Transparent: true } ? m_transparent : m_opaque).Add((renderer, material, distance));
+            var transparent = material is { Transparent: true };
+            // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
+            var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
+            (transparent ? m_transparent : m_opaque).Add((renderer, material, Vector3.DistanceSquared(point, eye)));
         }
-        m_opaque.Sort(static (a, b) => (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000));
+        // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.
+        m_opaque.Sort(static (a, b) =>
+        {
+            var queue = (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000);
+            return queue != 0 ? queue : a.Distance.CompareTo(b.Distance);
+        });
         m_transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
@@ -135,7 +143,7 @@ public sealed class ScenePass : IRenderPass
     private void SetShadows()
     {
         var map = Shadows is { Ready: true } shadows ? shadows : null;
-        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.Soft ?? false);
+        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.FilterTaps ?? 1);
         unsafe
         {
             m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;
