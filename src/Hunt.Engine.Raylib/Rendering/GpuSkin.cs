@@ -22,9 +22,13 @@ public sealed class GpuSkin : IDisposable
         uniform float skinned;
         mat4 skinMatrix()
         {
-            if (skinned < 0.5 || dot(vertexBoneWeights, vec4(1.0)) <= 0.0) return mat4(1.0);
-            return boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
-                + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            // Slots come heaviest first; most vertices follow one bone, and whole groups of them skip the blend.
+            if (skinned < 0.5 || vertexBoneWeights.x <= 0.0) return mat4(1.0);
+            if (vertexBoneWeights.y <= 0.0) return boneMatrices[int(vertexBoneIds.x)];
+            mat4 m = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y;
+            if (vertexBoneWeights.z > 0.0)
+                m += boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+            return m;
         }
         """;
 

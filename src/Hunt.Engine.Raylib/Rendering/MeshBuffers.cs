@@ -7,8 +7,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// A mesh flattened into the arrays the GPU takes: every attribute present (white colours, zero
 /// texture coordinates, normals computed from the triangles when the mesh has none), indices as
 /// 16 bits, or no indices and repeated vertices when the mesh has more vertices than 16 bits reach.
-/// A skinned mesh also gets four bone slots and weights per vertex for the vertex shader: weights
-/// of slots out of range dropped, the rest scaled to sum 1 (all zero for a vertex no bone moves).
+/// A skinned mesh also gets four bone slots and weights per vertex for the vertex shader: slots
+/// out of range dropped, the rest heaviest first and scaled to sum 1 (all zero for a vertex no
+/// bone moves).
 /// </summary>
 public sealed class MeshBuffers
 {
@@ -93,17 +94,18 @@ public sealed class MeshBuffers
         for (var i = 0; i < count; i++)
         {
             var w = skin.Weights[unrolled is null ? i : unrolled[i]];
-            ReadOnlySpan<(int Bone, float Weight)> slots = [(w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3)];
+            Span<(int Bone, float Weight)> slots = [(w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3)];
             var total = 0f;
             for (var k = 0; k < 4; k++)
             {
                 if (slots[k].Weight > 0f && (uint)slots[k].Bone < (uint)bones)
                     total += slots[k].Weight;
+                else
+                    slots[k] = (0, 0f);
             }
-            for (var k = 0; k < 4; k++)
+            slots.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
+            for (var k = 0; k < 4 && total > 0f; k++)
             {
-                if (total <= 0f || slots[k].Weight <= 0f || (uint)slots[k].Bone >= (uint)bones)
-                    continue;
                 ids[i * 4 + k] = (byte)slots[k].Bone;
                 weights[i * 4 + k] = slots[k].Weight / total;
             }
