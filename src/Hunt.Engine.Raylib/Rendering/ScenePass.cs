@@ -6,8 +6,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
-/// opaque materials by render queue and near to far, then transparent ones from far to near, lit by the sun (the
-/// first enabled directional light), the point lights nearest the eye that reach into the view,
+/// opaque materials by render queue and near to far, then transparent ones from far to near, lit
+/// by the sun (the first enabled directional light), the point lights nearest the eye that reach into the view,
 /// and the baked light: the renderer's light map, else the scene's light probes at its centre,
 /// else the ambient colour of <see cref="RenderSettings"/>; reflecting the smallest reflection
 /// probe around it by its material's smoothness; with the fog, and shadowed by
@@ -18,8 +18,8 @@ public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
     private readonly GpuSkin m_skin = new();
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_opaque = [];
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_transparent = [];
+    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Vector3 Centre)> m_opaque = [];
+    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Vector3 Centre)> m_transparent = [];
     private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
     private Raylib_cs.Material m_material;
 
@@ -63,10 +63,10 @@ public sealed class ScenePass : IRenderPass
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
         foreach (var item in m_opaque)
-            Draw(context, item.Renderer, item.Material);
+            Draw(context, item.Renderer, item.Material, item.Centre);
         Rlgl.DisableDepthMask();
         foreach (var item in m_transparent)
-            Draw(context, item.Renderer, item.Material);
+            Draw(context, item.Renderer, item.Material, item.Centre);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
@@ -108,7 +108,8 @@ public sealed class ScenePass : IRenderPass
             var transparent = material is { Transparent: true };
             // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
             var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
-            (transparent ? m_transparent : m_opaque).Add((renderer, material, Vector3.DistanceSquared(point, eye)));
+            var centre = bounds?.Center ?? renderer.Transform.Position;
+            (transparent ? m_transparent : m_opaque).Add((renderer, material, Vector3.DistanceSquared(point, eye), centre));
         }
         // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.
         m_opaque.Sort(static (a, b) =>
@@ -150,7 +151,7 @@ public sealed class ScenePass : IRenderPass
         }
     }
 
-    private void Draw(RenderContext context, MeshRenderer renderer, Material? material)
+    private void Draw(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)
     {
         if (context.Meshes.Get(renderer, context.Frame, out var skin) is not { } gpu)
             return;
@@ -164,7 +165,7 @@ public sealed class ScenePass : IRenderPass
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
-        SetBakedLight(context, renderer, material);
+        SetBakedLight(context, renderer, material, centre);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         m_shader.SetSkinned(skin is not null);
         if (skin is not null)
@@ -174,11 +175,10 @@ public sealed class ScenePass : IRenderPass
         DrawCalls++;
     }
 
-    private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material)
+    private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)
     {
         var lightmaps = LightmapSettings.Lightmaps;
         var lightmap = (uint)renderer.LightmapIndex < (uint)lightmaps.Length ? lightmaps[renderer.LightmapIndex] : null;
-        var centre = renderer.WorldBounds?.Center ?? renderer.Transform.Position;
         var ambient = lightmap is not null ? Vector3.Zero
             : ToVector(LightmapSettings.LightProbes?.Sample(centre) ?? RenderSettings.AmbientColor);
         var smoothness = Math.Clamp(material?.GetFloat(ReflectionProbe.SmoothnessProperty) ?? 0f, 0f, 1f);

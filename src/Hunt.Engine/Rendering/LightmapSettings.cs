@@ -4,7 +4,7 @@ namespace Hunt.Engine;
 /// The scene's baked lighting: the light maps renderers point into with their
 /// <see cref="MeshRenderer.LightmapIndex"/> (sampled at the mesh's second uv set), and the light
 /// probes that light moving renderers instead of the flat ambient colour. Room templates install
-/// theirs when placed; a scene load starts empty.
+/// theirs when placed; a scene builder starts from <see cref="Reset"/>, like <see cref="RenderSettings"/>.
 /// </summary>
 public static class LightmapSettings
 {
