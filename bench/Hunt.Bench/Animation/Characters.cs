@@ -40,7 +40,7 @@ internal static class Characters
 
     public static GameObject Zombie(string state) => Monster(s_zombie, s_zombieController, state);
 
-    /// <summary>Monster <paramref name="kind"/> modulo 3: a zombie, a demon minion or a fire dragon, walking.</summary>
+    /// <summary>Monster <paramref name="kind"/> (0, 1, 2 modulo 3): a zombie, a demon minion or a fire dragon, walking.</summary>
     public static GameObject Monster(int kind) => (kind % 3) switch
     {
         0 => Monster(s_zombie, s_zombieController, "Walk"),

@@ -6,8 +6,8 @@ namespace Hunt.Bench.Rendering;
 
 /// <summary>
 /// A representative dungeon: 30 rooms (floor, walls, pillars) in a 6 x 5 grid, 4 dressed hunters
-/// and 40 animated, skinned monsters of the content's three kinds around the middle, a torch with
-/// fire particles in every room, a shadowed sun and a third-person camera with a full
+/// and 40 animated, skinned monsters of the content's three kinds across the middle rooms, a torch with
+/// fire particles and a point light in every room, a shadowed sun and a third-person camera with a full
 /// post-processing volume. Each room's still geometry is batched, as placed rooms are.
 /// </summary>
 internal static class DungeonScene
@@ -40,11 +40,17 @@ internal static class DungeonScene
             fire.EmissionRate = 40f;
             fire.StartSpeed = 1f;
             fire.Additive = true;
+            var glow = torch.AddComponent<Light>();
+            glow.Type = LightType.Point;
+            glow.Color = new Color(1f, 0.55f, 0.25f);
+            glow.Intensity = 1.5f;
+            glow.Range = 6f;
         }
         for (int i = 0; i < 4; i++)
             Characters.Hunter(i % 2 == 0 ? "Walk" : "Run").Transform.Position = new Vector3(i * 2f - 3f, 0f, -3f);
+        // Two fire dragons (boss-sized) among zombies and demon minions, a few metres apart.
         for (int i = 0; i < 40; i++)
-            Characters.Monster(i).Transform.Position = new Vector3(i % 8 * 3f - 10f, 0f, i / 8 * 3f - 1f);
+            Characters.Monster(i < 2 ? 2 : i % 2).Transform.Position = new Vector3(i % 8 * 6f - 21f, 0f, i / 8 * 6f - 12f);
         var rig = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         rig.Transform.Position = new Vector3(0f, 6f, -14f);
         rig.Transform.LookAt(new Vector3(0f, 1f, 0f));
