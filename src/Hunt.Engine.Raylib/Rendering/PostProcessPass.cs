@@ -9,7 +9,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <see cref="PostProcessVolume"/>: FXAA when anti-aliasing asks for 2 or more samples, the small
 /// blurred copies that bloom and depth of field need (a quarter of the size, half at the highest
 /// effect detail; the detail also sets how many passes), then one composite pass that does motion
-/// blur, depth of field, bloom, exposure, tonemapping, contrast, saturation and vignette. Every
+/// blur (8 taps from effect detail 2, else 4), depth of field, bloom, exposure, tonemapping,
+/// contrast, saturation and vignette. Every
 /// full-size step runs at the scene target's size, so the chain's cost follows the render scale:
 /// below scale 1 the composite runs at that size and a plain copy scales it up; above (or with
 /// supersampling) the composite itself reduces the picture to the output size.
@@ -139,6 +140,7 @@ public sealed class PostProcessPass : IRenderPass
         s.Set("vignetteColor", new Vector3(vignetteColor.R, vignetteColor.G, vignetteColor.B));
         s.Set("weight", volume is null ? 0f : Math.Clamp(volume.Weight, 0f, 1f));
         s.Set("motion", motion?.Intensity ?? 0f);
+        s.Set("motionTaps", QualitySettings.Current.EffectDetail >= 2 ? 8 : 4);
         if (motion is { } m)
         {
             s.Set("inverseViewProjection", m.Inverse);

@@ -62,7 +62,7 @@ internal static class PostShaders
 
     /// <summary>
     /// Every full-size effect in one pass, so the picture is read and written once: motion blur
-    /// along the camera's motion (from depth and last frame's view-projection), depth of field
+    /// along the camera's motion (from depth and last frame's view-projection, 4 or 8 taps), depth of field
     /// (the small blurred copy by distance from the focus), bloom, exposure, tonemapping, contrast,
     /// saturation, colour filter and vignette, blended over the plain picture by the volume weight.
     /// </summary>
@@ -79,6 +79,7 @@ internal static class PostShaders
         uniform mat4 inverseViewProjection;
         uniform mat4 previousViewProjection;
         uniform float motion;
+        uniform int motionTaps;
         uniform vec2 clipRange;
         uniform vec3 focus;
         vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
@@ -99,9 +100,9 @@ internal static class PostShaders
                     float speed = length(velocity);
                     if (speed > 0.06) velocity *= 0.06 / speed;
                     vec3 sum = vec3(0.0);
-                    for (int i = 0; i < 8; i++)
-                        sum += texture(texture0, uv - velocity * (float(i) / 7.0 - 0.5)).rgb;
-                    c = sum / 8.0;
+                    for (int i = 0; i < motionTaps; i++)
+                        sum += texture(texture0, uv - velocity * (float(i) / float(motionTaps - 1) - 0.5)).rgb;
+                    c = sum / float(motionTaps);
                 }
                 if (focus.z > 0.5)
                 {
