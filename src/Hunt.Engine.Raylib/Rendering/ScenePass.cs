@@ -7,8 +7,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
 /// opaque materials by render queue and near to far, then transparent ones from far to near, lit
-/// by the sun (the first enabled directional light), the point lights nearest the eye that reach into the view,
-/// and the baked light: the renderer's light map, else the scene's light probes at its centre,
+/// by the sun (the first enabled directional light), the point lights whose reach touches it (up
+/// to 8, nearest the eye first, of those that reach into the view), and the baked light: the renderer's light map, else the scene's light probes at its centre,
 /// else the ambient colour of <see cref="RenderSettings"/>; reflecting the smallest reflection
 /// probe around it by its material's smoothness; with the fog, and shadowed by
 /// <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
@@ -18,9 +18,12 @@ public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
     private readonly GpuSkin m_skin = new();
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Vector3 Centre)> m_opaque = [];
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Vector3 Centre)> m_transparent = [];
+    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Bounds? Bounds)> m_opaque = [];
+    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance, Bounds? Bounds)> m_transparent = [];
     private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
+    private readonly (Vector3 Position, Vector3 Color, float Range)[] m_reaching = new (Vector3, Vector3, float)[LitShader.MaxPointLights];
+    private readonly int[] m_reachingIndices = new int[LitShader.MaxPointLights];
+    private int m_reachingCount = -1;
     private Raylib_cs.Material m_material;
 
     public ScenePass()
@@ -63,10 +66,10 @@ public sealed class ScenePass : IRenderPass
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
         foreach (var item in m_opaque)
-            Draw(context, item.Renderer, item.Material, item.Centre);
+            Draw(context, item.Renderer, item.Material, item.Bounds);
         Rlgl.DisableDepthMask();
         foreach (var item in m_transparent)
-            Draw(context, item.Renderer, item.Material, item.Centre);
+            Draw(context, item.Renderer, item.Material, item.Bounds);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
@@ -108,8 +111,7 @@ public sealed class ScenePass : IRenderPass
             var transparent = material is { Transparent: true };
             // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
             var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
-            var centre = bounds?.Center ?? renderer.Transform.Position;
-            (transparent ? m_transparent : m_opaque).Add((renderer, material, Vector3.DistanceSquared(point, eye), centre));
+            (transparent ? m_transparent : m_opaque).Add((renderer, material, Vector3.DistanceSquared(point, eye), bounds));
         }
         // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.
         m_opaque.Sort(static (a, b) =>
@@ -136,7 +138,7 @@ public sealed class ScenePass : IRenderPass
                 m_points.Add((position, ToVector(point.Color) * point.Intensity, point.Range));
         }
         m_points.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
-        m_shader.SetPointLights(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_points));
+        m_reachingCount = -1;
         m_shader.SetFog(eye, ToVector(RenderSettings.FogColor),
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
@@ -151,7 +153,7 @@ public sealed class ScenePass : IRenderPass
         }
     }
 
-    private void Draw(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)
+    private void Draw(RenderContext context, MeshRenderer renderer, Material? material, Bounds? bounds)
     {
         if (context.Meshes.Get(renderer, context.Frame, out var skin) is not { } gpu)
             return;
@@ -165,7 +167,8 @@ public sealed class ScenePass : IRenderPass
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
-        SetBakedLight(context, renderer, material, centre);
+        SetBakedLight(context, renderer, material, bounds?.Center ?? renderer.Transform.Position);
+        SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         m_shader.SetSkinned(skin is not null);
         if (skin is not null)
@@ -173,6 +176,28 @@ public sealed class ScenePass : IRenderPass
         else
             Rl.DrawMesh(gpu, m_material, transform);
         DrawCalls++;
+    }
+
+    // Only the frame's point lights whose reach touches the renderer's box (nearest the eye first) shade it, so a pixel loops over few.
+    private void SetPointLights(Bounds? bounds)
+    {
+        var count = 0;
+        Span<int> chosen = stackalloc int[LitShader.MaxPointLights];
+        for (var i = 0; i < m_points.Count && count < chosen.Length; i++)
+        {
+            var (position, _, range) = m_points[i];
+            if (bounds is not { } box || Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) < range * range)
+                chosen[count++] = i;
+        }
+        if (count == m_reachingCount && chosen[..count].SequenceEqual(m_reachingIndices.AsSpan(0, count)))
+            return;
+        m_reachingCount = count;
+        for (var i = 0; i < count; i++)
+        {
+            m_reachingIndices[i] = chosen[i];
+            m_reaching[i] = m_points[chosen[i]];
+        }
+        m_shader.SetPointLights(m_reaching.AsSpan(0, count));
     }
 
     private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)

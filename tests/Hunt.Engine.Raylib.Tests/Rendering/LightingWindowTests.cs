@@ -64,6 +64,24 @@ public sealed class LightingWindowTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void A_torch_lights_what_it_reaches_even_behind_many_nearer_lights()
+    {
+        using var window = new RenderWindow(display);
+        RenderSettings.AmbientColor = new Color(0.1f, 0.1f, 0.1f);
+        Slab(new Vector3(-2.5f, 0.05f, -3.5f));
+        Slab(new Vector3(2.5f, 0.05f, -3.5f));
+        // Ten dim lights around the eye, none reaching the slabs, and one red torch over the right slab only.
+        for (var i = 0; i < 10; i++)
+            Torch(new Vector3(-4f + i, 5f, -9f), new Color(0.2f, 0.2f, 0.2f), 1.5f);
+        var before = window.Shot(name: "torches off");
+        Torch(new Vector3(2.5f, 1f, -3.5f), new Color(1f, 0.1f, 0.05f), 3f);
+        var after = window.Shot(name: "torch on");
+
+        Assert.True(RedGain(before, after, 380, 250, 470, 300) > 25, "the torch lights the right slab");
+        Assert.True(Math.Abs(RedGain(before, after, 170, 250, 260, 300)) < 3, "and not the left one");
+    }
+
+    [Fact]
     public void A_splash_lies_on_the_ground_height_dimmed_by_its_light_multiplier()
     {
         using var window = new RenderWindow(display);
@@ -85,12 +103,38 @@ public sealed class LightingWindowTests(VirtualDisplay display)
         Assert.True(Yellow(lifted, 330, 280, 500, 360) < onGround / 10, "without a ground height it floats at the object's height");
     }
 
-    private static (float R, float G, float B) Mean(PngImage image)
+    private static void Slab(Vector3 position)
+    {
+        var slab = new GameObject("Slab");
+        slab.Transform.Position = position;
+        slab.AddComponent<MeshFilter>().Mesh = Mesh.Box(new Vector3(2f, 0.1f, 1.5f));
+        slab.AddComponent<MeshRenderer>().Material = new Material("Slab") { Color = new Color(0.4f, 0.4f, 0.4f) };
+    }
+
+    private static void Torch(Vector3 position, Color color, float range)
+    {
+        var torch = new GameObject("Torch").AddComponent<Light>();
+        torch.Type = LightType.Point;
+        torch.Color = color;
+        torch.Intensity = 3f;
+        torch.Range = range;
+        torch.Transform.Position = position;
+    }
+
+    // How much redder the box got than it got green or blue.
+    private static float RedGain(PngImage before, PngImage after, int x0, int y0, int x1, int y1)
+    {
+        var (r0, g0, b0) = Mean(before, x0, y0, x1, y1);
+        var (r1, g1, b1) = Mean(after, x0, y0, x1, y1);
+        return (r1 - r0) - Math.Max(g1 - g0, b1 - b0);
+    }
+
+    private static (float R, float G, float B) Mean(PngImage image, int x0 = 250, int y0 = 230, int x1 = 390, int y1 = 300)
     {
         float r = 0, g = 0, b = 0;
-        for (var y = 230; y < 300; y++)
+        for (var y = y0; y < y1; y++)
         {
-            for (var x = 250; x < 390; x++)
+            for (var x = x0; x < x1; x++)
             {
                 var (pr, pg, pb) = image[x, y];
                 r += pr;
@@ -98,7 +142,7 @@ public sealed class LightingWindowTests(VirtualDisplay display)
                 b += pb;
             }
         }
-        const float n = 140 * 70;
+        float n = (x1 - x0) * (y1 - y0);
         return (r / n, g / n, b / n);
     }
 

@@ -78,4 +78,37 @@ public class MeshBuffersTests
             Assert.Equal(indices.Select(i => (ushort)i), buffers.Indices);
         }
     }
+
+    // A skin of three bone slots; weights given as "bone:weight" pairs, expected slots heaviest first and summing to 1.
+    [Theory]
+    [InlineData("1:1", "1:1")]
+    [InlineData("0:0.25 2:0.75", "2:0.75 0:0.25")]
+    [InlineData("0:0.5 9:0.5", "0:1")]
+    [InlineData("1:0.2 0:0.2 2:0.4", "2:0.5 1:0.25 0:0.25")]
+    [InlineData("7:1", "")]
+    [InlineData("0:0", "")]
+    public void Skins_carry_their_usable_bone_slots_heaviest_first(string given, string expected)
+    {
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [], [0, 1, 2]);
+        var pairs = given.Split(' ').Select(p => p.Split(':')).Select(p => (int.Parse(p[0]), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        var weight = new Hunt.Engine.Animation.BoneWeight4();
+        for (var k = 0; k < pairs.Count; k++)
+        {
+            switch (k)
+            {
+                case 0: (weight.Bone0, weight.Weight0) = pairs[k]; break;
+                case 1: (weight.Bone1, weight.Weight1) = pairs[k]; break;
+                default: (weight.Bone2, weight.Weight2) = pairs[k]; break;
+            }
+        }
+        var skin = new Hunt.Engine.Animation.SkinnedMesh(mesh, [weight, weight, weight], new Matrix4x4[3], ["a", "b", "c"]);
+
+        var buffers = MeshBuffers.From(skin);
+
+        Assert.Equal(12, buffers.BoneIds.Length);
+        var slots = Enumerable.Range(0, 4).Where(k => buffers.BoneWeights[4 + k] > 0f)
+            .Select(k => $"{buffers.BoneIds[4 + k]}:{buffers.BoneWeights[4 + k].ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        Assert.Equal(expected, string.Join(" ", slots));
+    }
 }
