@@ -226,7 +226,7 @@ internal sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>The point lights of the frame: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
+    /// <summary>The point lights shading the next draws: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
     public void SetPointLights(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> lights)
     {
         var count = Math.Min(lights.Length, MaxPointLights);
