@@ -33,6 +33,9 @@ internal sealed class RawPeer : IDisposable
 
     public readonly List<(string name, byte[] body)> got = [];
 
+    /// <summary>When set, frames go here instead of into <see cref="got"/> (the load benchmark counts them).</summary>
+    public Action<string, byte[]>? onFrame;
+
     public uint conv => _conversation?.conversationId ?? 0;
 
     public readonly List<uint> replies = [];
@@ -138,7 +141,11 @@ internal sealed class RawPeer : IDisposable
             }
             if (_pending.Count < header + length)
                 return;
-            got.Add((message.name, _pending.GetRange(header, length).ToArray()));
+            var frame = (message.name, _pending.GetRange(header, length).ToArray());
+            if (onFrame is { } handle)
+                handle(frame.name, frame.Item2);
+            else
+                got.Add(frame);
             _pending.RemoveRange(0, header + length);
         }
     }
