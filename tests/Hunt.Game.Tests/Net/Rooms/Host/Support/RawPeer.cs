@@ -34,7 +34,7 @@ internal sealed class RawPeer : IDisposable
     public readonly List<(string name, byte[] body)> got = [];
 
     /// <summary>When set, frames go here instead of into <see cref="got"/> (the load benchmark counts them).</summary>
-    public Action<string, byte[]>? onFrame;
+    public Action<string, byte[]>? onFrame { get; set; }
 
     public uint conv => _conversation?.conversationId ?? 0;
 
