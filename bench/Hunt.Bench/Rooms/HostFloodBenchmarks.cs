@@ -9,7 +9,9 @@ namespace Hunt.Bench.Rooms;
 
 /// <summary>
 /// A logged-in player's round trip to a real host over loopback KCP (a heartbeat and its answer),
-/// quiet and while sockets on 64 ports flood the room port with session hellos as fast as they can.
+/// quiet and while sockets on 64 ports flood the room port with session hellos, 32,000 a second in all
+/// (a third of what the host drains at 100 passes a second; a flood beyond the drain overflows the
+/// socket's queue in the kernel, where any datagram may be lost).
 /// The time per operation is the round trip.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 10)]
@@ -42,8 +44,16 @@ public class HostFloodBenchmarks
         _flood = new Thread(() =>
         {
             var hello = SessionHello.hello();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            long sent = 0;
             while (!_stop)
             {
+                if (sent > clock.Elapsed.TotalSeconds * 32_000)
+                {
+                    Thread.Yield();
+                    continue;
+                }
+                sent += _flooders.Count;
                 foreach (var s in _flooders)
                 {
                     try

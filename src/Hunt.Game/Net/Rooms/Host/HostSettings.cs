@@ -51,6 +51,9 @@ public sealed class HostSettings
 
     public Func<RoomSaveData> room = () => SaveDataManager.Instance?.m_RoomSaveData ?? new RoomSaveData();
 
+    /// <summary>The hosting player's record, whose name and id the room search shows.</summary>
+    public Func<PlayerSaveData> player = () => SaveDataManager.Instance?.m_PlayerSaveData ?? new PlayerSaveData();
+
     public int maxPlayer => room().MaxPlayer is var m && m > 0 ? m : RoomSaveData.DefaultMaxPlayer;
 
     public string welcome => room().Message ?? "";

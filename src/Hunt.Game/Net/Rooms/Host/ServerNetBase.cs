@@ -21,14 +21,14 @@ public abstract class ServerNetBase
     {
         this.app = app;
         settings = app.settings;
-        limiter = new HelloLimiter(settings.helloBurst, settings.hellosPerSecond);
+        limiter = new AddressRateLimiter(settings.helloBurst, settings.hellosPerSecond);
     }
 
     public ServerApp app { get; }
 
     protected HostSettings settings { get; }
 
-    protected HelloLimiter limiter { get; }
+    protected AddressRateLimiter limiter { get; }
 
     /// <summary>Host time of each connection's last heartbeat (or of its connection).</summary>
     public readonly Dictionary<string, double> m_LastTick = [];
@@ -89,12 +89,13 @@ public abstract class ServerNetBase
     }
 
     /// <summary>Whether a new connection from the address may come in: room under the caps and the address's rate.</summary>
-    protected bool admit(string address)
+    protected bool admit(string address) => hasRoom() && limiter.allow(address, app.m_ServerTime);
+
+    /// <summary>Room under the caps: the player limit and a margin of connections that wait for their login.</summary>
+    protected bool hasRoom()
     {
         var pending = _clients.Count - app.m_SocketToEntityId.Count;
-        if (_clients.Count >= settings.maxPlayer + settings.pendingMargin || pending >= settings.pendingMargin)
-            return false;
-        return limiter.allow(address, app.m_ServerTime);
+        return _clients.Count < settings.maxPlayer + settings.pendingMargin && pending < settings.pendingMargin;
     }
 
     protected void register(ServerClient client)

@@ -25,10 +25,8 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
     private readonly Dictionary<SocketAddress, KcpClient> _byAddress = [];
     private readonly HashSet<uint> _convs = [];
     private SocketAddress _from = new(AddressFamily.InterNetwork);
+    private readonly AddressRateLimiter _searches = new(4, 2);
     private Socket? _socket;
-
-    /// <summary>Answers room searches; the room-search part sets it.</summary>
-    public Func<byte[]>? roomAdvert;
 
     /// <summary>One client's session.</summary>
     public sealed class KcpClient(string key, SocketAddress address, KcpConversation kcp) : ServerClient(key)
@@ -111,6 +109,8 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
             sendDirect(SessionHello.reply(app.settings.versionText(), live.kcp.conversationId), live.socketAddress);
             return;
         }
+        if (!hasRoom())
+            return;
         var endpoint = (IPEndPoint)new IPEndPoint(IPAddress.Any, 0).Create(_from);
         var key = endpoint.ToString();
         if (!admit(endpoint.Address.ToString()))
@@ -132,8 +132,10 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
 
     private void answerSearch()
     {
-        if (roomAdvert?.Invoke() is { } reply)
-            sendDirect(reply, _from);
+        // Answers are larger than the request: a rate per address keeps the host from amplifying a forged flood.
+        var endpoint = (IPEndPoint)new IPEndPoint(IPAddress.Any, 0).Create(_from);
+        if (_searches.allow(endpoint.Address.ToString(), app.m_ServerTime))
+            sendDirect(RoomAdvert.reply(app), _from);
     }
 
     /// <summary>Random, never 0, never in use, never four hex digits (a KCP datagram then can never read as the hello).</summary>

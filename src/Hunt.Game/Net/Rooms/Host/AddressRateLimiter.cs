@@ -1,10 +1,10 @@
 namespace Hunt.Game.Net.Rooms.Host;
 
 /// <summary>
-/// Rate limit of new sessions per source address: a burst, then a steady refill. The table of
+/// Rate limit per source address (new sessions, room-search answers): a burst, then a steady refill. The table of
 /// addresses is bounded; when it is full, the oldest allowances are forgotten all at once.
 /// </summary>
-public sealed class HelloLimiter(int burst, double perSecond)
+public sealed class AddressRateLimiter(int burst, double perSecond)
 {
     public const int MAX_ADDRESSES = 1024;
 
