@@ -8,8 +8,8 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// The transport-independent half of the host's network interface: the connections by
 /// <c>ClientKey</c>, the heartbeat and login deadlines, the registration and removal of players in the
 /// application's identity maps, and the audiences every host handler sends through. One pass
-/// (<see cref="Process"/>) drops timed-out connections, lets the transport read (handlers run at once),
-/// applies the removals queued meanwhile and lets the transport send. Everything here runs on the
+/// (<see cref="Process"/>) lets the transport read (handlers run at once), drops timed-out
+/// connections, applies the removals queued meanwhile and lets the transport send. Everything here runs on the
 /// thread of the pass alone.
 /// </summary>
 public abstract class ServerNetBase
@@ -145,6 +145,8 @@ public abstract class ServerNetBase
     {
         if (!Valid())
             return;
+        // Read first: after a stalled pass the heartbeats that wait in the queue still count.
+        pollTransport();
         var now = app.m_ServerTime;
         m_RemoveTick.Clear();
         var limit = 2.0 * settings.serverHeartbeatTick;
@@ -160,7 +162,6 @@ public abstract class ServerNetBase
         }
         foreach (var key in m_RemoveTick)
             RemoveClient(key);
-        pollTransport();
         // A removal may queue another (a failed send of its notice): work until none is left.
         for (var i = 0; i < m_RemoveClientList.Count; i++)
             RemoveClient(m_RemoveClientList[i]);

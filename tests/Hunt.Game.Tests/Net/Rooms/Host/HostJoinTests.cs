@@ -119,6 +119,21 @@ public sealed class HostJoinTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stalled_host_keeps_players_whose_heartbeat_waits_in_the_queue(bool kcp)
+    {
+        using var world = new HostWorld(kcp);
+        var (peer, eid) = world.loggedIn(1, "patient");
+        peer.send(HostFrames.frame("Server_onClientActiveTick"));
+        Thread.Sleep(50);
+        world.now += 90;
+        world.step();
+        Assert.True(world.app.m_EntityIdToEntity.ContainsKey(eid));
+        Assert.True(world.pump(() => peer.count("Client_onAppActiveTickCB") == 1));
+    }
+
+    [Theory]
     [InlineData(true, 9.5, true)]
     [InlineData(true, 10.5, false)]
     [InlineData(false, 9.5, true)]
