@@ -159,6 +159,10 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
     {
         var c = (TcpClient)client;
         write(c);
+        // Closing with unread bytes would reset the stream and could lose the last notice sent.
+        while (c.socket.Receive(_buffer, SocketFlags.None, out var error) > 0 && error == SocketError.Success)
+        {
+        }
         try
         {
             c.socket.Shutdown(SocketShutdown.Send);

@@ -121,6 +121,25 @@ public sealed class HostJoinTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_login_with_a_uuid_present_from_the_same_address_takes_the_player_over_quietly(bool kcp)
+    {
+        using var world = new HostWorld(kcp);
+        var (old, eid) = world.loggedIn(5, "hunter");
+        var (other, _) = world.loggedIn(6, "other");
+        var (fresh, freshId) = world.loggedIn(5, "hunter");
+
+        Assert.Equal(eid, freshId);
+        Assert.True(world.pump(() => old.count("Client_onLeaveOfCrowding") == 1), "the older connection was not told");
+        Assert.False(world.net.hasClient(old.key));
+        Assert.Equal(fresh.key, world.app.m_EntityIdToSocket[eid]);
+        world.settle(50);
+        Assert.Equal(0, other.count("Client_onEntityDestory"));
+        Assert.Equal(2, world.app.m_EntityIdToEntity.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_stalled_host_keeps_players_whose_heartbeat_waits_in_the_queue(bool kcp)
     {
         using var world = new HostWorld(kcp);
