@@ -19,7 +19,7 @@ public class HostLoadBenchmarks
     private const int Players = 16;
     private const int MessagesPerSecond = 50;
 
-    private readonly List<double> _delays = [];
+    private readonly List<double> _delays = new(200_000);
     private readonly List<(RawPeer peer, int eid)> _peers = [];
     private HostRig _rig = null!;
     private Stopwatch _clock = null!;
@@ -46,11 +46,11 @@ public class HostLoadBenchmarks
         _allocatedAtStart = _rig.allocated;
     }
 
-    private void arrived(string name, byte[] body)
+    private void arrived(string name, ReadOnlySpan<byte> body)
     {
         if (name is not ("Client_UpdateState" or "Client_UpdateAnimation"))
             return;
-        var sent = BitConverter.ToSingle(body, name == "Client_UpdateState" ? 4 : 13);
+        var sent = BitConverter.ToSingle(body[(name == "Client_UpdateState" ? 4 : 13)..]);
         _delays.Add(_clock.Elapsed.TotalSeconds - sent);
         _relayed++;
     }

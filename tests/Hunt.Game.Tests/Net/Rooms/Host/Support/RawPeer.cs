@@ -14,7 +14,8 @@ internal sealed class RawPeer : IDisposable
 {
     private readonly Socket _socket;
     private readonly bool _kcp;
-    private readonly List<byte> _pending = [];
+    private byte[] _pending = new byte[1 << 16];
+    private int _pendingCount;
     private readonly byte[] _buffer = new byte[70000];
     private KcpConversation? _conversation;
 
@@ -33,8 +34,10 @@ internal sealed class RawPeer : IDisposable
 
     public readonly List<(string name, byte[] body)> got = [];
 
-    /// <summary>When set, frames go here instead of into <see cref="got"/> (the load benchmark counts them).</summary>
-    public Action<string, byte[]>? onFrame { get; set; }
+    /// <summary>When set, frames go here instead of into <see cref="got"/>, without a copy (the load benchmark counts them).</summary>
+    public FrameHandler? onFrame { get; set; }
+
+    public delegate void FrameHandler(string name, ReadOnlySpan<byte> body);
 
     public uint conv => _conversation?.conversationId ?? 0;
 
@@ -86,7 +89,7 @@ internal sealed class RawPeer : IDisposable
             }
             if (!_kcp)
             {
-                _pending.AddRange(_buffer.AsSpan(0, n).ToArray());
+                keep(_buffer.AsSpan(0, n));
                 continue;
             }
             var datagram = _buffer.AsSpan(0, n);
@@ -110,7 +113,7 @@ internal sealed class RawPeer : IDisposable
             kcp.update(KcpClock.now());
             int got;
             while ((got = kcp.recv(_buffer)) >= 0)
-                _pending.AddRange(_buffer.AsSpan(0, got).ToArray());
+                keep(_buffer.AsSpan(0, got));
         }
         cut();
     }
@@ -125,29 +128,39 @@ internal sealed class RawPeer : IDisposable
         return kcp;
     }
 
+    private void keep(ReadOnlySpan<byte> bytes)
+    {
+        if (_pendingCount + bytes.Length > _pending.Length)
+            Array.Resize(ref _pending, Math.Max(_pending.Length * 2, _pendingCount + bytes.Length));
+        bytes.CopyTo(_pending.AsSpan(_pendingCount));
+        _pendingCount += bytes.Length;
+    }
+
     private void cut()
     {
-        while (_pending.Count >= 2)
+        var at = 0;
+        while (_pendingCount - at >= 2)
         {
-            var id = BitConverter.ToUInt16([_pending[0], _pending[1]]);
-            var message = Messages.clientMessages[id];
+            var message = Messages.clientMessages[BitConverter.ToUInt16(_pending, at)];
             int header = 2, length = message.msglen;
             if (length == -1)
             {
-                if (_pending.Count < 4)
-                    return;
-                length = BitConverter.ToUInt16([_pending[2], _pending[3]]);
+                if (_pendingCount - at < 4)
+                    break;
+                length = BitConverter.ToUInt16(_pending, at + 2);
                 header = 4;
             }
-            if (_pending.Count < header + length)
-                return;
-            var frame = (message.name, _pending.GetRange(header, length).ToArray());
+            if (_pendingCount - at < header + length)
+                break;
+            var body = _pending.AsSpan(at + header, length);
             if (onFrame is { } handle)
-                handle(frame.name, frame.Item2);
+                handle(message.name, body);
             else
-                got.Add(frame);
-            _pending.RemoveRange(0, header + length);
+                got.Add((message.name, body.ToArray()));
+            at += header + length;
         }
+        _pending.AsSpan(at, _pendingCount - at).CopyTo(_pending);
+        _pendingCount -= at;
     }
 
     public void Dispose() => _socket.Dispose();
