@@ -71,7 +71,9 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
     protected override void pollTransport()
     {
         var socket = _socket!;
-        for (var i = 0; i < settings.maxDatagramsPerPass; i++)
+        // Polling first keeps the empty socket from costing an exception every pass; a byte count
+        // would read 0 for an empty datagram, which would then block the queue for good.
+        for (var i = 0; i < settings.maxDatagramsPerPass && socket.Poll(0, SelectMode.SelectRead); i++)
         {
             int n;
             try

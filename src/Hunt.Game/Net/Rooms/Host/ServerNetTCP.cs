@@ -68,7 +68,7 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
 
     private void accept()
     {
-        for (var i = 0; i < ACCEPTS_PER_PASS; i++)
+        for (var i = 0; i < ACCEPTS_PER_PASS && _listener!.Poll(0, SelectMode.SelectRead); i++)
         {
             Socket socket;
             try

@@ -155,6 +155,12 @@ public sealed class HostileTrafficTests
                 v.attacker.sendRaw(segment);
             }
         }, (w, v) => Assert.True(w.net.hasClient(v.peer.key))),
+        ["empty datagrams"] = new((w, v) =>
+        {
+            var stranger = w.peer(hello: false);
+            for (var i = 0; i < 10; i++)
+                stranger.sendRaw([]);
+        }, (w, v) => Assert.Equal(1, w.net.clientCount)),
         ["a repeated hello from a live session"] = new((w, v) =>
         {
             v.peer.sendRaw(SessionHello.hello());
