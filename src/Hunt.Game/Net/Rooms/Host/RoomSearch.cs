@@ -7,7 +7,5 @@ public static class RoomSearch
 {
     private static readonly byte[] s_request = Encoding.ASCII.GetBytes("ReqRoomList\0");
 
-    public static byte[] request() => s_request.ToArray();
-
     public static bool isRequest(ReadOnlySpan<byte> datagram) => datagram.SequenceEqual(s_request);
 }

@@ -50,8 +50,6 @@ public class ServerApp
     public readonly Dictionary<int, string> m_EntityIdToSocket = [];
     public readonly Dictionary<ulong, int> m_UUIdToEntityId = [];
 
-    public static ServerApp getSingleton() => s_app ?? throw new InvalidOperationException("Please create ServerApp!");
-
     public virtual bool Initialize()
     {
         InitNetwork();
@@ -64,20 +62,11 @@ public class ServerApp
         m_ServerNet = settings.forceDisableUDP ? new ServerNetTCP(this) : new ServerNetKCP(this);
     }
 
-    public ServerNetBase? networkInterface() => m_ServerNet;
-
     /// <summary>Runs work on the thread that owns the tables (here the caller's) and returns its result.</summary>
     public virtual T run<T>(Func<T> work) => work();
 
     /// <summary>One host pass when an interface exists.</summary>
     public virtual void process() => m_ServerNet?.Process();
-
-    /// <summary>Closes the interface and replaces it by a fresh one of the same transport.</summary>
-    public virtual void reset()
-    {
-        m_ServerNet?.Close();
-        m_ServerNet = settings.forceDisableUDP ? new ServerNetTCP(this) : new ServerNetKCP(this);
-    }
 
     public virtual void Destroy()
     {
@@ -93,8 +82,6 @@ public class ServerApp
     }
 
     public void resetMessages() => Dbg.DEBUG_MSG("OrvNet::resetMessages()");
-
-    public void CloseNetwork(ServerNetBase serverNetBase) => serverNetBase.Close();
 
     /// <summary>A fresh entity id for a new player: the host gives them, so no client can take another's.</summary>
     public int nextEntityId()

@@ -135,33 +135,20 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
             _stream.writeUnicode(v);
     }
 
-    /// <summary>Copies a blob or unicode field as it came (u32 count and bytes), without decoding it.</summary>
-    public void writeBlob(ReadOnlySpan<byte> v)
-    {
-        if (room(v.Length + 4))
-            _stream.writeBlob(v);
-    }
-
     public void SendAll(ServerNetBase net, string clientEnd) => send(net, Audience.All, 0, clientEnd);
 
     public void SendOther(ServerNetBase net, string clientEnd) => send(net, Audience.Other, 0, clientEnd);
 
     public bool SendSelf(ServerNetBase net, string clientEnd) => send(net, Audience.Self, 0, clientEnd);
 
-    public void SendInScene(ServerNetBase net, sbyte sceneId, string clientEnd) => send(net, Audience.InScene, sceneId, clientEnd);
-
     public void SendInSceneOther(ServerNetBase net, sbyte sceneId, string clientEnd) => send(net, Audience.InSceneOther, sceneId, clientEnd);
-
-    public void SendOutScene(ServerNetBase net, sbyte sceneId, string clientEnd) => send(net, Audience.OutScene, sceneId, clientEnd);
 
     private enum Audience
     {
         All,
         Other,
         Self,
-        InScene,
         InSceneOther,
-        OutScene,
     }
 
     private bool send(ServerNetBase net, Audience audience, sbyte sceneId, string clientEnd)
@@ -186,14 +173,8 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
                     return true;
                 case Audience.Self:
                     return net.SendSelf(_stream, clientEnd);
-                case Audience.InScene:
-                    net.SendInScene(_stream, sceneId, clientEnd);
-                    return true;
-                case Audience.InSceneOther:
-                    net.SendInSceneOther(_stream, sceneId, clientEnd);
-                    return true;
                 default:
-                    net.SendOutScene(_stream, sceneId, clientEnd);
+                    net.SendInSceneOther(_stream, sceneId, clientEnd);
                     return true;
             }
         }

@@ -311,27 +311,13 @@ public abstract class ServerNetBase
         return sent;
     }
 
-    public void SendArr(MemoryStream stream, IReadOnlyList<string> clientArr, string clientEnd)
-    {
-        checkSocket();
-        foreach (var key in clientArr)
-            deliver(key, stream);
-    }
-
-    public void SendInScene(MemoryStream stream, sbyte sceneId, string clientEnd) => sendScene(stream, sceneId, null, true);
-
-    public void SendInSceneOther(MemoryStream stream, sbyte sceneId, string clientEnd) => sendScene(stream, sceneId, clientEnd, true);
-
-    public void SendOutScene(MemoryStream stream, sbyte sceneId, string clientEnd) => sendScene(stream, sceneId, null, false);
-
-    private void sendScene(MemoryStream stream, sbyte sceneId, string? except, bool inScene)
+    /// <summary>The logged-in players whose entity is in the scene, but the sender.</summary>
+    public void SendInSceneOther(MemoryStream stream, sbyte sceneId, string clientEnd)
     {
         checkSocket();
         foreach (var (key, eid) in app.m_SocketToEntityId)
         {
-            if (key == except || !app.m_EntityIdToEntity.TryGetValue(eid, out var entity))
-                continue;
-            if ((entity.m_SceneId == sceneId) == inScene)
+            if (key != clientEnd && app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId)
                 deliver(key, stream);
         }
     }

@@ -42,8 +42,6 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
 
     public int localPort => _socket?.LocalEndPoint is IPEndPoint ep ? ep.Port : 0;
 
-    public KcpConversation? kcp(string key) => _clients.TryGetValue(key, out var c) ? ((KcpClient)c).kcp : null;
-
     protected override void createSocket()
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
