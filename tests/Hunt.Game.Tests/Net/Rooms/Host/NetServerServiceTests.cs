@@ -19,6 +19,7 @@ public sealed class NetServerServiceTests : IDisposable
 
     public void Dispose()
     {
+        NetClientService.Instance = null;
         ServerApp.m_App?.Destroy();
         _context.Dispose();
         _engine.Dispose();
@@ -76,6 +77,30 @@ public sealed class NetServerServiceTests : IDisposable
         Assert.False(service.StartServer());
         Assert.False(service.IsConnected());
         Assert.Equal(NetServerService.StartFailedText, Assert.Single(_context.services.windows).text);
+    }
+
+    [Theory]
+    [InlineData(NetType.UDP)]
+    [InlineData(NetType.TCP)]
+    public void The_own_player_joins_its_host_through_the_session_service_as_the_scene_steps(NetType transport)
+    {
+        var port = freePort();
+        var service = host(transport, port);
+        Assert.True(service.StartServer());
+        NetClientService.Instance = new NetClientService();
+
+        NetClientService.Instance.JoinRoom(7, 12345, "猎人", "127.0.0.1", port);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (OrvNetApp.app!.player() is null && clock.ElapsedMilliseconds < 5000)
+        {
+            _engine.Step();
+            Thread.Sleep(1);
+        }
+
+        var own = OrvNetApp.app.player();
+        Assert.NotNull(own);
+        Assert.Equal((7UL, "猎人"), (ServerApp.m_App!.m_EntityIdToEntity[own.id].uuid, own.userName));
+        Assert.Equal(own.id, OrvNetApp.app.playerEId);
     }
 
     [Fact]
