@@ -200,4 +200,23 @@ public sealed class HostileTrafficTests
         Assert.True(world.pump(() => peer.count("Client_onAppActiveTickCB") == answers + 1), "the victim lost its session");
         Assert.Equal(peer.key, world.app.m_EntityIdToSocket[eid]);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_address_opens_no_more_than_its_burst_while_another_still_gets_in(bool kcp)
+    {
+        using var world = new HostWorld(kcp, configure: s =>
+        {
+            s.pendingMargin = 10;
+            s.helloBurst = 3;
+            s.hellosPerSecond = 0;
+        });
+        var flooder = Enumerable.Range(0, 6).Select(_ => world.peer("127.0.0.3")).ToList();
+        world.settle(150);
+        var other = world.peer("127.0.0.4");
+
+        Assert.True(world.pump(() => world.net.hasClient(other.key)), "the second address was refused");
+        Assert.Equal(3, flooder.Count(p => world.net.hasClient(p.key)));
+    }
 }

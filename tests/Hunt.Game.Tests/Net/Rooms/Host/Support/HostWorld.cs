@@ -17,7 +17,7 @@ internal sealed class HostWorld : IDisposable
 {
     private readonly List<RawPeer> _peers = [];
 
-    public HostWorld(bool kcp, int maxPlayer = RoomSaveData.DefaultMaxPlayer)
+    public HostWorld(bool kcp, int maxPlayer = RoomSaveData.DefaultMaxPlayer, Action<HostSettings>? configure = null)
     {
         this.kcp = kcp;
         room.MaxPlayer = maxPlayer;
@@ -31,6 +31,7 @@ internal sealed class HostWorld : IDisposable
             versionText = () => ClientTestContext.Version,
             room = () => room,
         };
+        configure?.Invoke(settings);
         app = new ServerApp(settings) { clock = () => now };
         net.StartServer();
     }

@@ -27,6 +27,7 @@ internal sealed class RawPeer : IDisposable
             : new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         _socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
         _socket.Connect(new IPEndPoint(IPAddress.Loopback, port));
+        key = _socket.LocalEndPoint!.ToString()!;
         _socket.Blocking = false;
         if (kcp && hello)
             sendRaw(SessionHello.hello());
@@ -45,12 +46,15 @@ internal sealed class RawPeer : IDisposable
 
     public bool closed { get; private set; }
 
-    public string key => _socket.LocalEndPoint!.ToString()!;
+    /// <summary>The host's <c>ClientKey</c> of this peer.</summary>
+    public string key { get; }
 
     public int count(string name) => got.Count(m => m.name == name);
 
     public void sendRaw(ReadOnlySpan<byte> bytes)
     {
+        if (closed)
+            return;
         try
         {
             _socket.Send(bytes);
@@ -77,6 +81,8 @@ internal sealed class RawPeer : IDisposable
 
     public void poll()
     {
+        if (closed)
+            return;
         while (!closed)
         {
             var n = _socket.Receive(_buffer, SocketFlags.None, out var error);
@@ -163,5 +169,9 @@ internal sealed class RawPeer : IDisposable
         _pendingCount -= at;
     }
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        closed = true;
+        _socket.Dispose();
+    }
 }
