@@ -219,4 +219,27 @@ public sealed class HostileTrafficTests
         Assert.True(world.pump(() => world.net.hasClient(other.key)), "the second address was refused");
         Assert.Equal(3, flooder.Count(p => world.net.hasClient(p.key)));
     }
+
+    [Fact]
+    public void A_session_that_stops_acknowledging_is_dropped_once_its_queue_is_full_not_kept_until_its_time_out()
+    {
+        using var world = new HostWorld(kcp: true);
+        var (victim, eid) = world.loggedIn(VictimUuid, "victim");
+        var (deaf, _) = world.loggedIn(AttackerUuid, "deaf");
+        deaf.deaf = true;
+        var equipment = HostFrames.frame("Server_SendCharacterEquipmentData", b =>
+        {
+            b.writeInt32(eid);
+            b.writeUnicode(new string('x', 1000));
+        });
+
+        var sent = 0;
+        Assert.True(world.pump(() =>
+        {
+            for (var i = 0; i < 20 && sent < 3000; i++, sent++)
+                victim.send(equipment);
+            return !world.net.hasClient(deaf.key);
+        }, 10_000), "the deaf session was kept");
+        Assert.True(world.net.hasClient(victim.key));
+    }
 }

@@ -46,6 +46,9 @@ internal sealed class RawPeer : IDisposable
 
     public bool closed { get; private set; }
 
+    /// <summary>Set to stop reading: the peer then acknowledges nothing.</summary>
+    public bool deaf { get; set; }
+
     /// <summary>The host's <c>ClientKey</c> of this peer.</summary>
     public string key { get; }
 
@@ -81,7 +84,7 @@ internal sealed class RawPeer : IDisposable
 
     public void poll()
     {
-        if (closed)
+        if (closed || deaf)
             return;
         while (!closed)
         {
