@@ -124,4 +124,34 @@ public sealed class NetServerServiceTests : IDisposable
         service.CloseServer();
         Assert.False(service.IsConnected());
     }
+
+    [Fact]
+    public void An_exception_in_a_threaded_pass_is_logged_and_the_host_thread_goes_on()
+    {
+        var calls = 0;
+        _ = new ServerSendFunction();
+        var app = new ServerAppThread(new HostSettings
+        {
+            bindAddress = IPAddress.Loopback,
+            port = 0,
+            room = () => Interlocked.Increment(ref calls) == 1 ? throw new InvalidOperationException("broken room record") : new Hunt.Game.Data.RoomSaveData(),
+        });
+        var port = app.run(() =>
+        {
+            app.m_ServerNet!.StartServer();
+            return ((ServerNetKCP)app.m_ServerNet).localPort;
+        });
+
+        using var peer = new RawPeer(true, port);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (peer.conv == 0 && clock.ElapsedMilliseconds < 5000)
+        {
+            peer.sendRaw(Hunt.Net.Transport.Kcp.SessionHello.hello());
+            Thread.Sleep(20);
+            peer.poll();
+        }
+
+        Assert.NotEqual(0u, peer.conv);
+        Assert.Contains(_context.errors, e => e.Contains("broken room record"));
+    }
 }
