@@ -47,7 +47,7 @@ public sealed class StartMenuUI : UIManager
 
     public void CreateGame()
     {
-        NetServerService.Instance.StartServer();
+        NetServerService.Instance?.StartServer();
         JoinGame();
     }
 

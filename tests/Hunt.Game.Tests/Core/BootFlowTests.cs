@@ -1,9 +1,14 @@
+using System.Net;
+using System.Net.Sockets;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms;
+using Hunt.Game.Net.Rooms.Host;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Tests.Core;
@@ -119,13 +124,30 @@ public sealed class BootFlowTests : FlowTestBase
     {
         Boot();
         Hunt.Game.Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
-        ((StartMenuUI)UIManager.Base!).CreateGame();
-        WaitForScene(SceneIds.City);
+        var net = new GameObject("Net");
+        var client = net.AddComponent<OrvNMain>();
+        client.m_NetType = NetType.UDP;
+        using (var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
+            client.port = ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+        Step(1);
+        var host = net.AddComponent<NetServerService>();
+        Step(1);
+        try
+        {
+            ((StartMenuUI)UIManager.Base!).CreateGame();
+            WaitForScene(SceneIds.City);
 
-        Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
-            SeamCalls.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
-        Assert.Contains("StartNull", Overlay.m_States);
-        Assert.Contains("EndNull", Overlay.m_States);
+            Assert.True(host.IsConnected());
+            Assert.Equal(["NetClientService.JoinRoom"],
+                SeamCalls.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+            Assert.Contains("StartNull", Overlay.m_States);
+            Assert.Contains("EndNull", Overlay.m_States);
+        }
+        finally
+        {
+            ServerApp.m_App?.Destroy();
+            OrvNetApp.app?.destroy();
+        }
     }
 
     [Fact]

@@ -1,12 +1,13 @@
 using Hunt.Game.Core;
+using Hunt.Game.Net.Client;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Net.Rooms;
 
 /// <summary>
-/// Stand-in for the client session service until the rooms subsystem lands: never connected, so
-/// every report it is asked to send is dropped; it notes each request. Tests replace
-/// <see cref="Instance"/> with a connected fake.
+/// Stand-in for the client session service until the rooms subsystem lands: it joins a room for
+/// real, but is never connected, so every report it is asked to send is dropped; it notes each
+/// request. Tests replace <see cref="Instance"/> with a connected fake.
 /// </summary>
 public class NetClientService
 {
@@ -22,7 +23,19 @@ public class NetClientService
 
     public virtual bool IsConnected() => false;
 
-    public virtual void JoinRoom(ulong uuid, int eid, string username, string ip, int port) => SeamLog.Record("NetClientService.JoinRoom");
+    /// <summary>Connects the client application to a room and logs in there (the entity id is the host's to give).</summary>
+    public virtual void JoinRoom(ulong uuid, int eid, string username, string ip, int port)
+    {
+        SeamLog.Record("NetClientService.JoinRoom");
+        if (OrvNetApp.app is not { } app)
+            return;
+        app.playerId = uuid;
+        app.playerEId = eid;
+        app.username = username;
+        app.getInitArgs().ip = ip;
+        app.getInitArgs().port = port;
+        app.login_baseapp(true);
+    }
 
     public virtual void ChangeScene(sbyte sceneId) => SeamLog.Record("NetClientService.ChangeScene:" + sceneId);
 

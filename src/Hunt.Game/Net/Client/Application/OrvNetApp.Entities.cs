@@ -74,6 +74,8 @@ public partial class OrvNetApp
         entity_uuid = rndUUID;
         entity_type = entityType;
         entity_id = eid;
+        // The host gives the entity id; every later message names this one.
+        playerEId = eid;
         var entity = findOrCreate("Client_onCreatedProxies", eid, userName, entityType);
         if (entity is null)
             return;

@@ -1,0 +1,71 @@
+using System.Net;
+using Hunt.Game.Data;
+using Hunt.Game.Net.Client;
+using Hunt.Net.Settings;
+
+namespace Hunt.Game.Net.Rooms.Host;
+
+/// <summary>
+/// What the host takes from the client application's settings, and the bounds that keep it up under
+/// untrusted LAN traffic. The room's limit and welcome text are read live from the room record; a
+/// limit of 0 or below is refused here and the default serves instead.
+/// </summary>
+public sealed class HostSettings
+{
+    public int port = 20013;
+
+    /// <summary>All addresses for LAN play; tests bind the loopback address.</summary>
+    public IPAddress bindAddress = IPAddress.Any;
+
+    /// <summary>Half the client component's heartbeat setting; a client is dropped after twice this.</summary>
+    public int serverHeartbeatTick = 30;
+
+    public bool forceDisableUDP;
+    public bool isMultiThreads;
+    public int threadUpdateHZ = 20;
+    public int udpSendWindow = 1472;
+    public int udpRecvWindow = 1472;
+
+    /// <summary>Seconds a connection may stay without a login.</summary>
+    public double loginDeadline = 10;
+
+    /// <summary>Connections beyond the player limit that may wait for their login at once.</summary>
+    public int pendingMargin = 4;
+
+    /// <summary>Hellos (or TCP connections) one address may open in a burst, and how fast that allowance refills.</summary>
+    public int helloBurst = 32;
+    public double hellosPerSecond = 8;
+
+    /// <summary>Datagrams (UDP) or bytes per connection (TCP) one pass takes before it goes on.</summary>
+    public int maxDatagramsPerPass = 1024;
+    public int maxTcpBytesPerPass = 256 * 1024;
+
+    /// <summary>Segments a KCP session may hold unacknowledged before its peer is dropped.</summary>
+    public int maxKcpWaitSnd = 2048;
+
+    /// <summary>Bytes queued for one TCP client before it is dropped; fits the largest message twice.</summary>
+    public int maxTcpSendQueue = 256 * 1024;
+
+    /// <summary>The application's version text the hello answers carry; the client compares it with its own.</summary>
+    public Func<string> versionText = () => ClientSettings.ApplicationVersion;
+
+    public Func<RoomSaveData> room = () => SaveDataManager.Instance?.m_RoomSaveData ?? new RoomSaveData();
+
+    /// <summary>The hosting player's record, whose name and id the room search shows.</summary>
+    public Func<PlayerSaveData> player = () => SaveDataManager.Instance?.m_PlayerSaveData ?? new PlayerSaveData();
+
+    public int maxPlayer => room().MaxPlayer is var m && m > 0 ? m : RoomSaveData.DefaultMaxPlayer;
+
+    public string welcome => room().Message ?? "";
+
+    public static HostSettings from(OrvNetArgs args) => new()
+    {
+        port = args.port > 0 ? args.port : 20013,
+        serverHeartbeatTick = args.serverHeartbeatTick > 0 ? args.serverHeartbeatTick : 30,
+        forceDisableUDP = args.forceDisableUDP,
+        isMultiThreads = args.isMultiThreads,
+        threadUpdateHZ = args.threadUpdateHZ > 0 ? args.threadUpdateHZ : 20,
+        udpSendWindow = (int)Math.Clamp(args.UDP_SEND_BUFFER_MAX, 32u, 65535u),
+        udpRecvWindow = (int)Math.Clamp(args.UDP_RECV_BUFFER_MAX, 128u, 65535u),
+    };
+}

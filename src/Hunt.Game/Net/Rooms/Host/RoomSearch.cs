@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace Hunt.Game.Net.Rooms.Host;
+
+/// <summary>The room-search request on the room port: exactly "ReqRoomList" and a zero byte, shorter than any KCP segment.</summary>
+public static class RoomSearch
+{
+    private static readonly byte[] s_request = Encoding.ASCII.GetBytes("ReqRoomList\0");
+
+    public static bool isRequest(ReadOnlySpan<byte> datagram) => datagram.SequenceEqual(s_request);
+}

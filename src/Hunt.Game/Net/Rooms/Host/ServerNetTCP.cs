@@ -1,0 +1,176 @@
+using System.Net;
+using System.Net.Sockets;
+using Hunt.Engine;
+using Hunt.Net.Logging;
+using MemoryStream = Hunt.Net.Streams.MemoryStream;
+
+namespace Hunt.Game.Net.Rooms.Host;
+
+/// <summary>
+/// The TCP host: a listener on the room port and one stream per client, all driven by the host pass
+/// without threads of their own: the pass accepts what waits (capped, rate-limited per address),
+/// reads each stream up to a bound, and writes each client's queue as far as the socket takes it.
+/// A client whose queue passes its bound (it stopped reading) or whose stream ends is dropped.
+/// It does not answer room searches.
+/// </summary>
+public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
+{
+    public const int ACCEPTS_PER_PASS = 16;
+
+    private readonly byte[] _buffer = new byte[64 * 1024];
+    private Socket? _listener;
+
+    /// <summary>One client's stream and the bytes queued for it.</summary>
+    public sealed class TcpClient(string key, Socket socket, int queue) : ServerClient(key)
+    {
+        public readonly Socket socket = socket;
+        public readonly byte[] pending = new byte[queue];
+        public int start;
+        public int end;
+    }
+
+    public override bool Valid() => _listener is not null;
+
+    public int localPort => _listener?.LocalEndPoint is IPEndPoint ep ? ep.Port : 0;
+
+    protected override void createSocket()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Blocking = false;
+            socket.Bind(new IPEndPoint(settings.bindAddress, settings.port));
+            socket.Listen(100);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        _listener = socket;
+    }
+
+    protected override void closeSocket()
+    {
+        _listener?.Dispose();
+        _listener = null;
+    }
+
+    protected override void pollTransport()
+    {
+        accept();
+        foreach (var client in snapshot())
+        {
+            if (!client.removed)
+                read((TcpClient)client);
+        }
+    }
+
+    private void accept()
+    {
+        for (var i = 0; i < ACCEPTS_PER_PASS && _listener!.Poll(0, SelectMode.SelectRead); i++)
+        {
+            Socket socket;
+            try
+            {
+                socket = _listener!.Accept();
+            }
+            catch (SocketException)
+            {
+                return;
+            }
+            var endpoint = socket.RemoteEndPoint as IPEndPoint;
+            if (endpoint is null || !admit(endpoint.Address.ToString()))
+            {
+                socket.Dispose();
+                continue;
+            }
+            socket.Blocking = false;
+            socket.NoDelay = true;
+            register(new TcpClient(endpoint.ToString(), socket, settings.maxTcpSendQueue));
+        }
+    }
+
+    private void read(TcpClient client)
+    {
+        var taken = 0;
+        while (taken < settings.maxTcpBytesPerPass && !client.removed)
+        {
+            var n = client.socket.Receive(_buffer, SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock)
+                return;
+            if (error != SocketError.Success || n == 0)
+            {
+                Dbg.WARNING_MSG(string.Format("PacketReceiverTCP::_asyncReceive(): receive 0 bytes, disconnect from '{0}'!", client.key));
+                queueRemove(client.key);
+                return;
+            }
+            taken += n;
+            receive(client, _buffer, 0, n);
+        }
+    }
+
+    protected override bool sendTo(ServerClient client, MemoryStream stream)
+    {
+        var c = (TcpClient)client;
+        var bytes = stream.unread();
+        if (bytes.Length > c.pending.Length - (c.end - c.start))
+        {
+            Dbg.ERROR_MSG($"PacketSenderTCP::send(): no space, Please adjust 'SEND_BUFFER_MAX'! data({bytes.Length}) > space({c.pending.Length - (c.end - c.start)})");
+            return false;
+        }
+        if (bytes.Length > c.pending.Length - c.end)
+        {
+            Buffer.BlockCopy(c.pending, c.start, c.pending, 0, c.end - c.start);
+            c.end -= c.start;
+            c.start = 0;
+        }
+        bytes.CopyTo(c.pending.AsSpan(c.end));
+        c.end += bytes.Length;
+        return true;
+    }
+
+    protected override void flushTransport()
+    {
+        foreach (var client in _clients.Values)
+            write((TcpClient)client);
+    }
+
+    private void write(TcpClient c)
+    {
+        while (c.end > c.start)
+        {
+            var n = c.socket.Send(c.pending.AsSpan(c.start, c.end - c.start), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock)
+                return;
+            if (error != SocketError.Success)
+            {
+                Dbg.ERROR_MSG(string.Format("PacketSenderTCP::_asyncSend(): send data error, disconnect from '{0}'! error = '{1}'", c.key, error));
+                c.start = c.end = 0;
+                queueRemove(c.key);
+                return;
+            }
+            c.start += n;
+        }
+        c.start = c.end = 0;
+    }
+
+    protected override void dropTransport(ServerClient client)
+    {
+        var c = (TcpClient)client;
+        write(c);
+        // Closing with unread bytes would reset the stream and could lose the last notice sent.
+        while (c.socket.Receive(_buffer, SocketFlags.None, out var error) > 0 && error == SocketError.Success)
+        {
+        }
+        try
+        {
+            c.socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+        }
+        c.socket.Dispose();
+        Log.Info($"{app.m_SocketToEntityId.Count}:{app.m_EntityIdToSocket.Count}:{app.m_EntityIdToEntity.Count}");
+    }
+}
