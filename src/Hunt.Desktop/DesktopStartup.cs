@@ -1,4 +1,6 @@
 using Hunt.Content.Scenes;
+using System.Runtime.InteropServices;
+using Hunt.Desktop.Runs;
 using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
@@ -17,6 +19,21 @@ public static class DesktopStartup
     public static int Run(DesktopSettings settings)
     {
         Log.Level = settings.LogLevel;
+        if (settings.Seed is { } seed)
+            GameRandom.Seed(seed);
+        InputScript? script = null;
+        if (settings.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
+                return 2;
+            }
+        }
         try
         {
             Directory.CreateDirectory(settings.DataDir);
@@ -56,11 +73,9 @@ public static class DesktopStartup
         using var engine = new Hunt.Engine.Engine(platform);
         Hunt.Engine.Engine.Current = engine;
         Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            engine.Quit();
-        };
+        // SIGINT and SIGTERM end the loop between frames, so the systems shut down and the report is written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndBetweenFrames);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndBetweenFrames);
         Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
         {
@@ -72,6 +87,12 @@ public static class DesktopStartup
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
+        if (script is not null)
+            engine.AddSystem(new InputScriptPlayer(script));
+        if (settings.Report is { } report)
+            engine.AddSystem(new RunReport(report, RunReport.Sections()));
+        if (settings.Seconds is { } seconds)
+            engine.AddSystem(new TimeLimit(seconds));
         if (settings.Frames is { } frames)
         {
             var screenshot = settings.Screenshot;
@@ -81,5 +102,12 @@ public static class DesktopStartup
         }
         engine.Run();
         return 0;
+
+        void EndBetweenFrames(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Log.Info($"{context.Signal} received: ending the run");
+            engine.Quit();
+        }
     }
 }

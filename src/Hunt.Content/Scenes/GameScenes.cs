@@ -1,3 +1,4 @@
+using Hunt.Content.Cameras;
 using Hunt.Content.Clips;
 using Hunt.Content.Models;
 using Hunt.Content.UI;
@@ -21,6 +22,7 @@ public static class GameScenes
     {
         UiTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
+        CameraRigTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -36,4 +36,16 @@ public sealed record DesktopSettings
 
     /// <summary>Address of the trusted clock; null keeps its default.</summary>
     public string? ClockUrl { get; init; }
+
+    /// <summary>Seed of every random draw of the game; null draws a different run each time.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>File of named input events to play into the run.</summary>
+    public string? InputScript { get; init; }
+
+    /// <summary>File that receives the run's JSON summary at exit.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>Wall-time seconds after which the run ends; null runs on.</summary>
+    public double? Seconds { get; init; }
 }

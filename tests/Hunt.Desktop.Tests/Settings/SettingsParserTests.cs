@@ -40,6 +40,13 @@ public class SettingsParserTests
         { "--test-scene", "", "TestScene", true },
         { "", "HUNT_DEBUG_PHYSICS=1", "DebugPhysics", true },
         { "--clock-url|https://time.example/", "HUNT_CLOCK_URL=https://other.example/", "ClockUrl", "https://time.example/" },
+        { "", "", "Seed", null },
+        { "--seed|-5", "", "Seed", -5 },
+        { "", "HUNT_SEED=42", "Seed", 42 },
+        { "--input-script|/tmp/walk.txt", "", "InputScript", "/tmp/walk.txt" },
+        { "", "HUNT_REPORT=/tmp/r.json", "Report", "/tmp/r.json" },
+        { "--seconds|2.5", "", "Seconds", 2.5 },
+        { "--seconds|1", "HUNT_SECONDS=9", "Seconds", 1.0 },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -68,6 +75,12 @@ public class SettingsParserTests
         { "--frames|2|--screenshot|/tmp/s.png|--headless", "", "cannot be used with --headless" },
         { "--clock-url|file:///etc/passwd", "", "must be an http or https address" },
         { "", "HUNT_CLOCK_URL=time.example", "HUNT_CLOCK_URL:" },
+        { "--seed|1.5", "", "not a whole number" },
+        { "--seed|99999999999", "", "not a whole number" },
+        { "--seconds|0", "", "not a number of seconds" },
+        { "--seconds|-1", "", "not a number of seconds" },
+        { "", "HUNT_SECONDS=NaN", "HUNT_SECONDS:" },
+        { "--report", "", "--report needs a value" },
     };
 
     [Theory]
@@ -92,6 +105,10 @@ public class SettingsParserTests
             "TestScene" => settings.TestScene,
             "DebugPhysics" => settings.DebugPhysics,
             "ClockUrl" => settings.ClockUrl,
+            "Seed" => settings.Seed,
+            "InputScript" => settings.InputScript,
+            "Report" => settings.Report,
+            "Seconds" => settings.Seconds,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
