@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// A mesh flattened into the arrays the GPU takes: every attribute present (white colours, zero
-/// texture coordinates, normals computed from the triangles when the mesh has none), indices as
-/// 16 bits, or no indices and repeated vertices when the mesh has more vertices than 16 bits reach.
+/// A mesh, or one of its sub-meshes, flattened into the arrays the GPU takes: every attribute
+/// present (white colours, zero texture coordinates, normals computed from the triangles when the
+/// mesh has none), indices as 16 bits, or no indices and repeated vertices when the mesh has more
+/// vertices than 16 bits reach. A sub-mesh of a mesh that has several keeps only its own vertices.
 /// </summary>
 public sealed class MeshBuffers
 {
@@ -33,15 +34,23 @@ public sealed class MeshBuffers
 
     public int TriangleCount => Indices is null ? VertexCount / 3 : Indices.Length / 3;
 
-    public static MeshBuffers From(Mesh mesh)
+    public static MeshBuffers From(Mesh mesh, int subMesh = 0)
     {
         var positions = mesh.Positions;
         var count = positions.Length;
-        var triangles = ValidTriangles(mesh.Indices, count);
+        var triangles = ValidTriangles(mesh.SubMeshCount == 1 ? mesh.Indices : mesh.GetIndices(subMesh).ToArray(), count);
         var normals = mesh.Normals.Length == count ? mesh.Normals : ComputeNormals(positions, triangles);
         var uvs = mesh.Uvs.Length == count ? mesh.Uvs : null;
         var colors = mesh.Colors.Length == count ? mesh.Colors : null;
-
+        if (mesh.SubMeshCount > 1)
+        {
+            var used = Compact(triangles, count);
+            positions = used.Select(v => positions[v]).ToArray();
+            normals = used.Select(v => normals[v]).ToArray();
+            uvs = uvs is null ? null : used.Select(v => uvs[v]).ToArray();
+            colors = colors is null ? null : used.Select(v => colors[v]).ToArray();
+            count = used.Length;
+        }
         if (count <= ushort.MaxValue + 1)
         {
             var indices = new ushort[triangles.Length];
@@ -80,6 +89,25 @@ public sealed class MeshBuffers
             c[i * 4 + 3] = color.A;
         }
         return new MeshBuffers(p, n, t, c, indices);
+    }
+
+    // Renumbers the triangles to the vertices they use, in first-use order; returns those vertices.
+    private static int[] Compact(int[] triangles, int vertexCount)
+    {
+        var map = new int[vertexCount];
+        Array.Fill(map, -1);
+        var used = new List<int>();
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            var v = triangles[i];
+            if (map[v] < 0)
+            {
+                map[v] = used.Count;
+                used.Add(v);
+            }
+            triangles[i] = map[v];
+        }
+        return used.ToArray();
     }
 
     // Drops a trailing partial triangle and triangles that point past the vertices.

@@ -5,16 +5,16 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera:
-/// opaque materials by render queue, then transparent ones from far to near, lit by the first
+/// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera, each
+/// sub-mesh with its own material: opaque materials by render queue, then transparent ones from far to near, lit by the first
 /// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog, and shadowed
 /// by <see cref="Shadows"/> when a shadow pass provides a map.
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_opaque = [];
-    private readonly List<(MeshRenderer Renderer, Material? Material, float Distance)> m_transparent = [];
+    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance)> m_opaque = [];
+    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance)> m_transparent = [];
     private Raylib_cs.Material m_material;
 
     public ScenePass()
@@ -46,10 +46,10 @@ public sealed class ScenePass : IRenderPass
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
         foreach (var item in m_opaque)
-            Draw(context, item.Renderer, item.Material);
+            Draw(context, item.Renderer, item.SubMesh, item.Material);
         Rlgl.DisableDepthMask();
         foreach (var item in m_transparent)
-            Draw(context, item.Renderer, item.Material);
+            Draw(context, item.Renderer, item.SubMesh, item.Material);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
@@ -77,9 +77,13 @@ public sealed class ScenePass : IRenderPass
         {
             if (!renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
                 continue;
-            var material = renderer.Material;
             var distance = Vector3.DistanceSquared(renderer.Transform.Position, eye);
-            (material is { Transparent: true } ? m_transparent : m_opaque).Add((renderer, material, distance));
+            var subMeshes = renderer.Filter?.Mesh?.SubMeshCount ?? 1;
+            for (var k = 0; k < subMeshes; k++)
+            {
+                var material = renderer.MaterialFor(k);
+                (material is { Transparent: true } ? m_transparent : m_opaque).Add((renderer, k, material, distance));
+            }
         }
         m_opaque.Sort(static (a, b) => (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000));
         m_transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
@@ -105,9 +109,9 @@ public sealed class ScenePass : IRenderPass
         }
     }
 
-    private void Draw(RenderContext context, MeshRenderer renderer, Material? material)
+    private void Draw(RenderContext context, MeshRenderer renderer, int subMesh, Material? material)
     {
-        if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
+        if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, subMesh, context.Frame) is not { } gpu)
             return;
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))

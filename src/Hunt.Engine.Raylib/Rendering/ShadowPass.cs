@@ -77,12 +77,18 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         CasterCount = 0;
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
-            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Material is { Transparent: true })
+            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Filter?.Mesh is not { } mesh)
                 continue;
-            if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, context.Frame) is not { } gpu)
-                continue;
-            Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
-            CasterCount++;
+            var cast = false;
+            for (var k = 0; k < mesh.SubMeshCount; k++)
+            {
+                if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.Get(mesh, k, context.Frame) is not { } gpu)
+                    continue;
+                Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+                cast = true;
+            }
+            if (cast)
+                CasterCount++;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);

@@ -8,7 +8,7 @@ namespace Hunt.Engine.Raylib.Text;
 /// The GPU glyph atlas of one face, holding only the code points asked for so far. New code points
 /// mark it stale; the next draw rebuilds it with everything asked for, so a text's first frame pays
 /// once and later frames pay nothing. raylib rasterises the glyphs; the packing is ours
-/// (<see cref="GlyphPacker"/>), since raylib's own can leave a glyph outside a too-small atlas.
+/// (<see cref="RectanglePacker"/>), since raylib's own can leave a glyph outside a too-small atlas.
 /// </summary>
 internal sealed class FontAtlas : IDisposable
 {
@@ -99,7 +99,7 @@ internal sealed class FontAtlas : IDisposable
         var sizes = new (int, int)[count];
         for (var i = 0; i < count; i++)
             sizes[i] = (Math.Max(0, glyphs[i].Image.Width), Math.Max(0, glyphs[i].Image.Height));
-        var placement = GlyphPacker.Pack(sizes, Padding);
+        var placement = RectanglePacker.Pack(sizes, Padding);
 
         // White with the glyph's coverage as alpha, so the tint colours it.
         var pixels = new byte[placement.Width * placement.Height * 2];

@@ -103,7 +103,7 @@ public sealed class SkinnedMeshRenderer : Component
             _normals = new Vector3[source.Normals.Length == count ? count : 0];
             _output.Positions = _positions;
             _output.Normals = _normals;
-            _output.Indices = source.Indices;
+            _output.SetIndices(source.Indices, source.SubMeshes);
         }
         if (_matrices.Length != mesh.BindPoses.Length)
             _matrices = new Matrix4x4[mesh.BindPoses.Length];

@@ -1,6 +1,10 @@
 namespace Hunt.Engine;
 
-/// <summary>Draws the object's <see cref="MeshFilter"/> mesh with its materials (one per mesh, the first used for all); registers with <see cref="RenderWorld"/> while enabled.</summary>
+/// <summary>
+/// Draws the object's <see cref="MeshFilter"/> mesh with its materials, material k drawing
+/// sub-mesh k (sub-meshes past the last material use the last one); registers with
+/// <see cref="RenderWorld"/> while enabled.
+/// </summary>
 public sealed class MeshRenderer : Component
 {
     private Material[] _materials = [];
@@ -17,6 +21,9 @@ public sealed class MeshRenderer : Component
         get => _materials;
         set => _materials = value ?? [];
     }
+
+    /// <summary>The material that draws sub-mesh <paramref name="subMesh"/>.</summary>
+    public Material? MaterialFor(int subMesh) => _materials.Length == 0 ? null : _materials[Math.Min(subMesh, _materials.Length - 1)];
 
     public bool CastShadows { get; set; } = true;
 

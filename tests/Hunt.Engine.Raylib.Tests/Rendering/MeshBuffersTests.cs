@@ -78,4 +78,30 @@ public class MeshBuffersTests
             Assert.Equal(indices.Select(i => (ushort)i), buffers.Indices);
         }
     }
+
+    /// <summary>Two quads sharing an edge, one sub-mesh each, and a third sub-mesh over both.</summary>
+    [Theory]
+    [InlineData(0, new[] { -1f, 0f, -1f, 1f, 0f, 1f, 0f, 0f }, new ushort[] { 0, 1, 2, 0, 2, 3 })]
+    [InlineData(1, new[] { 0f, 0f, 0f, 1f, 1f, 1f, 1f, 0f }, new ushort[] { 0, 1, 2, 0, 2, 3 })]
+    [InlineData(2, new[] { -1f, 0f, -1f, 1f, 0f, 1f, 0f, 0f, 1f, 1f, 1f, 0f }, new ushort[] { 0, 1, 2, 0, 2, 3, 3, 2, 4, 3, 4, 5 })]
+    public void A_sub_mesh_keeps_only_the_vertices_it_uses(int subMesh, float[] xy, ushort[] indices)
+    {
+        var mesh = new Mesh
+        {
+            Positions = [new(-1, 0, 0), new(0, 0, 0), new(1, 0, 0), new(-1, 1, 0), new(0, 1, 0), new(1, 1, 0)],
+            Colors = [new(1, 0, 0), new(2, 0, 0), new(3, 0, 0), new(4, 0, 0), new(5, 0, 0), new(6, 0, 0)],
+        };
+        mesh.SetSubMeshes([[0, 3, 4, 0, 4, 1], [1, 4, 5, 1, 5, 2], [0, 3, 4, 0, 4, 1, 1, 4, 5, 1, 5, 2]]);
+
+        var buffers = MeshBuffers.From(mesh, subMesh);
+
+        Assert.Equal(xy.Length / 2, buffers.VertexCount);
+        var flat = Enumerable.Range(0, buffers.VertexCount).SelectMany(v => new[] { buffers.Positions[v * 3], buffers.Positions[v * 3 + 1] });
+        Assert.Equal(xy, flat);
+        Assert.Equal(indices, buffers.Indices);
+        // Colours travel with their vertices.
+        var red = Enumerable.Range(0, buffers.VertexCount).Select(v => (int)buffers.Colors[v * 4]);
+        var expected = Enumerable.Range(0, buffers.VertexCount).Select(v => (int)(xy[v * 2] + 2 + xy[v * 2 + 1] * 3));
+        Assert.Equal(expected, red);
+    }
 }
