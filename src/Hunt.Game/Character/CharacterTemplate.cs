@@ -9,8 +9,8 @@ namespace Hunt.Game.Characters;
 /// <summary>
 /// The hunter's template: a root with the body (rigid body and capsule) and the
 /// <see cref="Character"/> component, around the character model of the bundle "character", whose
-/// object gets the animator and the state machines registered for the model; the weapon holders
-/// are the model's hand and back bones.
+/// object gets the animator and the state machines registered for the model, the limb solver and,
+/// on a child, its ground adapter; the weapon holders are the model's hand and back bones.
 /// </summary>
 public static class CharacterTemplate
 {
@@ -42,6 +42,10 @@ public static class CharacterTemplate
         {
             controller = built;
             model.AddComponent<Animator>();
+            model.AddComponent<FullBodyIK>();
+            var grounder = new GameObject("Grounder");
+            grounder.Transform.SetParent(model.Transform, false);
+            grounder.AddComponent<GroundAdapter>().Layers = LayerMask.Of(0);
         }
         var character = root.AddComponent<Character>();
         character.m_CharacterData = row;

@@ -154,6 +154,20 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Assert.Equal(Hunter.m_CharacterData.MaxHealthy, health.m_CurrentValue);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0.1f)]
+    [InlineData(0.025f, 0.9f, 1f)]
+    public void TheGroundAdapterLetsGoInTheCharactersOwnTime(float timeScale, float low, float high)
+    {
+        Assert.True(Hunter.m_FullBodyIK!.Enabled);
+        Assert.Equal(1f, Hunter.m_GroundAdapter!.Weight);
+        Hunter.m_TimeScale = timeScale;
+        Hunter.m_GroundIKWeightTarget = 0f;
+        Step(30);
+
+        Assert.InRange(Hunter.m_GroundAdapter.Weight, low, high);
+    }
+
     [Fact]
     public void InAMissionLockOnHoldsAMonsterCyclesTargetsAndPartsAndLetsGoWhenItLeaves()
     {
