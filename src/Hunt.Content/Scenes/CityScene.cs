@@ -31,8 +31,8 @@ public static class CityScene
     }
 
     /// <summary>
-    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace, and a
-    /// two-metre tower behind the one-metre ledge, climbed from it and fallen from.
+    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace with three
+    /// steps up to it, and a two-metre tower behind the one-metre ledge, climbed from it and fallen from.
     /// </summary>
     private static void ClimbingYard()
     {
@@ -41,6 +41,10 @@ public static class CityScene
         Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), new Color(0.55f, 0.52f, 0.5f));
         Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), new Color(0.5f, 0.47f, 0.45f));
         Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), stone);
+        for (int i = 0; i < 3; i++)
+        {
+            Block("Step_" + (i + 1), new Vector3(-6f, 0f, -8.5f - 0.6f * i), new Vector3(3f, 0.15f * (i + 1), 0.6f), stone);
+        }
     }
 
     /// <summary>A solid box standing on the ground at <paramref name="foot"/>.</summary>

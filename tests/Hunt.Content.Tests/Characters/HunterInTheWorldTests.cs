@@ -105,6 +105,20 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void WalkingUpTheStepsReachesTheTerrace()
+    {
+        Place(new Vector3(-6f, 0f, -7f), 180f);
+        m_Keys.State.SetKey(Key.W, true);
+        Step(90);
+        m_Keys.State.SetKey(Key.W, false);
+        Step(30);
+
+        Assert.True(Hunter.Transform.Position.Z < -10.2f, $"stopped at {Hunter.Transform.Position}");
+        Assert.InRange(Hunter.Transform.Position.Y, 0.55f, 0.7f);
+        Assert.True(Hunter.m_IsGround);
+    }
+
+    [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
         Place(new Vector3(-12f, 2f, -6.25f), -90f);
