@@ -118,6 +118,21 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Assert.True(Hunter.m_IsGround);
     }
 
+    [Theory]
+    [InlineData(-90f)]
+    [InlineData(90f)]
+    public void TheTownWallKeepsTheHunterOnTheGround(float yaw)
+    {
+        Place(Vector3.Zero, yaw);
+        m_Keys.State.SetKey(Key.W, true);
+        m_Keys.State.SetKey(Key.LeftShift, true);
+        Step(300);
+
+        var p = Hunter.Transform.Position;
+        Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < 19.5f, $"went through the wall to {p}");
+        Assert.InRange(p.Y, -0.05f, 0.1f);
+    }
+
     [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
