@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Cameras;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
@@ -99,7 +100,8 @@ public static class CityScene
         camP.Transform.SetParent(root.Transform, false);
         camP.Transform.LocalPosition = new Vector3(0f, 2f, -4f);
         camP.Transform.LookAt(position + new Vector3(0f, 1f, 0f));
-        camP.AddComponent<Camera>();
+        // A virtual camera: the main camera's brain blends or cuts to it when the point switches it on.
+        camP.AddComponent<VirtualCamera>().Priority = CameraRigTemplates.CutCameraPriority;
         camP.SetActive(false);
     }
 }

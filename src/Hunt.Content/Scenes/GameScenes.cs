@@ -21,8 +21,8 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
-        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         CameraRigTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

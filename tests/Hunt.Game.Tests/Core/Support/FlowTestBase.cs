@@ -41,7 +41,7 @@ public abstract class FlowTestBase : DataTestBase
         Services = new StandInFlowServices();
         FlowSeams.Services = Services;
         FlowSeams.CreateOverlay = StandInLoadingOverlay.Create;
-        FlowSeams.CreateSaveErrorDialog = () => new SaveErrorSceneDialog();
+        FlowSeams.CreateSaveErrorDialog = BootSceneDialog.ForSaveErrors;
         GameController.Clock = new ManualClock(new DateTime(2026, 12, 25, 18, 34, 21));
         NetClientService.Instance = null;
         MapController.m_MapNetData = null;
@@ -224,7 +224,7 @@ public abstract class FlowTestBase : DataTestBase
     {
         var canvas = new GameObject(UIService.CanvasName);
         canvas.AddComponent<Canvas>();
-        foreach (string name in SaveErrorSceneDialog.DialogNames)
+        foreach (string name in BootSceneDialog.DialogNames)
         {
             var dialog = Child(canvas.Transform, name);
             Child(dialog.Transform, "Text").AddComponent<Label>();
