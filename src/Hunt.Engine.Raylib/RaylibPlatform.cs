@@ -22,7 +22,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         using (DisplayClaim.Acquire())
         {
-            Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Rl.SetTraceLogLevel(RaylibConversions.TraceLevel());
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             Rl.InitWindow(options.Width, options.Height, options.Title);
         }

@@ -8,8 +8,8 @@ namespace Hunt.Content.Scenes;
 
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
-/// interaction point with its trigger, its title and a camera point "CamP" beside it, and the
-/// "Canvas" that the city's UI root goes on.
+/// interaction point with its trigger, its title and a camera point "CamP" beside it, the
+/// "Canvas" that the city's UI root goes on, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -30,6 +30,7 @@ public static class CityScene
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
         SceneParts.Canvas();
+        new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
     }
 
     /// <summary>
