@@ -134,6 +134,28 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void ARollBeforeAnyStickInputKeepsTheFacing()
+    {
+        Place(new Vector3(0f, 0f, -8f), 30f);
+        Assert.Equal(Vector3.Zero, Hunter.m_DirectionVector);
+        var facing = Hunter.Transform.Forward;
+        var states = new HashSet<int>();
+        m_Keys.State.SetKey(Key.LeftControl, true);
+        Step(2);
+        m_Keys.State.SetKey(Key.LeftControl, false);
+        for (int i = 0; i < 60; i++)
+        {
+            Step(1);
+            states.Add(Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
+
+        Assert.Contains((int)CharacterState.Roll, states);
+        var after = Hunter.Transform.Forward;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Z), $"facing {after}");
+        Assert.True(Vector3.Dot(facing, after) > 0.99f, $"turned from {facing} to {after}");
+    }
+
+    [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
         Place(new Vector3(-12f, 2f, -6.25f), -90f);
