@@ -54,6 +54,8 @@ public partial class Character : Component
     public BaseController? m_Controller;
     public Rigidbody? m_Rigidbody;
     public CapsuleCollider? m_CharacterCollider;
+    public FullBodyIK? m_FullBodyIK;
+    public GroundAdapter? m_GroundAdapter;
     public CharacterHealthy? m_CharacterHealthy;
     public CharacterEndurance? m_CharacterEndurance;
     public ICharacterEntity? m_Entity;
@@ -141,10 +143,20 @@ public partial class Character : Component
         m_CharacterAnimator.m_Character = this;
         m_Rigidbody = GetComponent<Rigidbody>();
         m_CharacterCollider = GetComponent<CapsuleCollider>();
+        m_FullBodyIK = animator?.GetComponent<FullBodyIK>();
+        m_GroundAdapter = GameObject.GetComponentInChildren<GroundAdapter>(true);
         if (m_CharacterType != CharacterType.Player)
         {
             GameObject.Tag = CharacterLayers.PlayerRootNetName;
             GameObject.Layer = CharacterLayers.PlayerRootNet;
+            if (m_FullBodyIK is not null)
+            {
+                m_FullBodyIK.Enabled = false;
+            }
+            if (m_GroundAdapter is not null)
+            {
+                m_GroundAdapter.Enabled = false;
+            }
             if (m_Rigidbody is not null)
             {
                 m_Rigidbody.IsKinematic = true;
@@ -269,9 +281,13 @@ public partial class Character : Component
     {
     }
 
-    /// <summary>The ground adapter's weight; the inverse kinematics come with the engine's solver.</summary>
+    /// <summary>Eases the ground adapter toward its target weight in the character's own time (off while lying knocked down).</summary>
     public virtual void IKSet()
     {
+        if (m_GroundAdapter is { } grounder)
+        {
+            grounder.Weight = GameMath.Lerp(grounder.Weight, m_GroundIKWeightTarget, Time.DeltaTime * m_TimeScale * 5f);
+        }
     }
 
     public bool CanSendNetMsg() => m_Entity is { IsControlled: true };

@@ -52,6 +52,7 @@ public partial class CharacterAnimator : Component, IRootMotionListener
         m_Animator = GetComponent<Animator>();
         if (m_Animator is not null)
         {
+            m_Animator.StabilizeFeet = true;
             foreach (var foot in new[] { AvatarTarget.LeftFoot, AvatarTarget.RightFoot })
             {
                 if (m_Animator.GetBoneTransform(foot) is { } bone)

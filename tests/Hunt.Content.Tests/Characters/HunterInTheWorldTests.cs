@@ -105,6 +105,100 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void WalkingUpTheStepsReachesTheTerrace()
+    {
+        Place(new Vector3(-6f, 0f, -7f), 180f);
+        m_Keys.State.SetKey(Key.W, true);
+        Step(90);
+        m_Keys.State.SetKey(Key.W, false);
+        Step(30);
+
+        Assert.True(Hunter.Transform.Position.Z < -10.2f, $"stopped at {Hunter.Transform.Position}");
+        Assert.InRange(Hunter.Transform.Position.Y, 0.55f, 0.7f);
+        Assert.True(Hunter.m_IsGround);
+    }
+
+    [Theory]
+    [InlineData(-90f)]
+    [InlineData(90f)]
+    public void TheTownWallKeepsTheHunterOnTheGround(float yaw)
+    {
+        Place(Vector3.Zero, yaw);
+        m_Keys.State.SetKey(Key.W, true);
+        m_Keys.State.SetKey(Key.LeftShift, true);
+        Step(300);
+
+        var p = Hunter.Transform.Position;
+        Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < 19.5f, $"went through the wall to {p}");
+        Assert.InRange(p.Y, -0.05f, 0.1f);
+    }
+
+    [Fact]
+    public void ARollBeforeAnyStickInputKeepsTheFacing()
+    {
+        Place(new Vector3(0f, 0f, -8f), 30f);
+        Assert.Equal(Vector3.Zero, Hunter.m_DirectionVector);
+        var facing = Hunter.Transform.Forward;
+        var states = new HashSet<int>();
+        m_Keys.State.SetKey(Key.LeftControl, true);
+        Step(2);
+        m_Keys.State.SetKey(Key.LeftControl, false);
+        for (int i = 0; i < 60; i++)
+        {
+            Step(1);
+            states.Add(Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
+
+        Assert.Contains((int)CharacterState.Roll, states);
+        var after = Hunter.Transform.Forward;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Z), $"facing {after}");
+        Assert.True(Vector3.Dot(facing, after) > 0.99f, $"turned from {facing} to {after}");
+    }
+
+    [Fact]
+    public void AMirroredHunterOnlyFollowsHerAnimationAndStaysOnItsOwnLayer()
+    {
+        var actors = Hunt.Game.World.ActorController.Instance!;
+        var mirrored = actors.SpawnCharacter(Hunter.m_CharacterData.Id, CharacterType.OtherPlayer);
+        var entity = new RemoteEntity();
+        mirrored.m_Entity = entity;
+        mirrored.Init();
+        mirrored.Transform.Position = new Vector3(3f, 0f, 3f);
+        mirrored.m_CharacterAnimator!.m_Animator!.Play("Roll", 0);
+        Step(30);
+
+        Assert.IsType<OtherPlayerController>(mirrored.m_Controller);
+        Assert.Equal(CharacterLayers.PlayerRootNet, mirrored.GameObject.Layer);
+        Assert.Equal(0, mirrored.m_CharacterAnimator.m_CurrentState);
+        Assert.False(mirrored.m_IsGround);
+        Assert.True(mirrored.m_Rigidbody!.IsKinematic);
+        Assert.False(mirrored.m_FullBodyIK!.Enabled);
+        Assert.False(mirrored.m_GroundAdapter!.Enabled);
+        Assert.Same(Hunter.Transform.FindDeep("CameraTarget"), FreeCamera.Instance!.m_FreeLook!.Follow);
+        Assert.True(entity.Placed > 0);
+        Assert.Empty(entity.Sent);
+    }
+
+    /// <summary>Another player's entity: this client does not drive it, so it places the hunter and sends nothing.</summary>
+    private sealed class RemoteEntity : ICharacterEntity
+    {
+        public int Placed;
+        public List<string> Sent = [];
+
+        public int EntityId => 2;
+
+        public string UserName => "Other";
+
+        public bool IsControlled => false;
+
+        public void SendEvent(string name, string value, int valueType) => Sent.Add(name);
+
+        public void SetStatePosition() => Placed++;
+
+        public void CollectState(int layer) => Sent.Add("state " + layer);
+    }
+
+    [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
         Place(new Vector3(-12f, 2f, -6.25f), -90f);
@@ -152,6 +246,20 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
         Assert.False(Hunter.m_IsDie);
         Assert.Equal(Hunter.m_CharacterData.MaxHealthy, health.m_CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.1f)]
+    [InlineData(0.025f, 0.9f, 1f)]
+    public void TheGroundAdapterLetsGoInTheCharactersOwnTime(float timeScale, float low, float high)
+    {
+        Assert.True(Hunter.m_FullBodyIK!.Enabled);
+        Assert.Equal(1f, Hunter.m_GroundAdapter!.Weight);
+        Hunter.m_TimeScale = timeScale;
+        Hunter.m_GroundIKWeightTarget = 0f;
+        Step(30);
+
+        Assert.InRange(Hunter.m_GroundAdapter.Weight, low, high);
     }
 
     [Fact]

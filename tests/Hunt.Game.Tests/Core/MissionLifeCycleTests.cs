@@ -206,6 +206,27 @@ public sealed class MissionLifeCycleTests : FlowTestBase
     }
 
     [Fact]
+    public void ARebirthAskedWhileAnotherFadeRunsWaitsForItInsteadOfBeingDropped()
+    {
+        EnterMission();
+        StepSeconds(2f);
+        var player = ActorController.Instance!.m_Player!;
+        player.m_IsDie = true;
+        int revived = 0;
+        Assert.True(Overlay.UseLoadingUI(() => { }));
+
+        player.Rebirth(new System.Numerics.Vector3(2f, 0f, 1f), () => revived++);
+        Step(10);
+        Assert.True(player.m_IsDie);
+        StepSeconds(3f);
+
+        Assert.False(player.m_IsDie);
+        Assert.Equal(1, revived);
+        Assert.Equal(2f, player.Transform.Position.X, 3);
+        Assert.Equal(player.m_CharacterData.MaxHealthy, player.m_CharacterHealthy!.m_CurrentValue);
+    }
+
+    [Fact]
     public void ALimitReachedDuringTheSuccessCountdownDoesNotAlsoFail()
     {
         EnterMission();
