@@ -13,13 +13,15 @@ namespace Hunt.Content.Scenes;
 /// </summary>
 public static class MissionScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene.Name);
+
+    public static void Build(string sceneName)
     {
         SceneParts.Sun(new Color(0.3f, 0.3f, 0.36f));
         _ = new GameObject("StaticRoom");
         new GameObject("NavMesh").AddComponent<NavigationSurface>();
         CatchGroups();
-        if (MapKits.Find(scene.Name) is { } kit)
+        if (MapKits.Find(sceneName) is { } kit)
         {
             Templates(kit);
         }

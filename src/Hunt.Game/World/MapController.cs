@@ -26,6 +26,10 @@ public partial class MapController : Component
 
     public static MapNetData? m_MapNetData;
 
+    /// <summary>Where the room-template row of a scene comes from: the data service's room table.</summary>
+    public static Func<string, RoomPrefSubJsonData?> RoomRowLookup { get; set; } =
+        scene => DataService.Instance?.m_RoomPrefData.GetValueOrDefault(scene);
+
     public GameObject? m_MapCatchGroup;
     public GameObject? m_MapCatchPointCache;
     public Transform? m_BirthPoint;
@@ -46,6 +50,12 @@ public partial class MapController : Component
     public bool m_InitMap;
     public RoomPrefSubJsonData? m_CurrentRoomPrefSubJsonData;
     public CanInstanceRoomsInfo? m_CanInstanceRoomsInfo;
+
+    /// <summary>The mission type the dungeon is built for when no mission is current (a scene opened on its own).</summary>
+    public int m_DefaultMissionType = MissionKind.CrusadeMission;
+
+    /// <summary>The current mission's type, which picks the special and last rooms and the door locks.</summary>
+    public int MissionType => GameController.Instance?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
 
     /// <summary>The scene object the main path hangs under.</summary>
     public Transform? StaticRoom => GameObject.Find("StaticRoom")?.Transform;
@@ -174,7 +184,7 @@ public partial class MapController : Component
 
     public void DoorMissionCanOpenInit()
     {
-        bool locked = GameController.Instance?.m_CurrentMissionData is { } mission && MissionKind.IsLeave(mission.TypeId);
+        bool locked = MissionKind.IsLeave(MissionType);
         foreach (var door in m_Doors)
         {
             door.m_MissionCanOpen = !locked;
@@ -196,7 +206,7 @@ public partial class MapController : Component
     private bool TakeRoomRow()
     {
         string scene = m_MapData?.MapName ?? "";
-        if (DataService.Instance?.m_RoomPrefData.GetValueOrDefault(scene) is not { } row)
+        if (RoomRowLookup(scene) is not { } row)
         {
             Log.Error("没有房间模板数据:" + scene);
             return false;

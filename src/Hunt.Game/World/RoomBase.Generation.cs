@@ -37,8 +37,7 @@ public partial class RoomBase
             Log.Error("特殊错误：生成时房间列表为空");
             return true;
         }
-        var mission = GameController.Instance?.m_CurrentMissionData;
-        int type = mission?.TypeId ?? MissionKind.CrusadeMission;
+        int type = map.MissionType;
         int special = RandomSpRoomLayer(minRoomLayer);
         var plan = new MainPathPlan(info);
         if (!plan.Build(startRoomInfo, minRoomLayer, special, type, map.m_MapData?.SpawnBossIds.Length > 0))
