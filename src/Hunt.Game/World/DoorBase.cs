@@ -12,7 +12,6 @@ namespace Hunt.Game.World;
 public class DoorBase : Component
 {
     public const string SealEffect = "FengYIn";
-    public const string OpenIcon = "MapDoor_Green";
 
     public RoomBase? m_Room;
     public int m_Index;
