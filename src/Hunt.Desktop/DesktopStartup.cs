@@ -68,6 +68,9 @@ public static class DesktopStartup
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
+        if (settings.Seed is { } seed)
+            GameRandom.Seed(seed);
+        UnattendedMission.MissionId = settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);

@@ -120,7 +120,7 @@ public sealed class RoomTemplateBuilder
         leafBox.Size = new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, 0.2f);
         leafBox.Center = new Vector3(0f, RoomSpec.DoorHeight / 2f, -0.25f);
         var blocker = Solid("Blocker", model.Transform, new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness),
-            new Vector3(0f, RoomSpec.DoorHeight / 2f, -RoomSpec.WallThickness / 2f), m_Palette.Wall).GameObject;
+            new Vector3(0f, RoomSpec.DoorHeight / 2f, -RoomSpec.WallThickness / 2f), m_Palette.Trim).GameObject;
         blocker.SetActive(false);
         model.m_SelfModel = closed;
         model.m_Blocker = blocker;

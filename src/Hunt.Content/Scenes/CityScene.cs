@@ -25,7 +25,11 @@ public static class CityScene
         House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
-        SceneParts.Canvas();
+        var canvas = SceneParts.Canvas();
+        if (UnattendedMission.MissionId is not null)
+        {
+            canvas.AddComponent<UnattendedMission>();
+        }
     }
 
     private static void House(string name, Vector3 position, Color color)

@@ -36,4 +36,10 @@ public sealed record DesktopSettings
 
     /// <summary>Address of the trusted clock; null keeps its default.</summary>
     public string? ClockUrl { get; init; }
+
+    /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
+    public int? Mission { get; init; }
+
+    /// <summary>Seed of the game's random draws; null leaves the default seed.</summary>
+    public int? Seed { get; init; }
 }

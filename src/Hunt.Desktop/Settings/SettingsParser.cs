@@ -42,6 +42,10 @@ public static class SettingsParser
             (b, v) => b.TestScene = Flag(v)),
         new("--clock-url", "HUNT_CLOCK_URL", "URL", "HTTPS server whose \"Date\" header the crafting and charm timers trust",
             (b, v) => b.ClockUrl = HttpsUrl(v)),
+        new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
+            (b, v) => b.Mission = Id(v)),
+        new("--seed", "HUNT_SEED", "N", "seed of the game's random draws: the same seed gives the same dungeon",
+            (b, v) => b.Seed = Seed(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
     ];
@@ -127,6 +131,8 @@ public static class SettingsParser
             TestScene = builder.TestScene,
             DebugPhysics = builder.DebugPhysics,
             ClockUrl = builder.ClockUrl,
+            Mission = builder.Mission,
+            Seed = builder.Seed,
         });
     }
 
@@ -200,6 +206,20 @@ public static class SettingsParser
         return count;
     }
 
+    private static int Id(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id < 1)
+            throw new SettingsException($"'{value}' is not a mission id (a positive whole number).");
+        return id;
+    }
+
+    private static int Seed(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            throw new SettingsException($"'{value}' is not a seed (a whole number).");
+        return seed;
+    }
+
     private static bool Flag(string value) => value.ToLowerInvariant() switch
     {
         "1" or "true" or "yes" or "on" => true,
@@ -251,6 +271,10 @@ public static class SettingsParser
         public bool DebugPhysics { get; set; }
 
         public string? ClockUrl { get; set; }
+
+        public int? Mission { get; set; }
+
+        public int? Seed { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);
