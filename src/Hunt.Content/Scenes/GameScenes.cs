@@ -17,6 +17,7 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
+        Props.PotteryTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);
