@@ -40,6 +40,11 @@ public class SettingsParserTests
         { "--test-scene", "", "TestScene", true },
         { "", "HUNT_DEBUG_PHYSICS=1", "DebugPhysics", true },
         { "--clock-url|https://time.example/", "HUNT_CLOCK_URL=https://other.example/", "ClockUrl", "https://time.example/" },
+        { "", "", "Mission", null },
+        { "--mission|1004", "", "Mission", 1004 },
+        { "", "HUNT_MISSION=1002", "Mission", 1002 },
+        { "--seed|-17", "HUNT_SEED=3", "Seed", -17 },
+        { "", "HUNT_SEED=3", "Seed", 3 },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -68,6 +73,9 @@ public class SettingsParserTests
         { "--frames|2|--screenshot|/tmp/s.png|--headless", "", "cannot be used with --headless" },
         { "--clock-url|file:///etc/passwd", "", "must be an http or https address" },
         { "", "HUNT_CLOCK_URL=time.example", "HUNT_CLOCK_URL:" },
+        { "--mission|0", "", "not a mission id" },
+        { "--mission|first", "", "not a mission id" },
+        { "--seed|1.5", "", "not a seed" },
     };
 
     [Theory]
@@ -92,6 +100,8 @@ public class SettingsParserTests
             "TestScene" => settings.TestScene,
             "DebugPhysics" => settings.DebugPhysics,
             "ClockUrl" => settings.ClockUrl,
+            "Mission" => settings.Mission,
+            "Seed" => settings.Seed,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
