@@ -53,14 +53,14 @@ public partial class MapController
         m_MonsterOnRooms[body] = room;
     }
 
-    /// <summary>Drops a character that left the mission from every room list and body record.</summary>
-    public void RemoveCharacter(Character character)
+    /// <summary>Drops characters whose objects are gone (a remote player who left) from every room list and body record.</summary>
+    public void DropLeftCharacters()
     {
         foreach (var room in m_Rooms)
         {
-            room.m_Characters.Remove(character);
+            room.m_Characters.RemoveAll(c => !c.IsAlive());
         }
-        foreach (var body in m_CharacterOnRooms.Keys.Where(b => !b.IsAlive() || b.GetComponentInParent<Character>() == character).ToList())
+        foreach (var body in m_CharacterOnRooms.Keys.Where(b => !b.IsAlive()).ToList())
         {
             m_CharacterOnRooms.Remove(body);
         }
@@ -98,6 +98,7 @@ public partial class MapController
     /// <summary>Shows the rooms within <see cref="ShowSteps"/> steps up or down the tree of a room with a character and hides the rest; the start room always shows.</summary>
     public void CheckAndHideMoreRoom(bool isSender)
     {
+        DropLeftCharacters();
         var occupied = new List<RoomBase>();
         foreach (var room in m_Rooms)
         {

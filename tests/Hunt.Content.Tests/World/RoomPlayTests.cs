@@ -76,18 +76,23 @@ public sealed class RoomPlayTests
     }
 
     [Fact]
-    public void ARemotePlayerWhoLeavesIsDroppedFromItsRoom()
+    public void ARemotePlayerWhoLeavesIsDroppedFromItsRoomAndNoLongerKeepsRoomsShown()
     {
         using var dungeon = new DungeonFixture("GameScene_Cavern", MissionKind.CrusadeMission, 2);
         var map = dungeon.Map;
         map.CreateSceneRoom();
+        var far = map.m_Rooms.Where(r => r.m_IsMainRoom).MaxBy(r => r.m_CurrentLayer)!;
         var (remote, body) = Hunter();
-        map.CharacterEntered(map.m_Rooms[1], body, remote, isLocalPlayer: false);
+        map.CharacterEntered(far, body, remote, isLocalPlayer: false);
+        map.CheckAndHideMoreRoom(false);
+        Assert.True(far.GameObject.ActiveSelf);
 
-        map.RemoveCharacter(remote);
+        GameObject.DestroyImmediate(remote.GameObject);
+        map.CheckAndHideMoreRoom(false);
 
-        Assert.Empty(map.m_Rooms[1].m_Characters);
+        Assert.Empty(far.m_Characters);
         Assert.Empty(map.m_CharacterOnRooms);
+        Assert.False(far.GameObject.ActiveSelf);
         Assert.Null(map.m_PlayerRoom);
     }
 
