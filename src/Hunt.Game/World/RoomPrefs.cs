@@ -4,8 +4,8 @@ namespace Hunt.Game.World;
 
 /// <summary>
 /// The room templates of the current map scene by name, set by the scene's content. Each mission
-/// scene carries its own catalogue (the map kits name their rooms apart), and the newest one is
-/// the <see cref="Instance"/>.
+/// scene carries its own catalogue (the map kits name their rooms apart) and frees its templates
+/// when it unloads; the newest one is the <see cref="Instance"/>.
 /// </summary>
 public class RoomPrefs : Component
 {
@@ -21,11 +21,20 @@ public class RoomPrefs : Component
         Index();
     }
 
+    /// <summary>The scene's templates (and the animated doors they copy) go with the scene, so repeated missions do not pile them up.</summary>
     protected override void OnDestroy()
     {
         if (Instance == this)
         {
             Instance = null;
+        }
+        var doors = Rooms.Where(r => r.IsAlive()).SelectMany(r => r.GetComponentsInChildren<DoorModel>(true)).Select(m => m.m_Prefab);
+        foreach (var template in doors.Concat(Rooms).OfType<GameObject>().Distinct().ToList())
+        {
+            if (template.IsAlive() && template.IsTemplate)
+            {
+                GameObject.DestroyImmediate(template);
+            }
         }
     }
 

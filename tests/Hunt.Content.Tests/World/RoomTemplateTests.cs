@@ -40,4 +40,19 @@ public sealed class RoomTemplateTests : IDisposable
             Assert.Equal(spec.MonsterPoints.Sum(p => p.Capacity), room.m_MonsterPoints.Sum(p => p.m_MaxCount));
         }
     }
+
+    [Fact]
+    public void AMissionScenesTemplatesGoWithIt()
+    {
+        Hunt.Content.Scenes.MissionScene.Build("GameScene_Fort");
+        var prefs = RoomPrefs.Instance!;
+        var templates = prefs.Rooms.ToList();
+        var door = templates.SelectMany(t => t.GetComponentsInChildren<DoorModel>(true)).First().m_Prefab!;
+
+        GameObject.DestroyImmediate(prefs.GameObject);
+
+        Assert.All(templates, t => Assert.False(t.IsAlive()));
+        Assert.False(door.IsAlive());
+        Assert.Null(RoomPrefs.Instance);
+    }
 }
