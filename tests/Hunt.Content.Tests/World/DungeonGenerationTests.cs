@@ -76,6 +76,8 @@ public sealed class DungeonGenerationTests
                     }
                 }
             }
+            Assert.All(map.m_Rooms[0].ChildRooms.Where(r => !r.m_IsMainRoom), r => Assert.Equal(RoomKind.End, dungeon.KindOf(r)));
+            Assert.All(map.m_Rooms.Where(r => !r.m_IsMainRoom).SelectMany(r => r.ChildRooms), r => Assert.Equal(RoomKind.End, dungeon.KindOf(r)));
             var corners = new List<Vector3>();
             var birth = map.m_BirthPoint!.Position;
             foreach (var room in map.m_Rooms)

@@ -78,4 +78,44 @@ public sealed class MainPathPlanTests
 
         Assert.Equal(kind, info.KindOf(range.Start));
     }
+
+    [Theory]
+    [InlineData(new[] { 3 }, 3, 1)]
+    [InlineData(new[] { 0, 3 }, 0, 1)]
+    [InlineData(new[] { 0, 2 }, 2, 0)]
+    [InlineData(new[] { 1, 2 }, 1, 0)]
+    public void DoorsAreTriedNearestFirstAroundTheDrawnDoor(int[] free, int chosen, int counter)
+    {
+        var doors = Enumerable.Range(0, 4).Select(d => free.Contains(d) ? new Vector3(d * 30f - 45f, 0f, 50.5f) : Vector3.Zero).ToArray();
+        var start = Room("start", 100f, doors);
+        var next = Room("next", 10f);
+        var plan = new MainPathPlan(new CanInstanceRoomsInfo(new RoomPrefSubJsonData { EndRooms = [next] }), (min, max) => max == 4 ? 1 : min);
+
+        Assert.True(plan.Build(start, 0, 0, MissionKind.CrusadeMission, false));
+        Assert.Equal((chosen, counter), (plan.Steps[0].Door, plan.Steps[0].DoorCounter));
+    }
+
+    [Theory]
+    [InlineData(MissionKind.LeaveMission, RoomKind.Leave)]
+    [InlineData(MissionKind.GuardMission, RoomKind.End)]
+    public void APathOfLayerZeroIsTheStartRoomAndItsLastRoom(int type, RoomKind last)
+    {
+        var rooms = new RoomPrefSubJsonData { NormalRooms = [Room("n", 10f)], EndRooms = [Room("e", 10f)], LeaveRooms = [Room("l", 10f)], GuardRooms = [Room("g", 10f)] };
+        var info = new CanInstanceRoomsInfo(rooms);
+        var plan = new MainPathPlan(info, (min, _) => min);
+
+        Assert.True(plan.Build(Room("start", 9.8f, new Vector3(0f, 0f, 5f)), 0, RoomBase.RandomSpRoomLayer(0), type, true));
+        Assert.Equal(2, plan.Rooms.Count);
+        Assert.Equal(last, info.KindOf(plan.Steps[0].Candidate));
+    }
+
+    [Fact]
+    public void TheSpecialLayerOfAFourRoomPathIsTwiceAsOftenTheSecond()
+    {
+        Hunt.Engine.GameRandom.Seed(11);
+        var draws = Enumerable.Range(0, 3000).Select(_ => RoomBase.RandomSpRoomLayer(3)).ToList();
+
+        Assert.All(draws, d => Assert.InRange(d, 1, 2));
+        Assert.InRange(draws.Count(d => d == 2) / (double)draws.Count(d => d == 1), 1.7, 2.3);
+    }
 }
