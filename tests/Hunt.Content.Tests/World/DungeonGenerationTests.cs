@@ -117,4 +117,36 @@ public sealed class DungeonGenerationTests
         Assert.Same(member.Map.m_Rooms[0], member.Map.m_Rooms.Single(r => r.m_LastRoomDoor is null));
         Assert.Equal(MissionKind.IsLeave(type), member.Map.m_Doors.Where(d => d.m_CanOpen).All(d => !d.m_MissionCanOpen));
     }
+
+    [Fact]
+    public void APathWhoseLastRoomNeverFitsEndsInAClearFailureInsteadOfSearchingForever()
+    {
+        using var dungeon = new DungeonFixture("GameScene_Ruins", MissionKind.CrusadeMission, 3);
+        var kit = MapKits.Find("GameScene_Ruins")!;
+        var huge = kit.Find("Ruins_DeadEnd")!.Row();
+        huge.Size = new Vector3(500f, 4f, 500f);
+        var row = new RoomPrefSubJsonData
+        {
+            SceneName = "GameScene_Ruins",
+            StartRooms = [kit.Find("Ruins_Start")!.Row()],
+            NormalRooms = [kit.Find("Ruins_Corridor")!.Row()],
+            EndRooms = [huge],
+        };
+        MapController.RoomRowLookup = _ => row;
+        var errors = new List<string>();
+        void Note(LogLevel level, string line) => errors.Add(line);
+        Log.Written += Note;
+        try
+        {
+            dungeon.Map.CreateSceneRoom();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.False(dungeon.Map.m_InitMap);
+        Assert.Contains(errors, l => l.Contains(MapController.GenerationFailedError));
+        Assert.Single(dungeon.Map.m_Rooms);
+    }
 }
