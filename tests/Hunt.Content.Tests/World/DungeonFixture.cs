@@ -7,6 +7,8 @@ using Hunt.Engine;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
+using Hunt.Game.Tests.World;
+
 namespace Hunt.Content.Tests.World;
 
 /// <summary>
@@ -25,13 +27,13 @@ public sealed class DungeonFixture : IDisposable
         return set;
     });
 
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly HeadlessWorld m_World = new();
+
+    private static readonly Func<string, RoomPrefSubJsonData?> DefaultRoomRows = MapController.RoomRowLookup;
 
     public DungeonFixture(string scene, int missionType, int seed)
     {
         Log.ConsoleEnabled = false;
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
-        Hunt.Engine.Engine.Current = m_Engine;
         MapController.m_MapNetData = null;
         MapController.RoomRowLookup = name => Tables.RoomPrefs.Attribute.FirstOrDefault(r => r.SceneName == name);
         MissionScene.Build(scene);
@@ -49,10 +51,7 @@ public sealed class DungeonFixture : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
+        m_World.Step(frames);
     }
 
     public RoomKind KindOf(RoomBase room) =>
@@ -70,6 +69,7 @@ public sealed class DungeonFixture : IDisposable
     public void Dispose()
     {
         MapController.m_MapNetData = null;
-        m_Engine.Dispose();
+        MapController.RoomRowLookup = DefaultRoomRows;
+        m_World.Dispose();
     }
 }

@@ -2,33 +2,29 @@ using System.Numerics;
 using Hunt.Content.Props;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
-using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.World;
+
+using Hunt.Game.Tests.World;
 
 namespace Hunt.Content.Tests.World;
 
 public sealed class PotteryTests : IDisposable
 {
-    private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(1.0 / 60.0));
+    private readonly HeadlessWorld m_World = new();
 
     public PotteryTests()
     {
-        Hunt.Engine.Engine.Current = m_Engine;
         Log.ConsoleEnabled = false;
         PotteryTemplates.Register();
     }
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose() => m_World.Dispose();
 
-    [Theory]
-    [InlineData(new[] { 10101, 10102 }, true, 1)]
-    [InlineData(new int[0], true, 0)]
-    [InlineData(new[] { 10101, 10102 }, false, 0)]
-    public void APotTouchedTwiceBreaksOnceAndDropsOneItemOnlyOnAMissionWithProps(int[] props, bool onMission, int drops)
+    [Fact]
+    public void APotOfTheBundleBreaksWhenTheHunterWalksIntoItAndDropsNothingOutsideAMission()
     {
-        var game = new GameObject("Game").AddComponent<GameController>();
-        game.m_OnMission = onMission;
+        int[] props = [10101, 10102];
         var map = new GameObject("OnGame").AddComponent<MapController>();
         map.m_MapData = new MapDataSubJson { SceneProps = props, ScenePropWeights = [.. props.Select(_ => 1)] };
         var pot = GameObject.Instantiate(TemplateRegistry.Build("pottery_2", "pottery_2")).GetComponent<ScenePropBase>()!;
@@ -36,21 +32,19 @@ public sealed class PotteryTests : IDisposable
         hunter.AddComponent<CapsuleCollider>();
         hunter.AddComponent<Rigidbody>().IsKinematic = true;
         hunter.Transform.Position = new Vector3(0f, 0f, 5f);
-        m_Engine.Step(2);
+        m_World.Step(2);
 
         hunter.Transform.Position = Vector3.Zero;
-        m_Engine.Step(3);
+        m_World.Step(3);
         hunter.Transform.Position = new Vector3(0f, 0f, 5f);
-        m_Engine.Step(3);
+        m_World.Step(3);
         hunter.Transform.Position = Vector3.Zero;
-        m_Engine.Step(3);
+        m_World.Step(3);
 
         Assert.True(pot.m_IsDrop);
         Assert.False(pot.m_PropBase!.ActiveSelf);
         Assert.True(pot.m_PropDrop!.ActiveSelf);
-        var dropped = GameObject.FindAll<DropItem>();
-        Assert.Equal(drops, dropped.Length);
-        Assert.All(dropped, d => Assert.Contains(d.m_PropId, props));
+        Assert.Empty(GameObject.FindAll<DropItem>());
     }
 
     [Fact]

@@ -2,15 +2,16 @@ using Hunt.Content.Rooms;
 using Hunt.Engine;
 using Hunt.Game.World;
 
+using Hunt.Game.Tests.World;
+
 namespace Hunt.Content.Tests.World;
 
 public sealed class RoomTemplateTests : IDisposable
 {
-    private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(1.0 / 60.0));
+    private readonly HeadlessWorld m_World = new();
 
-    public RoomTemplateTests() => Hunt.Engine.Engine.Current = m_Engine;
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose() => m_World.Dispose();
 
     public static TheoryData<string> Scenes => [.. MapKits.All.Select(k => k.SceneName)];
 

@@ -7,11 +7,10 @@ namespace Hunt.Game.Tests.World;
 
 public sealed class CityMapTests : IDisposable
 {
-    private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(1.0 / 60.0));
+    private readonly HeadlessWorld m_World = new();
 
-    public CityMapTests() => Hunt.Engine.Engine.Current = m_Engine;
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose() => m_World.Dispose();
 
     [Theory]
     [InlineData(true)]

@@ -5,11 +5,10 @@ namespace Hunt.Game.Tests.World;
 
 public sealed class SceneHelperTests : IDisposable
 {
-    private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(1.0 / 60.0));
+    private readonly HeadlessWorld m_World = new();
 
-    public SceneHelperTests() => Hunt.Engine.Engine.Current = m_Engine;
 
-    public void Dispose() => m_Engine.Dispose();
+    public void Dispose() => m_World.Dispose();
 
     [Theory]
     [InlineData(0f, false)]
