@@ -105,6 +105,8 @@ public sealed class RoomTemplateBuilder
         foreach (var (px, pz) in new[] { (-x, -z), (x, -z), (-x, z), (x, z) })
         {
             Solid("Pillar", parent, new Vector3(1f, RoomSpec.WallHeight + 0.4f, 1f), new Vector3(px, RoomSpec.WallHeight / 2f + 0.2f, pz), m_Palette.Trim);
+            var inward = Vector3.Normalize(new Vector3(-px, 0f, -pz)) * 0.75f;
+            Shape("Brazier", parent, new Vector3(0.45f, 0.3f, 0.45f), new Vector3(px, 2.6f, pz) + inward, m_Palette.Accent);
         }
     }
 
