@@ -1,4 +1,6 @@
 using Hunt.Content.Scenes;
+using System.Runtime.InteropServices;
+using Hunt.Desktop.Runs;
 using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
@@ -10,13 +12,29 @@ namespace Hunt.Desktop;
 
 /// <summary>
 /// Starts the game from the settings: folders, log, language, the window (or headless) platform,
-/// the scenes, then runs the loop until the window closes or the frame count is reached.
+/// the scenes, then runs the loop until the window closes or the frame count is reached. The exit
+/// code is 0 unless the game quit on a start-up failure.
 /// </summary>
 public static class DesktopStartup
 {
     public static int Run(DesktopSettings settings)
     {
         Log.Level = settings.LogLevel;
+        if (settings.Seed is { } seed)
+            GameRandom.Seed(seed);
+        InputScript? script = null;
+        if (settings.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
+                return 2;
+            }
+        }
         try
         {
             Directory.CreateDirectory(settings.DataDir);
@@ -56,11 +74,9 @@ public static class DesktopStartup
         using var engine = new Hunt.Engine.Engine(platform);
         Hunt.Engine.Engine.Current = engine;
         Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            engine.Quit();
-        };
+        // SIGINT and SIGTERM end the loop between frames, so the systems shut down and the report is written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndBetweenFrames);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndBetweenFrames);
         Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
         {
@@ -68,13 +84,17 @@ public static class DesktopStartup
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
-        if (settings.Seed is { } seed)
-            GameRandom.Seed(seed);
         UnattendedMission.MissionId = settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
+        if (script is not null)
+            engine.AddSystem(new InputScriptPlayer(script));
+        if (settings.Report is { } report)
+            engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
+        if (settings.Seconds is { } seconds)
+            engine.AddSystem(new TimeLimit(seconds));
         if (settings.Frames is { } frames)
         {
             var screenshot = settings.Screenshot;
@@ -83,6 +103,17 @@ public static class DesktopStartup
                 : null));
         }
         engine.Run();
-        return 0;
+        // A start-up that ended on one of its dialogs (or on damaged data) says why and fails.
+        var quit = Hunt.Game.Data.EngineAppQuit.Instance;
+        if (quit.ExitCode != 0 && quit.Message is { } message)
+            Console.Error.WriteLine(message);
+        return quit.ExitCode;
+
+        void EndBetweenFrames(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            Log.Info($"{context.Signal} received: ending the run");
+            engine.Quit();
+        }
     }
 }

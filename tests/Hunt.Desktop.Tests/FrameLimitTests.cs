@@ -1,7 +1,9 @@
+using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
 
 namespace Hunt.Desktop.Tests;
 
+[Collection(EngineTests.Name)]
 public class FrameLimitTests
 {
     [Theory]

@@ -16,7 +16,124 @@ public static class HunterClips
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
     [
         Idle(s), Walk(s), Run(s), Attack01(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+        Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
     ];
+
+    /// <summary>A crouch and a push off: the root rises briefly, which the driver turns into the jump's lift.</summary>
+    public static AnimationClip Jump(Skeleton s)
+    {
+        var crouch = new Pose().Rot("thigh_l", -45f).Rot("thigh_r", -45f).Rot("shin_l", 70f).Rot("shin_r", 70f).Rot("spine", 15f)
+            .Rot("upperarm_l", 30f, 0f, 10f).Rot("upperarm_r", 30f, 0f, -10f).Move("hip", 0, -0.18f, 0);
+        var push = new Pose().Rot("thigh_l", -30f).Rot("shin_l", 40f).Rot("thigh_r", 10f).Rot("shin_r", 10f).Rot("foot_r", 30f)
+            .Rot("upperarm_l", -120f, 0f, 10f).Rot("upperarm_r", -120f, 0f, -10f).Rot("spine", -5f);
+        return new ClipBuilder(s, "Jump", 0.45f)
+            .Key(0f, p => p)
+            .Key(0.12f, crouch, Ease.Out)
+            .Key(0.3f, push, Ease.Out)
+            .Key(0.45f, push)
+            .Root(0f, Vector3.Zero)
+            .Root(0.12f, new Vector3(0, 0, 0.05f))
+            .Root(0.3f, new Vector3(0, 0.1f, 0.45f))
+            .Root(0.45f, new Vector3(0, 0.1f, 0.6f))
+            .Build();
+    }
+
+    /// <summary>In the air: legs tucked, arms out for balance.</summary>
+    public static AnimationClip Fall(Skeleton s)
+    {
+        Pose Hang(float sway) => new Pose().Rot("thigh_l", -40f + sway).Rot("shin_l", 60f).Rot("thigh_r", -15f - sway).Rot("shin_r", 35f)
+            .Rot("upperarm_l", -40f, 0f, 55f + sway).Rot("upperarm_r", -40f, 0f, -55f + sway).Rot("forearm_l", -30f).Rot("forearm_r", -30f)
+            .Rot("spine", 6f).Rot("ponytail_1", -30f);
+        return new ClipBuilder(s, "Fall", 0.6f, loop: true)
+            .Key(0f, Hang(0f))
+            .Key(0.3f, Hang(8f))
+            .Key(0.6f, Hang(0f))
+            .Build();
+    }
+
+    public static AnimationClip Land(Skeleton s)
+    {
+        var squat = new Pose().Rot("thigh_l", -60f).Rot("thigh_r", -55f).Rot("shin_l", 95f).Rot("shin_r", 90f).Rot("foot_l", -30f).Rot("foot_r", -30f)
+            .Rot("spine", 22f).Rot("upperarm_l", -20f, 0f, 30f).Rot("upperarm_r", -20f, 0f, -30f).Move("hip", 0, -0.3f, 0);
+        return new ClipBuilder(s, "Land", 0.4f)
+            .Key(0f, squat)
+            .Key(0.12f, squat, Ease.Out)
+            .Key(0.4f, p => p)
+            .Event(0.02f, "FootStepEffectAndSound")
+            .Build();
+    }
+
+    /// <summary>
+    /// Onto a ledge: reach up, pull, knee over, stand. The root climbs the ledge's height and a
+    /// step forward; the driver matches the hand and feet to the ledge within the clip's windows.
+    /// </summary>
+    public static AnimationClip Climb(Skeleton s, bool metre)
+    {
+        float up = metre ? 1f : 0.6f, length = metre ? 1.1f : 0.7f;
+        var reach = new Pose().Rot("upperarm_l", -165f, 0f, 10f).Rot("upperarm_r", -165f, 0f, -10f).Rot("forearm_l", -20f).Rot("forearm_r", -20f)
+            .Rot("thigh_r", -35f).Rot("shin_r", 50f).Rot("spine", 10f);
+        var pull = new Pose().Rot("upperarm_l", -60f, 0f, 20f).Rot("upperarm_r", -60f, 0f, -20f).Rot("forearm_l", -110f).Rot("forearm_r", -110f)
+            .Rot("thigh_l", -95f).Rot("shin_l", 120f).Rot("thigh_r", -30f).Rot("shin_r", 40f).Rot("spine", 35f).Rot("head", -15f).Move("hip", 0, -0.15f, 0);
+        var kneel = new Pose().Rot("thigh_l", -70f).Rot("shin_l", 100f).Rot("thigh_r", 10f).Rot("shin_r", 80f).Rot("spine", 25f)
+            .Rot("upperarm_l", 10f, 0f, 15f).Rot("upperarm_r", 10f, 0f, -15f).Move("hip", 0, -0.3f, 0);
+        return new ClipBuilder(s, metre ? "Climb_Running_1m" : "Climb_05m", length)
+            .Key(0f, p => p)
+            .Key(length * 0.25f, reach, Ease.Out)
+            .Key(length * 0.5f, pull)
+            .Key(length * 0.75f, kneel)
+            .Key(length, p => p)
+            .Root(0f, Vector3.Zero)
+            .Root(length * 0.2f, new Vector3(0, up * 0.1f, 0.05f))
+            .Root(length * 0.55f, new Vector3(0, up * 0.85f, 0.2f), 0f, Ease.InOut)
+            .Root(length * 0.8f, new Vector3(0, up, 0.5f), 0f, Ease.Out)
+            .Root(length, new Vector3(0, up, 0.6f))
+            .Build();
+    }
+
+    /// <summary>Thrown onto the back; the pose at the end is the lying one the knock-down holds.</summary>
+    public static AnimationClip FallDown(Skeleton s)
+    {
+        var lying = new Pose().Rot("hip", 80f).Move("hip", 0, -0.82f, -0.3f).Rot("spine", 5f).Rot("head", 20f)
+            .Rot("upperarm_l", 10f, 0f, 60f).Rot("upperarm_r", 10f, 0f, -60f).Rot("thigh_l", -20f).Rot("thigh_r", -10f).Rot("shin_l", 25f);
+        return new ClipBuilder(s, "FallDown", 0.8f)
+            .Key(0f, p => p)
+            .Key(0.25f, new Pose().Rot("spine", -25f).Rot("head", -20f).Rot("upperarm_l", -60f, 0f, 40f).Rot("upperarm_r", -60f, 0f, -40f).Move("hip", 0, -0.1f, 0), Ease.Out)
+            .Key(0.6f, lying, Ease.In)
+            .Key(0.8f, lying)
+            .Root(0f, Vector3.Zero)
+            .Root(0.6f, new Vector3(0, 0, -0.9f), 0f, Ease.Out)
+            .Root(0.8f, new Vector3(0, 0, -0.9f))
+            .Event(0.6f, "DownGroundEffectAndSound")
+            .Build();
+    }
+
+    public static AnimationClip GetUp(Skeleton s)
+    {
+        var lying = new Pose().Rot("hip", 80f).Move("hip", 0, -0.82f, -0.3f).Rot("head", 20f)
+            .Rot("upperarm_l", 10f, 0f, 60f).Rot("upperarm_r", 10f, 0f, -60f).Rot("thigh_l", -20f).Rot("thigh_r", -10f);
+        var sit = new Pose().Rot("hip", 10f).Move("hip", 0, -0.6f, 0).Rot("spine", 40f).Rot("thigh_l", -90f).Rot("shin_l", 120f)
+            .Rot("thigh_r", -70f).Rot("shin_r", 100f).Rot("upperarm_r", 30f, 0f, -30f);
+        return new ClipBuilder(s, "GetUp", 1f)
+            .Key(0f, lying)
+            .Key(0.45f, sit)
+            .Key(1f, p => p)
+            .Build();
+    }
+
+    /// <summary>A quarter turn on the spot, for starting off sideways; the root turns 90 degrees.</summary>
+    public static AnimationClip Turn(Skeleton s, bool right)
+    {
+        float side = right ? 1f : -1f;
+        var step = new Pose().Rot("thigh_l", -20f * side).Rot("shin_l", 25f).Rot("thigh_r", 15f * side).Rot("shin_r", 20f)
+            .Rot("spine", 5f, 12f * side).Rot("upperarm_l", 10f, 0f, 10f).Rot("upperarm_r", 10f, 0f, -10f).Move("hip", 0, -0.03f, 0);
+        return new ClipBuilder(s, right ? "Turn_Rt" : "Turn_Lt", 0.4f)
+            .Key(0f, p => p)
+            .Key(0.2f, step)
+            .Key(0.4f, p => p)
+            .Root(0f, Vector3.Zero)
+            .Root(0.4f, new Vector3(0, 0, 0.15f), 90f * side, Ease.InOut)
+            .Build();
+    }
 
     /// <summary>
     /// Reaching over the right shoulder for the sword: "GreatSword_Unarm" puts it on the back,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Cameras;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
@@ -22,6 +23,8 @@ public static class CityScene
     {
         SceneParts.Sun(new Color(0.3f, 0.3f, 0.34f));
         SceneParts.Shape("Ground", Mesh.Plane(40, 40), Vector3.Zero, new Color(0.55f, 0.5f, 0.4f));
+        Solid(new GameObject("GroundCollider"), new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        ClimbingYard();
         House("House_1", new Vector3(-9f, 0f, 10f), new Color(0.7f, 0.45f, 0.3f));
         House("House_2", new Vector3(0f, 0f, 13f), new Color(0.6f, 0.55f, 0.45f));
         House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
@@ -52,9 +55,36 @@ public static class CityScene
         birth.Transform.SetParent(group.Transform, false);
     }
 
+    /// <summary>
+    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace, and a
+    /// two-metre tower behind the one-metre ledge, climbed from it and fallen from.
+    /// </summary>
+    private static void ClimbingYard()
+    {
+        var stone = new Color(0.62f, 0.6f, 0.56f);
+        Block("Ledge_05m", new Vector3(-9f, 0f, -4f), new Vector3(2f, 0.6f, 2f), stone);
+        Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), new Color(0.55f, 0.52f, 0.5f));
+        Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), new Color(0.5f, 0.47f, 0.45f));
+        Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), stone);
+    }
+
+    /// <summary>A solid box standing on the ground at <paramref name="foot"/>.</summary>
+    private static void Block(string name, Vector3 foot, Vector3 size, Color color)
+    {
+        var centre = foot + new Vector3(0f, size.Y / 2f, 0f);
+        Solid(SceneParts.Shape(name, Mesh.Box(size), centre, color).GameObject, centre, size);
+    }
+
+    private static void Solid(GameObject shape, Vector3 centre, Vector3 size)
+    {
+        shape.Transform.Position = centre;
+        shape.AddComponent<BoxCollider>().Size = size;
+    }
+
     private static void House(string name, Vector3 position, Color color)
     {
         var house = SceneParts.Shape(name, Mesh.Box(new Vector3(5f, 4f, 4f)), position + new Vector3(0f, 2f, 0f), color);
+        house.GameObject.AddComponent<BoxCollider>().Size = new Vector3(5f, 4f, 4f);
         SceneParts.Shape("Roof", Mesh.Box(new Vector3(5.6f, 0.6f, 4.6f)), new Vector3(0f, 2.3f, 0f), new Color(0.35f, 0.2f, 0.18f), house.Transform);
     }
 
@@ -78,7 +108,8 @@ public static class CityScene
         camP.Transform.SetParent(root.Transform, false);
         camP.Transform.LocalPosition = new Vector3(0f, 2f, -4f);
         camP.Transform.LookAt(position + new Vector3(0f, 1f, 0f));
-        camP.AddComponent<Camera>();
+        // A virtual camera: the main camera's brain blends or cuts to it when the point switches it on.
+        camP.AddComponent<VirtualCamera>().Priority = CameraRigTemplates.CutCameraPriority;
         camP.SetActive(false);
     }
 }

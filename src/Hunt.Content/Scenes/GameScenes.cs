@@ -1,5 +1,9 @@
+using Hunt.Content.Cameras;
+using Hunt.Content.Clips;
+using Hunt.Content.Models;
 using Hunt.Content.UI;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
@@ -18,6 +22,8 @@ public static class GameScenes
     {
         UiTemplates.Register();
         Props.PotteryTemplates.Register();
+        CameraRigTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -40,6 +40,15 @@ public sealed record DesktopSettings
     /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
     public int? Mission { get; init; }
 
-    /// <summary>Seed of the game's random draws; null leaves the default seed.</summary>
+    /// <summary>Seed of every random draw of the game; null draws a different run each time.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>File of named input events to play into the run.</summary>
+    public string? InputScript { get; init; }
+
+    /// <summary>File that receives the run's JSON summary at exit.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>Wall-time seconds after which the run ends; null runs on.</summary>
+    public double? Seconds { get; init; }
 }

@@ -14,6 +14,7 @@ public static class SettingsParser
     public const int MinWindowHeight = 240;
     public const int MaxWindowSide = 16384;
     public const int MaxFrames = 100_000_000;
+    public const double MaxSeconds = 31_536_000;
 
     private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
     private static readonly string[] s_logLevels = ["debug", "info", "warning", "error"];
@@ -44,10 +45,16 @@ public static class SettingsParser
             (b, v) => b.ClockUrl = HttpsUrl(v)),
         new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
             (b, v) => b.Mission = Id(v)),
-        new("--seed", "HUNT_SEED", "N", "seed of the game's random draws: the same seed gives the same dungeon",
-            (b, v) => b.Seed = Seed(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
+        new("--seed", "HUNT_SEED", "N", "fix every random draw of the game (a whole number)",
+            (b, v) => b.Seed = Seed(v)),
+        new("--input-script", "HUNT_INPUT_SCRIPT", "FILE", "feed named input from a file of 'WHEN NAME VALUE' lines",
+            (b, v) => b.InputScript = FullPath(v)),
+        new("--report", "HUNT_REPORT", "FILE", "write a JSON summary of the run to FILE at exit",
+            (b, v) => b.Report = FullPath(v)),
+        new("--seconds", "HUNT_SECONDS", "S", "end the run after S seconds of wall time",
+            (b, v) => b.Seconds = Seconds(v)),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -133,6 +140,9 @@ public static class SettingsParser
             ClockUrl = builder.ClockUrl,
             Mission = builder.Mission,
             Seed = builder.Seed,
+            InputScript = builder.InputScript,
+            Report = builder.Report,
+            Seconds = builder.Seconds,
         });
     }
 
@@ -213,11 +223,17 @@ public static class SettingsParser
         return id;
     }
 
-    private static int Seed(string value)
+    private static int Seed(string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new SettingsException($"'{value}' is not a whole number from {int.MinValue} to {int.MaxValue}.");
+
+    private static double Seconds(string value)
     {
-        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
-            throw new SettingsException($"'{value}' is not a seed (a whole number).");
-        return seed;
+        if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            || !double.IsFinite(seconds) || seconds <= 0 || seconds > MaxSeconds)
+            throw new SettingsException($"'{value}' is not a number of seconds above 0 and at most {MaxSeconds}.");
+        return seconds;
     }
 
     private static bool Flag(string value) => value.ToLowerInvariant() switch
@@ -275,6 +291,12 @@ public static class SettingsParser
         public int? Mission { get; set; }
 
         public int? Seed { get; set; }
+
+        public string? InputScript { get; set; }
+
+        public string? Report { get; set; }
+
+        public double? Seconds { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);

@@ -6,13 +6,26 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Input;
 
 /// <summary>
-/// Keyboard, mouse and typed text of the raylib window for the input system. Positions are turned
+/// Keyboard, mouse, the first gamepad and typed text of the raylib window for the input system
+/// (stick y turned so that up is positive). Positions are turned
 /// into render pixels with the origin at the bottom-left. Raylib presents a desktop mouse press as
 /// a touch too; that one is left out, since the input system already makes the mouse finger 0.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] s_keys = BuildKeyTable();
+
+    private static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] s_pad =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown), (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft), (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1), (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftTrigger, Raylib_cs.GamepadButton.LeftTrigger2), (GamepadButton.RightTrigger, Raylib_cs.GamepadButton.RightTrigger2),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb), (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp), (GamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft), (GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight), (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
+    ];
 
     private readonly StringBuilder m_typed = new();
 
@@ -55,6 +68,22 @@ public sealed class RaylibInputBackend : IInputBackend
         }
 
         state.TypedText = m_typed.ToString();
+        PollGamepad(state);
+    }
+
+    private static void PollGamepad(InputSnapshot state)
+    {
+        const int pad = 0;
+        var connected = Rl.IsGamepadAvailable(pad);
+        foreach (var (button, raylib) in s_pad)
+        {
+            state.SetPad(button, connected && Rl.IsGamepadButtonDown(pad, raylib));
+        }
+
+        state.SetPadAxis(GamepadAxis.LeftX, connected ? Rl.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX) : 0f);
+        state.SetPadAxis(GamepadAxis.LeftY, connected ? -Rl.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftY) : 0f);
+        state.SetPadAxis(GamepadAxis.RightX, connected ? Rl.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightX) : 0f);
+        state.SetPadAxis(GamepadAxis.RightY, connected ? -Rl.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightY) : 0f);
     }
 
     public void SetCursor(bool visible, bool locked)

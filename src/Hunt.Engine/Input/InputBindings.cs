@@ -1,8 +1,9 @@
 namespace Hunt.Engine;
 
 /// <summary>
-/// The desktop key and mouse table: which keys drive which named axis and button. The default table
-/// is the one the README lists; a run may build another.
+/// The desktop key, mouse and gamepad table: which keys, sticks and pad buttons drive which named
+/// axis and button. The default table is the one the README lists; a run may build another. The
+/// right stick turns the camera (<see cref="CameraStickX"/>, <see cref="CameraStickY"/>).
 /// </summary>
 public sealed class InputBindings
 {
@@ -18,28 +19,30 @@ public sealed class InputBindings
 
     public static InputBindings CreateDefault() => new(
         [
-            new AxisBinding(InputNames.Horizontal, [Key.A, Key.Left], [Key.D, Key.Right]),
-            new AxisBinding(InputNames.Vertical, [Key.S, Key.Down], [Key.W, Key.Up]),
+            new AxisBinding(InputNames.Horizontal, [Key.A, Key.Left], [Key.D, Key.Right], GamepadAxis.LeftX),
+            new AxisBinding(InputNames.Vertical, [Key.S, Key.Down], [Key.W, Key.Up], GamepadAxis.LeftY),
             new AxisBinding(InputNames.YA, [Key.Down, Key.PageDown], [Key.Up, Key.PageUp]),
         ],
         [
-            Button(InputNames.Jump, Key.Space),
-            Button(InputNames.Roll, Key.LeftControl, Key.RightControl),
-            Button(InputNames.PickUp, Key.F),
-            Button(InputNames.Run, Key.LeftShift, Key.RightShift),
-            Button(InputNames.LockRun, Key.R),
-            new ButtonBinding(InputNames.Fire11, [Key.J], [MouseButton.Left]),
-            new ButtonBinding(InputNames.Fire21, [Key.K], [MouseButton.Right]),
-            Button(InputNames.Special1, Key.Q),
-            Button(InputNames.Special2, Key.E),
-            Button(InputNames.LockTarget, Key.Tab),
-            Button(InputNames.LastTarget, Key.Z),
-            Button(InputNames.NextTarget, Key.X),
-            Button(InputNames.LastPart, Key.C),
-            Button(InputNames.NextPart, Key.V),
-            Button(InputNames.Submit, Key.Enter, Key.KeypadEnter),
-            Button(InputNames.Cancel, Key.Escape),
+            new ButtonBinding(InputNames.Jump, [Key.Space], [], [GamepadButton.South]),
+            new ButtonBinding(InputNames.Roll, [Key.LeftControl, Key.RightControl], [], [GamepadButton.East]),
+            new ButtonBinding(InputNames.PickUp, [Key.F], [], [GamepadButton.DpadUp]),
+            new ButtonBinding(InputNames.Run, [Key.LeftShift, Key.RightShift], [], [GamepadButton.LeftStick]),
+            new ButtonBinding(InputNames.LockRun, [Key.R], [], [GamepadButton.RightStick]),
+            new ButtonBinding(InputNames.Fire11, [Key.J], [MouseButton.Left], [GamepadButton.West]),
+            new ButtonBinding(InputNames.Fire21, [Key.K], [MouseButton.Right], [GamepadButton.North]),
+            new ButtonBinding(InputNames.Special1, [Key.Q], [], [GamepadButton.LeftTrigger]),
+            new ButtonBinding(InputNames.Special2, [Key.E], [], [GamepadButton.RightTrigger]),
+            new ButtonBinding(InputNames.LockTarget, [Key.Tab], [], [GamepadButton.RightShoulder]),
+            new ButtonBinding(InputNames.LastTarget, [Key.Z], [], [GamepadButton.DpadDown]),
+            new ButtonBinding(InputNames.NextTarget, [Key.X], [], [GamepadButton.LeftShoulder]),
+            new ButtonBinding(InputNames.LastPart, [Key.C], [], [GamepadButton.DpadLeft]),
+            new ButtonBinding(InputNames.NextPart, [Key.V], [], [GamepadButton.DpadRight]),
+            new ButtonBinding(InputNames.Submit, [Key.Enter, Key.KeypadEnter], [], [GamepadButton.Start]),
+            new ButtonBinding(InputNames.Cancel, [Key.Escape], [], [GamepadButton.Select]),
         ]);
 
-    private static ButtonBinding Button(string name, params Key[] keys) => new(name, keys, []);
+    public GamepadAxis CameraStickX { get; init; } = GamepadAxis.RightX;
+
+    public GamepadAxis CameraStickY { get; init; } = GamepadAxis.RightY;
 }

@@ -12,7 +12,12 @@ public sealed class InputSnapshot
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly bool[] m_keys = new bool[KeyCount];
+    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
+
     private readonly bool[] m_mouse = new bool[3];
+    private readonly bool[] m_pad = new bool[PadButtonCount];
+    private readonly float[] m_padAxes = new float[PadAxisCount];
 
     public Vector2 MousePosition { get; set; }
 
@@ -33,10 +38,21 @@ public sealed class InputSnapshot
 
     public void SetMouse(MouseButton button, bool down) => m_mouse[(int)button] = down;
 
+    public bool IsPadDown(GamepadButton button) => m_pad[(int)button];
+
+    public void SetPad(GamepadButton button, bool down) => m_pad[(int)button] = down;
+
+    /// <summary>A stick axis, -1..1 with up and right positive; 0 without a gamepad.</summary>
+    public float PadAxis(GamepadAxis axis) => m_padAxes[(int)axis];
+
+    public void SetPadAxis(GamepadAxis axis, float value) => m_padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+
     public void Clear()
     {
         Array.Clear(m_keys);
         Array.Clear(m_mouse);
+        Array.Clear(m_pad);
+        Array.Clear(m_padAxes);
         WheelDelta = 0;
         Touches.Clear();
         TypedText = "";
@@ -46,6 +62,8 @@ public sealed class InputSnapshot
     {
         Array.Copy(other.m_keys, m_keys, KeyCount);
         Array.Copy(other.m_mouse, m_mouse, 3);
+        Array.Copy(other.m_pad, m_pad, PadButtonCount);
+        Array.Copy(other.m_padAxes, m_padAxes, PadAxisCount);
         MousePosition = other.MousePosition;
         WheelDelta = other.WheelDelta;
         Touches.Clear();

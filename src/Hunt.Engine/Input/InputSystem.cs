@@ -198,6 +198,11 @@ public sealed class InputSystem : EngineSystem
                 {
                     held |= !MouseCaptured && m_now.IsMouseDown(button);
                 }
+
+                foreach (var button in binding.PadButtons ?? [])
+                {
+                    held |= m_now.IsPadDown(button);
+                }
             }
 
             if (m_virtualButtons.TryGetValue(name, out var virtuals))
@@ -220,33 +225,62 @@ public sealed class InputSystem : EngineSystem
             var raw = 0f;
             if (name == InputNames.CameraX || name == InputNames.CameraY)
             {
-                var dragging = m_cursorLocked || m_now.IsMouseDown(MouseButton.Middle);
-                raw = !dragging ? 0f : name == InputNames.CameraX ? MouseDelta.X : MouseDelta.Y;
+                raw = CameraAxis(name, deltaSeconds);
                 record.Raw = raw;
                 record.Smoothed.Jump(raw);
                 continue;
             }
 
-            if (!KeyboardCaptured && Bindings.Axes.TryGetValue(name, out var binding))
+            if (Bindings.Axes.TryGetValue(name, out var binding))
             {
-                raw = (AnyDown(binding.Positive) ? 1f : 0f) - (AnyDown(binding.Negative) ? 1f : 0f);
-            }
-
-            if (m_virtualAxes.TryGetValue(name, out var virtuals))
-            {
-                foreach (var axis in virtuals)
+                if (!KeyboardCaptured)
                 {
-                    if (Math.Abs(axis.Value) > Math.Abs(raw))
-                    {
-                        raw = axis.Value;
-                    }
+                    raw = (AnyDown(binding.Positive) ? 1f : 0f) - (AnyDown(binding.Negative) ? 1f : 0f);
+                }
+                if (binding.PadAxis is { } pad)
+                {
+                    raw = Stronger(raw, DeadZone(m_now.PadAxis(pad)));
                 }
             }
+
+            raw = Stronger(raw, VirtualValue(name));
 
             record.Raw = raw;
             record.Smoothed.Step(raw, deltaSeconds);
         }
     }
+
+    /// <summary>
+    /// Camera turn in pixels this frame: the mouse drag, plus the right stick or a virtual axis at
+    /// full tilt turning a quarter of the screen's width (a fifth of its height) a second.
+    /// </summary>
+    private float CameraAxis(string name, float deltaSeconds)
+    {
+        var horizontal = name == InputNames.CameraX;
+        var dragging = m_cursorLocked || m_now.IsMouseDown(MouseButton.Middle);
+        var drag = !dragging ? 0f : horizontal ? MouseDelta.X : MouseDelta.Y;
+        var stick = Stronger(DeadZone(m_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY)), VirtualValue(name));
+        return drag + stick * (horizontal ? Screen.Width * 0.25f : Screen.Height * 0.2f) * deltaSeconds;
+    }
+
+    private float VirtualValue(string name)
+    {
+        var value = 0f;
+        if (m_virtualAxes.TryGetValue(name, out var virtuals))
+        {
+            foreach (var axis in virtuals)
+            {
+                value = Stronger(value, axis.Value);
+            }
+        }
+
+        return value;
+    }
+
+    private static float Stronger(float a, float b) => Math.Abs(b) > Math.Abs(a) ? b : a;
+
+    /// <summary>Sticks rest a little off centre; below 0.15 counts as centred.</summary>
+    private static float DeadZone(float value) => Math.Abs(value) < 0.15f ? 0f : value;
 
     private bool AnyDown(IReadOnlyList<Key> keys)
     {

@@ -1,6 +1,7 @@
 namespace Hunt.Engine;
 
 /// <summary>One effect of a <see cref="PostProcessVolume"/>: an override switched on and off.</summary>
+[CopiedByValue]
 public abstract class PostProcessEffect
 {
     public bool Active { get; set; }

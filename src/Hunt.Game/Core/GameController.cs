@@ -1,6 +1,7 @@
 using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
@@ -72,6 +73,7 @@ public sealed partial class GameController : Component
                 Language = service.m_Language,
                 BootObject = io.GameObject,
                 Dialog = FlowSeams.CreateSaveErrorDialog(),
+                Toast = text => MsgWindow.Instance?.AddTextMsgElement(text),
             }),
         });
         if (!GameObject.ActiveInHierarchy)

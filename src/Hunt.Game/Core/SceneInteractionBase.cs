@@ -226,7 +226,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
     {
         if (FreeCamera.Instance?.m_FreeLook is { } freeLook && freeLook.IsAlive())
         {
-            freeLook.SetActive(!toPoint);
+            freeLook.GameObject.SetActive(!toPoint);
         }
         camP.SetActive(toPoint);
     }

@@ -115,11 +115,7 @@ public sealed class ShortcutService : Component
             local.HoldWeapon();
             return false;
         }
-        if (animator.m_CurrentState == SharpenState || animator.m_UpperInTransition)
-        {
-            return false;
-        }
-        if (animator.m_UpperStateName != CharacterAnimator.UpperIdle || !animator.CanPlayUpper())
+        if (animator.m_CurrentState == SharpenState || !animator.IsUpperFree() || !animator.CanPlayUpper())
         {
             return false;
         }

@@ -14,5 +14,13 @@ public class MapUIBase : Component
         return icon.Transform;
     }
 
+    public Transform AddIcon(Characters.Character character)
+    {
+        var icon = new GameObject("CharacterIcon");
+        icon.Transform.SetParent(Transform, false);
+        SeamLog.Record("MapUIBase.AddIcon");
+        return icon.Transform;
+    }
+
     public void UpdateIcon(Transform icon, Transform target, bool rotateFlag) => icon.LocalPosition = target.Position;
 }

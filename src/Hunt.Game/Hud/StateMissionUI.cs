@@ -32,5 +32,9 @@ public class StateMissionUI : Component
 
     public void SetMission(string key, string content) => m_Missions[key] = content;
 
+    public void AddOtherPlayerState(int eid, string name, int weaponType) => SeamLog.Record("StateMissionUI.AddOtherPlayerState:" + eid);
+
+    public void SetOtherPlayerHealthy(int eid, float rate) => SeamLog.Record("StateMissionUI.SetOtherPlayerHealthy:" + eid);
+
     public void RemoveOtherPlayerState(int eid) => SeamLog.Record("StateMissionUI.RemoveOtherPlayerState:" + eid);
 }

@@ -1,12 +1,14 @@
+using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
+using Hunt.Game.Data;
 
 namespace Hunt.Game.World;
 
 /// <summary>
 /// Stand-in for the actor registry on "OnGame" until the mission-world subsystem lands: spawns
-/// bare characters, registers them, and hides and shows them.
+/// the hunter from its template, registers it, and hides and shows the characters.
 /// </summary>
 public class ActorController : Component
 {
@@ -65,22 +67,16 @@ public class ActorController : Component
         }
     }
 
+    /// <summary>The hunter of the character row, from the bundle "character", at the map's birth point.</summary>
     public Character SpawnCharacter(int characterId, CharacterType type)
     {
-        var body = new GameObject("Character_" + characterId) { Tag = type == CharacterType.Player ? "Player" : "Untagged" };
-        body.Transform.SetParent(Transform, false);
-        body.AddComponent<MeshFilter>().Mesh = Mesh.Capsule(0.4f, 1.8f);
-        body.AddComponent<MeshRenderer>().Material = new Material { Color = new Color(0.8f, 0.3f, 0.25f) };
-        var character = body.AddComponent<Character>();
-        character.m_CharacterType = type;
+        var row = DataService.Instance?.m_CharacterBaseData.GetValueOrDefault(characterId)?.Clone() ?? new CharacterBaseSubJson { Id = characterId };
+        var birth = MapController.Instance?.m_BirthPoint?.Position ?? Vector3.Zero;
+        var character = CharacterTemplate.Spawn(row, type, Transform, birth);
         m_Characters.Add(character);
         if (type == CharacterType.Player)
         {
             m_Player = character;
-            var root = new GameObject(SceneInteractionBase.PlayerRootTag) { Tag = SceneInteractionBase.PlayerRootTag };
-            root.Transform.SetParent(body.Transform, false);
-            root.AddComponent<CapsuleCollider>().Height = character.m_CharacterHeight;
-            root.AddComponent<Rigidbody>().IsKinematic = true;
         }
         SeamLog.Record("ActorController.SpawnCharacter");
         return character;

@@ -1,3 +1,4 @@
+using Hunt.Content.Cameras;
 using Hunt.Content.Bundles;
 using Hunt.Content.Clips;
 using Hunt.Content.Icons;
@@ -24,8 +25,9 @@ public sealed class PackageRoundTripTests : IClassFixture<BuiltPackage>, IDispos
         m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
         Hunt.Engine.Engine.Current = m_Engine;
         AssetFacilities.Install();
-        // The "ui" bundle's entries name template builders that the game registers at start-up.
+        // The "ui" and "cams" bundles' entries name template builders that the game registers at start-up.
         UiTemplates.Register();
+        CameraRigTemplates.Register();
     }
 
     public void Dispose()
@@ -51,6 +53,7 @@ public sealed class PackageRoundTripTests : IClassFixture<BuiltPackage>, IDispos
         var counts = manifest.GetAllAssetBundles().ToDictionary(n => n, n => Open(n).Entries.Count);
         Assert.Equal(SoundLibrary.Names.Count, counts["sounds"]);
         Assert.Equal(IconLibrary.Names.Count, counts["uiimage"]);
+        Assert.Equal(CameraRigTemplates.Names.Count(), counts["cams"]);
         foreach (var group in ModelCatalog.All().GroupBy(e => e.Bundle))
             Assert.Equal(group.Count(), counts[group.Key]);
     }

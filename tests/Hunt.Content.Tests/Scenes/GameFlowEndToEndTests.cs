@@ -4,6 +4,7 @@ using Hunt.Content.Build;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
@@ -94,6 +95,39 @@ public sealed class GameFlowEndToEndTests : IDisposable
         WaitFor(SceneIds.City);
         Assert.False(game.m_OnMission);
         Assert.Null(game.m_CurrentMissionData);
+    }
+
+    [Fact]
+    public void TheCityIsSeenThroughTheRigOfTheCamsBundleWhichBlendsToAnInteractionPointAndBack()
+    {
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+        Step(2);
+
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        var freeLook = FreeCamera.Instance!.m_FreeLook!;
+        Assert.Same(CameraController.Instance!.m_FreeCamera, FreeCamera.Instance);
+        Assert.Same(freeLook, brain.ActiveCamera);
+        Assert.Equal("CameraTarget", freeLook.Follow!.GameObject.Name);
+        Assert.Same(ActorController.Instance!.m_Player, freeLook.Follow!.GetComponentInParent<Character>());
+        Assert.Same(Camera.Main.GetComponentInChildren<PostProcessVolume>(), PostController.Instance!.m_PostVolume);
+
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        var point = board.Transform.Parent!.Find(SceneInteractionBase.CameraPointName)!;
+        board.SetCamPosition(true);
+        Step(6);
+        Assert.Same(point.GetComponent<VirtualCamera>(), brain.ActiveCamera);
+        Assert.True(brain.IsBlending);
+        Step(40);
+        Assert.True(System.Numerics.Vector3.Distance(point.Position, brain.Transform.Position) < 1e-3f);
+
+        board.ResetCamPosition(false);
+        Step(40);
+        Assert.Same(freeLook, brain.ActiveCamera);
+        Assert.False(brain.IsBlending);
     }
 
     private void WaitFor(string scene)

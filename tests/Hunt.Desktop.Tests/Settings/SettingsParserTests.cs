@@ -43,8 +43,13 @@ public class SettingsParserTests
         { "", "", "Mission", null },
         { "--mission|1004", "", "Mission", 1004 },
         { "", "HUNT_MISSION=1002", "Mission", 1002 },
-        { "--seed|-17", "HUNT_SEED=3", "Seed", -17 },
-        { "", "HUNT_SEED=3", "Seed", 3 },
+        { "", "", "Seed", null },
+        { "--seed|-5", "", "Seed", -5 },
+        { "", "HUNT_SEED=42", "Seed", 42 },
+        { "--input-script|/tmp/walk.txt", "", "InputScript", "/tmp/walk.txt" },
+        { "", "HUNT_REPORT=/tmp/r.json", "Report", "/tmp/r.json" },
+        { "--seconds|2.5", "", "Seconds", 2.5 },
+        { "--seconds|1", "HUNT_SECONDS=9", "Seconds", 1.0 },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -75,7 +80,12 @@ public class SettingsParserTests
         { "", "HUNT_CLOCK_URL=time.example", "HUNT_CLOCK_URL:" },
         { "--mission|0", "", "not a mission id" },
         { "--mission|first", "", "not a mission id" },
-        { "--seed|1.5", "", "not a seed" },
+        { "--seed|1.5", "", "not a whole number" },
+        { "--seed|99999999999", "", "not a whole number" },
+        { "--seconds|0", "", "not a number of seconds" },
+        { "--seconds|-1", "", "not a number of seconds" },
+        { "", "HUNT_SECONDS=NaN", "HUNT_SECONDS:" },
+        { "--report", "", "--report needs a value" },
     };
 
     [Theory]
@@ -102,6 +112,9 @@ public class SettingsParserTests
             "ClockUrl" => settings.ClockUrl,
             "Mission" => settings.Mission,
             "Seed" => settings.Seed,
+            "InputScript" => settings.InputScript,
+            "Report" => settings.Report,
+            "Seconds" => settings.Seconds,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);

@@ -46,6 +46,33 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
     }
 
     [Fact]
+    public void TheReportsMapSectionDescribesTheDungeonAndTheSameSeedRepeatsIt()
+    {
+        var first = MapOf(5, "a");
+        var again = MapOf(5, "b");
+        var other = MapOf(6, "c");
+
+        Assert.Equal("GameScene_Ruins", first.GetProperty("scene").GetString());
+        Assert.Equal(5, first.GetProperty("seed").GetInt32());
+        var rooms = first.GetProperty("rooms").EnumerateArray().Select(r => (r.GetProperty("kind").GetString(), r.GetProperty("layer").GetInt32())).ToList();
+        Assert.Equal(("Start", 0), rooms[0]);
+        Assert.Contains(("End", 4), rooms);
+        Assert.Equal(rooms.Count - 1, first.GetProperty("doors_open").GetInt32());
+        Assert.Equal(first.GetProperty("rooms").GetRawText(), again.GetProperty("rooms").GetRawText());
+        Assert.NotEqual(first.GetProperty("rooms").GetRawText() + first.GetProperty("doors_open"), other.GetProperty("rooms").GetRawText() + other.GetProperty("doors_open"));
+    }
+
+    private System.Text.Json.JsonElement MapOf(int seed, string name)
+    {
+        var report = Path.Combine(m_folder, $"report-{name}.json");
+        var run = GameProcess.Run(["--headless", "--mission", "1001", "--seed", seed.ToString(), "--frames", "1200", "--report", report,
+                "--data-dir", Path.Combine(m_folder, "report-" + name)],
+            "", TimeSpan.FromSeconds(120), new Dictionary<string, string> { ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        return System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("map");
+    }
+
+    [Fact]
     public void AMissionThatCannotBeTakenYetIsRefusedAndTheRunStaysInTheCity()
     {
         var run = GameProcess.Run(["--headless", "--mission", "1009", "--frames", "900", "--data-dir", Path.Combine(m_folder, "refused")],
@@ -99,6 +126,10 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
         var path = Path.Combine(m_folder, "above.png");
         platform.RequestScreenshot(path);
         engine.Step();
+        foreach (var root in SceneManager.ActiveScene.RootObjects.ToList())
+        {
+            GameObject.DestroyImmediate(root);
+        }
         platform.Shutdown();
         Keep(path, "dungeon-from-above.png");
 

@@ -108,8 +108,10 @@ public sealed class BootFlowTests : FlowTestBase
     public void ThePlayerUidIsTheTimeStampFollowedBySevenRandomDigits(int y, int mo, int d, int h, int mi, int s, int random, ulong expected) =>
         Assert.Equal(expected, GameController.NewPlayerUid(new DateTime(y, mo, d, h, mi, s), random));
 
-    [Fact]
-    public void ASaveThatCannotBeReadStopsStartUpOnItsTwoDialogs()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCannotBeReadStopsStartUpOnItsTwoDialogs(bool byKeyboard)
     {
         Directory.CreateDirectory(Path.Combine(Persistent, SaveDataManager.SaveFolder));
         File.WriteAllText(Path.Combine(Persistent, SaveDataManager.SaveFolder, "PlayerSaveData.io"), "not a save");
@@ -120,13 +122,24 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.False(Loading.GameObject.ActiveSelf);
         Assert.Equal(0, SeamLog.Count("SoundManager.Add"));
         var canvas = GameObject.Find(UIService.CanvasName)!.Transform;
-        var first = canvas.Find(SaveErrorSceneDialog.DialogNames[0])!.GameObject;
-        var second = canvas.Find(SaveErrorSceneDialog.DialogNames[1])!.GameObject;
+        var first = canvas.Find(BootSceneDialog.DialogNames[0])!.GameObject;
+        var second = canvas.Find(BootSceneDialog.DialogNames[1])!.GameObject;
         Assert.True(first.ActiveSelf);
         Assert.False(second.ActiveSelf);
         Assert.NotEmpty(first.Transform.Find("Text")!.GetComponent<Label>()!.Text);
 
-        first.Transform.Find("Yes")!.GetComponent<Button>()!.OnClick.Invoke();
+        if (byKeyboard)
+        {
+            // One press of Enter answers the first dialog only, never the reset warning it opens.
+            Devices.State.SetKey(Key.Enter, true);
+            Step(3);
+            Devices.State.SetKey(Key.Enter, false);
+            Step(2);
+        }
+        else
+        {
+            first.Transform.Find("Yes")!.GetComponent<Button>()!.OnClick.Invoke();
+        }
 
         Assert.False(first.ActiveSelf);
         Assert.True(second.ActiveSelf);

@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
@@ -182,20 +183,24 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         var player = ActorController.Instance!.m_Player!;
         MapController.Instance!.m_BirthPoint = new GameObject("BirthPoint").Transform;
         MapController.Instance.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
         player.Die();
         StepSeconds(GameController.DeathCameraSeconds - 0.5f);
         Assert.True(player.m_IsDie);
+        Assert.True(brain.DefaultBlend.IsCut);
         StepSeconds(1.5f);
         Assert.False(player.m_IsDie);
+        Assert.Equal(CameraBlend.EaseInOut(CameraController.SmoothBlendTime), brain.DefaultBlend);
         player.Die();
         StepSeconds(GameController.DeathCameraSeconds + 1f);
 
         Assert.Equal(2, Game.m_DeathCount);
         Assert.Equal(MissionResult.None, Game.m_MissionResult);
-        Assert.Equal(2, SeamLog.Count("Character.Rebirth"));
+        Assert.Equal(2, Overlay.m_States.Count(s => s == "UseLoadingUI"));
+        Assert.Equal(100f, player.m_CharacterHealthy!.m_CurrentValue);
         Assert.False(player.m_IsDie);
         Assert.Equal(3f, player.Transform.Position.X, 3);
-        Assert.Equal(2, SeamLog.Count("CameraController.ChangeCutCameraSmooth:True"));
+        Assert.Equal(CameraBlend.EaseInOut(CameraController.SmoothBlendTime), brain.DefaultBlend);
 
         player.Die();
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);

@@ -125,7 +125,7 @@ public sealed class SceneInteractionBaseTests : FlowTestBase
     public void TheCameraCutHidesThePanelsAndTheResetBringsThemBack(bool smooth)
     {
         CityWithPoint(Vector3.Zero);
-        var freeLook = FreeCamera.Instance!.m_FreeLook!;
+        var freeLook = FreeCamera.Instance!.m_FreeLook!.GameObject;
         m_Point.SetCamPosition(smooth);
         StepSeconds(0.6f);
 

@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
@@ -36,8 +37,8 @@ public sealed class ShortcutServiceTests : FlowTestBase
 
         Assert.Equal(1, Save.GetPropBagCount(propId));
         Assert.Equal(target, Player.m_CharacterHealthy.m_TargetValue);
-        Assert.Equal(0f, Player.m_CharacterHealthy.m_AddSpeed);
-        Assert.Equal("Heyao_Start_0", Animator.m_LastPlayed);
+        Assert.Equal(0f, Player.m_CharacterHealthy.m_ValueAddSpeed);
+        Assert.Equal("Heyao_Start_0", Animator.m_PlayedUpperName);
         Assert.Equal(propId, ShortcutService.Instance.m_PropId);
     }
 
@@ -48,8 +49,11 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Player.m_IsHoldWeapon = true;
 
         ShortcutService.Instance.RecoveryMedicine(10001);
-        Assert.False(Player.m_IsHoldWeapon);
+        Assert.Equal("GreatSword_Unarm", Animator.m_PlayedUpperName);
         Assert.Equal(1, Save.GetPropBagCount(10001));
+        Animator.ChangeWeaponParentToEquipWeapon();
+        Animator.StopUpper(0f);
+        Assert.False(Player.m_IsHoldWeapon);
         ShortcutService.Instance.RecoveryMedicine(10001);
         Assert.Equal(0, Save.GetPropBagCount(10001));
     }
@@ -59,20 +63,37 @@ public sealed class ShortcutServiceTests : FlowTestBase
     [InlineData(ShortcutService.SharpenState, false, "Idle", "")]
     [InlineData(0, true, "Idle", "")]
     [InlineData(0, false, "Drink", "")]
-    [InlineData(0, false, "Idle", "Idle")]
+    [InlineData(0, false, "Drink", "Idle")]
     [InlineData(5, false, "Idle", "")]
     public void ABusyHunterIsRefusedAndSpendsNothing(int state, bool inTransition, string upper, string next)
     {
         OnMissionWith(10001, 1);
+        var animator = UpperBodyAnimator();
+        animator.Play(upper, 1, 0f);
+        if (inTransition || next.Length > 0)
+        {
+            animator.CrossFadeInFixedTime(next.Length > 0 ? next : "Drink", 1f, 1);
+        }
         Animator.m_CurrentState = state;
-        Animator.m_UpperInTransition = inTransition;
-        Animator.m_UpperStateName = upper;
-        Animator.m_UpperNextStateName = next;
 
         ShortcutService.Instance.RecoveryMedicine(10001);
 
         bool accepted = state == 0 && !inTransition && upper == "Idle" && next == "";
         Assert.Equal(accepted ? 0 : 1, Save.GetPropBagCount(10001));
+    }
+
+    /// <summary>A two-layer animator on the hunter whose upper-body layer holds "Idle" and "Drink".</summary>
+    private Animator UpperBodyAnimator()
+    {
+        var controller = new AnimatorController("Hunter");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", null, "Idle");
+        var upper = controller.AddLayer("Upper").StateMachine;
+        upper.AddState("Idle");
+        upper.AddState("Drink");
+        var animator = Animator.GameObject.AddComponent<Animator>();
+        animator.Controller = controller.Build();
+        Animator.m_Animator = animator;
+        return animator;
     }
 
     [Fact]
@@ -81,7 +102,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
         OnMissionWith(10002, 0);
         ShortcutService.Instance.RecoveryMedicine(10002);
 
-        Assert.Equal("", Animator.m_LastPlayed);
+        Assert.Equal("", Animator.m_PlayedAnimationName);
         Assert.Equal(-1, ShortcutService.Instance.m_PropId);
     }
 
@@ -90,7 +111,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
     {
         OnMissionWith(10001, 0);
         ShortcutService.Instance.Sharpen(-1);
-        Assert.Equal("Damo_Start_0", Animator.m_LastPlayed);
+        Assert.Equal("Damo_Start_0", Animator.m_PlayedAnimationName);
         Assert.Equal(ShortcutService.SharpenState, Animator.m_CurrentState);
         Step(3);
         Assert.Equal(0, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
+using Hunt.Game.World;
 
 namespace Hunt.Game.Core;
 
@@ -33,8 +34,8 @@ public sealed class PostController : Component
     public static Func<QualitySettingSaveData> Record { get; set; } =
         () => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
 
-    /// <summary>The local player's transform, or null while there is none (the actor registry fills this in).</summary>
-    public static Func<Transform?> Player { get; set; } = () => null;
+    /// <summary>The local player's transform (the actor registry's), or null while there is none.</summary>
+    public static Func<Transform?> Player { get; set; } = () => ActorController.Instance?.m_Player?.Transform;
 
     public void SetBloom(bool enable)
     {

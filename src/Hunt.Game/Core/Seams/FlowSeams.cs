@@ -14,8 +14,8 @@ public static class FlowSeams
     public static Func<ILoadingOverlay> CreateOverlay { get; set; } = StandInLoadingOverlay.Create;
 
     /// <summary>The save-load error dialog and its reset warning.</summary>
-    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get; set; } = () => new SaveErrorSceneDialog();
+    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get; set; } = BootSceneDialog.ForSaveErrors;
 
     /// <summary>The retry-or-quit dialog of a failed data copy.</summary>
-    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get; set; } = () => new LoggedCopyFailureDialog();
+    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get; set; } = BootSceneDialog.ForCopyFailures;
 }

@@ -58,14 +58,18 @@ public class StandInFlowServices : IFlowServices
                 made.AddComponent<Canvas>();
                 break;
             case "MixCamera":
-                made.Transform.Position = new Vector3(0f, 6f, -12f);
-                made.Transform.LookAt(Vector3.Zero);
-                made.AddComponent<Camera>();
-                made.Tag = "MainCamera";
-                made.AddComponent<CameraController>();
                 var freeLook = new GameObject("FreeLook");
                 freeLook.Transform.SetParent(made.Transform, false);
-                made.AddComponent<FreeCamera>().m_FreeLook = freeLook;
+                freeLook.Transform.Position = new Vector3(0f, 6f, -12f);
+                made.AddComponent<FreeCamera>().m_FreeLook = freeLook.AddComponent<FreeLookCamera>();
+                made.AddComponent<LockTargetCamera>();
+                var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+                main.Transform.SetParent(made.Transform, false);
+                main.Transform.Position = freeLook.Transform.Position;
+                main.Transform.LookAt(Vector3.Zero);
+                main.AddComponent<Camera>();
+                main.AddComponent<CameraBrain>();
+                made.AddComponent<CameraController>();
                 break;
         }
         return made;

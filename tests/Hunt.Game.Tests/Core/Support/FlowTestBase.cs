@@ -41,7 +41,7 @@ public abstract class FlowTestBase : DataTestBase
         Services = new StandInFlowServices();
         FlowSeams.Services = Services;
         FlowSeams.CreateOverlay = StandInLoadingOverlay.Create;
-        FlowSeams.CreateSaveErrorDialog = () => new SaveErrorSceneDialog();
+        FlowSeams.CreateSaveErrorDialog = BootSceneDialog.ForSaveErrors;
         GameController.Clock = new ManualClock(new DateTime(2026, 12, 25, 18, 34, 21));
         NetClientService.Instance = null;
         MapController.m_MapNetData = null;
@@ -53,8 +53,12 @@ public abstract class FlowTestBase : DataTestBase
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
         SceneManager.Register(SceneIds.StartMenu, BuildStartMenu);
-        SceneManager.Register(SceneIds.City, _ => new GameObject(UIService.CanvasName).AddComponent<Canvas>());
-        SceneManager.Register(MissionMap, _ => { });
+        SceneManager.Register(SceneIds.City, _ =>
+        {
+            new GameObject(UIService.CanvasName).AddComponent<Canvas>();
+            Ground();
+        });
+        SceneManager.Register(MissionMap, _ => Ground());
     }
 
     protected string Package { get; }
@@ -180,6 +184,14 @@ public abstract class FlowTestBase : DataTestBase
         return monster;
     }
 
+    /// <summary>A floor for the hunter to stand on, its top at height 0.</summary>
+    private static void Ground()
+    {
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new System.Numerics.Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new System.Numerics.Vector3(60f, 1f, 60f);
+    }
+
     private void WritePackage()
     {
         TableFiles.WriteAll(Package,
@@ -188,7 +200,10 @@ public abstract class FlowTestBase : DataTestBase
                 Attribute = [new() { Id = MapDataSubJson.CityMapId, MapName = SceneIds.City, NameId = 1032 }, new() { Id = 1002, MapName = MissionMap }],
             },
             new WeaponBaseJson { Attribute = [new() { Id = 1001 }] },
-            new CharacterBaseJson { Attribute = [new() { Id = 1001 }] },
+            new CharacterBaseJson
+            {
+                Attribute = [new() { Id = 1001, MaxHealthy = 100, MaxEndurance = 100, RollEndurance = 25, AttackEndurance = 8, RunEndurance = 12, AutoAddEndurance = 30 }],
+            },
             new PropJson { Attribute = [.. new[] { 10001, 10002, 10003, 20001, 20002 }.Select(id => new PropSubJson { Id = id, BagCountMax = 10 })] },
             new ShortcutJson
             {
@@ -209,7 +224,7 @@ public abstract class FlowTestBase : DataTestBase
     {
         var canvas = new GameObject(UIService.CanvasName);
         canvas.AddComponent<Canvas>();
-        foreach (string name in SaveErrorSceneDialog.DialogNames)
+        foreach (string name in BootSceneDialog.DialogNames)
         {
             var dialog = Child(canvas.Transform, name);
             Child(dialog.Transform, "Text").AddComponent<Label>();

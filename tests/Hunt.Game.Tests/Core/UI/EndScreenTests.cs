@@ -13,6 +13,7 @@ public sealed class EndScreenTests : UITestBase
     private readonly Character m_player;
     private readonly GameObject m_monster;
     private readonly CameraController m_cameras;
+    private readonly CameraBrain m_brain;
 
     public EndScreenTests()
     {
@@ -22,12 +23,17 @@ public sealed class EndScreenTests : UITestBase
         m_root = MakeRoot();
         var actors = new GameObject("OnGame").AddComponent<ActorController>();
         m_player = new GameObject("Player").AddComponent<Character>();
+        m_player.m_CharacterType = CharacterType.Player;
+        m_player.Init();
         m_player.m_WeaponTransform = new GameObject("GreatSword_01").Transform;
         actors.m_Player = m_player;
         m_monster = new GameObject("Zombie_1");
         actors.m_Monsters.Add(m_monster);
         m_cameras = new GameObject("MixCamera").AddComponent<CameraController>();
-        new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.Transform.SetParent(m_cameras.Transform, false);
+        main.AddComponent<Camera>();
+        m_brain = main.AddComponent<CameraBrain>();
     }
 
     private GameObject? Window(string name) => m_root.Transform.Children.Select(c => c.GameObject).SingleOrDefault(g => g.Name == name && g.ActiveSelf);
@@ -42,15 +48,15 @@ public sealed class EndScreenTests : UITestBase
         m_root.SuccessUI(picture);
         StepSeconds(0.4f);
         Assert.NotNull(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_LastPlayed);
-        Assert.False(m_cameras.m_Smooth);
+        Assert.Equal("ForceIdle", m_player.m_CharacterAnimator!.m_PlayedAnimationName);
+        Assert.True(m_brain.DefaultBlend.IsCut);
         Assert.False(m_player.m_WeaponTransform!.GameObject.ActiveSelf);
         Assert.False(m_player.m_Controller!.m_CanControl);
 
         StepSeconds(4f);
         Assert.NotNull(Window("SuccessWindow"));
         StepSeconds(3f);
-        Assert.True(m_cameras.m_Smooth);
+        Assert.False(m_brain.DefaultBlend.IsCut);
         Assert.Null(Window("SuccessWindow"));
         Assert.False(m_monster.ActiveSelf);
         Assert.Equal(1, Services.MuteResets);
@@ -95,7 +101,7 @@ public sealed class EndScreenTests : UITestBase
 
         Assert.NotNull(m_player.Transform.Find("CharacterDeathCamera"));
         Assert.Null(m_player.Transform.Find("EndCamera"));
-        Assert.Equal("", m_player.m_CharacterAnimator!.m_LastPlayed);
+        Assert.Equal("", m_player.m_CharacterAnimator!.m_PlayedAnimationName);
     }
 
     [Fact]

@@ -1,0 +1,87 @@
+using System.Globalization;
+using Hunt.Engine;
+
+namespace Hunt.Desktop.Runs;
+
+/// <summary>
+/// A file of named input for an unattended run, one event a line: <c>WHEN NAME VALUE</c>. WHEN is a
+/// frame number counted from the run's start (0 is the first frame) or <c>SCENE+N</c>, N frames
+/// after the scene SCENE first finished loading; NAME an axis or button of the input system;
+/// VALUE -1..1 for an axis and 1 (press) or 0 (release) for a button. <c>#</c> starts a comment.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(IReadOnlyList<InputScriptEvent> events) => Events = events;
+
+    public IReadOnlyList<InputScriptEvent> Events { get; }
+
+    /// <summary>The axis names a script may set; every other known name is a button.</summary>
+    public static IReadOnlySet<string> AxisNames { get; } = new HashSet<string>(
+        InputBindings.CreateDefault().Axes.Keys.Append(InputNames.CameraX).Append(InputNames.CameraY), StringComparer.Ordinal);
+
+    public static IReadOnlySet<string> ButtonNames { get; } = new HashSet<string>(InputBindings.CreateDefault().Buttons.Keys, StringComparer.Ordinal);
+
+    /// <exception cref="FormatException">A line that is not an event, naming its line number.</exception>
+    public static InputScript Parse(IEnumerable<string> lines)
+    {
+        var events = new List<InputScriptEvent>();
+        int number = 0;
+        foreach (string raw in lines)
+        {
+            number++;
+            int comment = raw.IndexOf('#', StringComparison.Ordinal);
+            string line = (comment >= 0 ? raw[..comment] : raw).Trim();
+            if (line.Length == 0)
+            {
+                continue;
+            }
+            try
+            {
+                events.Add(ParseEvent(line));
+            }
+            catch (FormatException e)
+            {
+                throw new FormatException($"line {number}: {e.Message} ('{line}')");
+            }
+        }
+        return new InputScript(events);
+    }
+
+    public static InputScript Load(string path) => Parse(File.ReadLines(path));
+
+    private static InputScriptEvent ParseEvent(string line)
+    {
+        string[] parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 3)
+        {
+            throw new FormatException("expected WHEN NAME VALUE");
+        }
+        (string? scene, int frame) = ParseWhen(parts[0]);
+        string name = parts[1];
+        bool axis = AxisNames.Contains(name);
+        if (!axis && !ButtonNames.Contains(name))
+        {
+            throw new FormatException($"'{name}' is no axis or button of the input system");
+        }
+        if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
+        {
+            throw new FormatException($"'{parts[2]}' is not a number");
+        }
+        if (axis ? value is < -1f or > 1f : value is not (0f or 1f))
+        {
+            throw new FormatException(axis ? "an axis value lies in -1..1" : "a button value is 1 (press) or 0 (release)");
+        }
+        return new InputScriptEvent(scene, frame, name, axis, value);
+    }
+
+    private static (string? Scene, int Frame) ParseWhen(string when)
+    {
+        int plus = when.LastIndexOf('+');
+        string count = plus >= 0 ? when[(plus + 1)..] : when;
+        if (plus == 0 || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+        {
+            throw new FormatException($"'{when}' is neither a frame number nor SCENE+N");
+        }
+        return (plus > 0 ? when[..plus] : null, frame);
+    }
+}

@@ -1,0 +1,34 @@
+using Hunt.Engine;
+
+namespace Hunt.Game.Characters;
+
+/// <summary>
+/// The physics layers and tags a hunter lives on: its root on "PlayerRoot" (13) or, mirrored,
+/// "PlayerRootNet" (14); "PlayerGetHit" (20) while it flinches or lies dead; rooms, monster roots and
+/// pick-ups on their own layers.
+/// </summary>
+public static class CharacterLayers
+{
+    public const int PlayerRoot = 13;
+    public const int PlayerRootNet = 14;
+    public const int RoomSceneCollider = 15;
+    public const int MonsterRoot = 16;
+    public const int PickUp = 17;
+    public const int PlayerGetHit = 20;
+
+    public const string PlayerRootName = "PlayerRoot";
+    public const string PlayerRootNetName = "PlayerRootNet";
+    public const string MonsterTag = "Monster";
+    public const string DropItemTag = "DropItem";
+
+    /// <summary>Names the layers once; a later call changes nothing.</summary>
+    public static void Register()
+    {
+        Layers.SetName(PlayerRoot, PlayerRootName);
+        Layers.SetName(PlayerRootNet, PlayerRootNetName);
+        Layers.SetName(RoomSceneCollider, "RoomSceneCollider");
+        Layers.SetName(MonsterRoot, "MonsterRoot");
+        Layers.SetName(PickUp, "PickUp");
+        Layers.SetName(PlayerGetHit, "PlayerGetHit");
+    }
+}

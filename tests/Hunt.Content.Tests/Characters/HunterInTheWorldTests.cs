@@ -1,0 +1,253 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hunt.Content.Scenes;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Characters;
+using Hunt.Game.City;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+
+namespace Hunt.Content.Tests.Characters;
+
+/// <summary>
+/// The shipped hunter headless on the built package, played with keys as a player would: speeds
+/// that come from its clips, a ledge climbed, a fall that lands, and in a mission the stamina a
+/// roll costs, a death by damage and the rebirth.
+/// </summary>
+public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-hunter").FullName;
+    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly ScriptedInputBackend m_Keys = new();
+
+    public HunterInTheWorldTests(BuiltPackage package)
+    {
+        AppFolders.Persistent = Path.Combine(m_Folder, "data");
+        Directory.CreateDirectory(AppFolders.Persistent);
+        AppFolders.Packaged = package.Folder;
+        DeviceInfo.SystemLanguage = "en";
+        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
+        Hunt.Engine.Engine.Current = m_Engine;
+        m_Engine.AddSystem(new InputSystem(m_Keys));
+        m_Engine.AddSystem(new UISystem());
+        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+        Step(30);
+    }
+
+    private static Character Hunter => Hunt.Game.World.ActorController.Instance!.m_Player!;
+
+    public void Dispose()
+    {
+        foreach (var root in SceneManager.ActiveScene.RootObjects
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+        {
+            if (root.IsAlive())
+            {
+                GameObject.DestroyImmediate(root);
+            }
+        }
+        m_Engine.Dispose();
+        Log.CloseFile();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false, 4.0f)]
+    [InlineData(true, 5.2f)]
+    public void ForwardInputMovesTheHunterAtItsClipsSpeed(bool sprint, float speed)
+    {
+        Assert.NotNull(Hunter.m_CharacterAnimator!.m_Animator);
+        Place(new Vector3(0f, 0f, -8f), 180f);
+        m_Keys.State.SetKey(Key.W, true);
+        m_Keys.State.SetKey(Key.LeftShift, sprint);
+        Step(60);
+        var from = Hunter.Transform.Position;
+        Step(60);
+        var travelled = Flat(Hunter.Transform.Position - from);
+
+        Assert.True(travelled > speed * 0.8f && travelled < speed * 1.2f,
+            $"{travelled} from {from} to {Hunter.Transform.Position} state {Hunter.m_CharacterAnimator.m_CurrentState} {Hunter.m_CharacterAnimator.m_Animator!.GetCurrentStateInfo(0).Name} v {Hunter.m_Rigidbody!.Velocity} ground {Hunter.m_IsGround} move {Hunter.m_IsMove} dir {Hunter.m_DirectionVector}");
+        var ahead = Vector3.Normalize(new Vector3(Camera.Main!.Transform.Forward.X, 0f, Camera.Main.Transform.Forward.Z));
+        Assert.True(Vector3.Dot(Vector3.Normalize(Hunter.Transform.Position - from), ahead) > 0.9f, "the hunter did not go the camera's way");
+        Assert.Equal((int)CharacterState.Run, Hunter.m_CharacterAnimator.m_CurrentState);
+    }
+
+    [Theory]
+    [InlineData(-9f, 0.6f)]
+    [InlineData(-12f, 1.0f)]
+    public void WalkingIntoALedgeClimbsOntoIt(float x, float top)
+    {
+        Place(new Vector3(x, 0f, -1.5f), 180f);
+        m_Keys.State.SetKey(Key.W, true);
+        int climb = -1;
+        for (int i = 0; i < 150 && climb < 0; i++)
+        {
+            Step(1);
+            climb = Hunter.m_CharacterAnimator!.m_CurrentState == (int)CharacterState.Climb ? i : -1;
+        }
+        Assert.True(climb >= 0, "no climb");
+        while (Hunter.m_CharacterAnimator!.m_CurrentState == (int)CharacterState.Climb)
+        {
+            Step(1);
+        }
+        m_Keys.State.SetKey(Key.W, false);
+        Step(30);
+
+        Assert.InRange(Hunter.Transform.Position.Y, top - 0.1f, top + 0.15f);
+        Assert.True(Hunter.m_IsGround);
+    }
+
+    [Fact]
+    public void WalkingOffTheTowerFallsAndLands()
+    {
+        Place(new Vector3(-12f, 2f, -6.25f), -90f);
+        Step(10);
+        Assert.True(Hunter.m_IsGround);
+        var states = new HashSet<int>();
+        m_Keys.State.SetKey(Key.W, true);
+        for (int i = 0; i < 40; i++)
+        {
+            Step(1);
+            states.Add(Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
+        m_Keys.State.SetKey(Key.W, false);
+        for (int i = 0; i < 80; i++)
+        {
+            Step(1);
+            states.Add(Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
+
+        Assert.Contains((int)CharacterState.Air, states);
+        Assert.Contains((int)CharacterState.Land, states);
+        Assert.InRange(Hunter.Transform.Position.Y, -0.05f, 0.1f);
+        Assert.True(Hunter.m_IsGround);
+    }
+
+    [Fact]
+    public void InAMissionARollCostsStaminaThatComesBackAndDeathByDamageEndsInRebirth()
+    {
+        GoOnMission();
+        var stamina = Hunter.m_CharacterEndurance!;
+        var health = Hunter.m_CharacterHealthy!;
+        float full = stamina.m_CurrentValue;
+
+        m_Keys.State.SetKey(Key.LeftControl, true);
+        Step(2);
+        m_Keys.State.SetKey(Key.LeftControl, false);
+        Assert.Equal(full - Hunter.m_CharacterData.RollEndurance, stamina.m_CurrentValue, 1f);
+        Step(120);
+        Assert.Equal(full, stamina.m_CurrentValue);
+
+        health.Decrease(health.m_CurrentValue, 0.5f);
+        Assert.True(Hunter.m_IsDie);
+        Assert.Equal(0f, health.m_CurrentValue);
+        Step((int)((GameController.DeathCameraSeconds + 2f) * 60f));
+
+        Assert.False(Hunter.m_IsDie);
+        Assert.Equal(Hunter.m_CharacterData.MaxHealthy, health.m_CurrentValue);
+    }
+
+    [Fact]
+    public void InAMissionLockOnHoldsAMonsterCyclesTargetsAndPartsAndLetsGoWhenItLeaves()
+    {
+        GoOnMission();
+        var near = StandInMonster("Near", Hunter.Transform.Position + new Vector3(6f, 0f, 0f));
+        var far = StandInMonster("Far", Hunter.Transform.Position + new Vector3(-12f, 0f, 0f));
+        var cameras = CameraController.Instance!;
+        var lockOn = LockTargetCamera.Instance!;
+        var targets = ((PlayerController)Hunter.m_Controller!).m_LockOn;
+        Step(2);
+
+        Tap(Key.Tab);
+        Assert.True(cameras.m_LockTarget);
+        Hunt.Game.World.Monster first = targets.m_TargetMonster!;
+        Assert.Same(first.m_LockCameraTargets[0], lockOn.m_Target);
+        Step(120);
+        var view = Camera.Main!.Transform.Forward;
+        var toTarget = first.Transform.Position - Hunter.Transform.Position;
+        Assert.True(Vector3.Dot(Vector3.Normalize(view with { Y = 0f }), Vector3.Normalize(toTarget with { Y = 0f })) > 0.9f,
+            "the camera does not face the locked monster");
+
+        Tap(Key.X);
+        Assert.NotSame(first, targets.m_TargetMonster);
+        Assert.Contains(targets.m_TargetMonster, new[] { near, far });
+        Tap(Key.V);
+        Assert.Same(targets.m_TargetMonster!.m_LockCameraTargets[1], lockOn.m_Target);
+        Tap(Key.V);
+        Assert.Same(targets.m_TargetMonster.m_LockCameraTargets[0], lockOn.m_Target);
+
+        targets.m_TargetMonster.Transform.Position += new Vector3(0f, 0f, 60f);
+        Step(2);
+        Assert.False(cameras.m_LockTarget);
+        Assert.True(FreeCamera.Instance!.Enabled);
+    }
+
+    private void GoOnMission()
+    {
+        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        GameObject.FindFirst<ChangeMap>()!.Submit();
+        WaitFor(GameScenes.MissionScenes[0]);
+        Step(30);
+    }
+
+    /// <summary>A stand-in monster: a root volume on the monster layer with two lock points, low and high.</summary>
+    private static Hunt.Game.World.Monster StandInMonster(string name, Vector3 position)
+    {
+        var body = new GameObject(name) { Layer = GameLayers.MonsterRoot };
+        body.Transform.Position = position;
+        body.AddComponent<SphereCollider>().Radius = 0.8f;
+        var monster = body.AddComponent<Hunt.Game.World.Monster>();
+        foreach (float height in new[] { 1f, 2.5f })
+        {
+            var point = new GameObject(name + "_Lock").Transform;
+            point.SetParent(body.Transform, false);
+            point.LocalPosition = new Vector3(0f, height, 0f);
+            monster.m_LockCameraTargets.Add(point);
+        }
+        return monster;
+    }
+
+    private void Tap(Key key)
+    {
+        m_Keys.State.SetKey(key, true);
+        Step(1);
+        m_Keys.State.SetKey(key, false);
+        Step(1);
+    }
+
+    private void Place(Vector3 position, float yaw)
+    {
+        Hunter.Transform.Position = position;
+        Hunter.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
+        Hunter.m_Rigidbody!.Velocity = Vector3.Zero;
+        FreeCamera.Instance!.m_FreeLook!.XAxis.Value = yaw;
+        Step(20);
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    private void WaitFor(string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
+        {
+            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
+            m_Engine.Step();
+        }
+    }
+
+    private void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            m_Engine.Step();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Text.Json;
+using Hunt.Desktop.Runs;
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.World;
+
+using Hunt.Desktop.Tests.Support;
+
+namespace Hunt.Desktop.Tests.Runs;
+
+[Collection(EngineTests.Name)]
+public sealed class RunReportTests : IDisposable
+{
+    private readonly Hunt.Engine.Engine m_engine;
+    private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-report").FullName;
+
+    public RunReportTests()
+    {
+        Log.ConsoleEnabled = false;
+        m_engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
+        Hunt.Engine.Engine.Current = m_engine;
+        SceneManager.Register("City_1", _ => { });
+    }
+
+    public void Dispose()
+    {
+        if (ActorController.Instance is { } actors)
+        {
+            GameObject.DestroyImmediate(actors.GameObject);
+        }
+        m_engine.Dispose();
+        Directory.Delete(m_folder, recursive: true);
+    }
+
+    private RunReport Report() => m_engine.AddSystem(new RunReport(Path.Combine(m_folder, "report.json"), RunReport.Sections(null)));
+
+    private static JsonElement Parse(RunReport report) => JsonDocument.Parse(report.ToJson()).RootElement;
+
+    private static float[] Vector(JsonElement element) => element.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+
+    [Fact]
+    public void TheReportGivesSceneFramesFrameTimesAndWhereThePlayerWentFromWhereItWasPlaced()
+    {
+        var report = Report();
+        SceneManager.LoadSceneAsync("City_1");
+        m_engine.Step(5);
+        var actors = new GameObject("OnGame").AddComponent<ActorController>();
+        var player = new GameObject("Hunter").AddComponent<Character>();
+        player.Transform.Position = new Vector3(2f, 0f, 3f);
+        actors.m_Player = player;
+        m_engine.Step(3);
+        player.Transform.Position = new Vector3(7.5f, 1f, -4f);
+        player.m_CharacterHealthy = player.GameObject.AddComponent<CharacterHealthy>();
+        player.m_CharacterHealthy.m_CurrentValue = 64f;
+        player.m_CharacterEndurance = player.GameObject.AddComponent<CharacterEndurance>();
+        player.m_CharacterEndurance.m_CurrentValue = 12.5f;
+        m_engine.Step(2);
+
+        JsonElement json = Parse(report);
+
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
+        Assert.Equal("City_1", json.GetProperty("scene").GetString());
+        Assert.Equal(10, json.GetProperty("frames").GetInt32());
+        JsonElement frameMs = json.GetProperty("frame_ms");
+        Assert.True(frameMs.GetProperty("p99").GetDouble() >= frameMs.GetProperty("mean").GetDouble() * 0.5);
+        JsonElement p = json.GetProperty("player");
+        Assert.Equal(["position", "start_position", "health", "stamina", "state"], p.EnumerateObject().Select(e => e.Name));
+        Assert.Equal([7.5f, 1f, -4f], Vector(p.GetProperty("position")));
+        Assert.Equal([2f, 0f, 3f], Vector(p.GetProperty("start_position")));
+        Assert.Equal(64, p.GetProperty("health").GetDouble());
+        Assert.Equal(12.5, p.GetProperty("stamina").GetDouble());
+    }
+
+    [Fact]
+    public void WithoutAPlayerTheReportSaysSoAndItIsWrittenWhenTheRunEnds()
+    {
+        Report();
+        m_engine.AddSystem(new FrameLimit(4));
+
+        m_engine.Run();
+
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(Path.Combine(m_folder, "report.json"))).RootElement;
+        Assert.Equal(4, json.GetProperty("frames").GetInt32());
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("player").ValueKind);
+        Assert.False(File.Exists(Path.Combine(m_folder, "report.json.tmp")));
+    }
+
+    [Fact]
+    public void ATimeLimitEndsTheRunAndTheReportCountsItsFrames()
+    {
+        var report = Report();
+        m_engine.AddSystem(new TimeLimit(0.2));
+
+        m_engine.Run();
+
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(Path.Combine(m_folder, "report.json"))).RootElement;
+        Assert.True(json.GetProperty("frames").GetInt32() > 0);
+        Assert.Equal(report.ToJson(), File.ReadAllText(Path.Combine(m_folder, "report.json")));
+    }
+
+    [Theory]
+    [InlineData(new double[0], 0.99, 0)]
+    [InlineData(new double[] { 5 }, 0.99, 5)]
+    [InlineData(new double[] { 3, 1, 2 }, 0.5, 2)]
+    [InlineData(new double[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 40 }, 0.99, 1)]
+    [InlineData(new double[] { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 30, 40 }, 0.99, 30)]
+    public void ThePercentileIsTheSmallestSampleThatTheShareDoesNotExceed(double[] samples, double share, double expected)
+    {
+        Assert.Equal(expected, FrameTimeSection.Percentile(samples, share));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Hunt.Engine.Tests.InputTests;
+
+public sealed class GamepadMappingTests : EngineTestBase
+{
+    private readonly ScriptedInputBackend m_devices = new();
+
+    public GamepadMappingTests()
+    {
+        Screen.Resize(1280, 720);
+        Engine.AddSystem(new InputSystem(m_devices));
+    }
+
+    [Theory]
+    [InlineData(GamepadButton.South, InputNames.Jump)]
+    [InlineData(GamepadButton.East, InputNames.Roll)]
+    [InlineData(GamepadButton.West, InputNames.Fire11)]
+    [InlineData(GamepadButton.North, InputNames.Fire21)]
+    [InlineData(GamepadButton.RightShoulder, InputNames.LockTarget)]
+    [InlineData(GamepadButton.LeftShoulder, InputNames.NextTarget)]
+    [InlineData(GamepadButton.DpadDown, InputNames.LastTarget)]
+    [InlineData(GamepadButton.DpadRight, InputNames.NextPart)]
+    [InlineData(GamepadButton.LeftStick, InputNames.Run)]
+    [InlineData(GamepadButton.Start, InputNames.Submit)]
+    public void PadButtonsHoldTheirNamedButtonsWithEdges(GamepadButton pad, string name)
+    {
+        m_devices.State.SetPad(pad, true);
+        Engine.Step();
+        Assert.True(Input.GetButtonDown(name));
+        Engine.Step();
+        Assert.True(Input.GetButton(name) && !Input.GetButtonDown(name));
+        m_devices.State.SetPad(pad, false);
+        Engine.Step();
+        Assert.True(Input.GetButtonUp(name));
+    }
+
+    [Theory]
+    [InlineData(GamepadAxis.LeftX, 0.6f, InputNames.Horizontal, 0.6f)]
+    [InlineData(GamepadAxis.LeftY, -1f, InputNames.Vertical, -1f)]
+    [InlineData(GamepadAxis.LeftX, 0.1f, InputNames.Horizontal, 0f)]
+    [InlineData(GamepadAxis.RightX, 1f, InputNames.CameraX, 1280f * 0.25f / 60f)]
+    [InlineData(GamepadAxis.RightY, -0.5f, InputNames.CameraY, -0.5f * 720f * 0.2f / 60f)]
+    [InlineData(GamepadAxis.RightX, 0.1f, InputNames.CameraX, 0f)]
+    public void SticksDriveMovementAndTheCameraPastTheDeadZone(GamepadAxis axis, float tilt, string name, float raw)
+    {
+        m_devices.State.SetPadAxis(axis, tilt);
+        Engine.Step();
+
+        Assert.Equal(raw, Input.GetAxisRaw(name), 3);
+    }
+}
