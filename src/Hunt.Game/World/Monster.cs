@@ -23,7 +23,7 @@ public class Monster : Component
         shape.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.7f, 0f);
         shape.AddComponent<MeshFilter>().Mesh = Mesh.Box(new System.Numerics.Vector3(0.9f, 1.4f, 0.9f));
         shape.AddComponent<MeshRenderer>().Material = new Material { Color = new Color(0.55f, 0.12f, 0.12f) };
-        var root = new GameObject(MapLayers.MonsterRootTag) { Tag = MapLayers.MonsterRootTag };
+        var root = new GameObject(MapLayers.MonsterRootTag) { Tag = MapLayers.MonsterRootTag, Layer = MapLayers.MonsterRoot };
         root.Transform.SetParent(body.Transform, false);
         root.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0.7f, 0f);
         root.AddComponent<CapsuleCollider>().Height = 1.4f;

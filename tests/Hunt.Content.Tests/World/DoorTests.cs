@@ -22,6 +22,7 @@ public sealed class DoorTests
         dungeon.Step();
         var actors = map.GameObject.AddComponent<ActorController>();
         var player = actors.SpawnCharacter(1001, CharacterType.Player);
+        player.Init();
         var door = start.m_Doors.First(d => d.m_IsMain);
         var shut = start.m_Doors.Where(d => !d.m_CanOpen).ToList();
         var model = door.m_DoorModel!;
