@@ -10,8 +10,8 @@ namespace Hunt.Content.Scenes;
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
 /// interaction point with its trigger, its title and a camera point "CamP" beside it, the single
-/// "CityRoom" with catch group 0 (the birth point at the square's middle), and the "Canvas" that
-/// the city's UI root goes on.
+/// "CityRoom" with catch group 0 (the birth point at the square's middle), the "Canvas" that the
+/// city's UI root goes on, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -32,6 +32,7 @@ public static class CityScene
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
         CityRoom();
         var canvas = SceneParts.Canvas();
+        new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
         if (UnattendedMission.MissionId is not null)
         {
             canvas.AddComponent<UnattendedMission>();

@@ -42,6 +42,9 @@ public sealed class Animator : Component
 
     public bool ApplyRootMotion { get; set; } = true;
 
+    /// <summary>Keeps planted feet from sliding during base-layer cross-fades (done by a <see cref="FullBodyIK"/> on the object).</summary>
+    public bool StabilizeFeet { get; set; }
+
     public float Speed
     {
         get => _speed;

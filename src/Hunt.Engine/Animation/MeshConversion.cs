@@ -10,13 +10,17 @@ public static class MeshConversion
     private static readonly ConditionalWeakTable<MeshData, SkinnedMesh> s_skinned = [];
 
     /// <summary>The render mesh of the data (shared by every caller).</summary>
-    public static Mesh ToMesh(this MeshData data) => s_meshes.GetValue(data, static d => new Mesh(d.Name)
+    public static Mesh ToMesh(this MeshData data) => s_meshes.GetValue(data, static d =>
     {
-        Positions = d.Positions,
-        Normals = d.Normals,
-        Uvs = d.Uvs,
-        Colors = d.Colors.Select(ToColor32).ToArray(),
-        Indices = d.Indices,
+        var mesh = new Mesh(d.Name)
+        {
+            Positions = d.Positions,
+            Normals = d.Normals,
+            Uvs = d.Uvs,
+            Colors = d.Colors.Select(ToColor32).ToArray(),
+        };
+        mesh.SetIndices(d.Indices, d.Parts.Select(p => p.Range).ToArray());
+        return mesh;
     });
 
     /// <summary>The skinnable mesh of skinned data, with the skin's bind poses and the names of its joint nodes.</summary>

@@ -3,7 +3,7 @@ namespace Hunt.Engine.Animation;
 /// <summary>
 /// Builds scene objects from a model: one object per node with its local pose, a mesh filter and
 /// renderer for rigid meshes, a <see cref="SkinnedMeshRenderer"/> bound to the joint objects for
-/// skinned ones, and a material per base colour. Content template builders call it; the caller
+/// skinned ones, and a material per base colour (one per sub-mesh). Content template builders call it; the caller
 /// adds the animator and the game's components.
 /// </summary>
 public static class ModelFactory
@@ -47,12 +47,15 @@ public static class ModelFactory
                 go.AddComponent<MeshFilter>().Mesh = mesh.ToMesh();
             }
             var meshRenderer = go.GetComponent<MeshRenderer>() ?? go.AddComponent<MeshRenderer>();
-            if (!materials.TryGetValue(mesh.BaseColor, out var material))
+            meshRenderer.Materials = mesh.Parts.Select(part =>
             {
-                material = new Material(data.Name) { Color = mesh.BaseColor };
-                materials[mesh.BaseColor] = material;
-            }
-            meshRenderer.Material = material;
+                if (!materials.TryGetValue(part.BaseColor, out var material))
+                {
+                    material = new Material(data.Name) { Color = part.BaseColor };
+                    materials[part.BaseColor] = material;
+                }
+                return material;
+            }).ToArray();
         }
         return objects[0];
     }

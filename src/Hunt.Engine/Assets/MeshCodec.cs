@@ -4,20 +4,21 @@ namespace Hunt.Engine.Assets;
 
 /// <summary>
 /// The bundle form of a <see cref="Mesh"/>: magic "HMSH", name, flags (normals, uvs, colours,
-/// dynamic), vertex count, index count, then the arrays. Decoding checks every count against the
-/// payload and every index against the vertices.
+/// dynamic, sub-meshes), vertex count, index count, then the arrays, and with the flag the
+/// sub-mesh count and each one's index start and count. Decoding checks every count against the
+/// payload, every index against the vertices and every sub-mesh against the indices.
 /// </summary>
 public static class MeshCodec
 {
     private const uint Magic = 0x4853_4D48; // "HMSH"
-    private const byte HasNormals = 1, HasUvs = 2, HasColors = 4, IsDynamic = 8;
+    private const byte HasNormals = 1, HasUvs = 2, HasColors = 4, IsDynamic = 8, HasSubMeshes = 16;
 
     public static byte[] Encode(Mesh mesh)
     {
         var w = new PayloadWriter();
         int n = mesh.VertexCount;
         byte flags = (byte)((mesh.Normals.Length == n ? HasNormals : 0) | (mesh.Uvs.Length == n ? HasUvs : 0)
-            | (mesh.Colors.Length == n ? HasColors : 0) | (mesh.Dynamic ? IsDynamic : 0));
+            | (mesh.Colors.Length == n ? HasColors : 0) | (mesh.Dynamic ? IsDynamic : 0) | (mesh.SubMeshCount > 1 ? HasSubMeshes : 0));
         w.UInt32(Magic);
         w.Text(mesh.Name);
         w.Byte(flags);
@@ -52,6 +53,15 @@ public static class MeshCodec
         foreach (int i in mesh.Indices)
         {
             w.Int32(i);
+        }
+        if ((flags & HasSubMeshes) != 0)
+        {
+            w.Int32(mesh.SubMeshCount);
+            foreach (SubMesh sub in mesh.SubMeshes)
+            {
+                w.Int32(sub.IndexStart);
+                w.Int32(sub.IndexCount);
+            }
         }
         return w.ToArray();
     }
@@ -107,9 +117,25 @@ public static class MeshCodec
             int index = r.Int32();
             indices[i] = (uint)index < (uint)n ? index : throw new InvalidDataException($"index {index} points past {n} vertices");
         }
+        var subMeshes = new List<SubMesh>();
+        if ((flags & HasSubMeshes) != 0)
+        {
+            int count = r.Count(8);
+            for (int i = 0; i < count; i++)
+            {
+                var sub = new SubMesh(r.Int32(), r.Int32());
+                bool inside = sub.IndexStart >= 0 && sub.IndexCount >= 0 && sub.IndexStart % 3 == 0 && sub.IndexCount % 3 == 0 &&
+                              (long)sub.IndexStart + sub.IndexCount <= indexCount;
+                subMeshes.Add(inside ? sub : throw new InvalidDataException($"sub-mesh {sub} lies outside {indexCount} indices"));
+            }
+        }
         r.ExpectEnd();
         var mesh = new Mesh(name) { Dynamic = (flags & IsDynamic) != 0 };
         mesh.SetData(positions, normals, uvs, indices, colors);
+        if (subMeshes.Count > 0)
+        {
+            mesh.SetIndices(indices, subMeshes);
+        }
         return mesh;
     }
 

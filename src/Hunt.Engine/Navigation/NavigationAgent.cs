@@ -7,8 +7,8 @@ namespace Hunt.Engine;
 /// position over the current baked surface (an off-surface destination snaps to the nearest
 /// reachable point); the agent never moves anything. Game code places the object each frame and
 /// reads <see cref="DesiredVelocity"/>, <see cref="RemainingDistance"/> and
-/// <see cref="StoppingDistance"/>. A destination that moved less than <see cref="RepathDistance"/>
-/// keeps the path, so setting it every frame stays cheap.
+/// <see cref="StoppingDistance"/>. A destination less than <see cref="RepathDistance"/> from the one
+/// the path was planned for keeps the path, so setting it every frame stays cheap.
 /// </summary>
 public sealed class NavigationAgent : Component
 {
@@ -26,6 +26,9 @@ public sealed class NavigationAgent : Component
 
     [NotCopied]
     private Vector3 _destination;
+
+    [NotCopied]
+    private Vector3 _plannedFor;
 
     public float Speed { get; set; } = 3.5f;
 
@@ -103,13 +106,20 @@ public sealed class NavigationAgent : Component
     public bool SetDestination(Vector3 target)
     {
         var navigation = NavigationSystem.Current;
+        // Measured from the destination the path was planned for, so a target creeping away in small steps still replans.
         var keep = HasPath && navigation.Version == _graphVersion &&
-                   Vector3.Distance(target, _destination) < RepathDistance && DistanceToPath() < OffPathDistance;
+                   Vector3.Distance(target, _plannedFor) < RepathDistance && DistanceToPath() < OffPathDistance;
         _destination = target;
         if (keep)
         {
+            // A complete path follows the small move at its end, so the remaining distance stays true.
+            if (PathStatus == NavPathStatus.Complete)
+            {
+                _corners[^1] = new Vector3(target.X, _corners[^1].Y, target.Z);
+            }
             return true;
         }
+        _plannedFor = target;
         _graphVersion = navigation.Version;
         PathStatus = navigation.CalculatePath(Transform.Position, target, SnapDistance, _corners);
         _next = Math.Min(1, Math.Max(0, _corners.Count - 1));

@@ -90,6 +90,9 @@ public sealed class Material
 
     public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
+    /// <summary>The names of the texture properties set, in the order they were first set.</summary>
+    public IEnumerable<string> TextureNames => _textures.Keys;
+
     public void SetTexture(string name, Texture2D? texture)
     {
         _textures[name] = texture;

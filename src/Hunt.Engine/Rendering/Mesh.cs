@@ -4,17 +4,20 @@ namespace Hunt.Engine;
 
 /// <summary>
 /// Triangle mesh data for the renderer: positions, normals, uvs, colours and indices (three per
-/// triangle; a triangle (a, b, c) faces the side of Cross(b - a, c - a)). <see cref="Version"/> rises
-/// on every change so that the backend knows when to upload again; after editing arrays in place,
-/// call <see cref="MarkChanged"/>.
+/// triangle; a triangle (a, b, c) faces the side of Cross(b - a, c - a)). The indices fall into
+/// sub-meshes, each drawn with its own material (one sub-mesh over all of them unless set).
+/// <see cref="Version"/> rises on every change so that the backend knows when to upload again;
+/// after editing arrays in place, call <see cref="MarkChanged"/>.
 /// </summary>
 public sealed partial class Mesh
 {
     private Vector3[] _positions = [];
     private Vector3[] _normals = [];
     private Vector2[] _uvs = [];
+    private Vector2[] _uvs2 = [];
     private Color32[] _colors = [];
     private int[] _indices = [];
+    private SubMesh[] _subMeshes = [];
 
     public Mesh(string name = "Mesh")
     {
@@ -71,6 +74,17 @@ public sealed partial class Mesh
         }
     }
 
+    /// <summary>The second uv set: where each vertex lies in its renderer's light map; empty without one.</summary>
+    public Vector2[] Uvs2
+    {
+        get => _uvs2;
+        set
+        {
+            _uvs2 = value ?? [];
+            MarkChanged();
+        }
+    }
+
     /// <summary>Per-vertex colours; empty means white.</summary>
     public Color32[] Colors
     {
@@ -93,8 +107,59 @@ public sealed partial class Mesh
                 throw new ArgumentException("indices come in threes", nameof(value));
             }
             _indices = indices;
+            _subMeshes = [];
             MarkChanged();
         }
+    }
+
+    public int SubMeshCount => Math.Max(1, _subMeshes.Length);
+
+    /// <summary>The sub-meshes in material order; one over all indices unless set.</summary>
+    public IReadOnlyList<SubMesh> SubMeshes => _subMeshes.Length > 0 ? _subMeshes : [new SubMesh(0, _indices.Length)];
+
+    public SubMesh GetSubMesh(int index)
+    {
+        if (_subMeshes.Length == 0 && index == 0)
+        {
+            return new SubMesh(0, _indices.Length);
+        }
+        return (uint)index < (uint)_subMeshes.Length ? _subMeshes[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    /// <summary>The indices of sub-mesh <paramref name="index"/>.</summary>
+    public ReadOnlySpan<int> GetIndices(int index)
+    {
+        SubMesh sub = GetSubMesh(index);
+        return _indices.AsSpan(sub.IndexStart, sub.IndexCount);
+    }
+
+    /// <summary>One sub-mesh per list, in order, their indices one after the other.</summary>
+    public void SetSubMeshes(IReadOnlyList<int[]> indexLists)
+    {
+        var subMeshes = new SubMesh[indexLists.Count];
+        var indices = new List<int>();
+        for (int i = 0; i < indexLists.Count; i++)
+        {
+            subMeshes[i] = new SubMesh(indices.Count, indexLists[i].Length);
+            indices.AddRange(indexLists[i]);
+        }
+        SetIndices(indices.ToArray(), subMeshes);
+    }
+
+    /// <summary>Indices and the sub-meshes they fall into (each a run of whole triangles inside them).</summary>
+    public void SetIndices(int[] indices, IReadOnlyList<SubMesh> subMeshes)
+    {
+        Indices = indices;
+        foreach (SubMesh sub in subMeshes)
+        {
+            if (sub.IndexStart < 0 || sub.IndexCount < 0 || sub.IndexStart % 3 != 0 || sub.IndexCount % 3 != 0 ||
+                sub.IndexStart + sub.IndexCount > indices.Length)
+            {
+                throw new ArgumentException($"sub-mesh {sub} is not a run of whole triangles of the {indices.Length} indices", nameof(subMeshes));
+            }
+        }
+        bool whole = subMeshes.Count == 0 || (subMeshes.Count == 1 && subMeshes[0] == new SubMesh(0, indices.Length));
+        _subMeshes = whole ? [] : subMeshes.ToArray();
     }
 
     public void MarkChanged() => Version++;
@@ -146,6 +211,7 @@ public sealed partial class Mesh
         _normals = normals;
         _uvs = uvs;
         _indices = indices;
+        _subMeshes = [];
         _colors = colors ?? [];
         RecalculateBounds();
         MarkChanged();

@@ -245,6 +245,15 @@ public sealed partial class GameController : Component
         return character;
     }
 
+    /// <summary>The charm-point refresh at the trusted time <paramref name="dateTime"/>; the fortune panel calls it while it is open.</summary>
+    public void SetNetworkTime(DateTime dateTime)
+    {
+        if (Save is { } save)
+        {
+            CharmPoints.Refresh(save.m_PlayerSaveData, dateTime, save.SavePlayerData);
+        }
+    }
+
     /// <summary>Asks once per player for a rating, a day after the first trusted time.</summary>
     private static void RatingPrompt()
     {

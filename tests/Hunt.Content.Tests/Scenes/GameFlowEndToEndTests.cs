@@ -7,6 +7,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
@@ -39,6 +40,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
         m_Engine.AddSystem(new UISystem());
         CrashReports.Sdk = new QuietCrashReports();
         NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        AdsGroupService.LocalAds = new LocalAdsSettings { InitSeconds = 0.01f, LoadSeconds = 0.01f, WatchSeconds = 0.01f, AutoCloseSeconds = 0.01f };
     }
 
     public void Dispose()
@@ -52,6 +54,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
             }
         }
         m_Engine.Dispose();
+        AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);
     }
@@ -66,8 +69,14 @@ public sealed class GameFlowEndToEndTests : IDisposable
 
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
+        WatchAnAdForAReward();
         var game = GameController.Instance!;
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.ShowUseTip();
+        string tip = SceneInteractionBase.m_UseTip!.Transform.FindDeep("Title")!.GetComponent<Label>()!.Text;
+        Assert.Equal(DataService.Instance!.GetLanguage(board.m_InteractionType), tip);
+        Assert.NotEmpty(tip);
+        board.Submit();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor("GameScene_Ruins");
@@ -128,6 +137,27 @@ public sealed class GameFlowEndToEndTests : IDisposable
         Step(40);
         Assert.Same(freeLook, brain.ActiveCamera);
         Assert.False(brain.IsBlending);
+    }
+
+    /// <summary>The city's ads: one is ready, the mask the caller raised goes down once it is watched, and the reward runs.</summary>
+    private void WatchAnAdForAReward()
+    {
+        var ads = AdsGroupService.Instance!;
+        var clock = Stopwatch.StartNew();
+        int handle;
+        while ((handle = ads.GetAnyLoaded()) == AdsGroupService.NoAd)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "no ad loaded");
+            m_Engine.Step();
+        }
+        var mask = UIMask.Show()!;
+        bool rewarded = false;
+        ads.ShowAd(handle, () => rewarded = true);
+        while (!rewarded || mask.ActiveSelf)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the ad never ended");
+            m_Engine.Step();
+        }
     }
 
     private void WaitFor(string scene)

@@ -155,4 +155,53 @@ public class NavigationAgentTests : EngineTestBase
         Assert.Equal(NavPathStatus.Complete, _agent.PathStatus);
         Assert.Equal(2, _agent.Corners.Count);
     }
+
+    /// <summary>
+    /// The monsters' way of chasing: the agent object is put on the monster every frame, the
+    /// destination set to the target, the monster walks along the flattened desired velocity until
+    /// the remaining distance is within the stopping distance. The target walks in small steps.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0f, -1)]
+    [InlineData(0.05f, 0f, -1)]
+    [InlineData(0.1f, 6f, -1)]
+    [InlineData(0.1f, 0f, 200)]
+    public void A_chaser_reaches_a_target_that_moves_in_small_steps(float step, float weave, int warpAtFrame)
+    {
+        for (var i = 0; i < 4; i++)
+            Room(i, i > 0, i < 3);
+        _surface.Bake();
+        _agent.StoppingDistance = 1.5f;
+        var monster = new GameObject("Monster").Transform;
+        monster.Position = new Vector3(-8, 0, -6);
+        _agent.Warp(monster.Position);
+        var target = new Vector3(-5, 0, 5);
+        const float distance = 60f;
+        const float speed = 4f, dt = 1f / 60f;
+        var walked = 0f;
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (walked < distance)
+            {
+                walked = MathF.Min(distance, walked + step);
+                target = new Vector3(-5 + walked, 0, 5 - walked / 6f + weave * MathF.Sin(walked * 0.3f) * 0.5f);
+            }
+            if (frame == warpAtFrame)
+            {
+                monster.Position = new Vector3(-8, 0, 8);
+                _agent.Warp(monster.Position);
+            }
+            _agent.Transform.Position = monster.Position;
+            _agent.SetDestination(target);
+            var v = _agent.DesiredVelocity;
+            var direction = Vector3.Normalize(new Vector3(v.X, 0, v.Z));
+            if (walked >= distance && _agent.RemainingDistance <= _agent.StoppingDistance)
+                break;
+            if (_agent.RemainingDistance > _agent.StoppingDistance && !float.IsNaN(direction.X))
+                monster.Position += direction * speed * dt;
+        }
+        Assert.Equal(distance, walked);
+        var flat = new Vector2(monster.Position.X - target.X, monster.Position.Z - target.Z);
+        Assert.InRange(flat.Length(), 0f, _agent.StoppingDistance + 0.3f);
+    }
 }

@@ -24,7 +24,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
         Assert.NotNull(MapController.m_MapNetData);
-        Assert.Equal(1, SeamLog.Count("MapController.SpawnAllRoomMonsters:False"));
+        Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
     }
@@ -62,7 +62,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
         Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, Logged.Lines.Count(l => l.Contains("未知错误，检测不到怪物的初始生成房间", StringComparison.Ordinal)));
-        Assert.Equal(kills.Length, SeamLog.Count("SceneTargetUI.SetMonsterPosition"));
+        Assert.Equal(kills.Length, SeamCalls.Count("SceneTargetUI.SetMonsterPosition"));
         Assert.Equal(MissionKind.IsCrusade(kind), StateMissionUI.Instance.m_Missions.ContainsKey("Crusade11001"));
     }
 
@@ -100,9 +100,9 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         Assert.Equal(exp, Game.m_CurrentMissionMonsterExp);
         Step(40);
-        Assert.Equal(0, SeamLog.Count(toast));
+        Assert.Equal(0, SeamCalls.Count(toast));
         Step(20);
-        Assert.Equal(1, SeamLog.Count(toast));
+        Assert.Equal(1, SeamCalls.Count(toast));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.False(ActorController.Instance!.GameObject.ActiveSelf);
         Assert.False(Game.m_StartMissionTime);
         Assert.False(ActorController.Instance.m_Player!.m_Init);
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionsuccess"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:missionsuccess"));
         Assert.Equal(0, EndScreens());
         Step(14);
         Assert.False(UIManager.Base!.m_ChildUI[UIType.CharacterState].ActiveSelf);
@@ -171,7 +171,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
         Assert.Equal(0, SaveDataManager.Instance.m_PlayerSaveData.FortuneType);
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionfailure"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:missionfailure"));
         Assert.Equal(1, EndScreens());
         Assert.False(Game.m_StartMissionTime);
     }
@@ -259,7 +259,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Game.PickUpProp(20001, 3, false);
 
         Assert.Equal(3, SaveDataManager.Instance!.GetPropBoxCount(20001));
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:pickup"));
-        Assert.Equal(1, SeamLog.Count("MsgWindow.AddPropMsgElement:20001:3"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:pickup"));
+        Assert.Equal(1, SeamCalls.Count("MsgWindow.AddPropMsgElement:20001:3"));
     }
 }

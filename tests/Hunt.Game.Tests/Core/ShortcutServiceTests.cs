@@ -42,6 +42,23 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Assert.Equal(propId, ShortcutService.Instance.m_PropId);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0, 0)]
+    [InlineData(1, 1, 0, 1)]
+    [InlineData(0, 2, 0, 1)]
+    [InlineData(2, 0, 1, 0)]
+    public void EachDrinkIsPaidForFromTheBagFirstThenFromTheBagCache(int inBag, int inCache, int bagAfter, int cacheAfter)
+    {
+        OnMissionWith(10001, inBag);
+        Save.m_BagSaveData.AddPropCache(10001, inCache);
+
+        ShortcutService.Instance.RecoveryMedicine(10001);
+
+        Assert.Equal("Heyao_Start_0", Animator.m_PlayedUpperName);
+        Assert.Equal(bagAfter, Save.m_BagSaveData.PropDic.GetValueOrDefault(10001)?.Count ?? 0);
+        Assert.Equal(cacheAfter, Save.m_BagSaveData.PropCacheDic.GetValueOrDefault(10001)?.Count ?? 0);
+    }
+
     [Fact]
     public void WithTheWeaponDrawnTheFirstPressOnlyPutsItAway()
     {
@@ -114,11 +131,11 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Assert.Equal("Damo_Start_0", Animator.m_PlayedAnimationName);
         Assert.Equal(ShortcutService.SharpenState, Animator.m_CurrentState);
         Step(3);
-        Assert.Equal(0, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Equal(0, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
 
         Animator.m_CurrentState = 0;
         Step(2);
-        Assert.Equal(1, SeamLog.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
         Assert.Null(ShortcutService.Instance.m_BreakEvent);
     }
 
@@ -135,7 +152,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Animator.m_IsUpper = false;
         Step(2);
         Assert.Equal(60f, Player.m_CharacterHealthy.m_TargetValue);
-        Assert.Equal(1, SeamLog.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
+        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
     }
 
     [Theory]

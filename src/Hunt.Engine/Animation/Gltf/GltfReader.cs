@@ -7,8 +7,8 @@ namespace Hunt.Engine.Animation.Gltf;
 /// <summary>
 /// Reads glTF 2.0 binary (.glb) into a <see cref="ModelData"/>: the default scene's node tree in
 /// file order when parents come first (as the writer stores them), else depth first (several top
-/// nodes get a common root named after the scene), each mesh's primitives merged
-/// into one mesh, skins, and animations as clips (root-node channels become root motion).
+/// nodes get a common root named after the scene), each mesh's primitives as the sub-meshes of one
+/// mesh (primitives sharing their vertex accessors share the vertices), skins, and animations as clips (root-node channels become root motion).
 /// Bundles call it at run time; models from a modelling tool read the same way.
 /// </summary>
 public static class GltfReader
@@ -88,39 +88,28 @@ public static class GltfReader
         var uvs = new List<Vector2>();
         var weights = new List<BoneWeight4>();
         var indices = new List<int>();
-        var baseColor = Vector4.One;
-        var first = true;
+        var parts = new List<ModelSubMesh>();
+        var offsets = new Dictionary<int, int>();
         foreach (var prim in mesh.Primitives)
         {
             if (prim.DrawPrimitiveType != PrimitiveType.TRIANGLES || prim.GetVertexAccessor("POSITION") is not { } position)
                 continue;
-            var offset = positions.Count;
-            var count = position.Count;
-            positions.AddRange(position.AsVector3Array().Select(Handedness.Mirror));
-            AddOrFill(normals, prim.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Handedness.Mirror), count, Vector3.UnitY);
-            AddOrFill(colors, prim.GetVertexAccessor("COLOR_0")?.AsColorArray(1f), count, Vector4.One);
-            AddOrFill(uvs, prim.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, Vector2.Zero);
-            var joints = prim.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
-            var jointWeights = prim.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
-            for (var v = 0; v < count; v++)
+            // Primitives that share their vertices (the sub-meshes of one mesh) read them once.
+            if (!offsets.TryGetValue(position.LogicalIndex, out var offset))
             {
-                var j = joints is null ? Vector4.Zero : joints[v];
-                var w = jointWeights is null ? Vector4.Zero : jointWeights[v];
-                weights.Add(new BoneWeight4
-                {
-                    Bone0 = (int)j.X, Bone1 = (int)j.Y, Bone2 = (int)j.Z, Bone3 = (int)j.W,
-                    Weight0 = w.X, Weight1 = w.Y, Weight2 = w.Z, Weight3 = w.W,
-                });
+                offset = positions.Count;
+                offsets[position.LogicalIndex] = offset;
+                ReadVertices(prim, position, positions, normals, colors, uvs, weights);
             }
+            var start = indices.Count;
             foreach (var (a, b, c) in prim.GetTriangleIndices())
             {
                 indices.Add(offset + a);
                 indices.Add(offset + c);
                 indices.Add(offset + b);
             }
-            if (first && prim.Material?.FindChannel("BaseColor") is { } channel)
-                baseColor = channel.Color;
-            first = false;
+            var color = prim.Material?.FindChannel("BaseColor") is { } channel ? channel.Color : Vector4.One;
+            parts.Add(new ModelSubMesh(new SubMesh(start, indices.Count - start), color));
         }
         var skinned = weights.Any(w => w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3 > 0f);
         return new MeshData(mesh.Name ?? "Mesh")
@@ -131,8 +120,31 @@ public static class GltfReader
             Uvs = uvs.Any(u => u != Vector2.Zero) ? uvs.ToArray() : [],
             Indices = indices.ToArray(),
             Weights = skinned ? weights.ToArray() : [],
-            BaseColor = baseColor,
+            BaseColor = parts.Count > 0 ? parts[0].BaseColor : Vector4.One,
+            SubMeshes = parts.Count > 1 ? parts.ToArray() : [],
         };
+    }
+
+    private static void ReadVertices(MeshPrimitive prim, Accessor position, List<Vector3> positions, List<Vector3> normals,
+        List<Vector4> colors, List<Vector2> uvs, List<BoneWeight4> weights)
+    {
+        var count = position.Count;
+        positions.AddRange(position.AsVector3Array().Select(Handedness.Mirror));
+        AddOrFill(normals, prim.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Handedness.Mirror), count, Vector3.UnitY);
+        AddOrFill(colors, prim.GetVertexAccessor("COLOR_0")?.AsColorArray(1f), count, Vector4.One);
+        AddOrFill(uvs, prim.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array(), count, Vector2.Zero);
+        var joints = prim.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
+        var jointWeights = prim.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
+        for (var v = 0; v < count; v++)
+        {
+            var j = joints is null ? Vector4.Zero : joints[v];
+            var w = jointWeights is null ? Vector4.Zero : jointWeights[v];
+            weights.Add(new BoneWeight4
+            {
+                Bone0 = (int)j.X, Bone1 = (int)j.Y, Bone2 = (int)j.Z, Bone3 = (int)j.W,
+                Weight0 = w.X, Weight1 = w.Y, Weight2 = w.Z, Weight3 = w.W,
+            });
+        }
     }
 
     private static void AddOrFill<T>(List<T> list, IEnumerable<T>? values, int count, T fill)

@@ -8,8 +8,8 @@ using GltfMesh = SharpGLTF.Schema2.Mesh;
 namespace Hunt.Engine.Animation.Gltf;
 
 /// <summary>
-/// Writes a <see cref="ModelData"/> as glTF 2.0 binary (.glb): nodes, meshes with vertex colours,
-/// skins, one animation per clip. glTF is right-handed, this world left-handed: X is mirrored on
+/// Writes a <see cref="ModelData"/> as glTF 2.0 binary (.glb): nodes, meshes with vertex colours
+/// (one primitive per sub-mesh, sharing the vertex accessors), skins, one animation per clip. glTF is right-handed, this world left-handed: X is mirrored on
 /// the way out and back in (<see cref="Handedness"/>). What glTF has no field for (clip length,
 /// looping, events, curves) travels in the animation's extras. The content builder calls it.
 /// </summary>
@@ -52,16 +52,16 @@ public static class GltfWriter
     private static GltfMesh WriteMesh(ModelRoot model, MeshData m, Dictionary<Vector4, GltfMaterial> materials)
     {
         var mesh = model.CreateMesh(m.Name);
-        var prim = mesh.CreatePrimitive();
+        var vertex = new Dictionary<string, Accessor>();
         var position = Vertex(model, m.Positions.Select(Handedness.Mirror).ToArray(), DimensionType.VEC3);
         position.UpdateBounds();
-        prim.SetVertexAccessor("POSITION", position);
+        vertex["POSITION"] = position;
         if (m.Normals.Length == m.Positions.Length)
-            prim.SetVertexAccessor("NORMAL", Vertex(model, m.Normals.Select(Handedness.Mirror).ToArray(), DimensionType.VEC3));
+            vertex["NORMAL"] = Vertex(model, m.Normals.Select(Handedness.Mirror).ToArray(), DimensionType.VEC3);
         if (m.Colors.Length == m.Positions.Length)
-            prim.SetVertexAccessor("COLOR_0", Vertex(model, m.Colors, DimensionType.VEC4));
+            vertex["COLOR_0"] = Vertex(model, m.Colors, DimensionType.VEC4);
         if (m.Uvs.Length == m.Positions.Length)
-            prim.SetVertexAccessor("TEXCOORD_0", Vertex(model, m.Uvs, DimensionType.VEC2));
+            vertex["TEXCOORD_0"] = Vertex(model, m.Uvs, DimensionType.VEC2);
         if (m.IsSkinned)
         {
             var joints = new ushort[m.Weights.Length * 4];
@@ -78,30 +78,46 @@ public static class GltfWriter
             var jointView = model.UseBufferView(MemoryMarshal.AsBytes(joints.AsSpan()).ToArray(), 0, null, 0, BufferMode.ARRAY_BUFFER);
             var jointAccessor = model.CreateAccessor();
             jointAccessor.SetVertexData(jointView, 0, m.Weights.Length, new AttributeFormat(DimensionType.VEC4, EncodingType.UNSIGNED_SHORT, false));
-            prim.SetVertexAccessor("JOINTS_0", jointAccessor);
-            prim.SetVertexAccessor("WEIGHTS_0", Vertex(model, weights, DimensionType.VEC4));
+            vertex["JOINTS_0"] = jointAccessor;
+            vertex["WEIGHTS_0"] = Vertex(model, weights, DimensionType.VEC4);
         }
-        var indices = new uint[m.Indices.Length];
-        for (var i = 0; i + 2 < m.Indices.Length; i += 3)
+        foreach (var part in m.Parts)
         {
-            indices[i] = (uint)m.Indices[i];
-            indices[i + 1] = (uint)m.Indices[i + 2];
-            indices[i + 2] = (uint)m.Indices[i + 1];
+            var prim = mesh.CreatePrimitive();
+            foreach (var (semantic, accessor) in vertex)
+                prim.SetVertexAccessor(semantic, accessor);
+            prim.SetIndexAccessor(Indices(model, m.Indices.AsSpan(part.Range.IndexStart, part.Range.IndexCount)));
+            prim.Material = MaterialOf(model, part.BaseColor, materials);
+        }
+        return mesh;
+    }
+
+    private static Accessor Indices(ModelRoot model, ReadOnlySpan<int> triangles)
+    {
+        var indices = new uint[triangles.Length];
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            indices[i] = (uint)triangles[i];
+            indices[i + 1] = (uint)triangles[i + 2];
+            indices[i + 2] = (uint)triangles[i + 1];
         }
         var indexView = model.UseBufferView(MemoryMarshal.AsBytes(indices.AsSpan()).ToArray(), 0, null, 0, BufferMode.ELEMENT_ARRAY_BUFFER);
         var indexAccessor = model.CreateAccessor();
         indexAccessor.SetIndexData(indexView, 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
-        prim.SetIndexAccessor(indexAccessor);
-        if (!materials.TryGetValue(m.BaseColor, out var material))
+        return indexAccessor;
+    }
+
+    private static GltfMaterial MaterialOf(ModelRoot model, Vector4 color, Dictionary<Vector4, GltfMaterial> materials)
+    {
+        if (!materials.TryGetValue(color, out var material))
         {
             material = model.CreateMaterial("Color" + materials.Count);
             material.InitializePBRMetallicRoughness();
             var channel = material.FindChannel("BaseColor")!.Value;
-            channel.Color = m.BaseColor;
-            materials[m.BaseColor] = material;
+            channel.Color = color;
+            materials[color] = material;
         }
-        prim.Material = material;
-        return mesh;
+        return material;
     }
 
     private static Accessor Vertex<T>(ModelRoot model, T[] values, DimensionType dimensions) where T : unmanaged

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hunt.Engine.Collision;
 
@@ -10,6 +11,7 @@ namespace Hunt.Engine.Collision;
 /// </summary>
 public sealed class CollisionWorld
 {
+    private static readonly Comparison<ProxyHit> s_hitOrder = HitOrder;
     private readonly SpatialGrid _grid;
     private readonly PriorityQueue<int, int> _free = new();
     private readonly List<int> _candidates = [];
@@ -133,7 +135,8 @@ public sealed class CollisionWorld
         var start = results.Count;
         var kind = radius <= 0f ? CastKind.Ray : p0 == p1 ? CastKind.Sphere : CastKind.Capsule;
         Cast(kind, p0, p1, radius, direction, maxDistance, filter, results, out _);
-        results.Sort(start, results.Count - start, ProxyHitOrder.Instance);
+        // A span sort with a cached comparison: a list sort with a comparer makes a delegate each call.
+        CollectionsMarshal.AsSpan(results)[start..].Sort(s_hitOrder);
         return results.Count - start;
     }
 
@@ -250,14 +253,9 @@ public sealed class CollisionWorld
         public bool Live;
     }
 
-    private sealed class ProxyHitOrder : IComparer<ProxyHit>
+    private static int HitOrder(ProxyHit x, ProxyHit y)
     {
-        public static readonly ProxyHitOrder Instance = new();
-
-        public int Compare(ProxyHit x, ProxyHit y)
-        {
-            var c = x.Hit.Distance.CompareTo(y.Hit.Distance);
-            return c != 0 ? c : x.Proxy.CompareTo(y.Proxy);
-        }
+        var c = x.Hit.Distance.CompareTo(y.Hit.Distance);
+        return c != 0 ? c : x.Proxy.CompareTo(y.Proxy);
     }
 }

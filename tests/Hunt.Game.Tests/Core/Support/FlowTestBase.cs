@@ -48,7 +48,7 @@ public abstract class FlowTestBase : DataTestBase
         SceneInteractionBase.m_CanUse = true;
         SceneInteractionBase.m_UseTip = null;
         SceneInteractionBase.m_TipActiveCache = false;
-        SeamLog.Clear();
+        SeamCalls.Clear();
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
@@ -174,7 +174,7 @@ public abstract class FlowTestBase : DataTestBase
     }
 
     /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
-    protected static int EndScreens() => SeamLog.Count("PlayerController.SetControl");
+    protected static int EndScreens() => SeamCalls.Count("PlayerController.SetControl");
 
     protected static Monster Kill(int monsterId)
     {

@@ -1,10 +1,11 @@
-namespace Hunt.Engine.Raylib.Text;
+namespace Hunt.Engine;
 
 /// <summary>
-/// Places glyph bitmaps on shelves in a power-of-two atlas that is grown until every glyph fits,
-/// each with a margin around it so filtering never reads a neighbour.
+/// Places rectangles (glyph bitmaps, the textures of an atlas) on shelves in a power-of-two atlas
+/// that is grown until every one fits, each with a margin around it so filtering never reads a
+/// neighbour.
 /// </summary>
-public static class GlyphPacker
+public static class RectanglePacker
 {
     public const int MaxSide = 16384;
 
@@ -42,7 +43,7 @@ public static class GlyphPacker
             if (height <= width)
                 return new Placement(width, height, positions);
             if (width >= MaxSide)
-                throw new InvalidOperationException($"{sizes.Count} glyphs do not fit a {MaxSide} pixel atlas");
+                throw new InvalidOperationException($"{sizes.Count} rectangles do not fit a {MaxSide} pixel atlas");
             width *= 2;
         }
     }

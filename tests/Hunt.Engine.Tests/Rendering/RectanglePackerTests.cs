@@ -1,8 +1,6 @@
-using Hunt.Engine.Raylib.Text;
+namespace Hunt.Engine.Tests.Rendering;
 
-namespace Hunt.Engine.Raylib.Tests.Text;
-
-public class GlyphPackerTests
+public class RectanglePackerTests
 {
     public static TheoryData<string, (int, int)[]> Sets => new()
     {
@@ -23,7 +21,7 @@ public class GlyphPackerTests
     {
         const int padding = 4;
 
-        var placement = GlyphPacker.Pack(sizes, padding);
+        var placement = RectanglePacker.Pack(sizes, padding);
 
         Assert.NotNull(why);
         Assert.True(IsPowerOfTwo(placement.Width) && IsPowerOfTwo(placement.Height), $"{placement.Width}x{placement.Height}");
