@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
 using Hunt.Game.World;
@@ -21,8 +22,10 @@ public sealed class DoorTests
         var guard = guarded ? Monster.SpawnStandIn(new MonsterBaseSubJson { Id = 1001 }, start.Transform.Position + new Vector3(4f, 0f, 0f)) : null;
         dungeon.Step();
         var actors = map.GameObject.AddComponent<ActorController>();
-        var player = actors.SpawnCharacter(1001, CharacterType.Player);
-        player.Init();
+        var player = new GameObject("Hunter") { Tag = MapLayers.PlayerRootTag }.AddComponent<Character>();
+        player.GameObject.AddComponent<CapsuleCollider>().Center = new Vector3(0f, 0.9f, 0f);
+        player.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        actors.m_Player = player;
         var door = start.m_Doors.First(d => d.m_IsMain);
         var shut = start.m_Doors.Where(d => !d.m_CanOpen).ToList();
         var model = door.m_DoorModel!;

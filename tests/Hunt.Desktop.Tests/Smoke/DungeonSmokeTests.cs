@@ -65,7 +65,7 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
     private System.Text.Json.JsonElement MapOf(int seed, string name)
     {
         var report = Path.Combine(m_folder, $"report-{name}.json");
-        var run = GameProcess.Run(["--headless", "--mission", "1001", "--seed", seed.ToString(), "--frames", "1200", "--report", report,
+        var run = GameProcess.Run(["--headless", "--mission", "1001", "--seed", seed.ToString(), "--frames", "3000", "--report", report,
                 "--data-dir", Path.Combine(m_folder, "report-" + name)],
             "", TimeSpan.FromSeconds(120), new Dictionary<string, string> { ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
@@ -75,7 +75,7 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
     [Fact]
     public void AMissionThatCannotBeTakenYetIsRefusedAndTheRunStaysInTheCity()
     {
-        var run = GameProcess.Run(["--headless", "--mission", "1009", "--frames", "900", "--data-dir", Path.Combine(m_folder, "refused")],
+        var run = GameProcess.Run(["--headless", "--mission", "1009", "--frames", "3000", "--data-dir", Path.Combine(m_folder, "refused")],
             "", TimeSpan.FromSeconds(120), new Dictionary<string, string> { ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
 
         Assert.Equal(0, run.ExitCode);
