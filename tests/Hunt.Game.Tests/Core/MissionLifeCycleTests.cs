@@ -23,7 +23,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.True(Game.m_CurrentMissionTime > 1f);
         Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
-        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoom"));
+        Assert.NotNull(MapController.m_MapNetData);
         Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
@@ -61,8 +61,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(succeeds, Game.m_MissionResult == MissionResult.Success);
         Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
-        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, SeamCalls.Count("MapController.CheckDoorMissionCanOpen"));
-        Assert.Equal(kills.Length, SeamCalls.Count("MapController.RefreshMonsterPath"));
+        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, Logged.Lines.Count(l => l.Contains("未知错误，检测不到怪物的初始生成房间", StringComparison.Ordinal)));
+        Assert.Equal(kills.Length, SeamCalls.Count("SceneTargetUI.SetMonsterPosition"));
         Assert.Equal(MissionKind.IsCrusade(kind), StateMissionUI.Instance.m_Missions.ContainsKey("Crusade11001"));
     }
 
@@ -181,7 +181,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
     {
         EnterMission();
         var player = ActorController.Instance!.m_Player!;
-        MapController.Instance!.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
+        MapController.Instance!.m_BirthPoint = new GameObject("BirthPoint").Transform;
+        MapController.Instance.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
         var brain = Camera.Main!.GetComponent<CameraBrain>()!;
         player.Die();
         StepSeconds(GameController.DeathCameraSeconds - 0.5f);

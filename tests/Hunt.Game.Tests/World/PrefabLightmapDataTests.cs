@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Tests.World;
+
+public sealed class PrefabLightmapDataTests : IDisposable
+{
+    private readonly HeadlessWorld m_World = new();
+
+    public PrefabLightmapDataTests() => LightmapSettings.Reset();
+
+    public void Dispose()
+    {
+        LightmapSettings.Reset();
+        m_World.Dispose();
+    }
+
+    private static GameObject Template(string name, Texture2D lightmap)
+    {
+        var root = GameObject.CreateTemplate(name);
+        var floor = new GameObject("Floor");
+        floor.Transform.SetParent(root.Transform, false);
+        var renderer = floor.AddComponent<MeshRenderer>();
+        var data = root.AddComponent<PrefabLightmapData>();
+        data.m_LightmapTexs.Add(lightmap);
+        data.m_RendererList.Add(new RendererInfo { renderer = renderer, lightingIndex = 0, lightmapOffsetScale = new Vector4(0.5f, 0.5f, 0.25f, 0f) });
+        return root;
+    }
+
+    [Fact]
+    public void PlacedRoomsSharingALightmapUseOneSceneEntryAndCanSwitchItOff()
+    {
+        var shared = new Texture2D(4, 4, "Lightmap_A");
+        var own = new Texture2D(4, 4, "Lightmap_B");
+        var first = GameObject.Instantiate(Template("RoomA", shared));
+        var second = GameObject.Instantiate(Template("RoomB", shared));
+        var third = GameObject.Instantiate(Template("RoomC", own));
+
+        Assert.Equal([shared, own], LightmapSettings.Lightmaps);
+        var renderers = new[] { first, second, third }.Select(r => r.Transform.Find("Floor")!.GetComponent<MeshRenderer>()!).ToList();
+        Assert.Equal([0, 0, 1], renderers.Select(r => r.LightmapIndex));
+        Assert.All(renderers, r => Assert.Equal(new Vector4(0.5f, 0.5f, 0.25f, 0f), r.LightmapScaleOffset));
+        Assert.Same(renderers[0], first.GetComponent<PrefabLightmapData>()!.m_RendererList[0].renderer);
+        Assert.Equal(1, PrefabLightmapData.LightmapIndexOf(own));
+
+        third.GetComponent<PrefabLightmapData>()!.SetLightmap(false);
+        Assert.Equal(-1, renderers[2].LightmapIndex);
+        third.GetComponent<PrefabLightmapData>()!.SetLightmap(true);
+        Assert.Equal(1, renderers[2].LightmapIndex);
+    }
+}
