@@ -1,26 +1,27 @@
 using Hunt.Engine;
+using Hunt.Game.Characters;
 
 namespace Hunt.Game.Core;
 
 /// <summary>
 /// The object layers with fixed meanings across the game, each at a fixed index, named the first
-/// time it is asked for.
+/// time it is asked for; the characters' and the rooms' layers are theirs, so every table agrees.
 /// </summary>
 public static class GameLayers
 {
-    public static int PlayerRoot => Named("PlayerRoot", 8);
+    public static int PlayerRoot => Named("PlayerRoot", CharacterLayers.PlayerRoot);
 
-    public static int PlayerRootNet => Named("PlayerRootNet", 9);
+    public static int PlayerRootNet => Named("PlayerRootNet", CharacterLayers.PlayerRootNet);
 
-    public static int MonsterRoot => Named("MonsterRoot", 10);
+    public static int MonsterRoot => Named("MonsterRoot", CharacterLayers.MonsterRoot);
 
-    public static int PlayerGetHit => Named("PlayerGetHit", 11);
+    public static int PlayerGetHit => Named("PlayerGetHit", CharacterLayers.PlayerGetHit);
 
-    public static int RoomSceneCollider => Named("RoomSceneCollider", 12);
+    public static int RoomSceneCollider => Named("RoomSceneCollider", CharacterLayers.RoomSceneCollider);
 
-    public static int ColliderDrag => Named("ColliderDrag", 13);
+    public static int ColliderDrag => Named("ColliderDrag", 19);
 
-    public static int MonsterBullet => Named("MonsterBullet", 14);
+    public static int MonsterBullet => Named("MonsterBullet", 22);
 
     private static int Named(string name, int layer)
     {
