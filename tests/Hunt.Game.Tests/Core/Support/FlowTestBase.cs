@@ -49,6 +49,7 @@ public abstract class FlowTestBase : DataTestBase
         SceneInteractionBase.m_UseTip = null;
         SceneInteractionBase.m_TipActiveCache = false;
         SeamCalls.Clear();
+        Hunt.Game.Tests.Hud.HudTestTemplates.Register();
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
