@@ -156,8 +156,7 @@ public class EndSetItementWindow : Component
                 shown = Math.Min(shown + 1, player.Level);
                 SetText(m_Level, shown.ToString());
             };
-            m_CurrentExpAnim.m_Speed = BarSpeed;
-            m_CurrentExpAnim.Play();
+            Play(m_CurrentExpAnim);
         }
         int weaponGroup = m_EndSetItementInfoGroup.Count - 1;
         for (int i = 0; i < m_EndSetItementInfoGroup.Count; i++)
@@ -188,8 +187,17 @@ public class EndSetItementWindow : Component
             shown = Math.Min(shown + 1, piece.Level);
             SetText(group.m_Level, shown.ToString());
         };
+        Play(anim);
+    }
+
+    // A bar with nothing to gain keeps its fill: played, a full bar would wrap to empty.
+    private static void Play(ImageRateAnim anim)
+    {
         anim.m_Speed = BarSpeed;
-        anim.Play();
+        if (anim.m_TargetRate > anim.m_InitRate)
+        {
+            anim.Play();
+        }
     }
 
     private static void SetText(Label? label, string text)

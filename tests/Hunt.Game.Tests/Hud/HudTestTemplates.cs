@@ -16,6 +16,18 @@ public static class HudTestTemplates
         ("State_Mission", BuildStateMission),
         ("State_City", root => root.AddComponent<RectTransform>()),
         ("MissionTip", root => root.AddComponent<Label>()),
+        ("GetItemTitle", root =>
+        {
+            root.AddComponent<RectTransform>();
+            TestTemplates.Node(root, "Name", Vector2.Zero, new Vector2(300, 40)).GameObject.AddComponent<Label>();
+        }),
+        ("GetPropAtEnd", root =>
+        {
+            root.AddComponent<RectTransform>();
+            TestTemplates.Node(root, "Icon", Vector2.Zero, new Vector2(40, 40)).GameObject.AddComponent<Image>();
+            TestTemplates.Node(root, "Name", Vector2.Zero, new Vector2(300, 40)).GameObject.AddComponent<Label>();
+            TestTemplates.Node(root, "Content", Vector2.Zero, new Vector2(100, 40)).GameObject.AddComponent<Label>();
+        }),
         ("OtherStateElement", root =>
         {
             root.AddComponent<RectTransform>();
