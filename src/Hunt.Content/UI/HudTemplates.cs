@@ -59,10 +59,10 @@ public static class HudTemplates
         var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
         end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Image(end, UiStyle.Panel with { A = 0.8f });
-        UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 50f)), "任务完成", UiStyle.SmallSize, UiStyle.Rim);
+        var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 50f)), "任务完成", UiStyle.SmallSize, UiStyle.Rim);
         var panel = end.GameObject.AddComponent<EndTimePanel>();
         panel.m_Time = UiNodes.Label(UiNodes.Node(end.GameObject, "Time", new Vector2(0f, -25f), new Vector2(480f, 80f)), "60", UiStyle.TitleSize, UiStyle.Text);
-        panel.m_HideParent.Add(end.GameObject);
+        panel.m_HideParent.Add(title.GameObject);
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
     }
