@@ -33,7 +33,7 @@ public static class EndWindowTemplates
         var content = BuildResultPanel(root, "任务报酬");
         var window = root.AddComponent<EndSetItementWindow>();
         window.m_AllUIPanel = root.Transform.Find("Panel")!.GameObject;
-        var info = UiNodes.Node(content, "Info", new Vector2(-330f, 60f), new Vector2(440f, 360f)).GameObject;
+        var info = UiNodes.Node(content, "Info", new Vector2(-290f, 60f), new Vector2(520f, 360f)).GameObject;
         var rows = new (string Source, Action<Label> Set)[]
         {
             ("任务", l => window.m_MissionName = l),
@@ -46,20 +46,22 @@ public static class EndWindowTemplates
         for (int i = 0; i < rows.Length; i++)
         {
             float y = 150f - i * 60f;
-            UiNodes.TranslatedLabel(UiNodes.Node(info, "Key" + i, new Vector2(-110f, y), new Vector2(220f, 50f)), rows[i].Source, UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
-            rows[i].Set(UiNodes.Label(UiNodes.Node(info, "Value" + i, new Vector2(110f, y), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight));
+            UiNodes.TranslatedLabel(UiNodes.Node(info, "Key" + i, new Vector2(-100f, y), new Vector2(320f, 56f)), rows[i].Source, UiStyle.BodySize, UiStyle.TextDim, TextAnchor.MiddleLeft);
+            // The mission's name is the long one: it takes the row's width beside a short key.
+            var value = i == 0 ? UiNodes.Node(info, "Value" + i, new Vector2(60f, y), new Vector2(400f, 56f)) : UiNodes.Node(info, "Value" + i, new Vector2(160f, y), new Vector2(200f, 56f));
+            rows[i].Set(UiNodes.Label(value, "", UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleRight));
         }
         var player = UiNodes.Node(content, "Player", new Vector2(-330f, -190f), new Vector2(440f, 80f)).GameObject;
         UiNodes.Label(UiNodes.Node(player, "Lv", new Vector2(-190f, 0f), new Vector2(60f, 50f)), "Lv", UiStyle.SmallSize, UiStyle.Rim);
-        window.m_Level = UiNodes.Label(UiNodes.Node(player, "Level", new Vector2(-130f, 0f), new Vector2(60f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
+        window.m_Level = UiNodes.Label(UiNodes.Node(player, "Level", new Vector2(-130f, 0f), new Vector2(60f, 50f)), "", UiStyle.BodySize, UiStyle.Text);
         (window.m_LastExp, window.m_CurrentExp, window.m_CurrentExpAnim) = ExpBar(player, new Vector2(70f, 0f), 300f);
-        var pieces = UiNodes.Node(content, "Pieces", new Vector2(240f, 0f), new Vector2(600f, 480f)).GameObject;
+        var pieces = UiNodes.Node(content, "Pieces", new Vector2(300f, 0f), new Vector2(560f, 480f)).GameObject;
         for (int i = 0; i < 6; i++)
         {
             window.m_EndSetItementInfoGroup.Add(Group(pieces, i, 200f - i * 80f));
         }
-        window.m_HideUIButton = UiNodes.Button(root, "HideUI", new Vector2(760f, -430f), new Vector2(200f, 80f), UiStyle.Secondary, "隐藏", UiStyle.ButtonSize);
-        window.m_ShowUIButton = UiNodes.Button(root, "ShowUI", new Vector2(760f, -430f), new Vector2(200f, 80f), UiStyle.Secondary, "显示", UiStyle.ButtonSize);
+        window.m_HideUIButton = UiNodes.Button(root, "HideUI", new Vector2(740f, -430f), new Vector2(260f, 90f), UiStyle.Secondary, "隐藏", UiStyle.ButtonSize + 4);
+        window.m_ShowUIButton = UiNodes.Button(root, "ShowUI", new Vector2(740f, -430f), new Vector2(260f, 90f), UiStyle.Secondary, "显示", UiStyle.ButtonSize + 4);
         Translate(window.m_HideUIButton.GameObject);
         Translate(window.m_ShowUIButton.GameObject);
         window.m_ShowUIButton.GameObject.SetActive(false);
@@ -98,9 +100,9 @@ public static class EndWindowTemplates
         {
             m_Icon = UiNodes.Image(UiNodes.Node(label, "Icon", new Vector2(-160f, 0f), new Vector2(60f, 60f)), Color.White),
             m_Name = UiNodes.Label(UiNodes.Node(label, "Name", new Vector2(20f, 14f), new Vector2(260f, 40f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft),
-            m_Level = UiNodes.Label(UiNodes.Node(label, "Level", new Vector2(20f, -18f), new Vector2(260f, 34f)), "", UiStyle.SmallSize, UiStyle.Rim, TextAnchor.MiddleLeft),
+            m_Level = UiNodes.Label(UiNodes.Node(label, "Level", new Vector2(20f, -18f), new Vector2(260f, 40f)), "", UiStyle.BodySize, UiStyle.Rim, TextAnchor.MiddleLeft),
         };
-        (group.m_LastExp, group.m_CurrentExp, group.m_ImageRateAnim) = ExpBar(parent, new Vector2(200f, y), 220f);
+        (group.m_LastExp, group.m_CurrentExp, group.m_ImageRateAnim) = ExpBar(parent, new Vector2(170f, y), 190f);
         return group;
     }
 

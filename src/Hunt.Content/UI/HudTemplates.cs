@@ -36,7 +36,7 @@ public static class HudTemplates
         hud.m_Endurance = Bar<ValuesUI>(root, "Endurance", Vector2.Zero, new Vector2(180f, 16f), Stamina);
         hud.m_Endurance.GameObject.SetActive(false);
 
-        var dial = Corner(root, "TimeDial", new Vector2(1f, 1f), new Vector2(-120f, -120f), new Vector2(160f, 160f));
+        var dial = Corner(root, "TimeDial", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(160f, 160f));
         UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f });
         var fill = UiNodes.Image(UiNodes.Fill(dial, "Fill"), UiStyle.BarFill with { A = 0.85f });
         fill.Type = ImageType.Filled;
@@ -48,7 +48,7 @@ public static class HudTemplates
         UiNodes.Image(pointer, UiStyle.Text);
         hud.m_TimePointer = pointer.Transform;
 
-        var targets = Corner(root, "Missions", new Vector2(1f, 1f), new Vector2(-300f, -300f), new Vector2(520f, 220f));
+        var targets = Corner(root, "Missions", new Vector2(1f, 1f), new Vector2(-40f, -220f), new Vector2(520f, 220f));
         hud.m_Missions = Scroll(targets);
 
         var others = Corner(root, "OtherPlayers", new Vector2(0f, 1f), new Vector2(40f, -260f), new Vector2(460f, 300f));
@@ -59,7 +59,7 @@ public static class HudTemplates
         var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
         end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Image(end, UiStyle.Panel with { A = 0.8f });
-        var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 50f)), "任务完成", UiStyle.SmallSize, UiStyle.Rim);
+        var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 56f)), "任务完成", UiStyle.BodySize, UiStyle.Rim);
         var panel = end.GameObject.AddComponent<EndTimePanel>();
         panel.m_Time = UiNodes.Label(UiNodes.Node(end.GameObject, "Time", new Vector2(0f, -25f), new Vector2(480f, 80f)), "60", UiStyle.TitleSize, UiStyle.Text);
         panel.m_HideParent.Add(title.GameObject);
@@ -83,7 +83,7 @@ public static class HudTemplates
 
         var fortune = Corner(root, "FortunePanel", new Vector2(0f, 1f), new Vector2(40f, -170f), new Vector2(420f, 64f));
         UiNodes.Image(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
-        UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 50f)), "护符点数", UiStyle.SmallSize, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 56f)), "护符点数", UiStyle.BodySize, UiStyle.TextDim);
         var charm = fortune.AddComponent<FortunePanel>();
         charm.m_FortuneText = UiNodes.Label(UiNodes.Node(fortune, "Count", new Vector2(90f, 0f), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
     }
@@ -106,7 +106,7 @@ public static class HudTemplates
 
     public static void BuildSmallMap(GameObject root)
     {
-        var frame = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-200f, 200f), new Vector2(320f, 320f));
+        var frame = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(320f, 320f));
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.Stretch();
         var back = UiNodes.Fill(frame, "BackGround");
@@ -154,7 +154,7 @@ public static class HudTemplates
     private static GameObject Corner(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var node = UiNodes.Node(parent, name, position, size);
-        node.SetAnchors(anchor, anchor, new Vector2(0.5f, 0.5f));
+        node.SetAnchors(anchor, anchor, anchor);
         return node.GameObject;
     }
 

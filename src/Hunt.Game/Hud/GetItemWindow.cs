@@ -24,6 +24,8 @@ public class GetItemWindow : Component
     /// <summary>Lists the current mission's rewards and puts them into the box; called only after a success.</summary>
     public virtual void Init()
     {
+        Clear(m_MissionContent);
+        Clear(m_MonsterContent);
         var game = GameController.Instance.IsAlive() ? GameController.Instance : null;
         if (game?.m_CurrentMissionData is not { } mission)
         {
@@ -85,6 +87,20 @@ public class GetItemWindow : Component
                 icon.Sprite = UICommon.TextureToSprite(texture);
             }
             icon.Color = UICommon.StringToColor("#" + row.Color);
+        }
+    }
+
+    // A pooled window may come back with the lines of an earlier mission.
+    private static void Clear(Transform? content)
+    {
+        if (content is null)
+        {
+            return;
+        }
+        for (int i = content.ChildCount - 1; i >= 0; i--)
+        {
+            var line = content.GetChild(i).GameObject;
+            UIServices.Current.Give(line, line.Name);
         }
     }
 
