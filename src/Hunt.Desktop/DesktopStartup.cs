@@ -84,6 +84,7 @@ public static class DesktopStartup
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
+        UnattendedMission.MissionId = settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
@@ -91,7 +92,7 @@ public static class DesktopStartup
         if (script is not null)
             engine.AddSystem(new InputScriptPlayer(script));
         if (settings.Report is { } report)
-            engine.AddSystem(new RunReport(report, RunReport.Sections()));
+            engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
         if (settings.Seconds is { } seconds)
             engine.AddSystem(new TimeLimit(seconds));
         if (settings.Frames is { } frames)

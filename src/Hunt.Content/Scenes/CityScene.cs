@@ -3,13 +3,15 @@ using Hunt.Content.Cameras;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
 
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
-/// interaction point with its trigger, its title and a camera point "CamP" beside it, the
-/// "Canvas" that the city's UI root goes on, and the rewarded ads' service.
+/// interaction point with its trigger, its title and a camera point "CamP" beside it, the single
+/// "CityRoom" with catch group 0 (the birth point at the square's middle), the "Canvas" that the
+/// city's UI root goes on, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -28,8 +30,30 @@ public static class CityScene
         House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
-        SceneParts.Canvas();
+        CityRoom();
+        var canvas = SceneParts.Canvas();
         new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
+        if (UnattendedMission.MissionId is not null)
+        {
+            canvas.AddComponent<UnattendedMission>();
+        }
+    }
+
+    /// <summary>The city's single room (the square) and catch group 0, whose first point is where characters appear.</summary>
+    private static void CityRoom()
+    {
+        var room = new GameObject("CityRoom") { Layer = MapLayers.RoomSceneCollider };
+        var box = room.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(40f, 8f, 40f);
+        box.Center = new Vector3(0f, 4f, 0f);
+        room.AddComponent<RoomBase>().m_BoxCollider = box;
+        var catchRoot = new GameObject(MapController.MapCatchName);
+        var group = new GameObject(MapController.CatchGroupName(0));
+        group.Transform.SetParent(catchRoot.Transform, false);
+        group.AddComponent<SphereCollider>().IsTrigger = true;
+        var birth = new GameObject("BirthPoint");
+        birth.Transform.SetParent(group.Transform, false);
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
+        Props.PotteryTemplates.Register();
         CameraRigTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         FlowSeams.Services = new GameFlowServices();

@@ -1,19 +1,58 @@
 using System.Numerics;
+using Hunt.Content.Rooms;
 using Hunt.Engine;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
 
-/// <summary>A mission map scene "GameScene_&lt;x&gt;": its ground and light; the dungeon is built at run time by the map entry.</summary>
+/// <summary>
+/// A mission map scene "GameScene_&lt;x&gt;": its light, "StaticRoom" (the main path hangs under
+/// it), "NavMesh" (the walkable surface baked over the placed rooms), "MapCatch" with catch group 0
+/// in the start room, and "RoomPrefs" holding the templates of the map's room kit; the dungeon
+/// itself is built at run time by the map entry.
+/// </summary>
 public static class MissionScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene.Name);
+
+    public static void Build(string sceneName)
     {
-        SceneParts.Sun(new Color(0.22f, 0.22f, 0.28f));
-        var floor = SceneParts.Shape("StaticRoom", Mesh.Plane(60, 60), Vector3.Zero, new Color(0.32f, 0.3f, 0.28f));
-        var solid = new GameObject("Floor");
-        solid.Transform.SetParent(floor.Transform, false);
-        solid.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-        solid.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
+        SceneParts.Sun(new Color(0.3f, 0.3f, 0.36f));
+        _ = new GameObject("StaticRoom");
+        new GameObject("NavMesh").AddComponent<NavigationSurface>();
+        CatchGroups();
+        if (MapKits.Find(sceneName) is { } kit)
+        {
+            Templates(kit);
+        }
         SceneParts.Canvas();
+    }
+
+    private static void Templates(MapKit kit)
+    {
+        var builder = new RoomTemplateBuilder(kit.Palette);
+        var prefs = new GameObject(nameof(RoomPrefs)).AddComponent<RoomPrefs>();
+        foreach (var spec in kit.Rooms)
+        {
+            prefs.Rooms.Add(builder.Build(spec));
+            prefs.RoomsNames.Add(spec.Name);
+        }
+        prefs.Index();
+    }
+
+    private static void CatchGroups()
+    {
+        var catchRoot = new GameObject(MapController.MapCatchName);
+        var group = new GameObject(MapController.CatchGroupName(0));
+        group.Transform.SetParent(catchRoot.Transform, false);
+        var area = group.AddComponent<SphereCollider>();
+        area.IsTrigger = true;
+        area.Radius = 8f;
+        foreach (var (x, z) in new[] { (0f, -2f), (-6f, 4f), (6f, 4f), (0f, 7f) })
+        {
+            var point = new GameObject("Point");
+            point.Transform.SetParent(group.Transform, false);
+            point.Transform.LocalPosition = new Vector3(x, 0f, z);
+        }
     }
 }

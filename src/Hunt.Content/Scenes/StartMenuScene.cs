@@ -22,7 +22,7 @@ public static class StartMenuScene
         var title = SceneParts.Text("Title", canvas.Transform, TitleText, new Vector2(0.2f, 0.65f), new Vector2(0.8f, 0.85f), 120);
         title.Color = new Color(1f, 0.85f, 0.3f);
         SceneParts.Button("Start", canvas.Transform, StartText, new Vector2(0.38f, 0.2f), new Vector2(0.62f, 0.3f), new Color(0.2f, 0.35f, 0.6f));
-        if (SmokeStart.IsRequested)
+        if (SmokeStart.IsRequested || UnattendedMission.MissionId is not null)
         {
             canvas.AddComponent<SmokeStart>();
         }

@@ -17,6 +17,10 @@ public static class TableSourceReader
     [
         nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.Position),
         nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.Rotation),
+        nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.DoorPrefSubInfoJsonDatas),
+        nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.Size),
+        nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.Center),
+        nameof(RoomPrefSubInfoJsonData) + "." + nameof(RoomPrefSubInfoJsonData.EnterLocalPosition),
     ];
 
     private static readonly JsonSerializerOptions s_Strict = CreateStrict();

@@ -5,7 +5,8 @@ using Hunt.Game.Data;
 namespace Hunt.Content.Tables;
 
 /// <summary>
-/// The tables' build step: reads the sources in "Tables/Source", validates the data set, and writes
+/// The tables' build step: reads the sources in "Tables/Source", derives the room table's geometry
+/// from the room kits, validates the data set, and writes
 /// each table as the game reads it, compact JSON encrypted with the static key, to "Data/&lt;Table&gt;.io".
 /// </summary>
 public sealed class TableStep : IPackageStep
@@ -18,10 +19,21 @@ public sealed class TableStep : IPackageStep
 
     public string Name => "tables";
 
+    /// <summary>The data set of a source folder, its room geometry derived from the room kits.</summary>
+    public static TableSet ReadSources(string folder, ICollection<BuildError> errors)
+    {
+        var set = TableSourceReader.ReadFolder(folder, errors);
+        if (errors.Count == 0)
+        {
+            Rooms.RoomRows.Derive(set.RoomPrefs, Rooms.MapKits.All, errors);
+        }
+        return set;
+    }
+
     public void Run(PackageContext context)
     {
         var errors = new List<BuildError>();
-        var set = TableSourceReader.ReadFolder(m_SourceFolder, errors);
+        var set = ReadSources(m_SourceFolder, errors);
         if (errors.Count == 0)
         {
             errors.AddRange(TableValidator.Validate(set));

@@ -83,7 +83,7 @@ public sealed partial class TableValidator
                 {
                     Fail(t, row, "MapName", $"\"{r.MapName}\" has no row in RoomPrefs");
                 }
-                AtLeast(t, row, "MainRoomLayer", r.MainRoomLayer, 1);
+                AtLeast(t, row, "MainRoomLayer", r.MainRoomLayer, 2);
                 AtLeast(t, row, "RoomCountMax", r.RoomCountMax, r.MainRoomLayer + 2);
             }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Rooms;
 using Hunt.Game.Data;
 
 namespace Hunt.Content.Tables;
@@ -20,6 +21,26 @@ public sealed partial class TableValidator
             CheckRoomList(row, "LeaveRooms", r.LeaveRooms, leadsOn: false);
             CheckRoomList(row, "OccupyRooms", r.OccupyRooms, leadsOn: true);
             CheckRoomList(row, "GuardRooms", r.GuardRooms, leadsOn: true);
+            if (MapKits.Find(r.SceneName) is { } kit)
+            {
+                CheckAgainstKit(row, r, kit);
+            }
+        }
+    }
+
+    /// <summary>Every room a kit scene's row lists must be that kit's template of that kind, with the template's geometry.</summary>
+    private void CheckAgainstKit(string row, RoomPrefSubJsonData rooms, MapKit kit)
+    {
+        foreach (var (list, kind) in RoomRows.Lists)
+        {
+            var entries = RoomRows.ListOf(rooms, kind);
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (RoomRows.Check(kit, kind, entries[i]) is { } fault)
+                {
+                    Fail("RoomPrefs", row, $"{list}[{i}]", fault);
+                }
+            }
         }
     }
 

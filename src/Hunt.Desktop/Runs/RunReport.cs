@@ -15,11 +15,12 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
     public override int Order => 1000;
 
     /// <summary>The report's sections, in the order they appear.</summary>
-    public static IReadOnlyList<RunReportSection> Sections() =>
+    public static IReadOnlyList<RunReportSection> Sections(int? seed) =>
     [
         new SceneSection(),
         new FrameTimeSection(),
         new PlayerSection(),
+        new MapSection(seed),
         new SettlementSection(),
     ];
 

@@ -37,6 +37,9 @@ public sealed record DesktopSettings
     /// <summary>Address of the trusted clock; null keeps its default.</summary>
     public string? ClockUrl { get; init; }
 
+    /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
+    public int? Mission { get; init; }
+
     /// <summary>Seed of every random draw of the game; null draws a different run each time.</summary>
     public int? Seed { get; init; }
 

@@ -43,6 +43,8 @@ public static class SettingsParser
             (b, v) => b.TestScene = Flag(v)),
         new("--clock-url", "HUNT_CLOCK_URL", "URL", "HTTPS server whose \"Date\" header the crafting and charm timers trust",
             (b, v) => b.ClockUrl = HttpsUrl(v)),
+        new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
+            (b, v) => b.Mission = Id(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
         new("--seed", "HUNT_SEED", "N", "fix every random draw of the game (a whole number)",
@@ -136,6 +138,7 @@ public static class SettingsParser
             TestScene = builder.TestScene,
             DebugPhysics = builder.DebugPhysics,
             ClockUrl = builder.ClockUrl,
+            Mission = builder.Mission,
             Seed = builder.Seed,
             InputScript = builder.InputScript,
             Report = builder.Report,
@@ -213,6 +216,13 @@ public static class SettingsParser
         return count;
     }
 
+    private static int Id(string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id < 1)
+            throw new SettingsException($"'{value}' is not a mission id (a positive whole number).");
+        return id;
+    }
+
     private static int Seed(string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
             ? seed
@@ -277,6 +287,8 @@ public static class SettingsParser
         public bool DebugPhysics { get; set; }
 
         public string? ClockUrl { get; set; }
+
+        public int? Mission { get; set; }
 
         public int? Seed { get; set; }
 

@@ -420,9 +420,9 @@ public sealed partial class GameController
 
     private static void ReviveAtBirthPoint(Character character, Action done)
     {
-        if (character.IsAlive() && MapController.Instance is { } map)
+        if (character.IsAlive() && MapController.Instance is { m_BirthPoint: { } birth })
         {
-            character.Rebirth(map.m_BirthPoint.Position, done);
+            character.Rebirth(birth.Position, done);
         }
         else
         {

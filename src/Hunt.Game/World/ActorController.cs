@@ -20,7 +20,44 @@ public class ActorController : Component
     public List<Character> m_Characters = [];
     public List<GameObject> m_Monsters = [];
 
+    /// <summary>Seconds between room-hiding checks.</summary>
+    public const float RoomHideInterval = 1f;
+
+    private float m_RoomHideTime;
+
     protected override void Awake() => Instance = this;
+
+    /// <summary>Room hiding about once a second, except in the guard and occupation missions, whose waves roam the whole map.</summary>
+    protected override void Update()
+    {
+        m_RoomHideTime += Time.DeltaTime;
+        if (m_RoomHideTime < RoomHideInterval)
+        {
+            return;
+        }
+        m_RoomHideTime = 0f;
+        int type = GameController.Instance?.m_CurrentMissionData?.TypeId ?? 0;
+        if (type is not (Data.MissionKind.GuardMission or Data.MissionKind.OccupyMission) && MapController.Instance is { m_InitMap: true } map)
+        {
+            map.CheckAndHideMoreRoom(true);
+        }
+    }
+
+    public void HideMonsterForRoom(Monster monster)
+    {
+        if (monster.IsAlive())
+        {
+            monster.GameObject.SetActive(false);
+        }
+    }
+
+    public void ShowMonsterForRoom(Monster monster)
+    {
+        if (monster.IsAlive())
+        {
+            monster.GameObject.SetActive(true);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -34,7 +71,7 @@ public class ActorController : Component
     public Character SpawnCharacter(int characterId, CharacterType type)
     {
         var row = DataService.Instance?.m_CharacterBaseData.GetValueOrDefault(characterId)?.Clone() ?? new CharacterBaseSubJson { Id = characterId };
-        var birth = MapController.Instance?.m_BirthPoint.Position ?? Vector3.Zero;
+        var birth = MapController.Instance?.m_BirthPoint?.Position ?? Vector3.Zero;
         var character = CharacterTemplate.Spawn(row, type, Transform, birth);
         m_Characters.Add(character);
         if (type == CharacterType.Player)

@@ -1,7 +1,28 @@
 namespace Hunt.Game.World;
 
-/// <summary>Stand-in for the dungeon layout sent from the mission leader to the members, until the mission-world subsystem lands.</summary>
+/// <summary>
+/// The dungeon layout tree the mission leader writes while it builds and the members rebuild
+/// from: the start room's template name and the root record. Travels as the JSON text of
+/// <see cref="MapNetDataText"/>.
+/// </summary>
 public sealed class MapNetData
 {
-    public int MapId;
+    public string EnterRoomName = "startroom1";
+    public MapRoomNetData MapRooms = new();
+
+    /// <summary>Every record of the tree, root first, walked without recursion.</summary>
+    public IEnumerable<MapRoomNetData> Records()
+    {
+        var pending = new Stack<MapRoomNetData>();
+        pending.Push(MapRooms);
+        while (pending.Count > 0)
+        {
+            var record = pending.Pop();
+            yield return record;
+            for (int i = record.OpenRooms.Count - 1; i >= 0; i--)
+            {
+                pending.Push(record.OpenRooms[i]);
+            }
+        }
+    }
 }

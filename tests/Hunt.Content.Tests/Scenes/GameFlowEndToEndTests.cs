@@ -82,6 +82,10 @@ public sealed class GameFlowEndToEndTests : IDisposable
         WaitFor("GameScene_Ruins");
 
         Assert.True(game.m_OnMission && game.m_CanAttack && game.m_StartMissionTime);
+        var map = MapController.Instance!;
+        Assert.True(map.m_InitMap);
+        Assert.True(map.m_Rooms.Count(r => r.m_IsMainRoom) == map.m_MapData!.MainRoomLayer + 2);
+        Assert.NotNull(NavigationSystem.Current.Graph);
         foreach (int monster in game.m_CurrentMissionData.CrusadeId_1.SelectMany((id, i) => Enumerable.Repeat(id, game.m_CurrentMissionData.CrusadeCount_1[i])))
         {
             var body = new GameObject("Monster").AddComponent<Monster>();

@@ -22,7 +22,7 @@ public class ShippedDataSetTests
         }
         var errors = new List<BuildError>();
 
-        var set = TableSourceReader.ReadFolder(folder, errors);
+        var set = TableStep.ReadSources(folder, errors);
         errors.AddRange(TableValidator.Validate(set));
 
         Assert.Empty(errors.Select(e => e.ToString()));

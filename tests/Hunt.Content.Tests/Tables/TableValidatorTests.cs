@@ -55,6 +55,7 @@ public class TableValidatorTests
     [InlineData("no deaths allowed", "Mission", "row #1 (Id 1001)", "MaxDeathCount")]
     [InlineData("follow-up of no mission", "Mission", "row #4 (Id 1004)", "LastMissionId")]
     [InlineData("guard on a one-layer map", "Mission", "row #3 (Id 1003)", "MapId")]
+    [InlineData("guard on a one-layer map", "MapData", "row #2 (Id 1002)", "MainRoomLayer")]
     [InlineData("recipe of zero minutes", "MakeWeapon", "row #1 (Id 1)", "NeedMin")]
     [InlineData("recipe counts short", "MakeProp", "row #1 (Id 1)", "NeedPropCounts")]
     [InlineData("experience factor 0", "Exp", "row #2 (Id 2)", "Max")]

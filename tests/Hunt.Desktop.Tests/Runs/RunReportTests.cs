@@ -33,7 +33,7 @@ public sealed class RunReportTests : IDisposable
         Directory.Delete(m_folder, recursive: true);
     }
 
-    private RunReport Report() => m_engine.AddSystem(new RunReport(Path.Combine(m_folder, "report.json"), RunReport.Sections()));
+    private RunReport Report() => m_engine.AddSystem(new RunReport(Path.Combine(m_folder, "report.json"), RunReport.Sections(null)));
 
     private static JsonElement Parse(RunReport report) => JsonDocument.Parse(report.ToJson()).RootElement;
 
@@ -59,7 +59,8 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");

@@ -25,7 +25,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.True(Game.m_CurrentMissionTime > 1f);
         Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
-        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoom"));
+        Assert.NotNull(MapController.m_MapNetData);
         Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
@@ -63,8 +63,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(succeeds, Game.m_MissionResult == MissionResult.Success);
         Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
-        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, SeamCalls.Count("MapController.CheckDoorMissionCanOpen"));
-        Assert.Equal(kills.Length, SeamCalls.Count("MapController.RefreshMonsterPath"));
+        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, Logged.Lines.Count(l => l.Contains("未知错误，检测不到怪物的初始生成房间", StringComparison.Ordinal)));
+        Assert.Equal(kills.Length, SeamCalls.Count("SceneTargetUI.SetMonsterPosition"));
         Assert.Equal($"Crusade11001 : {(MissionKind.IsCrusade(kind) ? kills.Count(k => k == 1001) : 0)}/2", TargetRow("Crusade11001"));
     }
 
@@ -184,7 +184,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
     {
         EnterMission();
         var player = ActorController.Instance!.m_Player!;
-        MapController.Instance!.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
+        MapController.Instance!.m_BirthPoint = new GameObject("BirthPoint").Transform;
+        MapController.Instance.m_BirthPoint.Position = new System.Numerics.Vector3(3f, 0f, 4f);
         var brain = Camera.Main!.GetComponent<CameraBrain>()!;
         player.Die();
         StepSeconds(GameController.DeathCameraSeconds - 0.5f);

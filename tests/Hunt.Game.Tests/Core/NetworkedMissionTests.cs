@@ -38,7 +38,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         WaitForScene(MissionMap);
 
         Assert.Equal(Uuid, Loading.m_SceneId);
-        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoom"));
+        Assert.NotNull(MapController.m_MapNetData);
         Assert.Equal(1, SeamCalls.Count("NetClientService.SendMapData"));
         Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
         Assert.Equal(0, SeamCalls.Count("NetClientService.ReqMapData"));
@@ -62,11 +62,12 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.Equal(3, SeamCalls.Count("NetClientService.ReqMapData"));
         Assert.NotEqual(MissionMap, SceneManager.ActiveScene.Name);
 
-        MapController.m_MapNetData = new MapNetData { MapId = 1002 };
+        MapController.m_MapNetData = new MapNetData();
         Loading.m_CanChangeAsLoadingEnd = true;
         WaitForScene(MissionMap);
 
-        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoomForData"));
+        Assert.Equal(1, Logged.Lines.Count(l => l.Contains("没有房间模板数据:" + MissionMap, StringComparison.Ordinal)));
+        Assert.Equal(0, Logged.Lines.Count(l => l.Contains(MapController.NoLayoutError, StringComparison.Ordinal)));
         Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
         Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
     }
@@ -81,7 +82,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
 
         Assert.InRange(SeamCalls.Count("NetClientService.ReqMapData"), 25, 31);
         Assert.Equal(1, SeamCalls.Count("TipWindow.CreateOkTipWindow:" + LoadingService.MapDataMissingText));
-        Assert.Equal(0, SeamCalls.Count("MapController.CreateSceneRoomForData"));
+        Assert.Equal(0, Logged.Lines.Count(l => l.Contains("没有房间模板数据:", StringComparison.Ordinal)));
     }
 
     [Fact]
