@@ -50,6 +50,7 @@ public abstract class FlowTestBase : DataTestBase
         SceneInteractionBase.m_TipActiveCache = false;
         SeamCalls.Clear();
         Hunt.Game.Tests.Hud.HudTestTemplates.Register();
+        UIServices.Current = new RuntimeUIServices();
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
