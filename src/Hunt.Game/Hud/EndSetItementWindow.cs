@@ -117,9 +117,9 @@ public class EndSetItementWindow : Component
         {
             var group = m_EndSetItementInfoGroup[weaponGroup];
             ShowPiece(group, player.WeaponED, ExpSubJson.WeaponId, data.GetLanguage(weapon.NameId), weapon.Color);
-            if (group.m_Icon is not null && UIServices.Current.GetTexture2D("uiimage", weapon.WeaponType.ToString()) is { } texture)
+            if (group.m_Icon is not null && HudPanels.Picture(weapon.WeaponType.ToString()) is { } picture)
             {
-                group.m_Icon.Sprite = UICommon.TextureToSprite(texture);
+                group.m_Icon.Sprite = picture;
             }
         }
     }

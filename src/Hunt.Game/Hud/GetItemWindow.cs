@@ -82,9 +82,9 @@ public class GetItemWindow : Component
         }
         if (line.Transform.Find("Icon")?.GetComponent<Image>() is { } icon)
         {
-            if (UIServices.Current.GetTexture2D("uiimage", row.Icon) is { } texture)
+            if (HudPanels.Picture(row.Icon) is { } picture)
             {
-                icon.Sprite = UICommon.TextureToSprite(texture);
+                icon.Sprite = picture;
             }
             icon.Color = UICommon.StringToColor("#" + row.Color);
         }

@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
@@ -47,6 +48,20 @@ public static class HudPanels
         if (small is not null)
         {
             root.RegisterChild(UIType.SmallMap, small);
+        }
+    }
+
+    /// <summary>A picture of bundle "uiimage", or null when the bundle has none of that name: a missing picture leaves its image as it is.</summary>
+    public static Sprite? Picture(string name)
+    {
+        try
+        {
+            return UIServices.Current.GetTexture2D("uiimage", name) is { } texture ? UICommon.TextureToSprite(texture) : null;
+        }
+        catch (KeyNotFoundException e)
+        {
+            Log.Warning(e.Message);
+            return null;
         }
     }
 

@@ -249,9 +249,9 @@ public class StateMissionUI : Component
     private static void SetIcon(Image image, int weaponType)
     {
         var name = Enum.GetName(typeof(WeaponType), weaponType) ?? weaponType.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (UIServices.Current.GetTexture2D("uiimage", name) is { } texture)
+        if (HudPanels.Picture(name) is { } picture)
         {
-            image.Sprite = UICommon.TextureToSprite(texture);
+            image.Sprite = picture;
         }
     }
 }
