@@ -31,6 +31,15 @@ public static class UiTemplates
         ("FailureWindow", EndWindowTemplates.BuildFailure),
         ("GetItemWindow", EndWindowTemplates.BuildGetItem),
         ("EndSettlementWindow", EndWindowTemplates.BuildSettlement),
+        ("GetItemTitle", EndWindowTemplates.BuildItemTitle),
+        ("GetPropAtEnd", EndWindowTemplates.BuildItemLine),
+        ("State_Mission", HudTemplates.BuildStateMission),
+        ("State_City", HudTemplates.BuildStateCity),
+        ("MissionTip", HudTemplates.BuildMissionTip),
+        ("OtherStateElement", HudTemplates.BuildOtherState),
+        ("SmallMap", HudTemplates.BuildSmallMap),
+        ("BigMap", HudTemplates.BuildBigMap),
+        ("TitleMask", HudTemplates.BuildTitleMask),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);

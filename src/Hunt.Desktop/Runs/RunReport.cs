@@ -21,6 +21,7 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new FrameTimeSection(),
         new PlayerSection(),
         new MapSection(seed),
+        new SettlementSection(),
     ];
 
     public override void AfterLateUpdate()

@@ -1,47 +1,44 @@
-using System.Numerics;
-using Hunt.Engine.UI;
+using Hunt.Engine;
 using Hunt.Game.Core.UI;
-using Hunt.Game.Data;
 
 namespace Hunt.Game.Hud;
 
 /// <summary>
-/// Stand-in for the city's UI root until the HUD subsystem lands: the city's title line as the
-/// scene info bar and its two map views.
+/// The city's UI root: the city state panel, the touch controls, both maps and the title mask as
+/// the scene info bar. Its <see cref="Instance"/> tells code that it runs in the city.
 /// </summary>
 public class CityUI : UIManager
 {
-    public static CityUI? Instance { get; private set; }
+    public const string StateTemplate = "State_City";
+    public const string ControlTemplate = "Mobie_City";
+    public const string TitleMaskTemplate = "TitleMask";
 
-    public Label? m_Title;
+    private static CityUI? s_instance;
+
+    /// <summary>The city's root; a root whose scene has gone reads as none.</summary>
+    public static CityUI? Instance => s_instance.IsAlive() ? s_instance : null;
 
     public override void Setup()
     {
-        Instance = this;
+        s_instance = this;
         base.Setup();
     }
 
     public override void InitBase()
     {
         base.InitBase();
-        var service = DataService.Instance;
-        string title = service is not null && service.m_MapData.TryGetValue(MapDataSubJson.CityMapId, out var city)
-            ? service.GetLanguage(city.NameId)
-            : "";
-        m_Title = HudNodes.Label(Transform, "TitleMask", title, new Vector2(0.3f, 0.9f), new Vector2(0.7f, 1f), 44);
-        RegisterChild(UIType.SceneInfoBar, m_Title.GameObject);
-        m_SmallMap = HudNodes.Map(Transform, "SmallMap");
-        RegisterChild(UIType.SmallMap, m_SmallMap.GameObject);
-        m_BigMap = HudNodes.Map(Transform, "BigMap");
-        RegisterChild(UIType.BigMap, m_BigMap.GameObject);
-        m_BigMap.GameObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
+        if (HudPanels.Take(this, StateTemplate) is { } state)
         {
-            Instance = null;
+            RegisterChild(UIType.CharacterState, state);
+        }
+        HudPanels.InitMaps(this);
+        if (UIServices.Current.GetGameObject("ui", TitleMaskTemplate) is { } template)
+        {
+            RegisterChild(UIType.SceneInfoBar, GameObject.Instantiate(template, Transform));
         }
     }
+
+    public override void InitMobie() => HudPanels.InitControl(this, ControlTemplate);
+
+    public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);
 }

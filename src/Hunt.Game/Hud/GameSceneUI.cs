@@ -3,36 +3,37 @@ using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
 
-/// <summary>Stand-in for a mission map's UI root until the HUD subsystem lands: the objective panel as the character state and the two map views.</summary>
+/// <summary>
+/// A mission map's UI root: the mission HUD, the touch controls and both maps. Its
+/// <see cref="Instance"/> tells code that it runs in a mission.
+/// </summary>
 public class GameSceneUI : UIManager
 {
-    public static GameSceneUI? Instance { get; private set; }
+    public const string StateTemplate = "State_Mission";
+    public const string ControlTemplate = "Mobie_Mission";
+
+    private static GameSceneUI? s_instance;
+
+    /// <summary>The mission's root; a root whose scene has gone reads as none, so the city's characters use the city's maps.</summary>
+    public static GameSceneUI? Instance => s_instance.IsAlive() ? s_instance : null;
 
     public override void Setup()
     {
-        Instance = this;
+        s_instance = this;
         base.Setup();
     }
 
     public override void InitBase()
     {
         base.InitBase();
-        var state = new GameObject("State_Mission");
-        state.Transform.SetParent(Transform, false);
-        state.AddComponent<StateMissionUI>();
-        RegisterChild(UIType.CharacterState, state);
-        m_SmallMap = HudNodes.Map(Transform, "SmallMap");
-        RegisterChild(UIType.SmallMap, m_SmallMap.GameObject);
-        m_BigMap = HudNodes.Map(Transform, "BigMap");
-        RegisterChild(UIType.BigMap, m_BigMap.GameObject);
-        m_BigMap.GameObject.SetActive(false);
+        if (HudPanels.Take(this, StateTemplate) is { } state)
+        {
+            RegisterChild(UIType.CharacterState, state);
+        }
+        HudPanels.InitMaps(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    public override void InitMobie() => HudPanels.InitControl(this, ControlTemplate);
+
+    public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);
 }

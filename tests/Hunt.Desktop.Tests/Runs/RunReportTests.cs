@@ -74,6 +74,20 @@ public sealed class RunReportTests : IDisposable
     }
 
     [Fact]
+    public void ASettlementOfThisRunIsReportedAndOneOfAnEarlierRunIsNot()
+    {
+        Hunt.Game.Hud.SettlementRecord.Last = new(1, 2, 3, 4, 5);
+        var report = Report();
+        Assert.False(Parse(report).TryGetProperty("settlement", out _));
+
+        Hunt.Game.Hud.SettlementRecord.Last = new(150, 667, 767, 3, 40);
+        JsonElement settlement = Parse(report).GetProperty("settlement");
+
+        Assert.Equal(["exp", "money", "player_money", "player_level", "player_exp"], settlement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal([150, 667, 767, 3, 40], settlement.EnumerateObject().Select(p => p.Value.GetInt32()));
+    }
+
+    [Fact]
     public void WithoutAPlayerTheReportSaysSoAndItIsWrittenWhenTheRunEnds()
     {
         Report();

@@ -12,6 +12,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 {
     private MissionSubJson Mission => Game.m_CurrentMissionData!;
 
+    private static string? TargetRow(string key) => StateMissionUI.Instance!.m_Missions!.GetContent(key)?.GetComponent<Hunt.Engine.UI.Label>()?.Text;
+
     [Fact]
     public void StartingAMissionRunsTheClockThroughTheLoadAndEntersTheMap()
     {
@@ -63,7 +65,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
         Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, Logged.Lines.Count(l => l.Contains("未知错误，检测不到怪物的初始生成房间", StringComparison.Ordinal)));
         Assert.Equal(kills.Length, SeamCalls.Count("SceneTargetUI.SetMonsterPosition"));
-        Assert.Equal(MissionKind.IsCrusade(kind), StateMissionUI.Instance.m_Missions.ContainsKey("Crusade11001"));
+        Assert.Equal($"Crusade11001 : {(MissionKind.IsCrusade(kind) ? kills.Count(k => k == 1001) : 0)}/2", TargetRow("Crusade11001"));
     }
 
     [Fact]
@@ -73,8 +75,9 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Kill(1001);
         Kill(2001);
 
-        Assert.Equal("Crusade11001 : 1/2", StateMissionUI.Instance!.m_Missions["Crusade11001"]);
-        Assert.Equal("Crusade22001 : 1/1", StateMissionUI.Instance.m_Missions["Crusade22001"]);
+        Assert.Equal("Crusade11001 : 1/2", TargetRow("Crusade11001"));
+        Assert.Equal("Crusade11002 : 0/1", TargetRow("Crusade11002"));
+        Assert.Equal("Crusade22001 : 1/1", TargetRow("Crusade22001"));
     }
 
     [Fact]

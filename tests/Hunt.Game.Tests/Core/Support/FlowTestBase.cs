@@ -49,6 +49,8 @@ public abstract class FlowTestBase : DataTestBase
         SceneInteractionBase.m_UseTip = null;
         SceneInteractionBase.m_TipActiveCache = false;
         SeamCalls.Clear();
+        Hunt.Game.Tests.Hud.HudTestTemplates.Register();
+        UIServices.Current = new RuntimeUIServices();
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
@@ -200,6 +202,11 @@ public abstract class FlowTestBase : DataTestBase
                 Attribute = [new() { Id = MapDataSubJson.CityMapId, MapName = SceneIds.City, NameId = 1032 }, new() { Id = 1002, MapName = MissionMap }],
             },
             new WeaponBaseJson { Attribute = [new() { Id = 1001 }] },
+            new ExpJson
+            {
+                Attribute = [new() { Id = ExpSubJson.PlayerId, Max = 100 }, new() { Id = ExpSubJson.WeaponId, Max = 50, AddToCharacterExp = 20 },
+                    new() { Id = ExpSubJson.ArmorId, Max = 50, AddToCharacterExp = 10 }],
+            },
             new CharacterBaseJson
             {
                 Attribute = [new() { Id = 1001, MaxHealthy = 100, MaxEndurance = 100, RollEndurance = 25, AttackEndurance = 8, RunEndurance = 12, AutoAddEndurance = 30 }],

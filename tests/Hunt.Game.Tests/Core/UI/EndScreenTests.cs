@@ -5,6 +5,8 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 
+using static Hunt.Game.Tests.Core.UI.TestTemplates;
+
 namespace Hunt.Game.Tests.Core.UI;
 
 public sealed class EndScreenTests : UITestBase
@@ -61,7 +63,7 @@ public sealed class EndScreenTests : UITestBase
         Assert.False(m_monster.ActiveSelf);
         Assert.Equal(1, Services.MuteResets);
         var items = Window("GetItemWindow")!;
-        Assert.True(items.GetComponent<GetItemWindow>()!.m_Listed);
+        Assert.True(items.GetComponent<ListingGetItemWindow>()!.m_Listed);
         Assert.Same(picture, items.Transform.Find("BackGround")!.GetComponent<Image>()!.Sprite);
 
         PressBack(items);
@@ -83,7 +85,7 @@ public sealed class EndScreenTests : UITestBase
         StepSeconds(3f);
 
         var items = Window("GetItemWindow")!;
-        Assert.False(items.GetComponent<GetItemWindow>()!.m_Listed);
+        Assert.False(items.GetComponent<ListingGetItemWindow>()!.m_Listed);
         var picture = items.Transform.Find("BackGround")!.GetComponent<Image>()!.Sprite;
         Assert.Equal((Screen.Width, Screen.Height), (picture!.Texture.Width, picture.Texture.Height));
 

@@ -46,7 +46,7 @@ public static class TestTemplates
         services.Define("GetItemWindow", root =>
         {
             ResultWindow(root);
-            root.AddComponent<GetItemWindow>();
+            root.AddComponent<ListingGetItemWindow>();
         });
         services.Define("EndSettlementWindow", root =>
         {
@@ -120,5 +120,13 @@ public static class TestTemplates
         Stretch(root);
         Node(root, "BackGround", Vector2.Zero, new Vector2(1920, 1080)).GameObject.AddComponent<Image>();
         Button(root, "Back", new Vector2(0, -400));
+    }
+
+    /// <summary>A reward window that only notes that the UI root asked it to list the rewards.</summary>
+    public sealed class ListingGetItemWindow : GetItemWindow
+    {
+        public bool m_Listed;
+
+        public override void Init() => m_Listed = true;
     }
 }

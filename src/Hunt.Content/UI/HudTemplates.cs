@@ -1,0 +1,193 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Hud;
+
+namespace Hunt.Content.UI;
+
+/// <summary>
+/// The HUD panels: "State_Mission" (name, weapon icon, health, sharpness, the floating stamina bar,
+/// target rows, time dial, other players' rows, the end countdown), "State_City" (level and charm
+/// points), the rows "MissionTip" and "OtherStateElement", the maps "SmallMap" and "BigMap" and the
+/// city's "TitleMask".
+/// </summary>
+public static class HudTemplates
+{
+    public static readonly Color Health = new Color32(196, 64, 58, 255);
+    public static readonly Color Stamina = new Color32(226, 190, 74, 255);
+    public static readonly Color[] SharpnessColors =
+    [
+        new Color32(200, 60, 50, 255), new Color32(230, 140, 50, 255), new Color32(230, 210, 70, 255),
+        new Color32(90, 190, 80, 255), new Color32(70, 130, 220, 255), new Color32(240, 240, 240, 255),
+    ];
+
+    public static void BuildStateMission(GameObject root)
+    {
+        UiNodes.Root(root);
+        var hud = root.AddComponent<StateMissionUI>();
+        var player = Corner(root, "Player", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(760f, 200f));
+        hud.m_WeaponIcon = UiNodes.Image(UiNodes.Node(player, "WeaponIcon", new Vector2(-320f, 20f), new Vector2(96f, 96f)), Color.White);
+        hud.m_PlayerName = UiNodes.Label(UiNodes.Node(player, "PlayerName", new Vector2(60f, 70f), new Vector2(640f, 48f)), "",
+            UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        hud.m_Healthy = Bar<HealthyUI>(player, "Healthy", new Vector2(60f, 24f), new Vector2(560f, 28f), Health);
+        var sharpness = UiNodes.Node(player, "Sharpness", new Vector2(20f, -24f), new Vector2(480f, 22f)).GameObject;
+        BuildSharpnessBar(sharpness, 480f);
+        hud.m_Endurance = Bar<ValuesUI>(root, "Endurance", Vector2.Zero, new Vector2(180f, 16f), Stamina);
+        hud.m_Endurance.GameObject.SetActive(false);
+
+        var dial = Corner(root, "TimeDial", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(160f, 160f));
+        UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f });
+        var fill = UiNodes.Image(UiNodes.Fill(dial, "Fill"), UiStyle.BarFill with { A = 0.85f });
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0f;
+        hud.m_TimeFill = fill;
+        var pointer = UiNodes.Node(dial, "Pointer", Vector2.Zero, new Vector2(6f, 70f));
+        pointer.Pivot = new Vector2(0.5f, 0f);
+        UiNodes.Image(pointer, UiStyle.Text);
+        hud.m_TimePointer = pointer.Transform;
+
+        var targets = Corner(root, "Missions", new Vector2(1f, 1f), new Vector2(-40f, -220f), new Vector2(520f, 220f));
+        hud.m_Missions = Scroll(targets);
+
+        var others = Corner(root, "OtherPlayers", new Vector2(0f, 1f), new Vector2(40f, -260f), new Vector2(460f, 300f));
+        var layout = others.AddComponent<VerticalLayout>();
+        layout.Spacing = 8f;
+        hud.m_OtherPlayerContent = others.Transform;
+
+        var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
+        end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        UiNodes.Image(end, UiStyle.Panel with { A = 0.8f });
+        var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 56f)), "任务完成", UiStyle.BodySize, UiStyle.Rim);
+        var panel = end.GameObject.AddComponent<EndTimePanel>();
+        panel.m_Time = UiNodes.Label(UiNodes.Node(end.GameObject, "Time", new Vector2(0f, -25f), new Vector2(480f, 80f)), "60", UiStyle.TitleSize, UiStyle.Text);
+        panel.m_HideParent.Add(title.GameObject);
+        hud.m_EndTime = end.GameObject;
+        end.GameObject.SetActive(false);
+    }
+
+    public static void BuildStateCity(GameObject root)
+    {
+        UiNodes.Root(root);
+        var level = Corner(root, "LevelPanel", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(420f, 110f));
+        var panel = UiNodes.Fill(level, "Panel").GameObject;
+        UiNodes.Image(panel.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Label(UiNodes.Node(panel, "Level", new Vector2(-110f, 22f), new Vector2(180f, 50f)), "", UiStyle.BodySize, UiStyle.Rim, TextAnchor.MiddleLeft);
+        UiNodes.Label(UiNodes.Node(panel, "Exp", new Vector2(90f, 22f), new Vector2(200f, 40f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
+        var back = UiNodes.Node(panel, "BackGround", new Vector2(0f, -28f), new Vector2(380f, 16f));
+        UiNodes.Image(back, UiStyle.BarBack);
+        var current = UiNodes.Image(UiNodes.Fill(back.GameObject, "Current"), UiStyle.BarFill);
+        current.Type = ImageType.Filled;
+        level.AddComponent<LevelPanel>();
+
+        var fortune = Corner(root, "FortunePanel", new Vector2(0f, 1f), new Vector2(40f, -170f), new Vector2(420f, 64f));
+        UiNodes.Image(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 56f)), "护符点数", UiStyle.BodySize, UiStyle.TextDim);
+        var charm = fortune.AddComponent<FortunePanel>();
+        charm.m_FortuneText = UiNodes.Label(UiNodes.Node(fortune, "Count", new Vector2(90f, 0f), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
+    }
+
+    public static void BuildMissionTip(GameObject root)
+    {
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(500f, 44f);
+        UiNodes.Label(rect, "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
+    }
+
+    public static void BuildOtherState(GameObject root)
+    {
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(440f, 70f);
+        UiNodes.Image(UiNodes.Node(root, "Icon", new Vector2(-190f, 0f), new Vector2(56f, 56f)), Color.White);
+        UiNodes.Label(UiNodes.Node(root, "Name", new Vector2(40f, 16f), new Vector2(360f, 36f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        Bar<ValuesUI>(root, "Healthy", new Vector2(40f, -18f), new Vector2(360f, 14f), Health);
+    }
+
+    public static void BuildSmallMap(GameObject root)
+    {
+        var frame = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(320f, 320f));
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.Stretch();
+        var back = UiNodes.Fill(frame, "BackGround");
+        var image = UiNodes.Image(back, UiStyle.PanelDeep with { A = 0.75f }, raycastTarget: true);
+        back.GameObject.AddComponent<Button>().TargetGraphic = image;
+        back.GameObject.AddComponent<CustomButton>();
+        root.AddComponent<MapUIBase>();
+    }
+
+    public static void BuildBigMap(GameObject root)
+    {
+        UiNodes.Root(root);
+        UiNodes.Image(UiNodes.Fill(root, "BackGround"), UiStyle.PanelDeep with { A = 0.9f }, raycastTarget: true);
+        root.AddComponent<MapUIBase>();
+    }
+
+    public static void BuildTitleMask(GameObject root)
+    {
+        var rect = UiNodes.Node(root, "Title", new Vector2(0f, -70f), new Vector2(800f, 80f));
+        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        UiNodes.Root(root);
+        var mask = root.AddComponent<TitleMask>();
+        mask.m_Title = UiNodes.Label(rect, "", 44, UiStyle.Text);
+    }
+
+    /// <summary>Segments one over the other, lowest level first, on a dark back with the glow marker.</summary>
+    public static SharpnessStateUI BuildSharpnessBar(GameObject node, float length)
+    {
+        var bar = node.AddComponent<SharpnessStateUI>();
+        bar.m_MaxDistance = length;
+        bar.m_BackGround = UiNodes.Image(UiNodes.Fill(node, "BackGround"), UiStyle.BarBack);
+        for (int i = SharpnessColors.Length - 1; i >= 0; i--)
+        {
+            var segment = UiNodes.Image(UiNodes.Fill(node, "Level" + i), SharpnessColors[i]);
+            segment.Type = ImageType.Filled;
+            segment.FillAmount = 0f;
+            bar.m_Currents.Insert(0, segment);
+        }
+        var effect = UiNodes.Node(node, "Effect", Vector2.Zero, new Vector2(12f, 30f));
+        effect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f));
+        bar.m_Effect = UiNodes.Image(effect, Color.White);
+        return bar;
+    }
+
+    private static GameObject Corner(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var node = UiNodes.Node(parent, name, position, size);
+        node.SetAnchors(anchor, anchor, anchor);
+        return node.GameObject;
+    }
+
+    private static T Bar<T>(GameObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ValuesUI
+    {
+        var node = UiNodes.Node(parent, name, position, size);
+        var bar = node.GameObject.AddComponent<T>();
+        bar.m_Max = UiNodes.Image(UiNodes.Fill(node.GameObject, "Max"), UiStyle.BarBack);
+        bar.m_Target = Filled(node.GameObject, "Target", Color.White);
+        bar.m_Current = Filled(node.GameObject, "Current", fill);
+        return bar;
+    }
+
+    private static Image Filled(GameObject parent, string name, Color color)
+    {
+        var image = UiNodes.Image(UiNodes.Fill(parent, name), color);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 1f;
+        return image;
+    }
+
+    private static CustomScrollRect Scroll(GameObject node)
+    {
+        var content = UiNodes.Fill(node, "Content");
+        var layout = content.GameObject.AddComponent<VerticalLayout>();
+        layout.Spacing = 4f;
+        var scroll = node.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        var list = node.AddComponent<CustomScrollRect>();
+        list.m_ScrollRect = scroll;
+        list.m_Content = content;
+        return list;
+    }
+}
