@@ -31,6 +31,13 @@ public static class UiTemplates
         ("FailureWindow", EndWindowTemplates.BuildFailure),
         ("GetItemWindow", EndWindowTemplates.BuildGetItem),
         ("EndSettlementWindow", EndWindowTemplates.BuildSettlement),
+        ("BoxWindow", CityWindowTemplates.BuildBox),
+        ("ShopWindow", CityWindowTemplates.BuildShop),
+        ("MakeWindow", CityWindowTemplates.BuildMake),
+        ("MainReceiveMissionWindow_FreeVersion", CityWindowTemplates.BuildBoard),
+        ("MissionButton", CityWindowTemplates.BuildMissionButton),
+        ("ReceiveMissionWindow", CityWindowTemplates.BuildMissionList),
+        ("ReceiveNetMissionWindow", CityWindowTemplates.BuildMissionList),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);

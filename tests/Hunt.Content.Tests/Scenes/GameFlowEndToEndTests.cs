@@ -66,7 +66,11 @@ public sealed class GameFlowEndToEndTests : IDisposable
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
         var game = GameController.Instance!;
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.Submit();
+        board.OpenMissionLocalStarPanel();
+        var list = board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!;
+        list.m_ReceiveButton!.onUp();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor("GameScene_Ruins");
