@@ -123,7 +123,7 @@ public partial class ReceiveMission : SceneInteractionBase
                 continue;
             }
             int star = mission.Star;
-            button.SetText(new string('★', Math.Max(0, star)), 0);
+            SetLabel(button, new string('★', Math.Max(0, star)));
             button.onClick = () =>
             {
                 menu.SetActive(false);
@@ -324,7 +324,7 @@ public partial class ReceiveMission : SceneInteractionBase
         {
             return;
         }
-        button.SetText(label, 0);
+        SetLabel(button, label);
         button.onClick = choose;
         if (select)
         {
@@ -371,6 +371,9 @@ public partial class ReceiveMission : SceneInteractionBase
             }
         }
     }
+
+    /// <summary>Labels a pooled list button; its text child is found afresh, as the copy may not have cached it.</summary>
+    private static void SetLabel(CustomButton button, string text) => Set(button.GetComponentInChildren<Label>(true), text);
 
     private static void Set(Label? label, string text)
     {
