@@ -78,6 +78,19 @@ public sealed class CityPointsTests : IDisposable
         Assert.Equal(saves ? 11 : 0, SaveFiles().Length);
     }
 
+    [Theory]
+    [InlineData("PropWindow", new[] { "BagSaveData", "PropSaveData" })]
+    [InlineData("CurrentMakeWindow", new[] { "EquipmentSaveData", "BagSaveData", "PropSaveData", "CurrentMakeSaveData", "PlayerSaveData" })]
+    [InlineData("WeaponShopWindow", new string[0])]
+    public void ASubWindowsBackWritesItsRecords(string window, string[] records)
+    {
+        Directory.Delete(m_City.SaveFolder, recursive: true);
+        WindowSaves.Write(window);
+        Assert.Equal(records.Order(), Directory.Exists(m_City.SaveFolder)
+            ? Directory.GetFiles(m_City.SaveFolder).Select(f => Path.GetFileNameWithoutExtension(f)!).Order()
+            : []);
+    }
+
     [Fact]
     public void TheDepartureOffersNoTipAndDoesNothingWithoutATakenMission()
     {
