@@ -38,6 +38,9 @@ public static class UiTemplates
         ("MissionButton", CityWindowTemplates.BuildMissionButton),
         ("ReceiveMissionWindow", CityWindowTemplates.BuildMissionList),
         ("ReceiveNetMissionWindow", CityWindowTemplates.BuildMissionList),
+        ("SettingWindow", SettingWindowTemplates.Build),
+        ("SettingWindow_Mission", SettingWindowTemplates.Build),
+        ("ShortcutSetButton", SettingWindowTemplates.BuildShortcutEntry),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);
