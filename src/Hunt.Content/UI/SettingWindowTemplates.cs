@@ -111,12 +111,12 @@ public static class SettingWindowTemplates
     {
         var disc = UiNodes.Node(parent, "Background", position, new Vector2(WheelDisc, WheelDisc));
         UiNodes.Image(disc, new Color(0.1f, 0.13f, 0.18f, 0.85f));
-        var knob = UiNodes.Node(disc.GameObject, "Knob", Vector2.Zero, new Vector2(150f, 150f));
-        UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
         var prefab = UiNodes.Node(disc.GameObject, "SlotPrefab", Vector2.Zero, new Vector2(130f, 130f)).GameObject;
         UiNodes.Image(prefab.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true);
         Icon(prefab, Vector2.Zero, 110f);
         prefab.SetActive(false);
+        var knob = UiNodes.Node(parent, "Knob", position, new Vector2(150f, 150f));
+        UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
         var wheel = knob.GameObject.AddComponent<ShortcutButton>();
         wheel.m_Background = disc.GetComponent<Image>();
         wheel.m_ShortcutPrefab = prefab;

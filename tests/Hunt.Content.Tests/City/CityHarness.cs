@@ -36,6 +36,7 @@ public sealed class CityHarness : IDisposable
         WaitFor(SceneIds.StartMenu);
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
+        Step(120);
     }
 
     public Hunt.Engine.Engine Engine { get; }
