@@ -40,6 +40,10 @@ public sealed class CityHarness : IDisposable
         Step(120);
     }
 
+    /// <summary>The city's mission board.</summary>
+    public static Hunt.Game.City.ReceiveMission Board =>
+        GameObject.Find("MissionBoard")!.Transform.Find("Point")!.GetComponent<Hunt.Game.City.ReceiveMission>()!;
+
     public Hunt.Engine.Engine Engine { get; }
 
     public ScriptedInputBackend Input { get; } = new();

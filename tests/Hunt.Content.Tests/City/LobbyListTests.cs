@@ -19,7 +19,7 @@ public sealed class LobbyListTests : IDisposable
         m_City.Dispose();
     }
 
-    private static ReceiveMission Board => GameObject.Find("MissionBoard")!.Transform.Find("Point")!.GetComponent<ReceiveMission>()!;
+    private static ReceiveMission Board => CityHarness.Board;
 
     [Fact]
     public void AHostThatNeverAnswersEndsTheWaitWithAMessageAndTheMenuBack()
