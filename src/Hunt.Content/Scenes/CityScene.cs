@@ -18,6 +18,10 @@ public static class CityScene
     public const string Name = "City_1";
     public static readonly Vector3 BoardPosition = new(-4f, 0f, 4f);
     public static readonly Vector3 DeparturePosition = new(4f, 0f, 6f);
+    public static readonly Vector3 BedPosition = new(-9f, 0f, 6.5f);
+    public static readonly Vector3 BoxPosition = new(-13f, 0f, 2f);
+    public static readonly Vector3 ShopPosition = new(9f, 0f, 6.5f);
+    public static readonly Vector3 SmithyPosition = new(13f, 0f, 2f);
 
     public static void Build(Scene scene)
     {
@@ -31,6 +35,7 @@ public static class CityScene
         House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
+        CityServicePoints();
         CityRoom();
         var canvas = SceneParts.Canvas();
         new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
@@ -96,6 +101,16 @@ public static class CityScene
     {
         shape.Transform.Position = centre;
         shape.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>The bed, storage box, shop counter and smithy along the square, and the team panel.</summary>
+    private static void CityServicePoints()
+    {
+        Point<Bed>("Bed", "床", "床", BedPosition, new Color(0.65f, 0.3f, 0.35f));
+        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Color(0.5f, 0.38f, 0.22f));
+        Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Color(0.35f, 0.6f, 0.4f));
+        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Color(0.4f, 0.4f, 0.45f));
+        new GameObject("TeamContent").AddComponent<Hunt.Game.Net.Rooms.TeamContent>();
     }
 
     private static void House(string name, Vector3 position, Color color)

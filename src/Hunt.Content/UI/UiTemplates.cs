@@ -40,6 +40,16 @@ public static class UiTemplates
         ("SmallMap", HudTemplates.BuildSmallMap),
         ("BigMap", HudTemplates.BuildBigMap),
         ("TitleMask", HudTemplates.BuildTitleMask),
+        ("BoxWindow", CityWindowTemplates.BuildBox),
+        ("ShopWindow", CityWindowTemplates.BuildShop),
+        ("MakeWindow", CityWindowTemplates.BuildMake),
+        ("MainReceiveMissionWindow_FreeVersion", CityWindowTemplates.BuildBoard),
+        ("MissionButton", CityWindowTemplates.BuildMissionButton),
+        ("ReceiveMissionWindow", CityWindowTemplates.BuildMissionList),
+        ("ReceiveNetMissionWindow", CityWindowTemplates.BuildMissionList),
+        ("SettingWindow", SettingWindowTemplates.Build),
+        ("SettingWindow_Mission", SettingWindowTemplates.Build),
+        ("ShortcutSetButton", SettingWindowTemplates.BuildShortcutEntry),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);

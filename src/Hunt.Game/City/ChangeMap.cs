@@ -2,7 +2,10 @@ using Hunt.Game.Core;
 
 namespace Hunt.Game.City;
 
-/// <summary>Stand-in for the city's departure point until the city subsystem lands: sets off on the taken mission.</summary>
+/// <summary>
+/// The departure point: offers its use tip only while a mission is taken and sets off on it
+/// through the game controller (solo it loads the mission's map; in a room it asks the host).
+/// </summary>
 public class ChangeMap : SceneInteractionBase
 {
     public override void ShowUseTip()

@@ -299,7 +299,10 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
     private void GoOnMission()
     {
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.Submit();
+        board.OpenMissionLocalStarPanel();
+        board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!.m_ReceiveButton!.onUp();
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor(GameScenes.MissionScenes[0]);
         Step(30);

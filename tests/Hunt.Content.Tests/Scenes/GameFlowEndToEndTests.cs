@@ -77,6 +77,9 @@ public sealed class GameFlowEndToEndTests : IDisposable
         Assert.Equal(DataService.Instance!.GetLanguage(board.m_InteractionType), tip);
         Assert.NotEmpty(tip);
         board.Submit();
+        board.OpenMissionLocalStarPanel();
+        var list = board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!;
+        list.m_ReceiveButton!.onUp();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor("GameScene_Ruins");

@@ -120,6 +120,12 @@ public sealed class PostController : Component
     {
         m_Camera = Camera.Main;
         m_PostVolume = m_Camera?.GameObject.GetComponentInChildren<PostProcessVolume>(true);
+        if (m_PostVolume is null && m_Camera is not null)
+        {
+            // A camera rig without its volume would leave every graphics option without effect.
+            m_PostVolume = m_Camera.GameObject.AddComponent<PostProcessVolume>();
+            m_PostVolume.IsGlobal = true;
+        }
         var record = Record();
         QualitySettings.SetQualityLevel(record.QualityLevel);
         bool bloom = record.Bloom, motionBlur = record.MotionBlur, vignette = record.Vignette, tonemapping = record.Tonemapping;

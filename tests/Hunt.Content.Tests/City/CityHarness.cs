@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Reflection;
+using Hunt.Content.Build;
+using Hunt.Content.Scenes;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+
+namespace Hunt.Content.Tests.City;
+
+/// <summary>The shipped game headless on its built package, booted through the start menu into the city.</summary>
+public sealed class CityHarness : IDisposable
+{
+    // One built package serves every city test of the run; each test gets its own persistent folder.
+    private static readonly Lazy<string> s_Package = new(BuildPackage);
+
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-city").FullName;
+
+    public CityHarness()
+    {
+        string package = s_Package.Value;
+        Hunt.Game.Core.UI.TipWindow.CurrentCount = 0;
+        AppFolders.Persistent = Path.Combine(m_Folder, "data");
+        Directory.CreateDirectory(AppFolders.Persistent);
+        AppFolders.Packaged = package;
+        DeviceInfo.SystemLanguage = "en";
+        Log.ConsoleEnabled = false;
+        Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
+        Hunt.Engine.Engine.Current = Engine;
+        Engine.AddSystem(new InputSystem(Input));
+        Engine.AddSystem(new UISystem());
+        CrashReports.Sdk = new QuietCrashReports();
+        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+        Step(120);
+    }
+
+    /// <summary>The city's mission board.</summary>
+    public static Hunt.Game.City.ReceiveMission Board =>
+        GameObject.Find("MissionBoard")!.Transform.Find("Point")!.GetComponent<Hunt.Game.City.ReceiveMission>()!;
+
+    public Hunt.Engine.Engine Engine { get; }
+
+    public ScriptedInputBackend Input { get; } = new();
+
+    public string SaveFolder => Path.Combine(AppFolders.Persistent, "SaveData");
+
+    public void Dispose()
+    {
+        SceneInteractionBase.m_CanUse = true;
+        foreach (var root in SceneManager.ActiveScene.RootObjects
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+        {
+            if (root.IsAlive())
+            {
+                GameObject.DestroyImmediate(root);
+            }
+        }
+        Engine.Dispose();
+        Log.CloseFile();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    private static string BuildPackage()
+    {
+        string source = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        string folder = Directory.CreateTempSubdirectory("hunt-city-package").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        Assert.Empty(PackageBuilder.ForGame(source).Build(folder, DataKeys.Default));
+        return folder;
+    }
+
+    public void WaitFor(string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
+        {
+            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
+            Engine.Step();
+        }
+    }
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step();
+        }
+    }
+
+    private sealed class QuietCrashReports : ICrashReportSdk
+    {
+        public void EnableDebugOutput(bool enable)
+        {
+        }
+
+        public void EnableExceptionHandler(bool enable)
+        {
+        }
+
+        public void SetAutoReportLevel(LogLevel level)
+        {
+        }
+
+        public void SetUserId(string userId)
+        {
+        }
+    }
+}

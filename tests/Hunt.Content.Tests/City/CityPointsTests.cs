@@ -1,0 +1,116 @@
+using Hunt.Engine;
+using Hunt.Game.City;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.World;
+
+namespace Hunt.Content.Tests.City;
+
+/// <summary>Each city point in the shipped city: what its use does, its camera cut, its menu, and what closing saves.</summary>
+public sealed class CityPointsTests : IDisposable
+{
+    private readonly CityHarness m_City = new();
+
+    public void Dispose() => m_City.Dispose();
+
+    [Theory]
+    [InlineData("StorageBox", "BoxWindow", true, new[] { "OpenEquipment", "OpenProp" })]
+    [InlineData("ShopCounter", "ShopWindow", true, new[] { "OpenWeaponShop", "OpenClothShop", "OpenEquipmentSellShop", "OpenPropShop", "OpenPropSellShop" })]
+    [InlineData("Smithy", "MakeWindow", true, new[] { "OpenWeaponMake", "OpenClothMake", "OpenPropMake", "OpenCurrentMake" })]
+    public void AMenuPointCutsTakesControlOpensItsMenuAndBackGivesAllBackSavingNothing(string point, string template, bool cut, string[] buttons)
+    {
+        var menuPoint = Point<MenuPoint>(point);
+        var camP = menuPoint.Transform.Parent!.Find(SceneInteractionBase.CameraPointName)!.GameObject;
+        var saves = SaveFiles();
+
+        menuPoint.Submit();
+        menuPoint.Submit();
+        m_City.Step(90);
+
+        var menu = menuPoint.Menu!;
+        Assert.Equal(template, menu.Name);
+        Assert.True(menu.ActiveInHierarchy && menuPoint.m_Open);
+        var root = UIManager.Base!.Transform;
+        Assert.Single(Enumerable.Range(0, root.ChildCount).Select(root.GetChild), c => c.GameObject.Name == template && c.GameObject.ActiveSelf);
+        Assert.Equal(cut, camP.ActiveSelf);
+        Assert.False(SceneInteractionBase.m_CanUse);
+        Assert.False(Controller().m_CanControl);
+        foreach (string button in buttons)
+        {
+            Assert.NotNull(CityWindows.Button(menu, CityWindows.ButtonGroup + "/" + button));
+        }
+
+        CityWindows.Button(menu, CityWindows.ButtonGroup + "/" + buttons[0])!.onUp();
+        Assert.True(menu.ActiveSelf);
+        CityWindows.Button(menu, CityWindows.BackButton)!.onUp();
+        m_City.Step(90);
+
+        Assert.False(menuPoint.m_Open);
+        Assert.Null(menuPoint.Menu);
+        Assert.False(menu.ActiveSelf);
+        Assert.False(camP.ActiveSelf);
+        Assert.True(SceneInteractionBase.m_CanUse);
+        Assert.True(Controller().m_CanControl);
+        Assert.Equal(saves, SaveFiles());
+    }
+
+    [Theory]
+    [InlineData("OK", true)]
+    [InlineData("Cancel", false)]
+    [InlineData("Back", false)]
+    public void TheBedsOkWritesEveryRecordAndItsOtherButtonsNone(string button, bool saves)
+    {
+        var bed = Point<Bed>("Bed");
+        Directory.Delete(m_City.SaveFolder, recursive: true);
+
+        bed.Submit();
+        var tip = OpenTip();
+        Assert.Equal(1, TipWindow.CurrentCount);
+        Assert.Equal("Save your progress?", tip.m_TipText!.Text);
+        Assert.True(Controller().m_CanControl);
+        var pressed = button switch { "OK" => tip.m_OKButton!, "Cancel" => tip.m_CancelButton!, _ => tip.m_BackButton! };
+        pressed.onUp();
+        m_City.Step(2);
+
+        Assert.False(bed.m_Open);
+        Assert.Equal(0, TipWindow.CurrentCount);
+        Assert.Equal(saves ? 11 : 0, SaveFiles().Length);
+    }
+
+    [Theory]
+    [InlineData("PropWindow", new[] { "BagSaveData", "PropSaveData" })]
+    [InlineData("CurrentMakeWindow", new[] { "EquipmentSaveData", "BagSaveData", "PropSaveData", "CurrentMakeSaveData", "PlayerSaveData" })]
+    [InlineData("WeaponShopWindow", new string[0])]
+    public void ASubWindowsBackWritesItsRecords(string window, string[] records)
+    {
+        Directory.Delete(m_City.SaveFolder, recursive: true);
+        WindowSaves.Write(window);
+        Assert.Equal(records.Order(), Directory.Exists(m_City.SaveFolder)
+            ? Directory.GetFiles(m_City.SaveFolder).Select(f => Path.GetFileNameWithoutExtension(f)!).Order()
+            : []);
+    }
+
+    [Fact]
+    public void TheDepartureOffersNoTipAndDoesNothingWithoutATakenMission()
+    {
+        var departure = Point<ChangeMap>("ChangeMap");
+        departure.ShowUseTip();
+        Assert.False(departure.m_ShowTip);
+        departure.Submit();
+        m_City.Step(30);
+        Assert.False(GameController.Instance!.m_OnMission);
+        Assert.Equal("City_1", SceneManager.ActiveScene.Name);
+    }
+
+    private static TipWindow OpenTip() => CityTips.Last();
+
+    private static T Point<T>(string name) where T : SceneInteractionBase =>
+        GameObject.Find(name)!.Transform.Find("Point")!.GetComponent<T>()!;
+
+    private static Hunt.Game.Characters.PlayerController Controller() => (Hunt.Game.Characters.PlayerController)ActorController.Instance!.m_Player!.m_Controller!;
+
+    private string[] SaveFiles() => Directory.Exists(m_City.SaveFolder)
+        ? Directory.GetFiles(m_City.SaveFolder).Select(f => Path.GetFileName(f) + File.GetLastWriteTimeUtc(f).Ticks).Order().ToArray()
+        : [];
+}
