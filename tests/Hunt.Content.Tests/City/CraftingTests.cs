@@ -37,6 +37,7 @@ public sealed class CraftingTests : IDisposable
 
     public void Dispose()
     {
+        CityTips.CloseAll();
         CraftingClock.Current = () => NetworkTimeGet.Instance;
         AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         AdsGroupService.CreateMobileSdk = () => new LocalMobileAdsSdk(AdsGroupService.LocalAds);

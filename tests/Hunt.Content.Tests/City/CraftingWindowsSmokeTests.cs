@@ -17,6 +17,7 @@ public sealed class CraftingWindowsSmokeTests : IDisposable
 
     public void Dispose()
     {
+        CityTips.CloseAll();
         CraftingClock.Current = () => Hunt.Game.Core.NetworkTimeGet.Instance;
         m_City.Dispose();
     }
