@@ -29,7 +29,7 @@ public sealed class FortuneCharmTests : IDisposable
         m_City.Dispose();
     }
 
-    private static ReceiveMission Board => GameObject.Find("MissionBoard")!.Transform.Find("Point")!.GetComponent<ReceiveMission>()!;
+    private static ReceiveMission Board => CityHarness.Board;
 
     private static PlayerSaveData Player => SaveDataManager.Instance!.m_PlayerSaveData;
 

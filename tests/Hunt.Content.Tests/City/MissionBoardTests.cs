@@ -15,7 +15,7 @@ public sealed class MissionBoardTests : IDisposable
 
     public void Dispose() => m_City.Dispose();
 
-    private static ReceiveMission Board => GameObject.Find("MissionBoard")!.Transform.Find("Point")!.GetComponent<ReceiveMission>()!;
+    private static ReceiveMission Board => CityHarness.Board;
 
     private static GameController Game => GameController.Instance!;
 
