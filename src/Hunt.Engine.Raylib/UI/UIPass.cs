@@ -72,6 +72,15 @@ public sealed class UIPass : IRenderPass
     private static void DrawTriangles(RenderContext context, UIDrawCommand command, ReadOnlySpan<UIVertex> vertices)
     {
         var texture = context.Textures.Get(command.Texture, context.Frame);
+        // rlgl opens a draw call for a texture change without setting its mode, so a picture gets
+        // a batch of its own: otherwise it is drawn in the last call's mode and its texture leaks
+        // into the next draw (the text after it).
+        var own = texture.Id != Rlgl.GetTextureIdDefault();
+        if (own)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         var end = command.VertexStart + command.VertexCount;
         for (var start = command.VertexStart; start < end; start += ChunkVertices)
         {
@@ -92,5 +101,9 @@ public sealed class UIPass : IRenderPass
         }
 
         Rlgl.SetTexture(0);
+        if (own)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 }

@@ -42,6 +42,13 @@ public sealed class CityPointsTests : IDisposable
         }
 
         CityWindows.Button(menu, CityWindows.ButtonGroup + "/" + buttons[0])!.onUp();
+        if (!menu.ActiveSelf)
+        {
+            // A sub-window that exists hides the menu until its Back, which writes its own records.
+            Enumerable.Range(0, root.ChildCount).Select(root.GetChild)
+                .Single(c => c.GameObject.ActiveSelf && c.GetComponent<WindowBase>() is not null).GetComponent<WindowBase>()!.BackToParent();
+            saves = SaveFiles();
+        }
         Assert.True(menu.ActiveSelf);
         CityWindows.Button(menu, CityWindows.BackButton)!.onUp();
         m_City.Step(90);

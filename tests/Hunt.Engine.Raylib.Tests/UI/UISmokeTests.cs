@@ -7,7 +7,8 @@ namespace Hunt.Engine.Raylib.Tests.UI;
 
 /// <summary>
 /// Opens a real window and draws a UI panel through the UI pass: texts in the four languages,
-/// buttons, a clipped scroll list and a radial fill. The screenshot must show ink where each sits.
+/// buttons, a clipped scroll list, a radial fill and a picture with a label after it. The screenshot
+/// must show ink where each sits.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
@@ -18,6 +19,7 @@ public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
     private static readonly Color ButtonColor = new(0.2f, 0.75f, 0.3f);
     private static readonly Color RowColor = new(0.3f, 0.5f, 0.95f);
     private static readonly Color FillColor = new(0.95f, 0.2f, 0.2f);
+    private static readonly Color PictureColor = new(0.9f, 0.1f, 0.9f);
 
     private static readonly (string Text, Vector2 Centre)[] Lines =
     [
@@ -71,6 +73,10 @@ public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
 
         Assert.True(Count(image, Region(new Vector2(-400, -300), new Vector2(90, 90)), FillColor) > 1500, "filled quarter of the dial");
         Assert.Equal(0, Count(image, Region(new Vector2(-300, -400), new Vector2(90, 90)), FillColor));
+
+        Assert.True(Count(image, Region(new Vector2(-750, -150), new Vector2(100, 100)), PictureColor) > 1500, "picture");
+        Assert.True(Count(image, Region(new Vector2(-700, -300), new Vector2(300, 80)), Ink) > 100, "label after a picture");
+        Assert.Equal(0, Count(image, Region(new Vector2(-700, -300), new Vector2(300, 80)), PictureColor));
     }
 
     private static void Build()
@@ -121,6 +127,25 @@ public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0.75f;
+
+        // A textured picture and a label drawn right after it: the label keeps the font's texture.
+        var texture = new Texture2D(8, 8, "Picture");
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                texture.SetPixel(x, y, PictureColor);
+            }
+        }
+
+        texture.Apply();
+        var picture = Node("Picture", panel.Transform, new Vector2(-750, -150), new Vector2(100, 100)).GameObject.AddComponent<Image>();
+        picture.Sprite = new Sprite(texture, new UIRect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+        var after = Node("After", panel.Transform, new Vector2(-700, -300), new Vector2(300, 80)).GameObject.AddComponent<Label>();
+        after.Text = "Picture";
+        after.FontSize = 48;
+        after.Color = Ink;
+        after.Alignment = TextAnchor.MiddleCenter;
     }
 
     private static void Button(RectTransform parent, string text, Vector2 centre)
