@@ -41,6 +41,14 @@ public static class UiTemplates
         ("SettingWindow", SettingWindowTemplates.Build),
         ("SettingWindow_Mission", SettingWindowTemplates.Build),
         ("ShortcutSetButton", SettingWindowTemplates.BuildShortcutEntry),
+        ("PropShopWindow", ShopWindowTemplates.BuildPropShop),
+        ("WeaponShopWindow", ShopWindowTemplates.BuildWeaponShop),
+        ("ClothShopWindow", ShopWindowTemplates.BuildClothShop),
+        ("PropShopButton", ShopWindowTemplates.BuildEntry),
+        ("WeaponShopButton", ShopWindowTemplates.BuildEntry),
+        ("ClothShopButton", ShopWindowTemplates.BuildEntry),
+        ("WeaponInfo", ShopWindowTemplates.BuildWeaponCard),
+        ("ClothInfo", ShopWindowTemplates.BuildClothCard),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);

@@ -42,6 +42,13 @@ public sealed class CityPointsTests : IDisposable
         }
 
         CityWindows.Button(menu, CityWindows.ButtonGroup + "/" + buttons[0])!.onUp();
+        if (!menu.ActiveSelf)
+        {
+            var window = Enumerable.Range(0, root.ChildCount).Select(root.GetChild).Last(c => c.GameObject.ActiveSelf).GetComponent<WindowBase>()!;
+            Assert.Same(menu, window.m_ParentWindow);
+            window.m_BackButton!.onUp();
+            saves = SaveFiles();
+        }
         Assert.True(menu.ActiveSelf);
         CityWindows.Button(menu, CityWindows.BackButton)!.onUp();
         m_City.Step(90);
