@@ -48,6 +48,9 @@ public static class UiTemplates
         ("WeaponShopButton", ShopWindowTemplates.BuildEntry),
         ("ClothShopButton", ShopWindowTemplates.BuildEntry),
         ("WeaponInfo", ShopWindowTemplates.BuildWeaponCard),
+        ("PropWindow", StorageWindowTemplates.BuildPropWindow),
+        ("PropSellShopWindow", StorageWindowTemplates.BuildPropSellWindow),
+        ("PropButton", StorageWindowTemplates.BuildCell),
         ("ClothInfo", ShopWindowTemplates.BuildClothCard),
     ];
 
