@@ -51,6 +51,9 @@ public static class UiTemplates
         ("PropWindow", StorageWindowTemplates.BuildPropWindow),
         ("PropSellShopWindow", StorageWindowTemplates.BuildPropSellWindow),
         ("PropButton", StorageWindowTemplates.BuildCell),
+        ("EquipmentWindow", EquipmentWindowTemplates.BuildEquipmentWindow),
+        ("EquipmentSellShopWindow", EquipmentWindowTemplates.BuildEquipmentSellWindow),
+        ("EquipmentButton", EquipmentWindowTemplates.BuildCell),
         ("ClothInfo", ShopWindowTemplates.BuildClothCard),
     ];
 

@@ -29,7 +29,7 @@ public sealed class ShopWindowTests : IDisposable
     {
         Save.m_PlayerSaveData.Money = money;
         int before = Save.GetPropBoxCount(id);
-        var shop = Open<PropShopWindow>("OpenPropShop");
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
         Assert.False(shop.m_BuyButton!.m_Enable);
 
         Choose(shop, id).onClick();
@@ -60,7 +60,7 @@ public sealed class ShopWindowTests : IDisposable
     {
         Save.m_PlayerSaveData.Money = 120;
         int before = Save.GetPropBoxCount(10001);
-        var shop = Open<PropShopWindow>("OpenPropShop");
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
         Choose(shop, 10001).onClick();
         shop.m_BuyButton!.onUp();
         var first = CityTips.Last();
@@ -86,7 +86,7 @@ public sealed class ShopWindowTests : IDisposable
         List<EquipmentData> Owned() => weapon ? Save.m_EquipmentSaveData.WeaponEDs : Save.m_EquipmentSaveData.ClothEDs;
         int owned = Owned().Count;
         int otherKind = (weapon ? Save.m_EquipmentSaveData.ClothEDs : Save.m_EquipmentSaveData.WeaponEDs).Count;
-        var shop = Open<PropShopWindow>(button);
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", button);
         var entry = shop.m_ButtonList[shop.m_ButtonList.FindIndex(b => b.m_Text.Any(t => t.Text == Name(id, weapon)))];
         Assert.Equal(Price(id, weapon).ToString(), entry.Transform.Find("Price")!.GetComponent<Hunt.Engine.UI.Label>()!.Text);
 
@@ -121,7 +121,7 @@ public sealed class ShopWindowTests : IDisposable
     public void WithoutTheMoneyForOnePieceTheShopRefusesWithItsMessageAndChangesNothing(string button)
     {
         Save.m_PlayerSaveData.Money = 5;
-        var shop = Open<PropShopWindow>(button);
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", button);
         Assert.NotEmpty(shop.m_ButtonList);
         var entry = shop.m_ButtonList.First(b => shop.m_ButtonToPriceDic[b] > 5);
         if (button == "OpenPropShop")
@@ -137,18 +137,6 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal("Purchase failed", tip.m_TipText!.Text);
         Assert.Null(tip.m_InputField);
         Assert.Equal(5, Save.m_PlayerSaveData.Money);
-    }
-
-    private T Open<T>(string button) where T : WindowBase
-    {
-        var point = GameObject.Find("ShopCounter")!.Transform.Find("Point")!.GetComponent<Shop>()!;
-        point.Submit();
-        m_City.Step(90);
-        CityWindows.Button(point.Menu!, CityWindows.ButtonGroup + "/" + button)!.onUp();
-        m_City.Step(1);
-        var root = UIManager.Base!.Transform;
-        return Enumerable.Range(0, root.ChildCount).Select(root.GetChild)
-            .Select(c => c.GetComponent<T>()).Last(w => w is not null && w.GameObject.ActiveSelf)!;
     }
 
     private static CustomButton Choose(PropShopWindow shop, int id) => shop.m_ButtonToIdDic.First(p => p.Value == id).Key;

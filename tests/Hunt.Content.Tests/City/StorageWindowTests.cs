@@ -28,7 +28,7 @@ public sealed class StorageWindowTests : IDisposable
     public void MovingFromTheBoxIntoTheBagNeverPassesTheRoomLeftOrTheBox(int box, int bag, int cache, string typed, string shown, int boxAfter, int carriedAfter)
     {
         Fill(box, bag, cache);
-        var window = Open<PropWindow>("StorageBox", "OpenProp");
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         window.SelectButtonOnBox(window.m_BoxGrid.m_ButtonIndexDic[Item]);
         Assert.True(window.m_SendBagButton!.m_Enable && !window.m_SendBoxButton!.m_Enable);
 
@@ -60,7 +60,7 @@ public sealed class StorageWindowTests : IDisposable
     public void MovingFromTheBagCountsTheBagCacheAsTheCountsShown(int box, int bag, int cache, string typed, int boxAfter, int carriedAfter)
     {
         Fill(box, bag, cache);
-        var window = Open<PropWindow>("StorageBox", "OpenProp");
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         var cell = window.m_BagGrid.m_ButtonIndexDic[Item];
         Assert.Equal((bag + cache).ToString(), Count(cell));
         window.SelectButtonOnBag(cell);
@@ -85,7 +85,7 @@ public sealed class StorageWindowTests : IDisposable
     public void ADiscardTakesAtMostWhatIsHeldAndAnEmptiedStackLeavesNoSelection(bool onBag, int box, int bag, int cache, string typed, string shown, int left)
     {
         Fill(box, bag, cache);
-        var window = Open<PropWindow>("StorageBox", "OpenProp");
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         var grid = onBag ? window.m_BagGrid : window.m_BoxGrid;
         var cell = grid.m_ButtonIndexDic[Item];
         (onBag ? (Action<CustomButton>)window.SelectButtonOnBag : window.SelectButtonOnBox)(cell);
@@ -134,7 +134,7 @@ public sealed class StorageWindowTests : IDisposable
             Save.m_BagSaveData.DecreaseProps(id, 1);
         }
 
-        var window = Open<PropWindow>("StorageBox", "OpenProp");
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
 
         Assert.Equal((boxCells, bagCells), (window.m_BoxGrid.m_ButtonAllDic.Count, window.m_BagGrid.m_ButtonAllDic.Count));
         var content = window.m_BoxPanel!.m_Content!.Transform;
@@ -154,7 +154,7 @@ public sealed class StorageWindowTests : IDisposable
     {
         Fill(box, bag, cache);
         Save.m_PlayerSaveData.Money = 100;
-        var window = Open<PropSellShopWindow>("ShopCounter", "OpenPropSellShop");
+        var window = SubWindows.Open<PropSellShopWindow>(m_City, "ShopCounter", "OpenPropSellShop");
         var cell = (onBag ? window.m_BagGrid : window.m_BoxGrid).m_ButtonIndexDic[Item];
         (onBag ? (Action<CustomButton>)window.SelectButtonOnBag : window.SelectButtonOnBox)(cell);
         var sell = onBag ? window.m_SendBoxButton! : window.m_SendBagButton!;
@@ -184,7 +184,7 @@ public sealed class StorageWindowTests : IDisposable
     public void MovingIntoABagThatCarriesTheMaximumIsRefusedWithItsMessage()
     {
         Fill(4, 10, 0);
-        var window = Open<PropWindow>("StorageBox", "OpenProp");
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         window.SelectButtonOnBox(window.m_BoxGrid.m_ButtonIndexDic[Item]);
         window.m_SendBagButton!.onUp();
         Assert.Equal(DataService.Instance!.GetLanguage(PropWindow.BagFullText), CityTips.Last().m_TipText!.Text);
@@ -209,16 +209,4 @@ public sealed class StorageWindowTests : IDisposable
     }
 
     private static string Count(CustomButton cell) => cell.Transform.Find("Count")!.GetComponent<Hunt.Engine.UI.Label>()!.Text;
-
-    private T Open<T>(string pointName, string button) where T : WindowBase
-    {
-        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<MenuPoint>()!;
-        point.Submit();
-        m_City.Step(90);
-        CityWindows.Button(point.Menu!, CityWindows.ButtonGroup + "/" + button)!.onUp();
-        m_City.Step(1);
-        var root = UIManager.Base!.Transform;
-        return Enumerable.Range(0, root.ChildCount).Select(root.GetChild)
-            .Select(c => c.GetComponent<T>()).Last(w => w is not null && w.GameObject.ActiveSelf)!;
-    }
 }
