@@ -139,7 +139,8 @@ public static class CityWindowTemplates
     private static Label Row(GameObject parent, string name, string caption, float y)
     {
         var row = UiNodes.Node(parent, name, new Vector2(0f, y), new Vector2(920f, 60f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-320f, 0f), new Vector2(280f, 60f)), caption, UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
-        return UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(640f, 60f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        var captionLabel = UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-270f, 0f), new Vector2(380f, 60f)), caption, UiStyle.BodySize + 6, UiStyle.TextDim, TextAnchor.MiddleLeft);
+        captionLabel.BestFit = false;
+        return UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(200f, 0f), new Vector2(520f, 60f)), "", UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleLeft);
     }
 }

@@ -42,7 +42,7 @@ public static class SettingWindowTemplates
         var y = 250f;
         foreach (var (name, text) in new[] { ("MissionButton", "任务"), ("OpenShortcut", "快捷键"), ("QualityButton", "画面设置") })
         {
-            Translated(UiNodes.Button(tabs, name, new Vector2(0f, y), new Vector2(280f, 90f), UiStyle.Secondary, text, UiStyle.ButtonSize));
+            Translated(UiNodes.Button(tabs, name, new Vector2(0f, y), new Vector2(300f, 90f), UiStyle.Secondary, text, UiStyle.TitleSize - 12));
             y -= 130f;
         }
         UiNodes.Button(root, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
@@ -111,12 +111,12 @@ public static class SettingWindowTemplates
     {
         var disc = UiNodes.Node(parent, "Background", position, new Vector2(WheelDisc, WheelDisc));
         UiNodes.Image(disc, new Color(0.1f, 0.13f, 0.18f, 0.85f));
-        var knob = UiNodes.Node(disc.GameObject, "Knob", Vector2.Zero, new Vector2(150f, 150f));
-        UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
         var prefab = UiNodes.Node(disc.GameObject, "SlotPrefab", Vector2.Zero, new Vector2(130f, 130f)).GameObject;
         UiNodes.Image(prefab.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true);
         Icon(prefab, Vector2.Zero, 110f);
         prefab.SetActive(false);
+        var knob = UiNodes.Node(parent, "Knob", position, new Vector2(150f, 150f));
+        UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
         var wheel = knob.GameObject.AddComponent<ShortcutButton>();
         wheel.m_Background = disc.GetComponent<Image>();
         wheel.m_ShortcutPrefab = prefab;
@@ -151,7 +151,7 @@ public static class SettingWindowTemplates
 
     private static void QualityRow(GameObject page, string name, string caption, float y)
     {
-        var row = UiNodes.Button(page, name, new Vector2(0f, y), new Vector2(1140f, 96f), UiStyle.PanelDeep, "", UiStyle.ButtonSize);
+        var row = UiNodes.Button(page, name, new Vector2(0f, y), new Vector2(1140f, 96f), UiStyle.PanelDeep, "", UiStyle.TitleSize - 12);
         var text = row.Transform.Find("Text")!.GameObject;
         text.Name = "Caption";
         text.GetComponent<Label>()!.Text = caption;
@@ -161,7 +161,7 @@ public static class SettingWindowTemplates
         UiNodes.Label(UiNodes.Node(row.GameObject, "ButtonSelect", new Vector2(300f, 0f), new Vector2(260f, 80f)), "", UiStyle.BodySize, UiStyle.Text);
         foreach (var (arrow, x, glyph) in new[] { ("Left", 130f, "<"), ("Right", 470f, ">") })
         {
-            var button = UiNodes.Button(row.GameObject, arrow, new Vector2(x, 0f), new Vector2(80f, 80f), UiStyle.Confirm, glyph, UiStyle.BodySize);
+            var button = UiNodes.Button(row.GameObject, arrow, new Vector2(x, 0f), new Vector2(80f, 80f), UiStyle.Confirm, glyph, UiStyle.TitleSize);
             button.SetEnable(false);
             button.Transform.GetChild(0).LocalScale = new Vector3(QualitySettingWindow.ArrowRestScale, QualitySettingWindow.ArrowRestScale, 1f);
         }
@@ -170,8 +170,9 @@ public static class SettingWindowTemplates
     private static Label Row(GameObject group, string name, string caption, float y, float height)
     {
         var row = UiNodes.Node(group, name, new Vector2(0f, y), new Vector2(1200f, height)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-470f, 0f), new Vector2(260f, height)), caption, UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
-        return UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(920f, height)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        var captionLabel = UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-410f, 0f), new Vector2(380f, height)), caption, UiStyle.BodySize, UiStyle.TextDim, TextAnchor.MiddleLeft);
+        captionLabel.BestFit = false;
+        return UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(200f, 0f), new Vector2(800f, height)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
     }
 
     private static void Icon(GameObject parent, Vector2 position, float size)

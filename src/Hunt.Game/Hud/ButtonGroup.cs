@@ -154,7 +154,6 @@ public class ButtonGroup : VirtualButtonControl
             KeyButton(sector)?.Press();
         }
         m_CurrentKey = sector;
-        Log.Debug("ButtonVibrate:Half");
     }
 
     protected Vector3 Centre() => m_Background?.Transform.Position ?? Transform.Parent?.Position ?? Transform.Position;

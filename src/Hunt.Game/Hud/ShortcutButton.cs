@@ -154,6 +154,7 @@ public class ShortcutButton : ButtonGroup
         if (m_CurrentKey >= 0 && m_CurrentKey < m_Keys.Count && m_Keys[m_CurrentKey].Length > 0)
         {
             int slot = m_CurrentKey;
+            Log.Debug($"Shortcut wheel slot {slot}: {m_Keys[slot]} {m_ShortcutPropIds[slot]}");
             ShortcutService.InvokeShortcut(m_Keys[slot], m_ShortcutPropIds[slot]);
             SetShortcutIcon(slot, Slots[slot]);
         }

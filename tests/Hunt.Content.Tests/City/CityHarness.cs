@@ -12,14 +12,15 @@ namespace Hunt.Content.Tests.City;
 /// <summary>The shipped game headless on its built package, booted through the start menu into the city.</summary>
 public sealed class CityHarness : IDisposable
 {
+    // One built package serves every city test of the run; each test gets its own persistent folder.
+    private static readonly Lazy<string> s_Package = new(BuildPackage);
+
     private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-city").FullName;
 
     public CityHarness()
     {
-        string source = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
-        string package = Path.Combine(m_Folder, "package");
-        Assert.Empty(PackageBuilder.ForGame(source).Build(package, DataKeys.Default));
+        string package = s_Package.Value;
+        Hunt.Game.Core.UI.TipWindow.CurrentCount = 0;
         AppFolders.Persistent = Path.Combine(m_Folder, "data");
         Directory.CreateDirectory(AppFolders.Persistent);
         AppFolders.Packaged = package;
@@ -36,6 +37,7 @@ public sealed class CityHarness : IDisposable
         WaitFor(SceneIds.StartMenu);
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
+        Step(120);
     }
 
     public Hunt.Engine.Engine Engine { get; }
@@ -58,6 +60,16 @@ public sealed class CityHarness : IDisposable
         Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);
+    }
+
+    private static string BuildPackage()
+    {
+        string source = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        string folder = Directory.CreateTempSubdirectory("hunt-city-package").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        Assert.Empty(PackageBuilder.ForGame(source).Build(folder, DataKeys.Default));
+        return folder;
     }
 
     public void WaitFor(string scene)

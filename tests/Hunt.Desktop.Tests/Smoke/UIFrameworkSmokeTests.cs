@@ -8,7 +8,10 @@ using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.UI;
+using Hunt.Game.City;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Hud;
 using Hunt.Game.Data;
 
 namespace Hunt.Desktop.Tests.Smoke;
@@ -86,6 +89,19 @@ public sealed class UIFrameworkSmokeTests : IDisposable
             }
         }
 
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            for (var i = 0; i < 3; i++)
+            {
+                engine.Step();
+            }
+            foreach (var (culture, language) in s_languages)
+            {
+                ShootCityWindows(platform, engine, culture, language, width, problems);
+            }
+        }
+
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -131,6 +147,48 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         engine.Step();
     }
 
+    // The city's menus, the board's mission list and the settings panel's tabs.
+    private void ShootCityWindows(RaylibPlatform platform, Hunt.Engine.Engine engine, string culture, SystemLanguage language, int width, List<string> problems)
+    {
+        DeviceInfo.SystemLanguage = culture;
+        MakeData(language);
+        PoolBase.Current?.ClearAll();
+        var scale = Screen.Height / 1080f;
+        var name = $"{culture}-{width}";
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIManager>();
+        foreach (var template in new[] { "BoxWindow", "ShopWindow", "MakeWindow", ReceiveMission.MenuTemplate })
+        {
+            Shoot(platform, engine, $"{name}-{template}", problems, scale, () => CityWindows.Take(template)!);
+        }
+        Shoot(platform, engine, $"{name}-missions", problems, scale, () =>
+        {
+            var list = CityWindows.Take(ReceiveMission.ListTemplate)!.GetComponent<ReceiveMissionWindow>()!;
+            new GameObject("Board").AddComponent<ReceiveMission>().SelectMission(1006, list, () => { });
+            return list.GameObject;
+        });
+        UIManager.Base!.OpenSettingPanel();
+        var panel = UIManager.Base.m_ChildUI[UIType.SettingPanel].GetComponent<SettingMainWindow>()!;
+        Shoot(platform, engine, $"{name}-setting-mission", problems, scale, () => panel.GameObject);
+        Shoot(platform, engine, $"{name}-setting-shortcut", problems, scale, () =>
+        {
+            panel.OpenShortcutSetting();
+            return panel.GameObject;
+        });
+        Shoot(platform, engine, $"{name}-setting-graphics", problems, scale, () =>
+        {
+            panel.OpenQualitySetting();
+            return panel.GameObject;
+        });
+        UIServices.Current.Give(panel.GameObject, "");
+        GameObject.DestroyImmediate(canvas);
+        GameObject.DestroyImmediate(camera.GameObject);
+        engine.Step();
+    }
+
     // Opens something, lets it settle, saves the frame and checks every active label under it.
     private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems, float scale,
         Func<GameObject> open, int settle = 4)
@@ -164,6 +222,10 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         if (shown.GetComponent<TipWindow>() is { } tip)
         {
             tip.Close();
+        }
+        else if (shown.GetComponent<SettingMainWindow>() is null && shown.Transform.Parent == UIManager.Base?.Transform)
+        {
+            UIServices.Current.Give(shown, "");
         }
         else if (shown.GetComponentInParent<MsgWindow>() is { } window)
         {
@@ -214,6 +276,10 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         data.m_LanguageData = m_tables.Language.Attribute.ToDictionary(r => r.ChineseSimplified);
         data.m_LanguageIdData = m_tables.Language.ToIdDictionary();
         data.m_PropData = m_tables.Prop.Attribute.ToDictionary(r => r.Id);
+        data.m_MissionData = m_tables.Mission.Attribute.ToDictionary(r => r.Id);
+        data.m_MapData = m_tables.MapData.Attribute.ToDictionary(r => r.Id);
+        data.m_MonsterBaseData = m_tables.MonsterBase.Attribute.ToDictionary(r => r.Id);
+        data.m_ShortcutData = m_tables.Shortcut.Attribute.ToDictionary(r => r.Id);
         return data;
     }
 
