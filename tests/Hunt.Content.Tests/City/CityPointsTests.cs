@@ -44,9 +44,9 @@ public sealed class CityPointsTests : IDisposable
         CityWindows.Button(menu, CityWindows.ButtonGroup + "/" + buttons[0])!.onUp();
         if (!menu.ActiveSelf)
         {
-            // A sub-window that exists hides the menu until its Back, which writes its own records.
-            Enumerable.Range(0, root.ChildCount).Select(root.GetChild)
-                .Single(c => c.GameObject.ActiveSelf && c.GetComponent<WindowBase>() is not null).GetComponent<WindowBase>()!.BackToParent();
+            var window = Enumerable.Range(0, root.ChildCount).Select(root.GetChild).Last(c => c.GameObject.ActiveSelf).GetComponent<WindowBase>()!;
+            Assert.Same(menu, window.m_ParentWindow);
+            window.m_BackButton!.onUp();
             saves = SaveFiles();
         }
         Assert.True(menu.ActiveSelf);

@@ -11,8 +11,8 @@ namespace Hunt.Game.City.Crafting;
 /// </summary>
 public class MakeCard : Component
 {
-    public const string WeaponTemplate = "WeaponInfo";
-    public const string ClothTemplate = "ClothInfo";
+    public const string WeaponTemplate = "MakeWeaponCard";
+    public const string ClothTemplate = "MakeClothCard";
 
     public Label? m_Name;
     public Label? m_Level;

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.City;
+using Hunt.Game.Core.UI;
+
+namespace Hunt.Content.UI;
+
+/// <summary>
+/// The equipment window and the equipment sell window: the six slot buttons down the left with
+/// the clear button, the grid of owned pieces of 5 a row, the chosen piece's card and the worn
+/// piece's card on the right, Equip (or Sell) and Back under them; and the grid's cell.
+/// </summary>
+public static class EquipmentWindowTemplates
+{
+    public static readonly Vector2 SlotSize = new(300f, 104f);
+    public const float CardScale = 0.7f;
+
+    public static void BuildEquipmentWindow(GameObject root) => Build<EquipmentWindow>(root, "装备", "穿上");
+
+    public static void BuildEquipmentSellWindow(GameObject root)
+    {
+        var window = Build<EquipmentSellShopWindow>(root, "出售装备", "出售");
+        var panel = root.Transform.Find("Panel/Inner")!.GameObject;
+        var money = UiNodes.Node(panel, "Money", new Vector2(560f, 420f), new Vector2(560f, 70f)).GameObject;
+        UiNodes.TranslatedLabel(UiNodes.Node(money, "Caption", new Vector2(-150f, 0f), new Vector2(240f, 70f)), "金钱", UiStyle.BodySize, UiStyle.TextDim, TextAnchor.MiddleRight);
+        window.m_MoneyInfo = UiNodes.Label(UiNodes.Node(money, "Content", new Vector2(130f, 0f), new Vector2(300f, 70f)), "", UiStyle.BodySize, UiStyle.BarFill, TextAnchor.MiddleLeft);
+    }
+
+    public static void BuildCell(GameObject root)
+    {
+        StorageWindowTemplates.BuildCell(root);
+        root.Transform.Find("Count")!.GameObject.Name = "EFlag";
+        var flag = root.Transform.Find("EFlag")!.GetComponent<Label>()!;
+        flag.Text = "E";
+        flag.Color = UiStyle.BarFill;
+    }
+
+    private static T Build<T>(GameObject root, string title, string equip) where T : EquipmentWindow
+    {
+        UiNodes.Root(root);
+        UiNodes.Image(UiNodes.Fill(root, "Backdrop"), UiStyle.Backdrop, raycastTarget: true);
+        var panel = UiNodes.Framed(root, "Panel", Vector2.Zero, new Vector2(1820f, 960f), UiStyle.Panel).GameObject;
+        var window = root.AddComponent<T>();
+        UiNodes.TranslatedLabel(UiNodes.Node(panel, "Title", new Vector2(-560f, 420f), new Vector2(600f, 80f)), title, UiStyle.TitleSize - 12, UiStyle.BarFill);
+
+        var slots = UiNodes.Node(panel, "Slots", new Vector2(-700f, -40f), new Vector2(SlotSize.X, 800f)).GameObject;
+        float y = 330f;
+        CustomButton Slot(string name)
+        {
+            var button = UiNodes.Button(slots, name, new Vector2(0f, y), SlotSize, UiStyle.Secondary, "", UiStyle.SmallSize);
+            button.m_SelectedImage = ShopWindowTemplates.Selection(button.GameObject);
+            var text = button.Transform.Find("Text")!;
+            text.GameObject.Name = "Name";
+            var rect = text.GetComponent<RectTransform>()!;
+            rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+            rect.AnchoredPosition = new Vector2(50f, 0f);
+            rect.SizeDelta = new Vector2(190f, 90f);
+            var frame = UiNodes.Node(button.GameObject, "Image", new Vector2(-100f, 0f), new Vector2(84f, 84f)).GameObject;
+            UiNodes.Image(frame.GetComponent<RectTransform>()!, UiStyle.PanelDeep);
+            UiNodes.Image(UiNodes.Node(frame, "Icon", Vector2.Zero, new Vector2(72f, 72f)), Color.White);
+            y -= SlotSize.Y + 16f;
+            return button;
+        }
+        window.m_WeaponButton = Slot("Weapon");
+        window.m_HairButton = Slot("Hair");
+        window.m_UpperButton = Slot("Upper");
+        window.m_ArmsButton = Slot("Arms");
+        window.m_LowerButton = Slot("Lower");
+        window.m_LegsButton = Slot("Legs");
+        window.m_CleanButton = ShopWindowTemplates.Translated(slots, "Clean", new Vector2(0f, y - 10f), UiStyle.Secondary, "装备");
+
+        float gridWidth = 5 * StorageWindowTemplates.CellSize.X + 4 * StorageWindowTemplates.CellSpacing + 60f;
+        window.m_BoxPanel = ShopWindowTemplates.List(panel, "BoxPanel", new Vector2(-220f, -40f), new Vector2(gridWidth, 820f),
+            StorageWindowTemplates.Grid(5, StorageWindowTemplates.CellSize));
+        Vector2 holder = ShopWindowTemplates.CardSize * CardScale + new Vector2(20f, 20f);
+        window.m_BoxInfo = Holder(panel, "BoxInfo", new Vector2(320f, 80f), holder);
+        window.m_EquipInfo = Holder(panel, "EquipInfo", new Vector2(320f + holder.X + 20f, 80f), holder);
+
+        var group = UiNodes.Node(panel, CityWindows.ButtonGroup, new Vector2(560f, -370f), new Vector2(700f, 110f)).GameObject;
+        window.m_EquipButton = ShopWindowTemplates.Translated(group, "Equip", new Vector2(-170f, 0f), UiStyle.Confirm, equip);
+        window.m_BackLastButton = ShopWindowTemplates.Translated(group, "BackLast", new Vector2(170f, 0f), UiStyle.Secondary, "返回");
+        window.m_BackButton = UiNodes.Button(panel, CityWindows.BackButton, new Vector2(910f - 44f, 480f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        return window;
+    }
+
+    private static CustomScrollRect Holder(GameObject panel, string name, Vector2 position, Vector2 size)
+    {
+        var holder = ShopWindowTemplates.List(panel, name, position, size, ShopWindowTemplates.VerticalList);
+        holder.GetComponent<ScrollRect>()!.Content!.Transform.LocalScale = new Vector3(CardScale, CardScale, 1f);
+        return holder;
+    }
+}

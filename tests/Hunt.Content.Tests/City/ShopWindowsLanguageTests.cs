@@ -1,0 +1,76 @@
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.City;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+
+namespace Hunt.Content.Tests.City;
+
+/// <summary>Every shop, storage and equipment window and card opens in each language with its texts translated.</summary>
+public sealed class ShopWindowsLanguageTests : IDisposable
+{
+    private readonly CityHarness m_City = new();
+
+    public void Dispose()
+    {
+        m_City.Dispose();
+        TipWindow.CurrentCount = 0;
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Spanish)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    [InlineData(SystemLanguage.ChineseTraditional)]
+    public void EachWindowAndCardShowsItsTextsInTheLanguage(SystemLanguage language)
+    {
+        var data = DataService.Instance!;
+        data.m_Language = language;
+        var save = SaveDataManager.Instance!;
+        save.m_PlayerSaveData.Money = 100000;
+        save.m_PropSaveData.AddProps(10001, 3);
+        save.m_BagSaveData.AddProps(10002, 2);
+        save.m_EquipmentSaveData.AddClothDataAtId(10014, true);
+        bool latin = language is SystemLanguage.English or SystemLanguage.Spanish;
+
+        foreach (var (point, button) in new[]
+        {
+            ("ShopCounter", "OpenPropShop"), ("ShopCounter", "OpenWeaponShop"), ("ShopCounter", "OpenClothShop"),
+            ("ShopCounter", "OpenPropSellShop"), ("ShopCounter", "OpenEquipmentSellShop"), ("StorageBox", "OpenProp"), ("StorageBox", "OpenEquipment"),
+        })
+        {
+            var window = SubWindows.Open<WindowBase>(m_City, point, button);
+            switch (window)
+            {
+                case PropShopWindow { m_Info: not null } shop:
+                    shop.m_ButtonToIdDic.Keys.First().onClick();
+                    break;
+                case PropWindow storage:
+                    storage.SelectButtonOnBag(storage.m_BagGrid.m_ButtonIndexDic[10002]);
+                    break;
+                case EquipmentWindow equipment:
+                    equipment.m_BoxButtons.First(b => equipment.m_BoxButtonsDic[b] != -1).onClick();
+                    equipment.m_LegsButton!.onUp();
+                    equipment.m_LegsButton.onUp();
+                    equipment.m_BoxButtons.Last(b => equipment.m_BoxButtonsDic[b] != -1).onClick();
+                    break;
+            }
+            m_City.Step(2);
+            var texts = window.GetComponentsInChildren<Label>().Select(l => l.Text).Where(t => t.Length > 0).ToList();
+            Assert.True(texts.Count > 5, button);
+            static bool Chinese(string t) => t.Any(c => c is >= '\u4e00' and <= '\u9fff');
+            if (latin)
+            {
+                Assert.DoesNotContain(texts, Chinese);
+            }
+            else
+            {
+                Assert.Contains(texts, Chinese);
+            }
+            Assert.Equal(0, TipWindow.CurrentCount);
+            window.m_BackButton!.onUp();
+            GameObject.Find(point)!.Transform.Find("Point")!.GetComponent<MenuPoint>()!.CloseMenu();
+            m_City.Step(90);
+        }
+    }
+}
