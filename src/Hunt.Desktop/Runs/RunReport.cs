@@ -20,6 +20,7 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new SceneSection(),
         new FrameTimeSection(),
         new PlayerSection(),
+        new RoomSection(),
     ];
 
     public override void AfterLateUpdate()
