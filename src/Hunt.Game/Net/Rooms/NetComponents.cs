@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms.Host;
@@ -10,7 +11,7 @@ namespace Hunt.Game.Net.Rooms;
 /// Makes the boot scene's networking object, kept across scene loads: the client component first
 /// (its first frame builds the client application), then the host component (whose first frame
 /// builds the host application from the client's settings). Neither opens a socket; hosting or
-/// joining a room does.
+/// joining a room does. The networking's dialogs open on the scene's UI root.
 /// </summary>
 public static class NetComponents
 {
@@ -20,6 +21,7 @@ public static class NetComponents
     {
         EntityClasses.register(CharacterEntity.ClassName, () => new CharacterEntity());
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
+        ClientServices.TipOkWindows ??= new TipOkWindows();
         NetClientService.Instance ??= new NetClientService();
         var net = new GameObject(ObjectName);
         var client = net.AddComponent<OrvNMain>();
