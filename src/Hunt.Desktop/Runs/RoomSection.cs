@@ -5,13 +5,14 @@ using Hunt.Game.Net.Rooms;
 namespace Hunt.Desktop.Runs;
 
 /// <summary>
-/// "room": the part the run played in a room, as it stood at the last frame: "host" while its own
-/// room is open, "member" while connected to another's, else "solo"; and the names of the players
-/// the client knows (its own included), by entity id.
+/// "room": the run's part in a room at its last frame ("host" while its own room is open,
+/// "member" while connected to another's, else "solo"), and every player it met there, its own
+/// included, in the order the host numbered them. A player who left stays listed: a peer that
+/// ends first closes its connection before the others write their reports.
 /// </summary>
 public sealed class RoomSection : RunReportSection
 {
-    private readonly List<(int Id, string Name)> m_players = [];
+    private readonly Dictionary<int, string> m_met = [];
     private string m_role = "solo";
 
     public override void AfterFrame()
@@ -19,14 +20,12 @@ public sealed class RoomSection : RunReportSection
         var app = OrvNetApp.app;
         bool connected = app?.networkInterface() is { connected: true };
         m_role = NetServerService.Instance?.IsConnected() == true ? "host" : connected ? "member" : "solo";
-        m_players.Clear();
         if (connected)
         {
             foreach (var (id, entity) in app!.entities)
             {
-                m_players.Add((id, entity.userName));
+                m_met[id] = entity.userName;
             }
-            m_players.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         }
     }
 
@@ -35,7 +34,7 @@ public sealed class RoomSection : RunReportSection
         json.WriteStartObject("room");
         json.WriteString("role", m_role);
         json.WriteStartArray("players");
-        foreach (var (_, name) in m_players)
+        foreach (var (_, name) in m_met.OrderBy(p => p.Key))
         {
             json.WriteStringValue(name);
         }

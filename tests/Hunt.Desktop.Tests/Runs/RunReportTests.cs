@@ -59,7 +59,8 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "room"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("""{"role":"solo","players":[]}""", JsonSerializer.Serialize(json.GetProperty("room")));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");

@@ -125,6 +125,8 @@ public sealed class BootFlowTests : FlowTestBase
     [InlineData(true)]
     public void CreateGameHostsAndJoinsTheOwnRoomOnItsPortOrStaysInTheMenuWhenThePortIsTaken(bool taken)
     {
+        OrvNetApp.app?.destroy();
+        ServerApp.m_App?.Destroy();
         Boot();
         Hunt.Game.Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
         using var blocker = new UdpClient(new IPEndPoint(IPAddress.Any, 0));
