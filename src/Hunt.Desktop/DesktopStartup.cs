@@ -5,6 +5,7 @@ using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.Raylib.Debug;
 
@@ -51,6 +52,14 @@ public static class DesktopStartup
             Environment.SetEnvironmentVariable(TrustedClockSettings.UrlVariable, clockUrl);
         if (settings.Language is { } language)
             DeviceInfo.SystemLanguage = language;
+        RoomOptions.Current = new RoomOptions
+        {
+            Host = settings.Host,
+            Join = settings.Join,
+            PlayerName = settings.PlayerName,
+            RoomPort = settings.RoomPort,
+            Transport = settings.RoomTransport,
+        };
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 
         IPlatform platform;
@@ -95,6 +104,8 @@ public static class DesktopStartup
             engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
         if (settings.Seconds is { } seconds)
             engine.AddSystem(new TimeLimit(seconds));
+        if (platform is HeadlessPlatform headless && RoomOptions.Current.StartsInRoom)
+            engine.AddSystem(new RealTimePace(headless.FrameSeconds));
         if (settings.Frames is { } frames)
         {
             var screenshot = settings.Screenshot;

@@ -3,6 +3,7 @@ using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Content.Scenes;
 
@@ -11,7 +12,8 @@ namespace Hunt.Content.Scenes;
 /// frame later, the game controller), a camera, and a "Canvas" holding the two start-up dialogs,
 /// hidden, outside the boot object so that they show while a failed load has it inactive. The
 /// canvas sorts above the loading overlay, so a dialog is seen and takes the clicks the overlay's
-/// mask would otherwise catch.
+/// mask would otherwise catch. The networking object (client and host components, kept across
+/// scene loads) is made after the boot object, with the run's room options.
 /// </summary>
 public static class BootScene
 {
@@ -28,6 +30,7 @@ public static class BootScene
             Dialog(name, canvas.Transform);
         }
         new GameObject(BootObjectName).AddComponent<LoadingService>();
+        NetComponents.Create(RoomOptions.Current);
     }
 
     private static void Dialog(string name, Transform canvas)

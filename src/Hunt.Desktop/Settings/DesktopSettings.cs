@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Net.Client;
 
 namespace Hunt.Desktop.Settings;
 
@@ -51,4 +52,17 @@ public sealed record DesktopSettings
 
     /// <summary>Wall-time seconds after which the run ends; null runs on.</summary>
     public double? Seconds { get; init; }
+
+    /// <summary>Create a room once the start menu is up.</summary>
+    public bool Host { get; init; }
+
+    /// <summary>The room to join once the start menu is up.</summary>
+    public (string Address, int Port)? Join { get; init; }
+
+    /// <summary>The name to join rooms with; null keeps the saved one.</summary>
+    public string? PlayerName { get; init; }
+
+    public int RoomPort { get; init; } = 20013;
+
+    public NetType RoomTransport { get; init; } = NetType.UDP;
 }

@@ -1,6 +1,10 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Hunt.Engine;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Desktop.Settings;
 
@@ -18,6 +22,7 @@ public static class SettingsParser
 
     private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
     private static readonly string[] s_logLevels = ["debug", "info", "warning", "error"];
+    private static readonly string[] s_transports = ["udp", "tcp"];
 
     private static readonly Option[] s_options =
     [
@@ -55,6 +60,16 @@ public static class SettingsParser
             (b, v) => b.Report = FullPath(v)),
         new("--seconds", "HUNT_SECONDS", "S", "end the run after S seconds of wall time",
             (b, v) => b.Seconds = Seconds(v)),
+        new("--host", "HUNT_HOST", null, "create a room (and join it) once the start menu is up",
+            (b, v) => b.Host = Flag(v)),
+        new("--join", "HUNT_JOIN", "ADDR:PORT", "join the room at an IPv4 address and port once the start menu is up",
+            (b, v) => b.Join = Endpoint(v)),
+        new("--player-name", "HUNT_PLAYER_NAME", "NAME", $"the name to join rooms with, up to {RoomOptions.MaxPlayerNameLength} characters (default: the saved one)",
+            (b, v) => b.PlayerName = PlayerName(v)),
+        new("--room-port", "HUNT_ROOM_PORT", "N", $"the port a created room opens and the start menu joins (default {RoomOptions.DefaultPort})",
+            (b, v) => b.RoomPort = Port(v)),
+        new("--room-transport", "HUNT_ROOM_TRANSPORT", "udp|tcp", "the transport of the host and of the client (default udp)",
+            (b, v) => b.RoomTransport = OneOf(v, s_transports, "transport") == "tcp" ? NetType.TCP : NetType.UDP),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -117,6 +132,8 @@ public static class SettingsParser
                 throw new SettingsException("--screenshot needs --frames (the frame to save is the last one).");
             if (builder.Screenshot is not null && builder.Headless)
                 throw new SettingsException("--screenshot needs a window; it cannot be used with --headless.");
+            if (builder.Host && builder.Join is not null)
+                throw new SettingsException("--host and --join cannot be used together.");
         }
         catch (SettingsException e)
         {
@@ -143,6 +160,11 @@ public static class SettingsParser
             InputScript = builder.InputScript,
             Report = builder.Report,
             Seconds = builder.Seconds,
+            Host = builder.Host,
+            Join = builder.Join,
+            PlayerName = builder.PlayerName,
+            RoomPort = builder.RoomPort,
+            RoomTransport = builder.RoomTransport,
         });
     }
 
@@ -236,6 +258,28 @@ public static class SettingsParser
         return seconds;
     }
 
+    private static int Port(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port is >= 1 and <= 65535
+            ? port
+            : throw new SettingsException($"'{value}' is not a port from 1 to 65535.");
+
+    private static (string Address, int Port) Endpoint(string value)
+    {
+        var colon = value.LastIndexOf(':');
+        if (colon <= 0 || !IPAddress.TryParse(value[..colon], out var address) || address.AddressFamily != AddressFamily.InterNetwork
+            || value[..colon].Count(c => c == '.') != 3)
+            throw new SettingsException($"'{value}' is not an IPv4 address and port like 127.0.0.1:20013.");
+        return (address.ToString(), Port(value[(colon + 1)..]));
+    }
+
+    private static string PlayerName(string value)
+    {
+        var name = value.Trim();
+        if (name.Length == 0 || name.Length > RoomOptions.MaxPlayerNameLength || name.Any(char.IsControl))
+            throw new SettingsException($"'{value}' is not a name of 1 to {RoomOptions.MaxPlayerNameLength} printable characters.");
+        return name;
+    }
+
     private static bool Flag(string value) => value.ToLowerInvariant() switch
     {
         "1" or "true" or "yes" or "on" => true,
@@ -252,9 +296,9 @@ public static class SettingsParser
         foreach (var option in s_options)
         {
             var left = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
-            text.AppendLine($"  {left,-22} {option.Variable,-17} {option.Help}");
+            text.AppendLine($"  {left,-22} {option.Variable,-20} {option.Help}");
         }
-        text.AppendLine($"  {"--help",-22} {"",-17} show this text");
+        text.AppendLine($"  {"--help",-22} {"",-20} show this text");
         return text.ToString();
     }
 
@@ -297,6 +341,16 @@ public static class SettingsParser
         public string? Report { get; set; }
 
         public double? Seconds { get; set; }
+
+        public bool Host { get; set; }
+
+        public (string Address, int Port)? Join { get; set; }
+
+        public string? PlayerName { get; set; }
+
+        public int RoomPort { get; set; } = RoomOptions.DefaultPort;
+
+        public NetType RoomTransport { get; set; } = NetType.UDP;
     }
 
     private sealed class SettingsException(string message) : Exception(message);

@@ -8,15 +8,14 @@ namespace Hunt.Game.Core;
 
 /// <summary>
 /// The start menu's UI root: its "Start" button and the input button "Submit" load the city;
-/// <see cref="CreateGame"/> and <see cref="JoinGame"/> start a local room session. Added to the
-/// start-menu scene's canvas by <see cref="UIService.InitUI"/>.
+/// <see cref="CreateGame"/> and <see cref="JoinGame"/> start a room session, and a run started to
+/// host or join one does so as soon as the menu is up. Added to the start-menu scene's canvas by
+/// <see cref="UIService.InitUI"/>.
 /// </summary>
 public sealed class StartMenuUI : UIManager
 {
     public const string StartButtonName = "Start";
     public const string StartSound = "StartMenu";
-    public const string LocalAddress = "127.0.0.1";
-    public const int LocalPort = 20013;
 
     public override void Init()
     {
@@ -29,6 +28,18 @@ public sealed class StartMenuUI : UIManager
 
     protected override void Update()
     {
+        if (LoadingService.Instance is { m_IsLoading: false } && RoomOptions.Current.TakeStartup())
+        {
+            if (RoomOptions.Current.Join is { } room)
+            {
+                JoinGame(room.Address, room.Port);
+            }
+            else
+            {
+                CreateGame();
+            }
+            return;
+        }
         if (Input.GetButton("Submit"))
         {
             StartGame();
@@ -45,16 +56,23 @@ public sealed class StartMenuUI : UIManager
         LoadingService.Instance?.LoadSceneAtImage(SceneIds.City, SceneIds.None, -2);
     }
 
+    /// <summary>Hosts a room on this device and joins it on the port it opened; a host that cannot open stays in the menu.</summary>
     public void CreateGame()
     {
-        NetServerService.Instance?.StartServer();
-        JoinGame();
+        if (NetServerService.Instance is not { } host || !host.StartServer())
+        {
+            return;
+        }
+        JoinGame(RoomOptions.LocalAddress, host.Port);
     }
 
-    public void JoinGame()
+    public void JoinGame() => JoinGame(RoomOptions.LocalAddress, RoomOptions.Current.RoomPort);
+
+    public void JoinGame(string address, int port)
     {
         var player = SaveDataManager.Instance?.m_PlayerSaveData ?? new PlayerSaveData();
-        NetClientService.Instance?.JoinRoom(player.PlayerID, (int)(Time.RealSeconds * 10f), player.PlayerName, LocalAddress, LocalPort);
+        string name = RoomOptions.Current.PlayerName ?? player.PlayerName;
+        NetClientService.Instance?.JoinRoom(player.PlayerID, (int)(Time.RealSeconds * 10f), name, address, port);
         LoadingService.Instance?.LoadScene(SceneIds.City, SceneIds.None);
     }
 }

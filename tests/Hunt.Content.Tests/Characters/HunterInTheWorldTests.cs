@@ -6,6 +6,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.Data;
 
 namespace Hunt.Content.Tests.Characters;
@@ -46,7 +47,8 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     public void Dispose()
     {
         foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
+            .Append(GameObject.Find(NetComponents.ObjectName)))
         {
             if (root.IsAlive())
             {

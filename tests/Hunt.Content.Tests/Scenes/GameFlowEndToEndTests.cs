@@ -9,6 +9,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Scenes;
@@ -46,7 +47,8 @@ public sealed class GameFlowEndToEndTests : IDisposable
     public void Dispose()
     {
         foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
+            .Append(GameObject.Find(NetComponents.ObjectName)))
         {
             if (root.IsAlive())
             {

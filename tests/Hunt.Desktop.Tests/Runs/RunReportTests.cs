@@ -59,8 +59,9 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player", "map"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "room"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
+        Assert.Equal("""{"role":"solo","players":[]}""", JsonSerializer.Serialize(json.GetProperty("room")));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");

@@ -50,6 +50,11 @@ public class SettingsParserTests
         { "", "HUNT_REPORT=/tmp/r.json", "Report", "/tmp/r.json" },
         { "--seconds|2.5", "", "Seconds", 2.5 },
         { "--seconds|1", "HUNT_SECONDS=9", "Seconds", 1.0 },
+        { "", "", "Room", "solo 20013 UDP -" },
+        { "--host|--room-port|20500", "", "Room", "host 20500 UDP -" },
+        { "", "HUNT_HOST=1;HUNT_ROOM_TRANSPORT=TCP", "Room", "host 20013 TCP -" },
+        { "--join|127.0.0.1:20500|--player-name|  猎人 A ", "", "Room", "join 127.0.0.1:20500 20013 UDP 猎人 A" },
+        { "--room-transport|udp", "HUNT_JOIN=127.0.0.2:1;HUNT_ROOM_TRANSPORT=tcp", "Room", "join 127.0.0.2:1 20013 UDP -" },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -86,6 +91,19 @@ public class SettingsParserTests
         { "--seconds|-1", "", "not a number of seconds" },
         { "", "HUNT_SECONDS=NaN", "HUNT_SECONDS:" },
         { "--report", "", "--report needs a value" },
+        { "--host|--join|127.0.0.1:20013", "", "cannot be used together" },
+        { "--join|127.0.0.1", "", "not an IPv4 address and port" },
+        { "--join|localhost:20013", "", "not an IPv4 address and port" },
+        { "--join|127.1:20013", "", "not an IPv4 address and port" },
+        { "--join|[::1]:20013", "", "not an IPv4 address and port" },
+        { "--join|127.0.0.1:0", "", "not a port from 1 to 65535" },
+        { "--join|127.0.0.1:65536", "", "not a port from 1 to 65535" },
+        { "--room-port|-1", "", "not a port" },
+        { "", "HUNT_ROOM_PORT=http", "HUNT_ROOM_PORT:" },
+        { "--room-transport|quic", "", "unknown transport 'quic'" },
+        { "--player-name|   ", "", "not a name of 1 to 32" },
+        { "--player-name|abcdefghijklmnopqrstuvwxyz0123456", "", "not a name of 1 to 32" },
+        { "", "HUNT_PLAYER_NAME=a\u0007b", "HUNT_PLAYER_NAME: 'a\u0007b' is not a name" },
     };
 
     [Theory]
@@ -115,6 +133,8 @@ public class SettingsParserTests
             "InputScript" => settings.InputScript,
             "Report" => settings.Report,
             "Seconds" => settings.Seconds,
+            "Room" => string.Join(' ', settings.Host ? "host" : settings.Join is { } join ? $"join {join.Address}:{join.Port}" : "solo",
+                settings.RoomPort, settings.RoomTransport, settings.PlayerName ?? "-"),
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
@@ -154,7 +174,9 @@ public class SettingsParserTests
     {
         foreach (var name in new[] { "--data-dir", "HUNT_DATA_DIR", "--package-dir", "HUNT_PACKAGE_DIR", "--language", "HUNT_LANGUAGE",
                      "--window", "HUNT_WINDOW", "--font", "HUNT_FONTS", "--log-level", "HUNT_LOG_LEVEL", "--headless", "HUNT_HEADLESS",
-                     "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT" })
+                     "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT",
+                     "--host", "HUNT_HOST", "--join", "HUNT_JOIN", "--player-name", "HUNT_PLAYER_NAME", "--room-port", "HUNT_ROOM_PORT",
+                     "--room-transport", "HUNT_ROOM_TRANSPORT" })
             Assert.Contains(name, SettingsParser.Usage);
     }
 

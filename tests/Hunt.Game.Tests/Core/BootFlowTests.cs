@@ -7,6 +7,7 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Game.World;
@@ -119,32 +120,46 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.NotNull(GameObject.Find("MixCamera"));
     }
 
-    [Fact]
-    public void CreateGameHostsJoinsTheOwnRoomAndLoadsTheCityBehindAPlainFade()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CreateGameHostsAndJoinsTheOwnRoomOnItsPortOrStaysInTheMenuWhenThePortIsTaken(bool taken)
     {
+        OrvNetApp.app?.destroy();
+        ServerApp.m_App?.Destroy();
         Boot();
         Hunt.Game.Net.Rooms.NetClientService.Instance = new FakeNetClient(1) { Connected = false };
-        var net = new GameObject("Net");
-        var client = net.AddComponent<OrvNMain>();
-        client.m_NetType = NetType.UDP;
-        using (var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
-            client.port = ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
-        Step(1);
-        var host = net.AddComponent<NetServerService>();
+        using var blocker = new UdpClient(new IPEndPoint(IPAddress.Any, 0));
+        int port = ((IPEndPoint)blocker.Client.LocalEndPoint!).Port;
+        if (!taken)
+        {
+            blocker.Close();
+        }
+        NetComponents.Create(new RoomOptions { RoomPort = port, Transport = NetType.UDP });
         Step(1);
         try
         {
             ((StartMenuUI)UIManager.Base!).CreateGame();
+            if (taken)
+            {
+                Step(30);
+                Assert.Equal(SceneIds.StartMenu, SceneManager.ActiveScene.Name);
+                Assert.False(NetServerService.Instance!.IsConnected());
+                Assert.DoesNotContain(SeamCalls.Calls, c => c.StartsWith("Net", StringComparison.Ordinal));
+                return;
+            }
             WaitForScene(SceneIds.City);
 
-            Assert.True(host.IsConnected());
+            Assert.True(NetServerService.Instance!.IsConnected());
             Assert.Equal(["NetClientService.JoinRoom"],
                 SeamCalls.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+            Assert.Equal(("127.0.0.1", port), (OrvNetApp.app!.getInitArgs().ip, OrvNetApp.app.getInitArgs().port));
             Assert.Contains("StartNull", Overlay.m_States);
             Assert.Contains("EndNull", Overlay.m_States);
         }
         finally
         {
+            ClientServices.AddServerMain = null;
             ServerApp.m_App?.Destroy();
             OrvNetApp.app?.destroy();
         }

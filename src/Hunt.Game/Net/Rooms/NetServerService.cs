@@ -59,6 +59,9 @@ public class NetServerService : ServerMain
         });
     }
 
+    /// <summary>The port the host opens: the client component's setting, which the own player joins.</summary>
+    public int Port => ServerApp.m_App?.settings.port ?? RoomOptions.DefaultPort;
+
     public bool IsConnected() => ServerApp.m_App?.m_ServerNet is { } net && net.IsStart();
 
     protected override void OnDestroy()

@@ -1,0 +1,46 @@
+using Hunt.Game.Net.Client;
+
+namespace Hunt.Game.Net.Rooms;
+
+/// <summary>
+/// The room choices a run is started with: the room port and transport the networking components
+/// take, the name the player joins with, and a room to create or join once the start menu is up.
+/// The executable sets <see cref="Current"/> before the boot scene loads.
+/// </summary>
+public sealed class RoomOptions
+{
+    public const int DefaultPort = 20013;
+    public const string LocalAddress = "127.0.0.1";
+
+    /// <summary>Names longer than this are refused; the host shows them to every player.</summary>
+    public const int MaxPlayerNameLength = 32;
+
+    public static RoomOptions Current { get; set; } = new();
+
+    private bool m_StartupTaken;
+
+    public int RoomPort { get; init; } = DefaultPort;
+
+    public NetType Transport { get; init; } = NetType.UDP;
+
+    /// <summary>The name to join rooms with; null joins with the saved player name.</summary>
+    public string? PlayerName { get; init; }
+
+    /// <summary>Create a room (and join it) once the start menu is up.</summary>
+    public bool Host { get; init; }
+
+    /// <summary>A room to join once the start menu is up; null joins none.</summary>
+    public (string Address, int Port)? Join { get; init; }
+
+    /// <summary>Whether the run takes part in a room from its start (it then keeps real time).</summary>
+    public bool StartsInRoom => Host || Join is not null;
+
+    /// <summary>True once, for the start menu that acts on <see cref="Host"/> or <see cref="Join"/>.</summary>
+    public bool TakeStartup()
+    {
+        if (!StartsInRoom || m_StartupTaken)
+            return false;
+        m_StartupTaken = true;
+        return true;
+    }
+}
