@@ -23,6 +23,7 @@ public static class GameScenes
         UiTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         CameraRigTemplates.Register();
+        Effects.EffectTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = CreateLoadingUI;
         SceneManager.Register(BootScene.Name, BootScene.Build);

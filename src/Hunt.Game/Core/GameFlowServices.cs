@@ -6,9 +6,9 @@ namespace Hunt.Game.Core;
 
 /// <summary>
 /// The game flow's services in the running game: the asset-bundle service, the object pool, the UI
-/// framework's templates, dialogs and toasts, the trusted clock, the sound manager and the
-/// post-processing controller. The screen shake (the character subsystem's) and the store page are
-/// still answered by the stand-in. The boot scene installs it.
+/// framework's templates, dialogs and toasts, the trusted clock, the sound manager, the
+/// post-processing controller and the screen shake. The store page is still answered by the
+/// stand-in. The boot scene installs it.
 /// </summary>
 public sealed class GameFlowServices : StandInFlowServices
 {
@@ -49,6 +49,8 @@ public sealed class GameFlowServices : StandInFlowServices
     public override void Recycle(GameObject element) => UIServices.Current.Give(element, element.Name);
 
     public override void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
+
+    public override void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.TransformShake>();
 
     public override void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
 
