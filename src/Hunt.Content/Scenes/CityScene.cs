@@ -21,6 +21,7 @@ public static class CityScene
         SceneParts.Sun(new Color(0.3f, 0.3f, 0.34f));
         SceneParts.Shape("Ground", Mesh.Plane(40, 40), Vector3.Zero, new Color(0.55f, 0.5f, 0.4f));
         Solid(new GameObject("GroundCollider"), new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        TownWall();
         ClimbingYard();
         House("House_1", new Vector3(-9f, 0f, 10f), new Color(0.7f, 0.45f, 0.3f));
         House("House_2", new Vector3(0f, 0f, 13f), new Color(0.6f, 0.55f, 0.45f));
@@ -31,8 +32,8 @@ public static class CityScene
     }
 
     /// <summary>
-    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace, and a
-    /// two-metre tower behind the one-metre ledge, climbed from it and fallen from.
+    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace with three
+    /// steps up to it, and a two-metre tower behind the one-metre ledge, climbed from it and fallen from.
     /// </summary>
     private static void ClimbingYard()
     {
@@ -41,6 +42,21 @@ public static class CityScene
         Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), new Color(0.55f, 0.52f, 0.5f));
         Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), new Color(0.5f, 0.47f, 0.45f));
         Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), stone);
+        for (int i = 0; i < 3; i++)
+        {
+            Block("Step_" + (i + 1), new Vector3(-6f, 0f, -8.5f - 0.6f * i), new Vector3(3f, 0.15f * (i + 1), 0.6f), stone);
+        }
+    }
+
+    /// <summary>A wall round the square, too high to climb, so nobody walks off the edge of the ground.</summary>
+    private static void TownWall()
+    {
+        var color = new Color(0.5f, 0.42f, 0.36f);
+        const float half = 20f;
+        Block("Wall_N", new Vector3(0f, 0f, half), new Vector3(2f * half + 1f, 3f, 1f), color);
+        Block("Wall_S", new Vector3(0f, 0f, -half), new Vector3(2f * half + 1f, 3f, 1f), color);
+        Block("Wall_E", new Vector3(half, 0f, 0f), new Vector3(1f, 3f, 2f * half + 1f), color);
+        Block("Wall_W", new Vector3(-half, 0f, 0f), new Vector3(1f, 3f, 2f * half + 1f), color);
     }
 
     /// <summary>A solid box standing on the ground at <paramref name="foot"/>.</summary>

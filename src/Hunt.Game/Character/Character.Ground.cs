@@ -15,6 +15,8 @@ public partial class Character
     private const float StandHeight = 1.8f;
     private const float MaxWallSlope = 45f;
     private const float MaxLedgeSlope = 31f;
+    /// <summary>Edges up to this height meet the capsule's round bottom below its middle, so the body rides up over them.</summary>
+    private const float StepHeight = 0.2f;
     private const float PickUpRadius = 0.5f;
 
     public bool m_IsGround;
@@ -99,6 +101,10 @@ public partial class Character
         {
             m_IsForwardHit = false;
             return;
+        }
+        if (!Physics.CapsuleCast(back + (r + StepHeight) * u, back + Height * u, r, f, out _, r + 0.3f, m_StopMoveLayer, QueryTriggers.Ignore))
+        {
+            m_IsForwardHit = false;
         }
         if (Physics.SphereCast(p - r * f + (r + HeadRoom) * u, r, f, out _, r, m_ClimbMoveLayer, QueryTriggers.Ignore))
         {

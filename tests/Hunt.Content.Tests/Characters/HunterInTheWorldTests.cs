@@ -105,6 +105,35 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void WalkingUpTheStepsReachesTheTerrace()
+    {
+        Place(new Vector3(-6f, 0f, -7f), 180f);
+        m_Keys.State.SetKey(Key.W, true);
+        Step(90);
+        m_Keys.State.SetKey(Key.W, false);
+        Step(30);
+
+        Assert.True(Hunter.Transform.Position.Z < -10.2f, $"stopped at {Hunter.Transform.Position}");
+        Assert.InRange(Hunter.Transform.Position.Y, 0.55f, 0.7f);
+        Assert.True(Hunter.m_IsGround);
+    }
+
+    [Theory]
+    [InlineData(-90f)]
+    [InlineData(90f)]
+    public void TheTownWallKeepsTheHunterOnTheGround(float yaw)
+    {
+        Place(Vector3.Zero, yaw);
+        m_Keys.State.SetKey(Key.W, true);
+        m_Keys.State.SetKey(Key.LeftShift, true);
+        Step(300);
+
+        var p = Hunter.Transform.Position;
+        Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Z)) < 19.5f, $"went through the wall to {p}");
+        Assert.InRange(p.Y, -0.05f, 0.1f);
+    }
+
+    [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
         Place(new Vector3(-12f, 2f, -6.25f), -90f);

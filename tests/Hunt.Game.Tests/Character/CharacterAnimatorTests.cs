@@ -58,16 +58,30 @@ public sealed class CharacterAnimatorTests : CoreTestBase
         Assert.Null(m_Driver.m_AnimationStateWait);
     }
 
+    /// <summary>
+    /// A fade that interrupts the requested one makes the requested state current (the engine fades
+    /// on from the blended pose), so the request counts as reached; an instant switch elsewhere
+    /// leaves it unreached, and it is replayed once.
+    /// </summary>
     [Theory]
-    [InlineData("Walk", "Roll", "Roll", true, "Roll")]
-    [InlineData("Walk", "Walk", "Walk", false, "Walk")]
-    public void ARequestDuringATransitionIsReplayedOnceIfTheLayerEndsElsewhere(string fadingTo, string request, string forcedAfter, bool waits, string ends)
+    [InlineData("Walk", "Roll", "Roll", false, true, "Roll")]
+    [InlineData("Walk", "Walk", "Walk", false, false, "Walk")]
+    [InlineData("Walk", "Roll", "Idle", true, true, "Roll")]
+    [InlineData("Walk", "Roll", "Idle", false, true, "Idle")]
+    public void ARequestDuringATransitionIsReplayedOnceIfTheLayerEndsElsewhere(string fadingTo, string request, string forcedAfter, bool instant, bool waits, string ends)
     {
         m_Driver.Play(fadingTo, 0.5f);
         Frames(2);
         m_Driver.Play(request, 0.5f);
-        Assert.Equal(waits && request != fadingTo, m_Driver.m_AnimationStateWait is not null);
-        m_Animator.CrossFadeInFixedTime(forcedAfter, 0.05f, 0);
+        Assert.Equal(waits, m_Driver.m_AnimationStateWait is not null);
+        if (instant)
+        {
+            m_Animator.Play(forcedAfter, 0, 0f);
+        }
+        else
+        {
+            m_Animator.CrossFadeInFixedTime(forcedAfter, 0.05f, 0);
+        }
         Frames(60);
 
         Assert.Equal(ends, Current);
