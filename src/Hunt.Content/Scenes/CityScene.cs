@@ -29,6 +29,10 @@ public static class CityScene
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
         SceneParts.Canvas();
+        if (SmokeFight.IsRequested)
+        {
+            new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
+        }
     }
 
     /// <summary>

@@ -15,5 +15,9 @@ public static class MissionScene
         solid.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         solid.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
         SceneParts.Canvas();
+        if (SmokeFight.IsRequested)
+        {
+            new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
+        }
     }
 }

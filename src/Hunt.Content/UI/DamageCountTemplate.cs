@@ -21,7 +21,7 @@ public static class DamageCountTemplate
         var item = root.AddComponent<DamageCountText>();
         item.m_Text = text;
         item.m_Animation = animation;
-        item.m_TextSize = [44, 64];
+        item.m_TextSize = [56, 84];
         item.m_Color = [new Color(1f, 0.97f, 0.9f, 1f), new Color(1f, 0.78f, 0.25f, 1f), new Color(0.55f, 0.6f, 0.68f, 1f)];
     }
 }

@@ -143,6 +143,11 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.Equal(freezes ? 1f : 2f, worn, 3);
         Assert.Equal(freezes, froze);
         Assert.False(blade.m_Collider!.Enabled);
+        Assert.NotNull(DamageCountGroup.Instance);
+        var number = GameObject.FindFirst<DamageCountText>();
+        Assert.NotNull(number);
+        Assert.Equal(((int)(1000f - target.m_Healthy)).ToString(System.Globalization.CultureInfo.InvariantCulture), number!.m_Text!.Text);
+        Assert.Equal(freezes, GameObject.FindFirst<BloodSplash>() is not null);
     }
 
     /// <summary>The nodes under "hip" other than the weapon's (its empty holders stay on the bones).</summary>
