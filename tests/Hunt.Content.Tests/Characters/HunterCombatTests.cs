@@ -75,6 +75,13 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.NotNull(Model.Find("Upper_Cloth"));
         Assert.NotNull(Hunter.m_WeaponCollider?.m_WeaponSharpness);
         Assert.NotEmpty(Hunter.ModelManager.m_WeaponRenderer);
+
+        Hunter.Transform.Position += new Vector3(3f, 0f, 2f);
+        Step(2);
+        var volume = GameObject.FindFirst<CharacterBodyCollider>()!;
+        Assert.Equal("Player", volume.GameObject.Tag);
+        Assert.True(Vector3.Distance(Hunter.Transform.Position + new Vector3(0f, 0.9f, 0f), volume.Transform.Position) < 0.01f,
+            "the body volume stayed behind");
     }
 
     [Fact]
