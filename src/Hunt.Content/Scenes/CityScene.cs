@@ -1,5 +1,8 @@
 using System.Numerics;
+using Hunt.Content.Models;
 using Hunt.Engine;
+using Hunt.Engine.Animation;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 
@@ -28,6 +31,7 @@ public static class CityScene
         House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
+        DisplayHunter(new Vector3(6.5f, 0f, 9f));
         SceneParts.Canvas();
         if (SmokeFight.IsRequested)
         {
@@ -74,6 +78,21 @@ public static class CityScene
     {
         shape.Transform.Position = centre;
         shape.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
+    private static void DisplayHunter(Vector3 position)
+    {
+        var root = new GameObject("ShowCharacter");
+        root.Transform.Position = position;
+        root.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        var model = FlowSeams.Services.Instantiate(CharacterTemplate.Bundle, HunterModel.ModelName, root.Transform);
+        if (model.GetComponent<ModelClips>() is { } clips && CharacterControllers.For(HunterModel.ModelName, clips.Clips) is { } controller)
+        {
+            model.AddComponent<Animator>().Controller = controller;
+        }
+        root.AddComponent<ShowCharacterPose>();
+        root.AddComponent<WindSpringBone>();
     }
 
     private static void House(string name, Vector3 position, Color color)

@@ -14,9 +14,6 @@ namespace Hunt.Game.Characters;
 public partial class Character
 {
     public const string WeaponBundle = "weapon";
-    public const string ClothBundle = "cloth";
-    public const string BaseBodyName = "C_10000";
-    public const string BaseHairName = "H_10000";
     public const int DefaultUpperCloth = 10001;
     public const int DefaultLowerCloth = 10003;
     public const float HandReachDistance = 0.1f;
@@ -62,7 +59,7 @@ public partial class Character
     /// </summary>
     public void InitBody()
     {
-        if (!TryCopies(out var hair, out var body))
+        if (!ClothChange.TryCopies(out var hair, out var body))
         {
             return;
         }
@@ -174,27 +171,16 @@ public partial class Character
         {
             ids.Add(-1);
         }
-        if (ids[(int)slot] == id || EffectSpawner.Template(ClothBundle, row.GetModelName()) is not { } pieceTemplate || !TryCopies(out var hair, out var body))
+        if (ids[(int)slot] == id || EffectSpawner.Template(ClothChange.Bundle, row.GetModelName()) is null)
         {
             return;
         }
         ids[(int)slot] = id;
         SendChangeCloth();
-        var oldBones = SlotBones(slot);
-        var source = GameObject.Instantiate(pieceTemplate, ClothChange.SourcePosition, Quaternion.Identity);
-        var added = new List<Transform>();
-        var oldSkins = new List<SkinnedMeshRenderer>();
-        var renderers = ClothChange.Instance.ChangeCloth(source, ModelRoot, body, hair, slot.ToString(), added, oldBones, oldSkins);
-        ClothChange.Instance.ClearCombineBones(oldBones);
-        if (m_ClothData.ContainsKey(slot))
+        if (!ClothChange.Instance.Wear(ModelRoot, row, m_ClothBones, m_ClothData, out var renderers, out var oldSkins))
         {
-            ClothChange.Instance.RemoveClothMesh(ModelRoot, slot.ToString());
+            return;
         }
-        m_ClothData[slot] = row.Clone();
-        m_ClothBones[slot] = added;
-        GameObject.Destroy(source);
-        GameObject.Destroy(hair);
-        GameObject.Destroy(body);
         DropOldSkins(oldSkins);
         ModelManager.InitCloth(renderers);
     }
@@ -203,7 +189,7 @@ public partial class Character
     public void RemoveCloth(int clothType)
     {
         var ids = m_EquipmentNetData.ClothId;
-        if (clothType < 0 || clothType >= ids.Count || ids[clothType] == -1 || !TryCopies(out var hair, out var body))
+        if (clothType < 0 || clothType >= ids.Count || ids[clothType] == -1 || !ClothChange.TryCopies(out var hair, out var body))
         {
             return;
         }
@@ -280,29 +266,13 @@ public partial class Character
         return bones;
     }
 
-    /// <summary>Working copies of the base hair and body below the world for one swap.</summary>
-    private static bool TryCopies(out GameObject hair, out GameObject body)
-    {
-        hair = body = null!;
-        if (EffectSpawner.Template(ClothBundle, BaseHairName) is not { } hairTemplate || EffectSpawner.Template(ClothBundle, BaseBodyName) is not { } bodyTemplate)
-        {
-            return false;
-        }
-        hair = GameObject.Instantiate(hairTemplate, ClothChange.SourcePosition, Quaternion.Identity);
-        body = GameObject.Instantiate(bodyTemplate, ClothChange.SourcePosition, Quaternion.Identity);
-        return true;
-    }
-
     private void DropOldSkins(List<SkinnedMeshRenderer> skins)
     {
         foreach (var skin in skins)
         {
             ModelManager.RemoveCloth(skin);
         }
-        if (skins.Count > 0 && skins[0].Transform.Parent is { } holder)
-        {
-            GameObject.Destroy(holder.GameObject);
-        }
+        ClothChange.DropHolder(skins);
     }
 
     /// <summary>Replaces the holder of one kind with the template's, hung on its bone keeping the local pose; its first child's renderers join the list.</summary>

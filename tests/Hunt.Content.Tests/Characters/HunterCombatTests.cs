@@ -76,6 +76,10 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.NotNull(Hunter.m_WeaponCollider?.m_WeaponSharpness);
         Assert.NotEmpty(Hunter.ModelManager.m_WeaponRenderer);
 
+        var display = GameObject.FindFirst<ShowCharacterPose>()!;
+        Assert.Equal(5, display.m_ClothData.Count);
+        Assert.All(Enum.GetValues<ClothType>(), slot => Assert.NotNull(display.m_Animator!.Transform.Find(slot + ClothChange.ClothSuffix)));
+
         Hunter.Transform.Position += new Vector3(3f, 0f, 2f);
         Step(2);
         var volume = GameObject.FindFirst<CharacterBodyCollider>()!;

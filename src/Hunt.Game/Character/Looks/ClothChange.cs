@@ -17,10 +17,71 @@ public sealed class ClothChange
     public const string ClothSuffix = "_Cloth";
     public const string HolderName = "oldCloth";
     public const string HairSlot = "Hair";
+    public const string Bundle = "cloth";
+    public const string BaseBodyName = "C_10000";
+    public const string BaseHairName = "H_10000";
 
     private static ClothChange? s_Instance;
 
     public static ClothChange Instance => s_Instance ??= new ClothChange();
+
+    /// <summary>
+    /// The whole dressing of one slot from the bundle "cloth": working copies below the world, the
+    /// swap, the slot's old extra bones destroyed, the old group removed, the kept bones and row
+    /// replaced, the copies and the holder of the old skins destroyed. False when a model is missing.
+    /// </summary>
+    public bool Wear(GameObject model, Data.ClothSubJson row, Dictionary<Data.ClothType, List<Transform>> clothBones,
+        Dictionary<Data.ClothType, Data.ClothSubJson> clothData, out List<SkinnedMeshRenderer> renderers, out List<SkinnedMeshRenderer> oldSkins)
+    {
+        renderers = [];
+        oldSkins = [];
+        var slot = (Data.ClothType)row.ClothType;
+        if (!clothBones.TryGetValue(slot, out var oldBones))
+        {
+            clothBones[slot] = oldBones = [];
+        }
+        if (Characters.EffectSpawner.Template(Bundle, row.GetModelName()) is not { } pieceTemplate || !TryCopies(out var hair, out var body))
+        {
+            return false;
+        }
+        var source = GameObject.Instantiate(pieceTemplate, SourcePosition, Quaternion.Identity);
+        var added = new List<Transform>();
+        renderers = ChangeCloth(source, model, body, hair, slot.ToString(), added, oldBones, oldSkins);
+        ClearCombineBones(oldBones);
+        if (clothData.ContainsKey(slot))
+        {
+            RemoveClothMesh(model, slot.ToString());
+        }
+        clothData[slot] = row.Clone();
+        clothBones[slot] = added;
+        GameObject.Destroy(source);
+        GameObject.Destroy(hair);
+        GameObject.Destroy(body);
+        DropHolder(oldSkins);
+        return true;
+    }
+
+    /// <summary>Working copies of the base hair and body below the world for one swap.</summary>
+    public static bool TryCopies(out GameObject hair, out GameObject body)
+    {
+        hair = body = null!;
+        if (Characters.EffectSpawner.Template(Bundle, BaseHairName) is not { } hairTemplate || Characters.EffectSpawner.Template(Bundle, BaseBodyName) is not { } bodyTemplate)
+        {
+            return false;
+        }
+        hair = GameObject.Instantiate(hairTemplate, SourcePosition, Quaternion.Identity);
+        body = GameObject.Instantiate(bodyTemplate, SourcePosition, Quaternion.Identity);
+        return true;
+    }
+
+    /// <summary>Destroys the holder the old skins were moved to.</summary>
+    public static void DropHolder(List<SkinnedMeshRenderer> oldSkins)
+    {
+        if (oldSkins.Count > 0 && oldSkins[0].Transform.Parent is { } holder)
+        {
+            GameObject.Destroy(holder.GameObject);
+        }
+    }
 
     /// <summary>Puts the piece of <paramref name="source"/> on <paramref name="body"/>; returns the piece's renderers.</summary>
     public List<SkinnedMeshRenderer> ChangeCloth(GameObject source, GameObject body, GameObject initBody, GameObject initHair, string clothType,
