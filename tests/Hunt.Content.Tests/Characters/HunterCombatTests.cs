@@ -161,6 +161,35 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.Equal(freezes, GameObject.FindFirst<BloodSplash>() is not null);
     }
 
+    [Theory]
+    [InlineData(CharacterState.Idle, 0f, 1f, 0f, 1f, false)]
+    [InlineData(CharacterState.Idle, 0f, 0f, 1f, 1f, false)]
+    [InlineData(CharacterState.Invincible, 0f, 0f, 1f, 0f, false)]
+    [InlineData(CharacterState.Defense, 0f, 0f, 1f, 0.1f, false)]
+    [InlineData(CharacterState.Defense, 0f, 0f, -1f, 1f, true)]
+    public void AHitTakenGoesThroughInvincibilityGuardAndArmour(CharacterState state, float x, float y, float z, float share, bool toRightHand)
+    {
+        GoOnMission();
+        Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        Hunter.m_CharacterAnimator.ChangeWeaponParentToLeftHand();
+        Hunter.Transform.Rotation = Quaternion.Identity;
+        Hunter.m_CharacterAnimator.m_CurrentState = (int)state;
+        float armour = SaveDataManager.Instance!.m_PlayerSaveData.ClothED.Where(p => !p.IsEmpty).Sum(p => p.GetArmor());
+        var health = Hunter.m_CharacterHealthy!;
+        float before = health.m_TargetValue;
+        var skill = new MonsterSkillSubJson { Damage = 40f, HitForce = 0f, HitFall = 10f };
+
+        Hunter.GetHit(skill, Hunter.Transform, Hunter.Transform.Position + Vector3.UnitY, new Vector3(x, y, z));
+
+        Assert.Equal(40f * 50f / (armour + 50f) * share, before - health.m_TargetValue, 2);
+        Assert.False(float.IsNaN(Hunter.Transform.Rotation.W));
+        Assert.Equal(toRightHand, Hunter.m_WeaponTransform!.Parent == Hunter.m_EquipWeaponParentCache);
+        if (state == CharacterState.Defense && !toRightHand)
+        {
+            Assert.Equal(Hunter.m_MaxFallValue, Hunter.m_CurrentFallValue);
+        }
+    }
+
     /// <summary>The nodes under "hip" other than the weapon's (its empty holders stay on the bones).</summary>
     private static int Skeleton() => Model.Find(ClothChange.RootName)!.GameObject.GetComponentsInChildren<Transform>(true)
         .Count(t => !t.GameObject.Name.StartsWith("GreatSword", StringComparison.Ordinal) && t.GameObject.Name != WeaponCollider.ObjectName);
