@@ -12,7 +12,8 @@ namespace Hunt.Desktop;
 
 /// <summary>
 /// Starts the game from the settings: folders, log, language, the window (or headless) platform,
-/// the scenes, then runs the loop until the window closes or the frame count is reached.
+/// the scenes, then runs the loop until the window closes or the frame count is reached. The exit
+/// code is 0 unless the game quit on a start-up failure.
 /// </summary>
 public static class DesktopStartup
 {
@@ -101,7 +102,11 @@ public static class DesktopStartup
                 : null));
         }
         engine.Run();
-        return 0;
+        // A start-up that ended on one of its dialogs (or on damaged data) says why and fails.
+        var quit = Hunt.Game.Data.EngineAppQuit.Instance;
+        if (quit.ExitCode != 0 && quit.Message is { } message)
+            Console.Error.WriteLine(message);
+        return quit.ExitCode;
 
         void EndBetweenFrames(PosixSignalContext context)
         {

@@ -1,3 +1,4 @@
+using Hunt.Engine.Animation;
 using Hunt.Engine.Raylib.Rendering;
 using Hunt.Engine.Raylib.Text;
 using Raylib_cs;
@@ -7,10 +8,11 @@ namespace Hunt.Engine.Raylib;
 
 /// <summary>
 /// The window host: a resizable raylib window at the engine's target frame rate that keeps running
-/// in the background. It owns the frame renderer (its passes draw the frame) and the font chain.
+/// in the background. It owns the frame renderer (its passes draw the frame) and the font chain,
+/// and skins meshes on the GPU (up to <see cref="GpuSkin.MaxBones"/> bones) unless told not to.
 /// The engine loop calls it each frame; Hunt.Desktop creates it.
 /// </summary>
-public sealed class RaylibPlatform : IPlatform, IDisposable
+public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
 {
     private string? m_screenshotPath;
     private int m_frameRate = 60;
@@ -22,7 +24,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     {
         using (DisplayClaim.Acquire())
         {
-            Rl.SetTraceLogLevel(Log.Level <= LogLevel.Debug ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Rl.SetTraceLogLevel(RaylibConversions.TraceLevel());
             Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             Rl.InitWindow(options.Width, options.Height, options.Title);
         }
@@ -43,6 +45,11 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public FontChain Fonts { get; }
 
     public bool QuitRequested => m_closed || Rl.WindowShouldClose();
+
+    /// <summary>Off, skinned meshes are skinned on the CPU and uploaded each frame they move.</summary>
+    public bool GpuSkinning { get; set; } = true;
+
+    public bool SkinsOnGpu(SkinnedMesh mesh) => GpuSkinning && mesh.BindPoses.Length <= GpuSkin.MaxBones;
 
     /// <summary>Saves the next rendered frame to a PNG file.</summary>
     public void RequestScreenshot(string path) => m_screenshotPath = Path.GetFullPath(path);

@@ -1,4 +1,5 @@
 using Hunt.Desktop.Tests.Support;
+using Hunt.Game.Data;
 
 namespace Hunt.Desktop.Tests;
 
@@ -44,11 +45,38 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_that_cannot_write_every_record_sets_the_player_up_again_at_the_next_start()
+    {
+        var data = Path.Combine(m_folder, "data");
+        var saves = Path.Combine(data, "SaveData");
+        // A folder where the mission record belongs makes its write fail, as a kill before it would.
+        Directory.CreateDirectory(Path.Combine(saves, "MissionSaveData.io"));
+
+        var first = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", data], "", s_timeout);
+        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.False(File.Exists(Path.Combine(saves, "PlayerSaveData.io")));
+
+        Directory.Delete(Path.Combine(saves, "MissionSaveData.io"));
+        var second = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", data], "", s_timeout);
+        Assert.True(second.ExitCode == 0, second.Errors);
+
+        Assert.Equal(11, Directory.GetFiles(saves, "*.io").Length);
+        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoTimer(), DataKeys.Default);
+        Assert.Contains("\"CanReceiveMission\":[1001]", files.ReadStringDecrypt([data, "SaveData"], "MissionSaveData.io"));
+        Assert.Contains("\"NewPlayer\":false", files.ReadStringDecrypt([data, "SaveData"], "PlayerSaveData.io"));
+    }
+
+    [Fact]
     public void A_window_without_a_display_fails_with_a_message()
     {
         var run = GameProcess.Run(["--frames", "2", "--data-dir", Path.Combine(m_folder, "data")], "", s_timeout);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("DISPLAY", run.Errors);
+    }
+
+    private sealed class NoTimer : IDataTimer
+    {
+        public void AddEndCallback(Action callback, float seconds) => throw new InvalidOperationException("no save is written here");
     }
 }

@@ -5,15 +5,19 @@ using Hunt.Engine.Animation;
 
 namespace Hunt.Bench.Animation;
 
-/// <summary>Animated hunters (dressed in a full suit, sword on the back) and zombies for the animation benchmarks.</summary>
+/// <summary>Animated hunters (dressed in a full suit, sword on the back) and the three monster kinds for the animation and rendering benchmarks.</summary>
 internal static class Characters
 {
     private static readonly ModelData s_hunter = HunterModel.Build();
     private static readonly ModelData s_sword = GreatSwordModel.Build();
     private static readonly ModelData s_zombie = ZombieModel.Build();
+    private static readonly ModelData s_demon = DemonMinionModel.Build();
+    private static readonly ModelData s_dragon = FireDragonModel.Build();
     private static readonly List<ModelData> s_suit = HunterModel.Suit(1001, Palette.Tunic, Palette.Gold).ToList();
     private static readonly AnimatorController s_hunterController = Hunt.Content.Clips.HunterController.Build(s_hunter.Clips);
     private static readonly AnimatorController s_zombieController = ZombieController.Build(s_zombie.Clips);
+    private static readonly AnimatorController s_demonController = DemonMinionController.Build(s_demon.Clips);
+    private static readonly AnimatorController s_dragonController = FireDragonController.Build(s_dragon.Clips);
 
     public static AnimatorController HunterControllerAsset => s_hunterController;
 
@@ -34,11 +38,21 @@ internal static class Characters
         return go;
     }
 
-    public static GameObject Zombie(string state)
+    public static GameObject Zombie(string state) => Monster(s_zombie, s_zombieController, state);
+
+    /// <summary>Monster <paramref name="kind"/> (0, 1, 2 modulo 3): a zombie, a demon minion or a fire dragon, walking.</summary>
+    public static GameObject Monster(int kind) => (kind % 3) switch
     {
-        var go = ModelFactory.Instantiate(s_zombie);
+        0 => Monster(s_zombie, s_zombieController, "Walk"),
+        1 => Monster(s_demon, s_demonController, "Walk"),
+        _ => Monster(s_dragon, s_dragonController, "Walk"),
+    };
+
+    private static GameObject Monster(ModelData model, AnimatorController controller, string state)
+    {
+        var go = ModelFactory.Instantiate(model);
         var animator = go.AddComponent<Animator>();
-        animator.Controller = s_zombieController;
+        animator.Controller = controller;
         animator.ApplyRootMotion = false;
         animator.Play(state);
         return go;

@@ -6,7 +6,6 @@ using Hunt.Content.Models;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
-using Hunt.Game.Core;
 using Hunt.Game.Data;
 
 namespace Hunt.Bench.Character;
@@ -21,6 +20,7 @@ namespace Hunt.Bench.Character;
 [MemoryDiagnoser]
 public class HuntersFrameBenchmark
 {
+    private static readonly ModelData s_hunter = HunterModel.Build();
     private Hunt.Engine.Engine _engine = null!;
     private Hunt.Game.Characters.Character _local = null!;
 
@@ -34,7 +34,6 @@ public class HuntersFrameBenchmark
         var keys = new ScriptedInputBackend();
         _engine.AddSystem(new InputSystem(keys));
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
-        FlowSeams.Services = new ModelServices();
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
@@ -44,11 +43,11 @@ public class HuntersFrameBenchmark
             Id = 1001, ModelName = HunterModel.ModelName, MaxHealthy = 100f, MaxEndurance = 100f,
             RunEndurance = 5f, AutoAddEndurance = 10f, RollEndurance = 20f, AttackEndurance = 10f, FallTime = 3f, MoveSpeed = 3f,
         };
-        _local = CharacterTemplate.Spawn(row.Clone(), CharacterType.Player, null, Vector3.Zero);
+        _local = CharacterTemplate.Spawn(row.Clone(), CharacterType.Player, Model(), null, Vector3.Zero);
         _local.Init();
         for (var i = 0; i < 3; i++)
         {
-            var mirrored = CharacterTemplate.Spawn(row.Clone(), CharacterType.OtherPlayer, null, new Vector3(3f * (i + 1), 0f, 0f));
+            var mirrored = CharacterTemplate.Spawn(row.Clone(), CharacterType.OtherPlayer, Model(), null, new Vector3(3f * (i + 1), 0f, 0f));
             mirrored.Init();
             mirrored.m_CharacterAnimator!.m_Animator!.Play("Run", 0);
         }
@@ -73,18 +72,11 @@ public class HuntersFrameBenchmark
         return _local.Transform.Position.Z;
     }
 
-    /// <summary>Hands out the hunter's model as the "character" bundle would.</summary>
-    private sealed class ModelServices : StandInFlowServices
+    /// <summary>A copy of the hunter's model with its clips, as the "character" bundle hands it out.</summary>
+    private static GameObject Model()
     {
-        private static readonly ModelData s_hunter = HunterModel.Build();
-
-        public override GameObject Instantiate(string bundle, string asset, Transform? parent = null)
-        {
-            if (bundle != CharacterTemplate.Bundle)
-                return base.Instantiate(bundle, asset, parent);
-            var model = ModelFactory.Instantiate(s_hunter, parent);
-            model.AddComponent<ModelClips>().Clips.AddRange(s_hunter.Clips);
-            return model;
-        }
+        var model = ModelFactory.Instantiate(s_hunter);
+        model.AddComponent<ModelClips>().Clips.AddRange(s_hunter.Clips);
+        return model;
     }
 }

@@ -1,51 +1,34 @@
 using BenchmarkDotNet.Attributes;
-using Hunt.Engine;
-using Hunt.Engine.Raylib;
-using Hunt.Engine.Raylib.Rendering;
 
 namespace Hunt.Bench.Rendering;
 
 /// <summary>
-/// One window frame of the dungeon scene at 1280 x 720 and quality level 2 (Medium: 1024 shadow
-/// map), with full post-processing against the same frame with the volume switched off; the
-/// baseline is the frame without post-processing. Needs an X display (Mesa's software rasteriser
-/// under Xvfb here).
+/// One window frame of the dungeon scene (4 hunters, 40 skinned monsters) at 1280 x 720, at each
+/// quality level, with its full post-processing volume on and off. Needs an X display.
 /// </summary>
 [ShortRunJob]
+[Config(typeof(FpsConfig))]
 public class DungeonFrameBenchmark
 {
-    private RaylibPlatform m_platform = null!;
-    private Hunt.Engine.Engine m_engine = null!;
+    private DungeonWindow m_window = null!;
+
+    [Params(0, 1, 2, 3, 4)]
+    public int Quality { get; set; }
 
     [Params(false, true)]
     public bool PostProcessing { get; set; }
 
-    [Params(false, true)]
-    public bool Hdr { get; set; }
-
     [GlobalSetup]
     public void Setup()
     {
-        Log.ConsoleEnabled = false;
-        Log.FileEnabled = false;
-        QualitySettings.SetQualityLevel(2);
-        QualitySettings.Pipeline.SupportsHdr = Hdr;
-        Time.TargetFrameRate = 100_000;
-        m_platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Dungeon benchmark" });
-        m_engine = new Hunt.Engine.Engine(m_platform);
-        Hunt.Engine.Engine.Current = m_engine;
-        RenderFeatures.Install(m_platform);
-        DungeonScene.Build().Enabled = PostProcessing;
-        m_engine.Step(30);
+        m_window = new DungeonWindow(Quality, withFeatures: true);
+        m_window.Volume.Enabled = PostProcessing;
+        m_window.Engine.Step(5);
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        m_platform.Shutdown();
-        m_engine.Dispose();
-    }
+    public void Cleanup() => m_window.Dispose();
 
-    [Benchmark(Baseline = true)]
-    public void Frame() => m_engine.Step();
+    [Benchmark]
+    public void Frame() => m_window.Engine.Step();
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Hunt.Bench.Animation;
 using Hunt.Engine;
 
 namespace Hunt.Bench.Rendering;
 
 /// <summary>
-/// A representative dungeon: 30 rooms (floor, walls, pillars) in a 6 x 5 grid, 40 characters whose
-/// meshes are rewritten every frame as skinned meshes are, a torch with fire particles in every
-/// room, a shadowed sun and a third-person camera with a full post-processing volume.
+/// A representative dungeon: 30 rooms (floor, walls, pillars) in a 6 x 5 grid, 4 dressed hunters
+/// and 40 animated, skinned monsters of the content's three kinds across the middle rooms, a torch with
+/// fire particles and a point light in every room, a shadowed sun and a third-person camera with a full
+/// post-processing volume. Each room's still geometry is batched, as placed rooms are.
 /// </summary>
 internal static class DungeonScene
 {
@@ -20,28 +22,35 @@ internal static class DungeonScene
         Mesh floor = Mesh.Plane(10f, 10f, 4), side = Mesh.Box(new Vector3(10f, 3f, 0.4f)), pillar = Mesh.Cylinder(0.4f, 3f);
         for (int i = 0; i < 30; i++)
         {
-            var room = new Vector3(i % 6 * 12f - 30f, 0f, i / 6 * 12f - 24f);
-            Solid(floor, stone, room, Quaternion.Identity);
-            Solid(side, wall, room + new Vector3(0f, 1.5f, 5f), Quaternion.Identity);
-            Solid(side, wall, room + new Vector3(0f, 1.5f, -5f), Quaternion.Identity);
-            Solid(side, wall, room + new Vector3(5f, 1.5f, 0f), Rotations.Euler(0f, 90f, 0f));
-            Solid(pillar, stone, room + new Vector3(-3f, 1.5f, 3f), Quaternion.Identity);
-            Solid(pillar, stone, room + new Vector3(3f, 1.5f, -3f), Quaternion.Identity);
+            var room = new GameObject("Room " + i);
+            room.Transform.Position = new Vector3(i % 6 * 12f - 30f, 0f, i / 6 * 12f - 24f);
+            Solid(room, floor, stone, Vector3.Zero, Quaternion.Identity);
+            Solid(room, side, wall, new Vector3(0f, 1.5f, 5f), Quaternion.Identity);
+            Solid(room, side, wall, new Vector3(0f, 1.5f, -5f), Quaternion.Identity);
+            Solid(room, side, wall, new Vector3(5f, 1.5f, 0f), Rotations.Euler(0f, 90f, 0f));
+            Solid(room, pillar, stone, new Vector3(-3f, 1.5f, 3f), Quaternion.Identity);
+            Solid(room, pillar, stone, new Vector3(3f, 1.5f, -3f), Quaternion.Identity);
+            StaticBatching.Combine(room);
             var torch = new GameObject("Torch");
-            torch.Transform.Position = room + new Vector3(-4.5f, 2f, 0f);
+            torch.Transform.SetParent(room.Transform, false);
+            torch.Transform.LocalPosition = new Vector3(-4.5f, 2f, 0f);
             torch.Transform.Rotation = Rotations.Euler(-90f, 0f, 0f);
             var fire = torch.AddComponent<ParticleSystem>();
             fire.StartColor = new Color(1f, 0.6f, 0.2f);
             fire.EmissionRate = 40f;
             fire.StartSpeed = 1f;
             fire.Additive = true;
+            var glow = torch.AddComponent<Light>();
+            glow.Type = LightType.Point;
+            glow.Color = new Color(1f, 0.55f, 0.25f);
+            glow.Intensity = 1.5f;
+            glow.Range = 6f;
         }
-        var skin = new Material("Skin") { Color = new Color(0.4f, 0.7f, 0.35f) };
+        for (int i = 0; i < 4; i++)
+            Characters.Hunter(i % 2 == 0 ? "Walk" : "Run").Transform.Position = new Vector3(i * 2f - 3f, 0f, -3f);
+        // Two fire dragons (boss-sized) among zombies and demon minions, a few metres apart.
         for (int i = 0; i < 40; i++)
-        {
-            var body = Solid(Mesh.Capsule(0.4f, 1.8f, 16, 6), skin, new Vector3(i % 8 * 3f - 10f, 0.9f, i / 8 * 3f - 6f), Quaternion.Identity);
-            body.AddComponent<Breathing>();
-        }
+            Characters.Monster(i < 2 ? 2 : i % 2).Transform.Position = new Vector3(i % 8 * 6f - 21f, 0f, i / 8 * 6f - 12f);
         var rig = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         rig.Transform.Position = new Vector3(0f, 6f, -14f);
         rig.Transform.LookAt(new Vector3(0f, 1f, 0f));
@@ -55,43 +64,14 @@ internal static class DungeonScene
         return volume;
     }
 
-    private static GameObject Solid(Mesh mesh, Material material, Vector3 position, Quaternion rotation)
+    private static void Solid(GameObject room, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
     {
         var go = new GameObject(mesh.Name);
-        go.Transform.Position = position;
-        go.Transform.Rotation = rotation;
+        go.Transform.SetParent(room.Transform, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = rotation;
         go.AddComponent<MeshFilter>().Mesh = mesh;
         go.AddComponent<MeshRenderer>().Material = material;
-        return go;
-    }
-
-    /// <summary>Rewrites its own copy of the mesh each frame, as CPU skinning does.</summary>
-    private sealed class Breathing : Component
-    {
-        private Vector3[] m_rest = [];
-        private Mesh m_mesh = null!;
-
-        protected override void Start()
-        {
-            var filter = GetComponent<MeshFilter>()!;
-            var source = filter.Mesh!;
-            m_mesh = new Mesh("Skinned") { Dynamic = true };
-            m_rest = source.Positions;
-            m_mesh.SetData([.. m_rest], source.Normals, source.Uvs, source.Indices);
-            filter.Mesh = m_mesh;
-        }
-
-        protected override void Update()
-        {
-            float phase = Time.Seconds * 3f + Transform.Position.X;
-            var positions = m_mesh.Positions;
-            for (int i = 0; i < positions.Length; i++)
-            {
-                var p = m_rest[i];
-                positions[i] = p + new Vector3(MathF.Sin(phase + p.Y * 2f) * 0.1f * p.Y, 0f, 0f);
-            }
-            m_mesh.MarkChanged();
-        }
     }
 
     /// <summary>Turns the camera slowly, so motion blur has motion.</summary>

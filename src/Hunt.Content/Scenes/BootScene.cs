@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
@@ -7,8 +8,10 @@ namespace Hunt.Content.Scenes;
 
 /// <summary>
 /// The first scene: the boot object with the loading service (which makes the overlay and, one
-/// frame later, the game controller), a camera, and a "Canvas" holding the two save-load error
-/// dialogs, hidden, outside the boot object so that they show while a failed load has it inactive.
+/// frame later, the game controller), a camera, and a "Canvas" holding the two start-up dialogs,
+/// hidden, outside the boot object so that they show while a failed load has it inactive. The
+/// canvas sorts above the loading overlay, so a dialog is seen and takes the clicks the overlay's
+/// mask would otherwise catch.
 /// </summary>
 public static class BootScene
 {
@@ -19,7 +22,8 @@ public static class BootScene
     {
         SceneParts.Camera(new Vector3(0, 1, -10), Vector3.Zero, Color.Black);
         var canvas = SceneParts.Canvas();
-        foreach (string name in SaveErrorSceneDialog.DialogNames)
+        canvas.GetComponent<Canvas>()!.SortOrder = LoadingUITemplate.SortOrder + 1;
+        foreach (string name in BootSceneDialog.DialogNames)
         {
             Dialog(name, canvas.Transform);
         }

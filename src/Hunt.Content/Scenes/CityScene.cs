@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Cameras;
 using Hunt.Content.Models;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
@@ -10,8 +11,8 @@ namespace Hunt.Content.Scenes;
 
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
-/// interaction point with its trigger, its title and a camera point "CamP" beside it, and the
-/// "Canvas" that the city's UI root goes on.
+/// interaction point with its trigger, its title and a camera point "CamP" beside it, the
+/// "Canvas" that the city's UI root goes on, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -37,6 +38,7 @@ public static class CityScene
         {
             new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
         }
+        new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
     }
 
     /// <summary>
@@ -122,7 +124,8 @@ public static class CityScene
         camP.Transform.SetParent(root.Transform, false);
         camP.Transform.LocalPosition = new Vector3(0f, 2f, -4f);
         camP.Transform.LookAt(position + new Vector3(0f, 1f, 0f));
-        camP.AddComponent<Camera>();
+        // A virtual camera: the main camera's brain blends or cuts to it when the point switches it on.
+        camP.AddComponent<VirtualCamera>().Priority = CameraRigTemplates.CutCameraPriority;
         camP.SetActive(false);
     }
 }

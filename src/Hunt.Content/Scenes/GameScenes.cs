@@ -21,11 +21,11 @@ public static class GameScenes
     public static void Register()
     {
         UiTemplates.Register();
-        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         CameraRigTemplates.Register();
+        CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         Effects.EffectTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
-        FlowSeams.CreateOverlay = CreateLoadingUI;
+        FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(StartMenuScene.Name, StartMenuScene.Build);
         SceneManager.Register(CityScene.Name, CityScene.Build);
@@ -34,9 +34,4 @@ public static class GameScenes
             SceneManager.Register(name, MissionScene.Build);
         }
     }
-
-    private static ILoadingOverlay CreateLoadingUI() =>
-        UIServices.Current.GetGameObject(UiTemplates.Bundle, LoadingUI.TemplateName) is { } template
-            ? GameObject.Instantiate(template).GetComponent<LoadingUI>()!
-            : StandInLoadingOverlay.Create();
 }

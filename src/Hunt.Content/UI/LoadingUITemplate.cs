@@ -13,10 +13,13 @@ namespace Hunt.Content.UI;
 /// </summary>
 public static class LoadingUITemplate
 {
+    /// <summary>The overlay's canvas order: above every scene's UI; only the start-up dialogs sort higher.</summary>
+    public const int SortOrder = 1000;
+
     public static void Build(GameObject root)
     {
         UiNodes.Root(root);
-        root.AddComponent<Canvas>().SortOrder = 1000;
+        root.AddComponent<Canvas>().SortOrder = SortOrder;
         var overlay = root.AddComponent<LoadingUI>();
 
         var panel = UiNodes.Fill(root, "PicturePanel");

@@ -7,8 +7,8 @@ namespace Hunt.Content.UI;
 
 /// <summary>
 /// "MsgWindow" and its parts: the toast column on the right of the screen (newest on top),
-/// the item toast "PropMsgElement", the experience toast "ExpMsgElement" and the pick-up prompt
-/// "CanPickUpElement". A toast's moving part is its child "Parent", which slides and fades.
+/// the item toast "PropMsgElement", the experience toast "ExpMsgElement", the text toast
+/// "TextMsgElement" and the pick-up prompt "CanPickUpElement". A toast's moving part is its child "Parent", which slides and fades.
 /// </summary>
 public static class MsgWindowTemplates
 {
@@ -30,6 +30,21 @@ public static class MsgWindowTemplates
     public static void BuildProp(GameObject root) => BuildToast(root, experience: false);
 
     public static void BuildExp(GameObject root) => BuildToast(root, experience: true);
+
+    public static void BuildText(GameObject root)
+    {
+        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
+        rect.SizeDelta = ToastSize;
+        var toast = root.AddComponent<TextMsgElement>();
+        var parent = UiNodes.Fill(root, "Parent");
+        toast.m_Parent = parent.Transform;
+        UiNodes.Image(parent, UiStyle.Toast);
+        UiNodes.Image(UiNodes.Node(parent.GameObject, "Accent", new Vector2(-ToastSize.X / 2f + 4f, 0f), new Vector2(8f, ToastSize.Y)), UiStyle.Rim);
+        var text = UiNodes.Label(UiNodes.Node(parent.GameObject, "Text", new Vector2(8f, 0f), new Vector2(ToastSize.X - 40f, ToastSize.Y - 8f)), "",
+            UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
+        text.Wrap = true;
+        toast.m_Text = text;
+    }
 
     public static void BuildPickUp(GameObject root)
     {

@@ -26,6 +26,7 @@ public static class UiTemplates
         ("MsgWindow", MsgWindowTemplates.BuildWindow),
         ("PropMsgElement", MsgWindowTemplates.BuildProp),
         ("ExpMsgElement", MsgWindowTemplates.BuildExp),
+        ("TextMsgElement", MsgWindowTemplates.BuildText),
         ("CanPickUpElement", MsgWindowTemplates.BuildPickUp),
         ("SuccessWindow", EndWindowTemplates.BuildSuccess),
         ("FailureWindow", EndWindowTemplates.BuildFailure),

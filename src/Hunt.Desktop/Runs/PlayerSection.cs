@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core;
 using Hunt.Game.World;
 
 namespace Hunt.Desktop.Runs;
@@ -9,7 +10,7 @@ namespace Hunt.Desktop.Runs;
 /// <summary>
 /// "player": the local player of the actor registry at the end of the run (null without one):
 /// where it stands, where it was placed in this scene, its health, stamina and state name (each
-/// null while the character is not set up yet).
+/// null while the character has no such gauge or state).
 /// </summary>
 public sealed class PlayerSection : RunReportSection
 {
@@ -43,30 +44,28 @@ public sealed class PlayerSection : RunReportSection
         json.WriteStartObject("player");
         WriteVector(json, "position", m_player.Transform.Position);
         WriteVector(json, "start_position", m_start);
-        if (m_player.m_CharacterHealthy is { } healthy)
+        WriteGauge(json, "health", m_player.m_CharacterHealthy);
+        WriteGauge(json, "stamina", m_player.m_CharacterEndurance);
+        if (m_player.m_CharacterAnimator is { } animator && Enum.IsDefined((CharacterState)animator.m_CurrentState))
         {
-            json.WriteNumber("health", Math.Round(healthy.m_CurrentValue, 3));
-        }
-        else
-        {
-            json.WriteNull("health");
-        }
-        if (m_player.m_CharacterEndurance is { } endurance)
-        {
-            json.WriteNumber("stamina", Math.Round(endurance.m_CurrentValue, 3));
-        }
-        else
-        {
-            json.WriteNull("stamina");
-        }
-        if (m_player.m_CharacterAnimator is { } driver)
-        {
-            json.WriteString("state", CharacterAnimator.m_State[driver.m_CurrentState]);
+            json.WriteString("state", ((CharacterState)animator.m_CurrentState).ToString());
         }
         else
         {
             json.WriteNull("state");
         }
         json.WriteEndObject();
+    }
+
+    private static void WriteGauge(Utf8JsonWriter json, string name, SceneValueBase? gauge)
+    {
+        if (gauge.IsAlive())
+        {
+            json.WriteNumber(name, Math.Round(gauge.m_CurrentValue, 3));
+        }
+        else
+        {
+            json.WriteNull(name);
+        }
     }
 }

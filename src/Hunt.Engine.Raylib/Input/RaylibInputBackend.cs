@@ -10,6 +10,8 @@ namespace Hunt.Engine.Raylib.Input;
 /// (stick y turned so that up is positive). Positions are turned
 /// into render pixels with the origin at the bottom-left. Raylib presents a desktop mouse press as
 /// a touch too; that one is left out, since the input system already makes the mouse finger 0.
+/// Presses released before raylib polls its events are taken from the key queue and, for the
+/// mouse, from <see cref="X11ButtonPresses"/>.
 /// </summary>
 public sealed class RaylibInputBackend : IInputBackend
 {
@@ -28,17 +30,29 @@ public sealed class RaylibInputBackend : IInputBackend
     ];
 
     private readonly StringBuilder m_typed = new();
+    private readonly HashSet<KeyboardKey> m_pressed = [];
+    private readonly X11ButtonPresses? m_presses = X11ButtonPresses.Shared;
 
     public void Poll(InputSnapshot state)
     {
-        foreach (var (key, raylib) in s_keys)
+        // A key or button pressed and released between two polls counts as down for this frame, so
+        // the next frame sees it go up: a quick tap is never lost.
+        m_pressed.Clear();
+        for (var key = Rl.GetKeyPressed(); key > 0; key = Rl.GetKeyPressed())
         {
-            state.SetKey(key, Rl.IsKeyDown(raylib));
+            m_pressed.Add((KeyboardKey)key);
         }
 
-        state.SetMouse(MouseButton.Left, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        state.SetMouse(MouseButton.Right, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        state.SetMouse(MouseButton.Middle, Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        foreach (var (key, raylib) in s_keys)
+        {
+            state.SetKey(key, Rl.IsKeyDown(raylib) || m_pressed.Contains(raylib));
+        }
+
+        m_presses?.Pump();
+        bool inWindow = Rl.IsCursorOnScreen();
+        state.SetMouse(MouseButton.Left, Down(Raylib_cs.MouseButton.Left, 1, inWindow));
+        state.SetMouse(MouseButton.Right, Down(Raylib_cs.MouseButton.Right, 3, inWindow));
+        state.SetMouse(MouseButton.Middle, Down(Raylib_cs.MouseButton.Middle, 2, inWindow));
 
         var screenWidth = Math.Max(1, Rl.GetScreenWidth());
         var screenHeight = Math.Max(1, Rl.GetScreenHeight());
@@ -57,12 +71,12 @@ public sealed class RaylibInputBackend : IInputBackend
             }
         }
 
-        if (Rl.IsKeyPressed(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        if (m_pressed.Contains(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
             m_typed.Append('\b');
         }
 
-        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+        if (m_pressed.Contains(KeyboardKey.Enter) || m_pressed.Contains(KeyboardKey.KpEnter))
         {
             m_typed.Append('\n');
         }
@@ -93,6 +107,12 @@ public sealed class RaylibInputBackend : IInputBackend
         {
             Rl.SetGamepadVibration(pad, 1f, 1f, seconds);
         }
+    }
+
+    private bool Down(Raylib_cs.MouseButton button, int xButton, bool inWindow)
+    {
+        int presses = m_presses?.Take(xButton) ?? 0;
+        return Rl.IsMouseButtonDown(button) || (inWindow && presses > 0);
     }
 
     public void SetCursor(bool visible, bool locked)

@@ -49,7 +49,9 @@ public sealed class EffectsPass : IRenderPass
             var t = decal.Transform;
             Blend(false);
             Bind(context, decal.Texture);
-            Quad(t.Position + t.Up * 0.01f, t.Right * (decal.Size.X * 0.5f * t.LossyScale.X), t.Forward * (decal.Size.Y * 0.5f * t.LossyScale.Z), decal.Color);
+            var k = Math.Max(decal.LightMultiplier, 0f);
+            var color = new Color(decal.Color.R * k, decal.Color.G * k, decal.Color.B * k, decal.Color.A);
+            Quad(decal.Centre + t.Up * 0.01f, t.Right * (decal.Size.X * 0.5f * t.LossyScale.X), t.Forward * (decal.Size.Y * 0.5f * t.LossyScale.Z), color);
         }
         foreach (var billboard in effects.Billboards)
         {

@@ -1,3 +1,4 @@
+using Hunt.Engine.Animation;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hunt.Engine.Raylib.Rendering;
@@ -6,14 +7,51 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Engine meshes uploaded to the GPU, one buffer set per sub-mesh: once, again when
 /// <see cref="Mesh.Version"/> changes (in place when the layout stays, in streaming buffers for
 /// <see cref="Mesh.Dynamic"/> meshes), and released when a mesh has not been drawn for a while (so
-/// discarded meshes do not pile up). The frame renderer owns it; every pass that draws meshes
-/// shares it through the context.
+/// discarded meshes do not pile up). Skins skinned in the vertex shader are kept apart: their
+/// bind-pose sub-meshes with bone slots and weights, uploaded once per skin and again when its
+/// source mesh changes. The frame renderer owns it; every pass that draws meshes shares it through
+/// the context.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> m_entries = new(UnloadParts);
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> m_skins = new(UnloadParts);
 
-    public int Count => m_entries.Count;
+    public int Count => m_entries.Count + m_skins.Count;
+
+    /// <summary>
+    /// What a renderer draws of sub-mesh <paramref name="subMesh"/>: its skin's bind pose
+    /// (<paramref name="skin"/> set) when skinned on the GPU, else its filter's mesh.
+    /// </summary>
+    public Raylib_cs.Mesh? Get(MeshRenderer renderer, int subMesh, long frame, out SkinnedMeshRenderer? skin)
+    {
+        skin = renderer.Skin is { SkinnedOnGpu: true, SharedMesh: not null } s ? s : null;
+        if (skin is not null)
+            return Get(skin.SharedMesh!, subMesh, frame);
+        return renderer.Filter?.Mesh is { } mesh ? Get(mesh, subMesh, frame) : null;
+    }
+
+    /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
+    public static int SubMeshCount(MeshRenderer renderer) =>
+        renderer.Skin is { SkinnedOnGpu: true, SharedMesh: { } shared } ? shared.Source.SubMeshCount : renderer.Filter?.Mesh?.SubMeshCount ?? 1;
+
+    /// <summary>The uploaded bind-pose sub-mesh of a skin with its bone slots, or null when it has no triangles.</summary>
+    public Raylib_cs.Mesh? Get(SkinnedMesh skin, int subMesh, long frame)
+    {
+        if ((uint)subMesh >= (uint)skin.Source.SubMeshCount)
+            return null;
+        if (m_skins.TryGet(skin, frame, out var entry))
+        {
+            if (entry.Version == skin.Source.Version)
+                return entry.Gpu[subMesh];
+            m_skins.Release(skin);
+        }
+        var parts = new Raylib_cs.Mesh?[skin.Source.SubMeshCount];
+        for (var k = 0; k < parts.Length; k++)
+            parts[k] = UploadPart(MeshBuffers.From(skin, k), dynamic: false);
+        m_skins.Add(skin, parts, skin.Source.Version, frame);
+        return parts[subMesh];
+    }
 
     /// <summary>The uploaded sub-mesh, or null when it has no triangles.</summary>
     public Raylib_cs.Mesh? Get(Mesh mesh, int subMesh, long frame)
@@ -41,15 +79,23 @@ public sealed class GpuMeshCache : IDisposable
         {
             buffers = Flatten(mesh);
         }
-        var parts = buffers.Select(b => b.TriangleCount == 0 ? (Raylib_cs.Mesh?)null : Upload(b, mesh.Dynamic)).ToArray();
+        var parts = buffers.Select(b => UploadPart(b, mesh.Dynamic)).ToArray();
         m_entries.Add(mesh, parts, mesh.Version, frame);
         return parts[subMesh];
     }
 
     /// <summary>Releases the meshes not asked for in the last frames.</summary>
-    public void Evict(long frame) => m_entries.Evict(frame);
+    public void Evict(long frame)
+    {
+        m_entries.Evict(frame);
+        m_skins.Evict(frame);
+    }
 
-    public void Dispose() => m_entries.Clear();
+    public void Dispose()
+    {
+        m_entries.Clear();
+        m_skins.Clear();
+    }
 
     private static MeshBuffers[] Flatten(Mesh mesh)
     {
@@ -58,6 +104,9 @@ public sealed class GpuMeshCache : IDisposable
             buffers[k] = MeshBuffers.From(mesh, k);
         return buffers;
     }
+
+    private static Raylib_cs.Mesh? UploadPart(MeshBuffers buffers, bool dynamic) =>
+        buffers.TriangleCount == 0 ? null : Upload(buffers, dynamic);
 
     private static void UnloadParts(Raylib_cs.Mesh?[] parts)
     {
@@ -77,7 +126,8 @@ public sealed class GpuMeshCache : IDisposable
     }
 
     private static unsafe bool Fits(Raylib_cs.Mesh gpu, MeshBuffers buffers) =>
-        gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null);
+        gpu.VertexCount == buffers.VertexCount && gpu.TriangleCount == buffers.TriangleCount && (gpu.Indices == null) == (buffers.Indices is null)
+        && (gpu.TexCoords2 == null) == (buffers.TexCoords2.Length == 0);
 
     private static void Update(Raylib_cs.Mesh gpu, MeshBuffers buffers)
     {
@@ -85,6 +135,8 @@ public sealed class GpuMeshCache : IDisposable
         Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords, buffers.TexCoords, 0);
         Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexNormals, buffers.Normals, 0);
         Rl.UpdateMeshBuffer<byte>(gpu, Raylib_cs.Mesh.VboIdIndexColors, buffers.Colors, 0);
+        if (buffers.TexCoords2.Length > 0)
+            Rl.UpdateMeshBuffer<float>(gpu, Raylib_cs.Mesh.VboIdIndexTexCoords2, buffers.TexCoords2, 0);
         if (buffers.Indices is { } indices)
             Rl.UpdateMeshBuffer<ushort>(gpu, Raylib_cs.Mesh.VboIdIndexIndices, indices, 0);
     }
@@ -100,10 +152,23 @@ public sealed class GpuMeshCache : IDisposable
         buffers.Normals.CopyTo(mesh.NormalsAs<float>());
         buffers.TexCoords.CopyTo(mesh.TexCoordsAs<float>());
         buffers.Colors.CopyTo(mesh.ColorsAs<byte>());
+        if (buffers.TexCoords2.Length > 0)
+        {
+            mesh.AllocTexCoords2();
+            buffers.TexCoords2.CopyTo(mesh.TexCoords2As<float>());
+        }
         if (buffers.Indices is { } indices)
         {
             mesh.AllocIndices();
             indices.CopyTo(mesh.IndicesAs<ushort>());
+        }
+        if (buffers.BoneIds.Length > 0)
+        {
+            // raylib frees these with the mesh.
+            mesh.BoneIds = (byte*)Rl.MemAlloc((uint)buffers.BoneIds.Length);
+            mesh.BoneWeights = (float*)Rl.MemAlloc((uint)(buffers.BoneWeights.Length * sizeof(float)));
+            buffers.BoneIds.CopyTo(new Span<byte>(mesh.BoneIds, buffers.BoneIds.Length));
+            buffers.BoneWeights.CopyTo(new Span<float>(mesh.BoneWeights, buffers.BoneWeights.Length));
         }
         Rl.UploadMesh(ref mesh, dynamic);
         return mesh;

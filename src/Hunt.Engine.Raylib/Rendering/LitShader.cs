@@ -6,42 +6,63 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The scene's shader: base colour (material colour x vertex colour x texture) lit by one
-/// directional light (Lambert), darkened where the shadow map says the light is blocked, plus the
-/// ambient colour, plus emission, under linear fog. raylib's DrawMesh fills the matrices,
-/// colDiffuse, texture0 and the shadow map's sampler (material map "occlusion"); this class sets the rest.
+/// directional light (Lambert), darkened where the shadow map says the light is blocked, by up to
+/// <see cref="MaxPointLights"/> point lights, and by the baked light (the renderer's light map at
+/// the second uvs, else its probe light or the ambient colour), plus emission, blended toward its
+/// reflection probe by smoothness, under linear fog; skinned meshes are posed in the vertex shader
+/// (<see cref="GpuSkin"/>). raylib's DrawMesh fills the matrices, colDiffuse, texture0, the bone
+/// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
+
+        """ + GpuSkin.VertexSource + """
+
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
+        out vec2 fragTexCoord2;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec3 fragPosition;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            mat4 skin = skinMatrix();
+            vec4 position = skin * vec4(vertexPosition, 1.0);
+            fragPosition = vec3(matModel * position);
             fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragTexCoord2 = vertexTexCoord2;
+            fragNormal = vec3(matNormal * (skin * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * position;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
+        in vec2 fragTexCoord2;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragPosition;
         uniform sampler2D texture0;
+        uniform sampler2D lightmap;
+        uniform vec4 lightmapScaleOffset;
+        uniform float useLightmap;
+        uniform vec3 pointPositions[8];
+        uniform vec4 pointColors[8];
+        uniform int pointCount;
+        uniform sampler2D reflectionMap;
+        uniform vec4 reflection;
+        uniform float reflectionBaked;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -67,6 +88,13 @@ internal sealed class LitShader : IDisposable
             float bias = shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
             if (shadowParams.w < 0.5) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
             float lit = 0.0;
+            if (shadowParams.w < 1.5)
+            {
+                for (int x = 0; x < 2; x++)
+                    for (int y = 0; y < 2; y++)
+                        lit += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowParams.z).r ? 0.0 : 1.0;
+                return lit / 4.0;
+            }
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                     lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.z).r ? 0.0 : 1.0;
@@ -78,8 +106,24 @@ internal sealed class LitShader : IDisposable
             vec3 normal = normalize(fragNormal);
             float lambert = max(dot(normal, -lightDirection), 0.0);
             float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
-            vec3 light = mix(vec3(1.0), ambientColor + lightColor * lambert * shadow, lit);
+            vec3 baked = useLightmap > 0.5 ? texture(lightmap, fragTexCoord2 * lightmapScaleOffset.xy + lightmapScaleOffset.zw).rgb : ambientColor;
+            vec3 points = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPositions[i] - fragPosition;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / pointColors[i].a, 0.0, 1.0);
+                points += pointColors[i].rgb * max(dot(normal, d / max(dist, 0.0001)), 0.0) * fade * fade;
+            }
+            vec3 light = mix(vec3(1.0), baked + lightColor * lambert * shadow + points, lit);
             vec3 color = base.rgb * light + emission;
+            if (reflection.a > 0.0)
+            {
+                vec3 r = reflect(normalize(fragPosition - viewPosition), normal);
+                vec2 panorama = vec2(atan(r.x, r.z) / 6.2831853 + 0.5, asin(clamp(r.y, -1.0, 1.0)) / 3.1415927 + 0.5);
+                vec3 env = reflectionBaked > 0.5 ? texture(reflectionMap, panorama).rgb * reflection.rgb : reflection.rgb;
+                color = mix(color, env, reflection.a);
+            }
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
@@ -97,6 +141,20 @@ internal sealed class LitShader : IDisposable
     private readonly int m_shadowParams;
     private readonly int m_receiveShadows;
     private readonly int m_shadowNormalOffset;
+    private readonly int m_skinned;
+    private readonly int m_useLightmap;
+    private readonly int m_lightmapScaleOffset;
+    private readonly int m_pointPositions;
+    private readonly int m_pointColors;
+    private readonly int m_pointCount;
+    private readonly int m_reflection;
+    private readonly int m_reflectionBaked;
+    private readonly Vector3[] m_positions = new Vector3[MaxPointLights];
+    private readonly Vector4[] m_colors = new Vector4[MaxPointLights];
+    private bool m_skinnedOn;
+    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked)? m_baked;
+
+    public const int MaxPointLights = 8;
 
     public LitShader()
     {
@@ -116,7 +174,18 @@ internal sealed class LitShader : IDisposable
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
+            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(Shader, "lightmap");
+            Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(Shader, "reflectionMap");
         }
+        m_useLightmap = Rl.GetShaderLocation(Shader, "useLightmap");
+        m_lightmapScaleOffset = Rl.GetShaderLocation(Shader, "lightmapScaleOffset");
+        m_pointPositions = Rl.GetShaderLocation(Shader, "pointPositions");
+        m_pointColors = Rl.GetShaderLocation(Shader, "pointColors");
+        m_pointCount = Rl.GetShaderLocation(Shader, "pointCount");
+        m_reflection = Rl.GetShaderLocation(Shader, "reflection");
+        m_reflectionBaked = Rl.GetShaderLocation(Shader, "reflectionBaked");
+        m_skinned = GpuSkin.Prepare(Shader);
+        Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
     }
 
     public Shader Shader { get; }
@@ -126,7 +195,8 @@ internal sealed class LitShader : IDisposable
     {
         Rl.SetShaderValue(Shader, m_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, m_lightColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
+        m_baked = null;
+        SetBakedLight(ambient, null, Vector4.Zero, false);
     }
 
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
@@ -139,12 +209,13 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
     /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
-    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, bool soft)
+    /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 9 (3 x 3).</param>
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
     {
         Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
         Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, soft ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 9 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>
@@ -153,6 +224,49 @@ internal sealed class LitShader : IDisposable
         Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights shading the next draws: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
+    public void SetPointLights(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> lights)
+    {
+        var count = Math.Min(lights.Length, MaxPointLights);
+        for (var i = 0; i < count; i++)
+        {
+            m_positions[i] = lights[i].Position;
+            m_colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
+        }
+        Rl.SetShaderValue(Shader, m_pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
+        Rl.SetShaderValueV(Shader, m_pointPositions, m_positions, ShaderUniformDataType.Vec3, count);
+        Rl.SetShaderValueV(Shader, m_pointColors, m_colors, ShaderUniformDataType.Vec4, count);
+    }
+
+    /// <summary>
+    /// Per draw: the baked light (a light map's scale-offset, whose texture the caller binds, or
+    /// the ambient or probe colour) and the reflection (colour x intensity, amount; from the bound
+    /// panorama when <paramref name="baked"/>). Unchanged values are not sent again.
+    /// </summary>
+    public void SetBakedLight(Vector3 ambient, Vector4? lightmap, Vector4 reflection, bool baked)
+    {
+        var values = (ambient, lightmap, reflection, baked);
+        if (m_baked == values)
+            return;
+        m_baked = values;
+        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, m_useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, m_lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_reflection, reflection, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>
+    public void SetSkinned(bool skinned)
+    {
+        if (skinned == m_skinnedOn)
+            return;
+        m_skinnedOn = skinned;
+        Rl.SetShaderValue(Shader, m_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Rl.UnloadShader(Shader);

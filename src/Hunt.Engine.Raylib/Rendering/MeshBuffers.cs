@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Engine.Animation;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
@@ -7,11 +8,17 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// present (white colours, zero texture coordinates, normals computed from the triangles when the
 /// mesh has none), indices as 16 bits, or no indices and repeated vertices when the mesh has more
 /// vertices than 16 bits reach. A sub-mesh of a mesh that has several keeps only its own vertices.
+/// A skinned mesh also gets four bone slots and weights per vertex for the vertex shader: slots
+/// out of range dropped, the rest heaviest first and scaled to sum 1 (all zero for a vertex no
+/// bone moves).
 /// </summary>
 public sealed class MeshBuffers
 {
     private MeshBuffers(float[] positions, float[] normals, float[] texCoords, byte[] colors, ushort[]? indices)
     {
+        TexCoords2 = [];
+        BoneIds = [];
+        BoneWeights = [];
         Positions = positions;
         Normals = normals;
         TexCoords = texCoords;
@@ -27,50 +34,102 @@ public sealed class MeshBuffers
 
     public byte[] Colors { get; }
 
+    /// <summary>The second uv set (light maps), two floats per vertex; empty when the mesh has none.</summary>
+    public float[] TexCoords2 { get; private init; }
+
     /// <summary>Null when the triangles are spelled out vertex by vertex.</summary>
     public ushort[]? Indices { get; }
+
+    /// <summary>Four bone slots per vertex (empty unless skinned).</summary>
+    public byte[] BoneIds { get; private init; }
+
+    /// <summary>Four weights per vertex, matching <see cref="BoneIds"/>.</summary>
+    public float[] BoneWeights { get; private init; }
 
     public int VertexCount => Positions.Length / 3;
 
     public int TriangleCount => Indices is null ? VertexCount / 3 : Indices.Length / 3;
 
-    public static MeshBuffers From(Mesh mesh, int subMesh = 0)
+    public static MeshBuffers From(Mesh mesh, int subMesh = 0) => Flatten(mesh, subMesh, out _);
+
+    /// <summary>The bind-pose sub-mesh of a skin with its bone slots, for skinning in the vertex shader.</summary>
+    public static MeshBuffers From(SkinnedMesh skin, int subMesh = 0)
     {
-        var positions = mesh.Positions;
-        var count = positions.Length;
-        var triangles = ValidTriangles(mesh.SubMeshCount == 1 ? mesh.Indices : mesh.GetIndices(subMesh).ToArray(), count);
-        var normals = mesh.Normals.Length == count ? mesh.Normals : ComputeNormals(positions, triangles);
-        var uvs = mesh.Uvs.Length == count ? mesh.Uvs : null;
-        var colors = mesh.Colors.Length == count ? mesh.Colors : null;
-        if (mesh.SubMeshCount > 1)
+        var buffers = Flatten(skin.Source, subMesh, out var sources);
+        var count = buffers.VertexCount;
+        var ids = new byte[count * 4];
+        var weights = new float[count * 4];
+        var bones = Math.Min(skin.BindPoses.Length, byte.MaxValue + 1);
+        for (var i = 0; i < count; i++)
         {
-            var used = Compact(triangles, count);
-            positions = used.Select(v => positions[v]).ToArray();
-            normals = used.Select(v => normals[v]).ToArray();
-            uvs = uvs is null ? null : used.Select(v => uvs[v]).ToArray();
-            colors = colors is null ? null : used.Select(v => colors[v]).ToArray();
-            count = used.Length;
+            var w = skin.Weights[sources is null ? i : sources[i]];
+            Span<(int Bone, float Weight)> slots = [(w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3)];
+            var total = 0f;
+            for (var k = 0; k < 4; k++)
+            {
+                if (slots[k].Weight > 0f && (uint)slots[k].Bone < (uint)bones)
+                    total += slots[k].Weight;
+                else
+                    slots[k] = (0, 0f);
+            }
+            slots.Sort(static (a, b) => b.Weight.CompareTo(a.Weight));
+            for (var k = 0; k < 4 && total > 0f; k++)
+            {
+                ids[i * 4 + k] = (byte)slots[k].Bone;
+                weights[i * 4 + k] = slots[k].Weight / total;
+            }
         }
-        if (count <= ushort.MaxValue + 1)
+        return new MeshBuffers(buffers.Positions, buffers.Normals, buffers.TexCoords, buffers.Colors, buffers.Indices)
         {
-            var indices = new ushort[triangles.Length];
-            for (var i = 0; i < triangles.Length; i++)
-                indices[i] = (ushort)triangles[i];
-            return Pack(count, i => i, positions, normals, uvs, colors, indices);
-        }
-        return Pack(triangles.Length, i => triangles[i], positions, normals, uvs, colors, null);
+            TexCoords2 = buffers.TexCoords2,
+            BoneIds = ids,
+            BoneWeights = weights,
+        };
     }
 
-    private static MeshBuffers Pack(int count, Func<int, int> source, Vector3[] positions, Vector3[] normals, Vector2[]? uvs,
-        Color32[]? colors, ushort[]? indices)
+    // sources: the mesh vertex behind each flattened vertex, null when they are the mesh's own in order.
+    private static MeshBuffers Flatten(Mesh mesh, int subMesh, out int[]? sources)
     {
+        var count = mesh.Positions.Length;
+        var triangles = ValidTriangles(mesh.SubMeshCount == 1 ? mesh.Indices : mesh.GetIndices(subMesh).ToArray(), count);
+        var normals = mesh.Normals.Length == count ? mesh.Normals : ComputeNormals(mesh.Positions, triangles);
+        int[]? used = null;
+        var kept = count;
+        if (mesh.SubMeshCount > 1)
+        {
+            used = Compact(triangles, count);
+            kept = used.Length;
+        }
+        ushort[]? indices = null;
+        if (kept <= ushort.MaxValue + 1)
+        {
+            indices = new ushort[triangles.Length];
+            for (var i = 0; i < triangles.Length; i++)
+                indices[i] = (ushort)triangles[i];
+            sources = used;
+        }
+        else
+        {
+            sources = used is null ? triangles : triangles.Select(t => used[t]).ToArray();
+        }
+        return Pack(mesh, normals, sources, sources?.Length ?? count, indices);
+    }
+
+    private static MeshBuffers Pack(Mesh mesh, Vector3[] normals, int[]? sources, int count, ushort[]? indices)
+    {
+        var positions = mesh.Positions;
+        var vertices = positions.Length;
+        var uvs = mesh.Uvs.Length == vertices ? mesh.Uvs : null;
+        var uvs2 = mesh.Uvs2.Length == vertices ? mesh.Uvs2 : null;
+        var colors = mesh.Colors.Length == vertices ? mesh.Colors : null;
         var p = new float[count * 3];
         var n = new float[count * 3];
         var t = new float[count * 2];
+        var t2 = uvs2 is null ? [] : new float[count * 2];
         var c = new byte[count * 4];
         for (var i = 0; i < count; i++)
         {
-            var v = source(i);
+            var v = sources is null ? i : sources[i];
             p[i * 3] = positions[v].X;
             p[i * 3 + 1] = positions[v].Y;
             p[i * 3 + 2] = positions[v].Z;
@@ -82,13 +141,18 @@ public sealed class MeshBuffers
                 t[i * 2] = uvs[v].X;
                 t[i * 2 + 1] = uvs[v].Y;
             }
+            if (uvs2 is not null)
+            {
+                t2[i * 2] = uvs2[v].X;
+                t2[i * 2 + 1] = uvs2[v].Y;
+            }
             var color = colors is null ? new Color32(255, 255, 255) : colors[v];
             c[i * 4] = color.R;
             c[i * 4 + 1] = color.G;
             c[i * 4 + 2] = color.B;
             c[i * 4 + 3] = color.A;
         }
-        return new MeshBuffers(p, n, t, c, indices);
+        return new MeshBuffers(p, n, t, c, indices) { TexCoords2 = t2 };
     }
 
     // Renumbers the triangles to the vertices they use, in first-use order; returns those vertices.

@@ -6,26 +6,28 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Resolves the off-screen scene target to the screen (or a capture) through the main camera's
-/// <see cref="PostProcessVolume"/>: FXAA when anti-aliasing asks for 2 or more samples, motion blur
-/// from the camera's motion since the last frame, depth of field, bloom, then one composite step
-/// with exposure, tonemapping, contrast, saturation and vignette that also scales the picture to
-/// the output size. Blur passes run at a quarter of the size (half at the highest effect detail);
-/// the quality level's effect detail also sets how many.
+/// <see cref="PostProcessVolume"/>: FXAA when anti-aliasing asks for 2 or more samples, the small
+/// blurred copies that bloom and depth of field need (a quarter of the size, half at the highest
+/// effect detail; the detail also sets how many passes), then one composite pass that does motion
+/// blur (8 taps from effect detail 2, else 4), depth of field, bloom, exposure, tonemapping,
+/// contrast, saturation and vignette. Every
+/// full-size step runs at the scene target's size, so the chain's cost follows the render scale:
+/// below scale 1 the composite runs at that size and a plain copy scales it up; above (or with
+/// supersampling) the composite itself reduces the picture to the output size.
 /// </summary>
 public sealed class PostProcessPass : IRenderPass
 {
     private readonly SceneTarget m_target;
     private readonly PostShader m_fxaa = new(PostShaders.Fxaa);
-    private readonly PostShader m_motion = new(PostShaders.MotionBlur);
     private readonly PostShader m_blur = new(PostShaders.Blur);
     private readonly PostShader m_bright = new(PostShaders.BrightPass);
-    private readonly PostShader m_dof = new(PostShaders.DepthOfField);
     private readonly PostShader m_composite = new(PostShaders.Composite);
-    private readonly RenderTarget m_fullA = new(false);
-    private readonly RenderTarget m_fullB = new(false);
+    private readonly RenderTarget m_full = new(false);
     private readonly RenderTarget m_smallA = new(false);
     private readonly RenderTarget m_smallB = new(false);
     private readonly RenderTarget m_bloom = new(false);
+    private readonly RenderTarget m_dof = new(false);
+    private readonly RenderTarget m_resolved = new(false);
 
     public PostProcessPass(SceneTarget target)
     {
@@ -36,6 +38,9 @@ public sealed class PostProcessPass : IRenderPass
 
     /// <summary>The effects applied in the last frame, in order (for tests and diagnostics).</summary>
     public List<string> LastSteps { get; } = [];
+
+    /// <summary>The size the last composite ran at.</summary>
+    public (int Width, int Height) CompositeSize { get; private set; }
 
     public void Render(RenderContext context)
     {
@@ -55,98 +60,110 @@ public sealed class PostProcessPass : IRenderPass
         var detail = QualitySettings.Current.EffectDetail;
         var scene = m_target.Scene;
         var current = scene.Color;
-        RenderTarget? written = null;
 
         if (QualitySettings.Pipeline.MsaaSampleCount >= 2)
         {
-            written = Next(written, scene.Width, scene.Height);
-            Blit(current, written, m_fxaa, s => s.Set("texel", new Vector2(1f / scene.Width, 1f / scene.Height)));
-            current = written.Color;
+            m_full.Ensure(scene.Width, scene.Height, QualitySettings.Pipeline.SupportsHdr);
+            Blit(current, m_full, m_fxaa, s => s.Set("texel", new Vector2(1f / scene.Width, 1f / scene.Height)));
+            current = m_full.Color;
             LastSteps.Add("fxaa");
         }
         var previous = capturing ? viewProjection : m_target.PreviousViewProjection;
-        if (volume is { MotionBlur.Active: true } && previous is { } before && Matrix4x4.Invert(viewProjection, out var inverse))
-        {
-            written = Next(written, scene.Width, scene.Height);
-            var intensity = volume.MotionBlur.Intensity;
-            Blit(current, written, m_motion, s =>
-            {
-                s.Texture("depthTexture", scene.Depth);
-                s.Set("inverseViewProjection", inverse);
-                s.Set("previousViewProjection", before);
-                s.Set("intensity", intensity);
-            });
-            current = written.Color;
+        var motion = volume is { MotionBlur.Active: true } && previous is not null && Matrix4x4.Invert(viewProjection, out var inverse)
+            ? (Inverse: inverse, Previous: previous.Value, volume.MotionBlur.Intensity)
+            : default((Matrix4x4 Inverse, Matrix4x4 Previous, float Intensity)?);
+        if (motion is not null)
             LastSteps.Add("motion blur");
-        }
-        if (volume is { DepthOfField.Active: true })
+        if (volume is { DepthOfField.Active: true } dofOn)
         {
-            var dof = volume.DepthOfField;
-            var blurred = BlurSmall(current, scene.Width, scene.Height, detail, Math.Max(1f, dof.MaxBlur / 3f), null);
-            written = Next(written, scene.Width, scene.Height);
-            var clip = new Vector2(Math.Max(camera.Near, 1e-4f), Math.Max(camera.Far, camera.Near * 1.001f));
-            Blit(current, written, m_dof, s =>
-            {
-                s.Texture("blurred", blurred);
-                s.Texture("depthTexture", scene.Depth);
-                s.Set("clipRange", clip);
-                s.Set("focus", new Vector2(dof.FocusDistance, dof.FocusRange));
-            });
-            current = written.Color;
+            BlurSmall(current, scene.Width, scene.Height, detail, Math.Max(1f, dofOn.DepthOfField.MaxBlur / 3f), null, m_dof);
             LastSteps.Add("depth of field");
         }
         var bloomOn = volume is { Bloom.Active: true };
         if (bloomOn)
         {
             var bloom = volume!.Bloom;
-            BlurSmall(current, scene.Width, scene.Height, detail, 1f + bloom.Scatter * 2f, bloom.Threshold);
+            BlurSmall(current, scene.Width, scene.Height, detail, 1f + bloom.Scatter * 2f, bloom.Threshold, m_bloom);
             LastSteps.Add("bloom");
         }
-        Composite(context, current, volume, bloomOn);
+        Composite(context, current, volume, bloomOn, motion);
         if (!capturing)
             m_target.PreviousViewProjection = viewProjection;
     }
 
     public void Dispose()
     {
-        foreach (var shader in (PostShader[])[m_fxaa, m_motion, m_blur, m_bright, m_dof, m_composite])
+        foreach (var shader in (PostShader[])[m_fxaa, m_blur, m_bright, m_composite])
             shader.Dispose();
-        foreach (var target in (RenderTarget[])[m_fullA, m_fullB, m_smallA, m_smallB, m_bloom])
+        foreach (var target in (RenderTarget[])[m_full, m_smallA, m_smallB, m_bloom, m_dof, m_resolved])
             target.Dispose();
     }
 
-    private void Composite(RenderContext context, Raylib_cs.Texture2D current, PostProcessVolume? volume, bool bloomOn)
+    private void Composite(RenderContext context, Raylib_cs.Texture2D current, PostProcessVolume? volume, bool bloomOn,
+        (Matrix4x4 Inverse, Matrix4x4 Previous, float Intensity)? motion)
     {
         var output = m_target.Output;
         var (width, height) = output is { } o ? (o.Texture.Width, o.Texture.Height) : (context.Width, context.Height);
-        if (output is { } target)
+        // A scene smaller than the output is finished at its own size and only then scaled up.
+        var small = current.Width < width && current.Height < height;
+        if (small)
+        {
+            m_resolved.Ensure(current.Width, current.Height);
+            Rl.BeginTextureMode(m_resolved.Texture);
+        }
+        else if (output is { } target)
+        {
             Rl.BeginTextureMode(target);
+        }
+        var (w, h) = small ? (current.Width, current.Height) : (width, height);
+        CompositeSize = (w, h);
         var grade = volume?.ColorAdjustments;
         var vignette = volume?.Vignette;
         var tonemap = volume?.Tonemapping;
+        var dof = volume is { DepthOfField.Active: true } ? volume.DepthOfField : null;
+        var camera = context.Camera!;
         var filter = grade is { Active: true } ? grade.ColorFilter : Color.White;
-        Rl.BeginShaderMode(m_composite.Shader);
-        m_composite.Texture("bloomTexture", bloomOn ? m_bloom.Color : current);
-        m_composite.Set("bloom", new Vector4(bloomOn ? volume!.Bloom.Intensity : 0f, tonemap?.Exposure ?? 1f, 0f, 0f));
-        m_composite.Set("grading", grade is { Active: true }
+        var s = m_composite;
+        Rl.BeginShaderMode(s.Shader);
+        s.Texture("bloomTexture", bloomOn ? m_bloom.Color : current);
+        s.Texture("dofTexture", dof is not null ? m_dof.Color : current);
+        s.Texture("depthTexture", m_target.Scene.Depth);
+        s.Set("bloom", new Vector4(bloomOn ? volume!.Bloom.Intensity : 0f, tonemap?.Exposure ?? 1f, 0f, 0f));
+        s.Set("grading", grade is { Active: true }
             ? new Vector4(grade.Contrast, grade.Saturation, grade.PostExposure, tonemap is { Active: true } ? 1f : 0f)
             : new Vector4(0f, 0f, 0f, tonemap is { Active: true } ? 1f : 0f));
-        m_composite.Set("colorFilter", new Vector3(filter.R, filter.G, filter.B));
-        m_composite.Set("vignette", vignette is { Active: true }
+        s.Set("colorFilter", new Vector3(filter.R, filter.G, filter.B));
+        s.Set("vignette", vignette is { Active: true }
             ? new Vector4(vignette.Intensity, vignette.Smoothness, (float)width / Math.Max(1, height), 0f)
             : Vector4.Zero);
         var vignetteColor = vignette?.Color ?? Color.Black;
-        m_composite.Set("vignetteColor", new Vector3(vignetteColor.R, vignetteColor.G, vignetteColor.B));
-        m_composite.Set("weight", volume is null ? 0f : Math.Clamp(volume.Weight, 0f, 1f));
-        Draw(current, width, height);
+        s.Set("vignetteColor", new Vector3(vignetteColor.R, vignetteColor.G, vignetteColor.B));
+        s.Set("weight", volume is null ? 0f : Math.Clamp(volume.Weight, 0f, 1f));
+        s.Set("motion", motion?.Intensity ?? 0f);
+        s.Set("motionTaps", QualitySettings.Current.EffectDetail >= 2 ? 8 : 4);
+        if (motion is { } m)
+        {
+            s.Set("inverseViewProjection", m.Inverse);
+            s.Set("previousViewProjection", m.Previous);
+        }
+        s.Set("focus", dof is null ? Vector3.Zero : new Vector3(dof.FocusDistance, dof.FocusRange, 1f));
+        s.Set("clipRange", new Vector2(Math.Max(camera.Near, 1e-4f), Math.Max(camera.Far, camera.Near * 1.001f)));
+        Draw(current, w, h);
         Rl.EndShaderMode();
+        if (small)
+        {
+            Rl.EndTextureMode();
+            if (output is { } target)
+                Rl.BeginTextureMode(target);
+            Draw(m_resolved.Color, width, height);
+        }
         if (output is not null)
             Rl.EndTextureMode();
     }
 
-    // Blurs a small copy (bright parts only when a threshold is given) and returns it; bloom lands in its own target.
+    // Blurs a small copy (bright parts only when a threshold is given) into its own target.
     // The spread is in texels of a 360-line copy, so the blur looks alike at every size.
-    private Raylib_cs.Texture2D BlurSmall(Raylib_cs.Texture2D source, int width, int height, int detail, float spread, float? threshold)
+    private void BlurSmall(Raylib_cs.Texture2D source, int width, int height, int detail, float spread, float? threshold, RenderTarget into)
     {
         var divisor = detail >= 3 ? 2 : 4;
         var iterations = detail >= 2 ? 2 : 1;
@@ -155,6 +172,7 @@ public sealed class PostProcessPass : IRenderPass
         var hdr = QualitySettings.Pipeline.SupportsHdr;
         m_smallA.Ensure(w, h, hdr);
         m_smallB.Ensure(w, h, hdr);
+        into.Ensure(w, h, hdr);
         if (threshold is { } t)
             Blit(source, m_smallA, m_bright, s => s.Set("threshold", t));
         else
@@ -163,20 +181,8 @@ public sealed class PostProcessPass : IRenderPass
         for (var i = 0; i < iterations; i++)
         {
             Blit(m_smallA.Color, m_smallB, m_blur, s => s.Set("step", texel with { Y = 0f }));
-            Blit(m_smallB.Color, m_smallA, m_blur, s => s.Set("step", texel with { X = 0f }));
+            Blit(m_smallB.Color, i + 1 < iterations ? m_smallA : into, m_blur, s => s.Set("step", texel with { X = 0f }));
         }
-        if (threshold is null)
-            return m_smallA.Color;
-        m_bloom.Ensure(w, h, hdr);
-        Blit(m_smallA.Color, m_bloom, null, null);
-        return m_bloom.Color;
-    }
-
-    private RenderTarget Next(RenderTarget? written, int width, int height)
-    {
-        var next = written == m_fullA ? m_fullB : m_fullA;
-        next.Ensure(width, height, QualitySettings.Pipeline.SupportsHdr);
-        return next;
     }
 
     private static void Blit(Raylib_cs.Texture2D source, RenderTarget destination, PostShader? shader, Action<PostShader>? uniforms)

@@ -16,6 +16,8 @@ internal sealed class PostShader : IDisposable
 
     public Shader Shader { get; }
 
+    public void Set(string name, int value) => Rl.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Int);
+
     public void Set(string name, float value) => Rl.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Float);
 
     public void Set(string name, Vector2 value) => Rl.SetShaderValue(Shader, Location(name), value, ShaderUniformDataType.Vec2);

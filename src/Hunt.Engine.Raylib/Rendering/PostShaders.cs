@@ -37,29 +37,6 @@ internal static class PostShaders
         }
         """;
 
-    public const string MotionBlur = Head + """
-        uniform sampler2D depthTexture;
-        uniform mat4 inverseViewProjection;
-        uniform mat4 previousViewProjection;
-        uniform float intensity;
-        void main()
-        {
-            vec2 uv = fragTexCoord;
-            float depth = texture(depthTexture, uv).r;
-            vec4 world = inverseViewProjection * vec4(uv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
-            world /= world.w;
-            vec4 previous = previousViewProjection * world;
-            vec2 before = previous.xy / previous.w * 0.5 + 0.5;
-            vec2 velocity = (uv - before) * intensity;
-            float speed = length(velocity);
-            if (speed > 0.06) velocity *= 0.06 / speed;
-            vec3 sum = vec3(0.0);
-            for (int i = 0; i < 8; i++)
-                sum += texture(texture0, uv - velocity * (float(i) / 7.0 - 0.5)).rgb;
-            finalColor = vec4(sum / 8.0, 1.0);
-        }
-        """;
-
     public const string Blur = Head + """
         uniform vec2 step;
         void main()
@@ -83,36 +60,59 @@ internal static class PostShaders
         }
         """;
 
-    public const string DepthOfField = Head + """
-        uniform sampler2D blurred;
-        uniform sampler2D depthTexture;
-        uniform vec2 clipRange;
-        uniform vec2 focus;
-        void main()
-        {
-            float n = clipRange.x, f = clipRange.y;
-            float z = texture(depthTexture, fragTexCoord).r * 2.0 - 1.0;
-            float distance = 2.0 * n * f / (f + n - z * (f - n));
-            float amount = clamp(abs(distance - focus.x) / max(focus.y, 0.001), 0.0, 1.0);
-            vec3 sharp = texture(texture0, fragTexCoord).rgb;
-            finalColor = vec4(mix(sharp, texture(blurred, fragTexCoord).rgb, amount), 1.0);
-        }
-        """;
-
+    /// <summary>
+    /// Every full-size effect in one pass, so the picture is read and written once: motion blur
+    /// along the camera's motion (from depth and last frame's view-projection, 4 or 8 taps), depth of field
+    /// (the small blurred copy by distance from the focus), bloom, exposure, tonemapping, contrast,
+    /// saturation, colour filter and vignette, blended over the plain picture by the volume weight.
+    /// </summary>
     public const string Composite = Head + """
         uniform sampler2D bloomTexture;
+        uniform sampler2D dofTexture;
+        uniform sampler2D depthTexture;
         uniform vec4 bloom;
         uniform vec4 grading;
         uniform vec3 colorFilter;
         uniform vec4 vignette;
         uniform vec3 vignetteColor;
         uniform float weight;
+        uniform mat4 inverseViewProjection;
+        uniform mat4 previousViewProjection;
+        uniform float motion;
+        uniform int motionTaps;
+        uniform vec2 clipRange;
+        uniform vec3 focus;
         vec3 aces(vec3 x) { return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0); }
         void main()
         {
             vec2 uv = fragTexCoord;
             vec3 source = texture(texture0, uv).rgb;
-            vec3 c = source + texture(bloomTexture, uv).rgb * bloom.x;
+            vec3 c = source;
+            if (motion > 0.0 || focus.z > 0.5)
+            {
+                float depth = texture(depthTexture, uv).r;
+                if (motion > 0.0)
+                {
+                    vec4 world = inverseViewProjection * vec4(uv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
+                    world /= world.w;
+                    vec4 previous = previousViewProjection * world;
+                    vec2 velocity = (uv - (previous.xy / previous.w * 0.5 + 0.5)) * motion;
+                    float speed = length(velocity);
+                    if (speed > 0.06) velocity *= 0.06 / speed;
+                    vec3 sum = vec3(0.0);
+                    for (int i = 0; i < motionTaps; i++)
+                        sum += texture(texture0, uv - velocity * (float(i) / float(motionTaps - 1) - 0.5)).rgb;
+                    c = sum / float(motionTaps);
+                }
+                if (focus.z > 0.5)
+                {
+                    float n = clipRange.x, f = clipRange.y;
+                    float distance = 2.0 * n * f / (f + n - (depth * 2.0 - 1.0) * (f - n));
+                    float amount = clamp(abs(distance - focus.x) / max(focus.y, 0.001), 0.0, 1.0);
+                    c = mix(c, texture(dofTexture, uv).rgb, amount);
+                }
+            }
+            c += texture(bloomTexture, uv).rgb * bloom.x;
             c *= exp2(grading.z) * colorFilter;
             if (grading.w > 0.5) c = aces(c * bloom.y);
             c = (c - 0.5) * (1.0 + grading.x / 100.0) + 0.5;

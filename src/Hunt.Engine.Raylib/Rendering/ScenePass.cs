@@ -6,15 +6,25 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the enabled mesh renderers of the <see cref="RenderWorld"/> through the main camera, each
-/// sub-mesh with its own material: opaque materials by render queue, then transparent ones from far to near, lit by the first
-/// enabled light and the ambient colour of <see cref="RenderSettings"/>, with its fog, and shadowed
-/// by <see cref="Shadows"/> when a shadow pass provides a map.
+/// sub-mesh with its own material: opaque materials by render queue and near to far, then
+/// transparent ones from far to near, lit by the sun (the first enabled directional light), the
+/// point lights whose reach touches it (up to 8, nearest the eye first, of those that reach into
+/// the view), and the baked light: the renderer's light map, else the scene's light probes at its
+/// centre, else the ambient colour of <see cref="RenderSettings"/>; reflecting the smallest
+/// reflection probe around it by its material's smoothness; with the fog, and shadowed by
+/// <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
+/// outside the camera's view are skipped; skins skinned on the GPU are posed in the vertex shader.
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
-    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance)> m_opaque = [];
-    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance)> m_transparent = [];
+    private readonly GpuSkin m_skin = new();
+    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance, Bounds? Bounds)> m_opaque = [];
+    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance, Bounds? Bounds)> m_transparent = [];
+    private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
+    private readonly (Vector3 Position, Vector3 Color, float Range)[] m_reaching = new (Vector3, Vector3, float)[LitShader.MaxPointLights];
+    private readonly int[] m_reachingIndices = new int[LitShader.MaxPointLights];
+    private int m_reachingCount = -1;
     private Raylib_cs.Material m_material;
 
     public ScenePass()
@@ -28,14 +38,25 @@ public sealed class ScenePass : IRenderPass
     /// <summary>The shadow map of this frame, if a shadow pass draws one.</summary>
     public IShadowSource? Shadows { get; set; }
 
+    /// <summary>Off, every renderer is drawn whatever its bounds (to compare pictures against).</summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Renderers left out in the last frame because they lie outside the view.</summary>
+    public int Culled { get; private set; }
+
     public void Render(RenderContext context)
     {
         if (context.Camera is not { } camera)
             return;
         var eye = camera.Transform.Position;
-        SetLighting(eye);
+        var view = Frustum.Of(camera, context.Height > 0 ? (float)context.Width / context.Height : 1f);
+        SetLighting(eye, view);
         SetShadows();
-        Collect(eye, camera.CullingMask);
+        Collect(eye, camera.CullingMask, view);
+        DrawCalls = 0;
 
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
@@ -46,10 +67,10 @@ public sealed class ScenePass : IRenderPass
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
         foreach (var item in m_opaque)
-            Draw(context, item.Renderer, item.SubMesh, item.Material);
+            Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
         Rlgl.DisableDepthMask();
         foreach (var item in m_transparent)
-            Draw(context, item.Renderer, item.SubMesh, item.Material);
+            Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
@@ -64,37 +85,65 @@ public sealed class ScenePass : IRenderPass
             // The shader is LitShader's to unload; leave raylib's default in the material it frees.
             m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
             m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = default;
+            m_material.Maps[(int)MaterialMapIndex.Height].Texture = default;
         }
         Rl.UnloadMaterial(m_material);
         m_shader.Dispose();
+        m_skin.Dispose();
     }
 
-    private void Collect(Vector3 eye, LayerMask mask)
+    private void Collect(Vector3 eye, LayerMask mask, Frustum view)
     {
         m_opaque.Clear();
         m_transparent.Clear();
+        Culled = 0;
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (!renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
                 continue;
-            var distance = Vector3.DistanceSquared(renderer.Transform.Position, eye);
-            var subMeshes = renderer.Filter?.Mesh?.SubMeshCount ?? 1;
+            var bounds = renderer.WorldBounds;
+            if (Culling && bounds is { } box && !view.Intersects(box))
+            {
+                Culled++;
+                continue;
+            }
+            var subMeshes = GpuMeshCache.SubMeshCount(renderer);
             for (var k = 0; k < subMeshes; k++)
             {
                 var material = renderer.MaterialFor(k);
-                (material is { Transparent: true } ? m_transparent : m_opaque).Add((renderer, k, material, distance));
+                var transparent = material is { Transparent: true };
+                // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
+                var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
+                (transparent ? m_transparent : m_opaque).Add((renderer, k, material, Vector3.DistanceSquared(point, eye), bounds));
             }
         }
-        m_opaque.Sort(static (a, b) => (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000));
+        // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.
+        m_opaque.Sort(static (a, b) =>
+        {
+            var queue = (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000);
+            return queue != 0 ? queue : a.Distance.CompareTo(b.Distance);
+        });
         m_transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
-    private void SetLighting(Vector3 eye)
+    private void SetLighting(Vector3 eye, Frustum view)
     {
-        var light = RenderWorld.Current.Lights.FirstOrDefault(l => l.IsActiveAndEnabled);
+        var world = RenderWorld.Current;
+        var light = world.Sun;
         var direction = light?.Transform.Forward ?? Vector3.UnitY;
         var color = light is null ? Vector3.Zero : ToVector(light.Color) * light.Intensity;
         m_shader.SetLighting(direction, color, ToVector(RenderSettings.AmbientColor));
+        m_points.Clear();
+        foreach (var point in world.Lights)
+        {
+            var position = point.Transform.Position;
+            var reach = new Vector3(point.Range);
+            if (point.Type == LightType.Point && point.IsActiveAndEnabled && point.Range > 0f && view.Intersects(new Bounds(position - reach, position + reach)))
+                m_points.Add((position, ToVector(point.Color) * point.Intensity, point.Range));
+        }
+        m_points.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
+        m_reachingCount = -1;
         m_shader.SetFog(eye, ToVector(RenderSettings.FogColor),
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
@@ -102,16 +151,16 @@ public sealed class ScenePass : IRenderPass
     private void SetShadows()
     {
         var map = Shadows is { Ready: true } shadows ? shadows : null;
-        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.Soft ?? false);
+        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.FilterTaps ?? 1);
         unsafe
         {
             m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;
         }
     }
 
-    private void Draw(RenderContext context, MeshRenderer renderer, int subMesh, Material? material)
+    private void Draw(RenderContext context, MeshRenderer renderer, int subMesh, Material? material, Bounds? bounds)
     {
-        if (renderer.Filter?.Mesh is not { } mesh || context.Meshes.Get(mesh, subMesh, context.Frame) is not { } gpu)
+        if (context.Meshes.Get(renderer, subMesh, context.Frame, out var skin) is not { } gpu)
             return;
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))
@@ -123,7 +172,55 @@ public sealed class ScenePass : IRenderPass
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
-        Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        SetBakedLight(context, renderer, material, bounds?.Center ?? renderer.Transform.Position);
+        SetPointLights(bounds);
+        var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+        m_shader.SetSkinned(skin is not null);
+        if (skin is not null)
+            m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+        else
+            Rl.DrawMesh(gpu, m_material, transform);
+        DrawCalls++;
+    }
+
+    // Only the frame's point lights whose reach touches the renderer's box (nearest the eye first) shade it, so a pixel loops over few.
+    private void SetPointLights(Bounds? bounds)
+    {
+        var count = 0;
+        Span<int> chosen = stackalloc int[LitShader.MaxPointLights];
+        for (var i = 0; i < m_points.Count && count < chosen.Length; i++)
+        {
+            var (position, _, range) = m_points[i];
+            if (bounds is not { } box || Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) < range * range)
+                chosen[count++] = i;
+        }
+        if (count == m_reachingCount && chosen[..count].SequenceEqual(m_reachingIndices.AsSpan(0, count)))
+            return;
+        m_reachingCount = count;
+        for (var i = 0; i < count; i++)
+        {
+            m_reachingIndices[i] = chosen[i];
+            m_reaching[i] = m_points[chosen[i]];
+        }
+        m_shader.SetPointLights(m_reaching.AsSpan(0, count));
+    }
+
+    private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)
+    {
+        var lightmaps = LightmapSettings.Lightmaps;
+        var lightmap = (uint)renderer.LightmapIndex < (uint)lightmaps.Length ? lightmaps[renderer.LightmapIndex] : null;
+        var ambient = lightmap is not null ? Vector3.Zero
+            : ToVector(LightmapSettings.LightProbes?.Sample(centre) ?? RenderSettings.AmbientColor);
+        var smoothness = Math.Clamp(material?.GetFloat(ReflectionProbe.SmoothnessProperty) ?? 0f, 0f, 1f);
+        var probe = smoothness > 0f ? RenderWorld.Current.ReflectionProbeAt(centre) : null;
+        var reflection = probe is null ? Vector4.Zero
+            : new Vector4(probe.BakedTexture is null ? ToVector(probe.BackgroundColor) * probe.Intensity : new Vector3(probe.Intensity), smoothness);
+        unsafe
+        {
+            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = lightmap is null ? default : context.Textures.Get(lightmap, context.Frame);
+            m_material.Maps[(int)MaterialMapIndex.Height].Texture = probe?.BakedTexture is { } baked ? context.Textures.Get(baked, context.Frame) : default;
+        }
+        m_shader.SetBakedLight(ambient, lightmap is null ? null : renderer.LightmapScaleOffset, reflection, probe?.BakedTexture is not null);
     }
 
     private static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);

@@ -5,10 +5,11 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the depth of every shadow-casting renderer as seen from the first enabled light with
-/// shadows into a square map of the quality level's size, over an orthographic box around the
+/// Draws the depth of every shadow-casting renderer as seen from the sun (the first enabled
+/// directional light) when it casts shadows into a square map of the quality level's size, over an orthographic box around the
 /// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
-/// shimmer as the camera moves). The scene pass samples it through <see cref="IShadowSource"/>.
+/// shimmer as the camera moves). Casters outside that box are skipped; skins skinned on the GPU
+/// are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
 /// </summary>
 public sealed class ShadowPass : IRenderPass, IShadowSource
 {
@@ -16,9 +17,12 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     private const string DepthVertex = """
         #version 330
+
+        """ + GpuSkin.VertexSource + """
+
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = mvp * (skinMatrix() * vec4(vertexPosition, 1.0)); }
         """;
 
     private const string DepthFragment = """
@@ -28,6 +32,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         """;
 
     private readonly Shader m_shader;
+    private readonly int m_skinned;
+    private readonly GpuSkin m_skin = new();
     private Raylib_cs.Material m_material;
     private RenderTexture2D m_map;
 
@@ -36,6 +42,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         m_shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
         m_material = Rl.LoadMaterialDefault();
         m_material.Shader = m_shader;
+        m_skinned = GpuSkin.Prepare(m_shader);
     }
 
     int IRenderPass.Order => Order;
@@ -50,7 +57,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     public float TexelWorldSize { get; private set; }
 
-    public bool Soft => QualitySettings.Current.EffectDetail > 0;
+    /// <summary>Hard edges at effect detail 0, 2 x 2 lookups at 1 and 2, 3 x 3 above.</summary>
+    public int FilterTaps => QualitySettings.Current.EffectDetail switch { <= 0 => 1, < 3 => 4, _ => 9 };
 
     /// <summary>Shadow casters drawn into the map this frame.</summary>
     public int CasterCount { get; private set; }
@@ -59,7 +67,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
     {
         Ready = false;
         var level = QualitySettings.Current;
-        var light = RenderWorld.Current.Lights.FirstOrDefault(l => l.IsActiveAndEnabled && l.Shadows);
+        var light = RenderWorld.Current.Sun is { Shadows: true } sun ? sun : null;
         if (context.Camera is not { } camera || light is null || level.ShadowMapSize <= 0 || level.ShadowDistance <= 0f)
             return;
         EnsureMap(level.ShadowMapSize);
@@ -75,16 +83,24 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         CasterCount = 0;
+        var box = Frustum.FromViewProjection(LightViewProjection);
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
-            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled || renderer.Filter?.Mesh is not { } mesh)
+            if (!renderer.CastShadows || !renderer.IsActiveAndEnabled)
                 continue;
+            if (renderer.WorldBounds is { } bounds && !box.Intersects(bounds))
+                continue;
+            var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
             var cast = false;
-            for (var k = 0; k < mesh.SubMeshCount; k++)
+            for (var k = 0; k < GpuMeshCache.SubMeshCount(renderer); k++)
             {
-                if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.Get(mesh, k, context.Frame) is not { } gpu)
+                if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.Get(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                Rl.DrawMesh(gpu, m_material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+                Rl.SetShaderValue(m_shader, m_skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
+                if (skin is not null)
+                    m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+                else
+                    Rl.DrawMesh(gpu, m_material, transform);
                 cast = true;
             }
             if (cast)
@@ -126,6 +142,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         }
         Rl.UnloadMaterial(m_material);
         Rl.UnloadShader(m_shader);
+        m_skin.Dispose();
         ReleaseMap();
     }
 

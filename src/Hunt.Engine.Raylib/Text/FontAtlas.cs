@@ -15,7 +15,11 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Bounds the atlas against texts of unbounded variety (names typed by peers, for one).</summary>
     public const int MaxGlyphs = 4096;
 
-    private const int Padding = 4;
+    // Each glyph starts on an 8-texel boundary, so its first three mip levels look the same wherever
+    // it lands in the atlas; glyphs sit at least Spacing texels apart and each quad reaches Margin
+    // texels past its glyph, so the quad's edge stays clear of its neighbours at those levels.
+    private const int Spacing = 16;
+    private const int Margin = 3;
 
     private readonly Func<byte[]> m_loadFile;
     private readonly HashSet<int> m_wanted = [];
@@ -82,11 +86,11 @@ internal sealed class FontAtlas : IDisposable
         if (!m_loaded || !m_glyphs.TryGetValue(codePoint, out var glyph) || glyph.Source.Width <= 0 || glyph.Source.Height <= 0)
             return;
         var scale = size / PixelSize;
-        var source = new Rectangle(glyph.Source.X - Padding, glyph.Source.Y - Padding,
-            glyph.Source.Width + 2 * Padding, glyph.Source.Height + 2 * Padding);
+        var source = new Rectangle(glyph.Source.X - Margin, glyph.Source.Y - Margin,
+            glyph.Source.Width + 2 * Margin, glyph.Source.Height + 2 * Margin);
         var target = new Rectangle(
-            lineTop.X + (glyph.OffsetX - Padding) * scale,
-            lineTop.Y + (glyph.OffsetY - Padding) * scale,
+            lineTop.X + (glyph.OffsetX - Margin) * scale,
+            lineTop.Y + (glyph.OffsetY - Margin) * scale,
             source.Width * scale,
             source.Height * scale);
         Rl.DrawTexturePro(m_texture, source, target, Vector2.Zero, 0, tint);
@@ -99,7 +103,7 @@ internal sealed class FontAtlas : IDisposable
         var sizes = new (int, int)[count];
         for (var i = 0; i < count; i++)
             sizes[i] = (Math.Max(0, glyphs[i].Image.Width), Math.Max(0, glyphs[i].Image.Height));
-        var placement = RectanglePacker.Pack(sizes, Padding);
+        var placement = RectanglePacker.Pack([.. sizes.Select(s => (Aligned(s.Item1), Aligned(s.Item2)))], Spacing);
 
         // White with the glyph's coverage as alpha, so the tint colours it.
         var pixels = new byte[placement.Width * placement.Height * 2];
@@ -138,6 +142,8 @@ internal sealed class FontAtlas : IDisposable
         Rl.SetTextureFilter(m_texture, TextureFilter.Trilinear);
         m_loaded = true;
     }
+
+    private static int Aligned(int texels) => (texels + 7) & ~7;
 
     private void Unload()
     {

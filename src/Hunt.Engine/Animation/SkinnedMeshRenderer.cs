@@ -8,7 +8,9 @@ namespace Hunt.Engine.Animation;
 /// <see cref="MeshFilter"/> (in the object's space), whenever a bone, the object or the mesh
 /// changed; the object's <see cref="MeshRenderer"/> draws it with its materials. Bones are
 /// transforms, usually of an <see cref="Animator"/>'s skeleton; a missing bone leaves its vertices
-/// at the bind pose.
+/// at the bind pose. On a platform that skins on the GPU (<see cref="ISkinningPlatform"/>) only the
+/// bone matrices and the pose's bounds are computed; the filter holds the bind-pose mesh and the
+/// renderer applies <see cref="BoneMatrices"/> in its vertex shader.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Component
 {
@@ -19,6 +21,9 @@ public sealed class SkinnedMeshRenderer : Component
     [NotCopied] private Vector3[] _positions = [];
     [NotCopied] private Vector3[] _normals = [];
     [NotCopied] private long _signature = long.MinValue;
+    [NotCopied] private bool _prepared;
+    [NotCopied] private bool _onGpu;
+    [NotCopied] private Bounds _poseBounds;
 
     public SkinnedMesh? SharedMesh
     {
@@ -27,6 +32,7 @@ public sealed class SkinnedMeshRenderer : Component
         {
             _sharedMesh = value;
             _output = null;
+            _prepared = false;
             _signature = long.MinValue;
         }
     }
@@ -44,15 +50,24 @@ public sealed class SkinnedMeshRenderer : Component
 
     public Transform? RootBone { get; set; }
 
-    /// <summary>The skinned mesh the filter draws (null before the first skinning).</summary>
+    /// <summary>The mesh skinned on the CPU that the filter draws (null before the first skinning, and while skinned on the GPU).</summary>
     public Mesh? SkinnedOutput => _output;
+
+    /// <summary>Whether the last skinning left the vertex work to the GPU.</summary>
+    public bool SkinnedOnGpu => _prepared && _onGpu;
+
+    /// <summary>Per bone slot: bind-pose mesh space to the object's space in the current pose (inverse bind x bone world x inverse object world).</summary>
+    public ReadOnlySpan<Matrix4x4> BoneMatrices => _matrices;
+
+    /// <summary>The box around the posed mesh in the object's space.</summary>
+    public Bounds PoseBounds => _poseBounds;
 
     protected override void Awake()
     {
         if (GetComponent<MeshFilter>() is null)
             GameObject.AddComponent<MeshFilter>();
-        if (GetComponent<MeshRenderer>() is null)
-            GameObject.AddComponent<MeshRenderer>();
+        var renderer = GetComponent<MeshRenderer>() ?? GameObject.AddComponent<MeshRenderer>();
+        renderer.Skin = this;
     }
 
     protected override void OnEnable() => AnimationSystem.Of(Engine.Current).Add(this);
@@ -87,13 +102,16 @@ public sealed class SkinnedMeshRenderer : Component
     {
         if (_sharedMesh is null)
             return false;
-        var signature = Signature();
-        if (signature == _signature && _output is not null)
+        var onGpu = GameObject.Engine.Platform is ISkinningPlatform gpu && gpu.SkinsOnGpu(_sharedMesh);
+        var signature = Signature() * 2 + (onGpu ? 1 : 0);
+        if (signature == _signature && _prepared)
             return false;
         _signature = signature;
+        _prepared = true;
+        _onGpu = onGpu;
         var mesh = _sharedMesh;
         var source = mesh.Source;
-        if (_output is null)
+        if (_output is null && !onGpu)
         {
             var count = source.VertexCount;
             _output = new Mesh(source.Name + " (skinned)") { Dynamic = true };
@@ -120,16 +138,23 @@ public sealed class SkinnedMeshRenderer : Component
     internal void SkinPrepared()
     {
         var mesh = _sharedMesh!;
+        if (_onGpu)
+        {
+            _poseBounds = mesh.PoseBounds(_matrices);
+            return;
+        }
         Skinning.Skin(mesh.Source.Positions, mesh.Source.Normals, mesh.Weights, _matrices, _positions, _normals);
         _output!.RecalculateBounds();
         _output.MarkChanged();
+        _poseBounds = new Bounds(_output.BoundsMin, _output.BoundsMax);
     }
 
-    /// <summary>Main thread: hands the skinned mesh to the filter.</summary>
+    /// <summary>Main thread: hands the skinned mesh (or, skinned on the GPU, the bind-pose mesh) to the filter.</summary>
     internal void FinishSkin()
     {
-        if (GetComponent<MeshFilter>() is { } filter && filter.Mesh != _output)
-            filter.Mesh = _output;
+        var drawn = _onGpu ? _sharedMesh!.Source : _output;
+        if (GetComponent<MeshFilter>() is { } filter && filter.Mesh != drawn)
+            filter.Mesh = drawn;
     }
 
     private long Signature()

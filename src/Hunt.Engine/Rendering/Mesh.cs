@@ -14,6 +14,7 @@ public sealed partial class Mesh
     private Vector3[] _positions = [];
     private Vector3[] _normals = [];
     private Vector2[] _uvs = [];
+    private Vector2[] _uvs2 = [];
     private Color32[] _colors = [];
     private int[] _indices = [];
     private SubMesh[] _subMeshes = [];
@@ -69,6 +70,17 @@ public sealed partial class Mesh
         set
         {
             _uvs = value ?? [];
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The second uv set: where each vertex lies in its renderer's light map; empty without one.</summary>
+    public Vector2[] Uvs2
+    {
+        get => _uvs2;
+        set
+        {
+            _uvs2 = value ?? [];
             MarkChanged();
         }
     }

@@ -1,3 +1,5 @@
+using Hunt.Engine.Animation;
+
 namespace Hunt.Engine;
 
 /// <summary>
@@ -29,7 +31,32 @@ public sealed class MeshRenderer : Component
 
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>Which of <see cref="LightmapSettings.Lightmaps"/> lights it (at the mesh's second uv set), or -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>Where its second uvs land in the light map: scale (x, y) then offset (z, w).</summary>
+    public System.Numerics.Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
     public MeshFilter? Filter => GetComponent<MeshFilter>();
+
+    /// <summary>The skinned mesh renderer on the same object, which poses what this draws.</summary>
+    public SkinnedMeshRenderer? Skin { get; internal set; }
+
+    /// <summary>The box around what it draws in world space (the current pose of a skinned mesh), or null with no mesh.</summary>
+    public Bounds? WorldBounds
+    {
+        get
+        {
+            Bounds local;
+            if (Skin is { SkinnedOnGpu: true } skin)
+                local = skin.PoseBounds;
+            else if (Filter?.Mesh is { VertexCount: > 0 } mesh)
+                local = new Bounds(mesh.BoundsMin, mesh.BoundsMax);
+            else
+                return null;
+            return local.Transformed(Transform.LocalToWorld);
+        }
+    }
 
     protected override void OnEnable() => RenderWorld.Of(GameObject.Engine).Renderers.Add(this);
 

@@ -51,7 +51,7 @@ public partial class Character : Component
     public Transform? m_WeaponTransform;
 
     public CharacterAnimator? m_CharacterAnimator;
-    public BaseController<Character>? m_Controller;
+    public BaseController? m_Controller;
     public Rigidbody? m_Rigidbody;
     public CapsuleCollider? m_CharacterCollider;
     public FullBodyIK? m_FullBodyIK;

@@ -21,14 +21,24 @@ public static class CharacterTemplate
 
     public static Character Spawn(CharacterBaseSubJson row, CharacterType type, Transform? parent, Vector3 position)
     {
+        string modelName = ModelName(row);
+        return Spawn(row, type, FlowSeams.Services.Instantiate(Bundle, modelName, parent), parent, position);
+    }
+
+    /// <summary>The model name of a character row: its own, or the default hunter's.</summary>
+    public static string ModelName(CharacterBaseSubJson row) => row.ModelName.Length > 0 ? row.ModelName : Core.ABControl.Character.Female_01;
+
+    /// <summary>Builds the hunter around a copy of her model that the caller made (from the bundle, or from the model data).</summary>
+    public static Character Spawn(CharacterBaseSubJson row, CharacterType type, GameObject model, Transform? parent, Vector3 position)
+    {
+        string modelName = ModelName(row);
         var root = new GameObject("Character_" + row.Id);
         if (parent is not null)
         {
             root.Transform.SetParent(parent, false);
         }
         root.Transform.Position = position;
-        string modelName = row.ModelName.Length > 0 ? row.ModelName : Core.ABControl.Character.Female_01;
-        var model = FlowSeams.Services.Instantiate(Bundle, modelName, root.Transform);
+        model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
         var body = root.AddComponent<Rigidbody>();

@@ -10,7 +10,7 @@ namespace Hunt.Game.Characters;
 /// and hold flags, sheathing, pick-up and carving, and lock-on with target and part cycling.
 /// Taking control away freezes the body; the lock is still let go when its target leaves.
 /// </summary>
-public class PlayerController : BaseController<Character>
+public class PlayerController : BaseController
 {
     private const float DeadZone = 0.1f;
 

@@ -343,6 +343,14 @@ public sealed partial class GameController
         LoadingService.Instance?.LoadSceneAtImage(SceneIds.City, SceneIds.None, -2);
     }
 
+    /// <summary>Ends a mission whose map could not be entered: the clock stops, nothing is paid or reported, and the player goes back to the city.</summary>
+    public void AbandonMission()
+    {
+        m_StartMissionTime = false;
+        ClearEndMissionData();
+        LeaveMission();
+    }
+
     public void ClearEndMissionData()
     {
         m_CurrentMissionMonsterExp = 0;

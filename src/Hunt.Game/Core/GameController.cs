@@ -1,6 +1,7 @@
 using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
@@ -72,6 +73,7 @@ public sealed partial class GameController : Component
                 Language = service.m_Language,
                 BootObject = io.GameObject,
                 Dialog = FlowSeams.CreateSaveErrorDialog(),
+                Toast = text => MsgWindow.Instance?.AddTextMsgElement(text),
             }),
         });
         if (!GameObject.ActiveInHierarchy)
@@ -241,6 +243,15 @@ public sealed partial class GameController : Component
         character.Init();
         character.InitModel(player.WeaponED, player.ClothED);
         return character;
+    }
+
+    /// <summary>The charm-point refresh at the trusted time <paramref name="dateTime"/>; the fortune panel calls it while it is open.</summary>
+    public void SetNetworkTime(DateTime dateTime)
+    {
+        if (Save is { } save)
+        {
+            CharmPoints.Refresh(save.m_PlayerSaveData, dateTime, save.SavePlayerData);
+        }
     }
 
     /// <summary>Asks once per player for a rating, a day after the first trusted time.</summary>

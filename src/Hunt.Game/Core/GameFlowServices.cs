@@ -1,89 +1,76 @@
 using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
 
 namespace Hunt.Game.Core;
 
 /// <summary>
 /// The game flow's services in the running game: the asset-bundle service, the object pool, the UI
 /// framework's templates, dialogs and toasts, the trusted clock, the sound manager, the
-/// post-processing controller and the screen shake. The store page is still answered by the
-/// stand-in. The boot scene installs it.
+/// post-processing controller and the screen shake. What is not built yet is asked of <see cref="NotBuiltYet"/>.
 /// </summary>
-public sealed class GameFlowServices : StandInFlowServices
+public sealed class GameFlowServices : IFlowServices
 {
-    public override bool BundlesReady => ABService.Instance is { m_Init: true };
+    public bool BundlesReady => ABService.Instance is { m_Init: true };
 
-    public override int OpenDialogCount
-    {
-        get => TipWindow.CurrentCount;
-        set => TipWindow.CurrentCount = value;
-    }
+    public int OpenDialogCount => TipWindow.CurrentCount;
 
-    public override void Create()
-    {
-        if (GameController.Instance is not { } host)
-        {
-            base.Create();
-            return;
-        }
+    public void Create() =>
         _ = new ABService(new ABServiceSetup
         {
-            RoutineHost = host,
+            RoutineHost = GameController.Instance ?? throw new InvalidOperationException("the bundles are indexed by the game controller"),
             PersistentFolder = AppFolders.Persistent,
             PackagedFolder = AppFolders.Packaged,
-            Progress = LoadingService.Overlay ?? (Data.ILoadingProgress)new Data.LoggedLoadingProgress(),
+            Progress = LoadingService.Overlay ?? (ILoadingProgress)new LoggedLoadingProgress(),
         });
+
+    public IEnumerator ClearBundles() => ABService.Instance?.Clear() ?? Enumerable.Empty<object>().GetEnumerator();
+
+    public GameObject Instantiate(string bundle, string asset, Transform? parent = null)
+    {
+        if (Template(bundle, asset) is { } template)
+        {
+            return GameObject.Instantiate(template, parent);
+        }
+        throw new InvalidOperationException($"no template \"{asset}\" in bundle \"{bundle}\"");
     }
 
-    public override IEnumerator ClearBundles() => ABService.Instance?.Clear() ?? base.ClearBundles();
+    public void ClearPool() => PoolBase.Instance.ClearAll();
 
-    public override GameObject Instantiate(string bundle, string asset, Transform? parent = null) =>
-        Template(bundle, asset) is { } template ? GameObject.Instantiate(template, parent) : base.Instantiate(bundle, asset, parent);
+    public GameObject Spawn(string name, Transform? parent) =>
+        Template("ui", name) is { } template
+            ? UIServices.Current.Take(name, template, parent, true)
+            : throw new InvalidOperationException($"no template \"{name}\" in bundle \"ui\"");
 
-    public override void ClearPool() => PoolBase.Instance.ClearAll();
+    public void Recycle(GameObject element) => UIServices.Current.Give(element, element.Name);
 
-    public override GameObject Spawn(string name, Transform? parent) =>
-        Template("ui", name) is { } template ? UIServices.Current.Take(name, template, parent, true) : base.Spawn(name, parent);
+    public void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
 
-    public override void Recycle(GameObject element) => UIServices.Current.Give(element, element.Name);
+    public void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.TransformShake>();
 
-    public override void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
+    public void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
 
-    public override void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.TransformShake>();
+    public bool IsPlaying(string clip) => SoundManager.Instance?.IsPlaying(clip) ?? false;
 
-    public override void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
-
-    public override bool IsPlaying(string clip) => SoundManager.Instance?.IsPlaying(clip) ?? false;
-
-    public override void Play2D(string clip, bool loop, bool music, bool keepAcrossLoads) =>
+    public void Play2D(string clip, bool loop, bool music, bool keepAcrossLoads) =>
         SoundManager.Instance?.Play2D(clip, loop, music, keepAcrossLoads);
 
-    public override void StopAllMusic() => SoundManager.Instance?.StopAllMusic();
+    public void StopAllMusic() => SoundManager.Instance?.StopAllMusic();
 
-    public override void MuteAll() => SoundManager.Instance?.MuteAllSound();
+    public void MuteAll() => SoundManager.Instance?.MuteAllSound();
 
-    public override bool TryGetNowTime(out DateTime now) => NetworkTimeGet.Instance.TryGetNowTime(out now);
+    public bool TryGetNowTime(out DateTime now) => NetworkTimeGet.Instance.TryGetNowTime(out now);
 
-    public override void CreateNormalTipWindow(string message, Action ok)
-    {
-        if (TipWindow.CreateNormalTipWindow(message, ok) is null)
-        {
-            base.CreateNormalTipWindow(message, ok);
-        }
-    }
+    public void CreateNormalTipWindow(string message, Action ok) => TipWindow.CreateNormalTipWindow(message, ok);
 
-    public override void CreateOkTipWindow(string message, Action ok)
-    {
-        if (TipWindow.CreateOKTipWindow(message, ok) is null)
-        {
-            base.CreateOkTipWindow(message, ok);
-        }
-    }
+    public void CreateOkTipWindow(string message, Action ok) => TipWindow.CreateOKTipWindow(message, ok);
 
-    public override void AddExpMsgElement(int count, bool flag) => MsgWindow.Instance?.AddExpMsgElement(count, flag);
+    public void AddExpMsgElement(int count, bool flag) => MsgWindow.Instance?.AddExpMsgElement(count, flag);
 
-    public override void AddPropMsgElement(int id, int count, bool flag) => MsgWindow.Instance?.AddPropMsgElement(id, count, flag);
+    public void AddPropMsgElement(int id, int count, bool flag) => MsgWindow.Instance?.AddPropMsgElement(id, count, flag);
+
+    public void OpenStorePage(string productName) => NotBuiltYet.OpenStorePage(productName);
 
     /// <summary>The template from its bundle, or straight from the UI framework while the bundle has none.</summary>
     private static GameObject? Template(string bundle, string asset)

@@ -19,6 +19,10 @@ public sealed class LoadingService : Component
 
     public const string MapDataMissingText = "未能收到队长的地图数据,已返回城镇";
 
+    /// <summary>The bar of a scene change: the screen covered, the old scene's bundles gone, then the load itself.</summary>
+    private const float CoveredProgress = 0.1f;
+    private const float ClearedProgress = 0.2f;
+
     public static LoadingService? Instance { get; private set; }
 
     /// <summary>The loading overlay of the live service.</summary>
@@ -70,6 +74,7 @@ public sealed class LoadingService : Component
     private IEnumerator InitLoading()
     {
         m_LoadingUI.StartImage(-1);
+        m_LoadingUI.ResetProgress(ABService.LoadingText);
         yield return null;
         if (GameController.Instance is null)
         {
@@ -97,13 +102,16 @@ public sealed class LoadingService : Component
         {
             m_LoadingUI.StartNull();
         }
+        m_LoadingUI.ResetProgress(DataService.Instance?.GetLanguage(ABService.LoadingText) ?? ABService.LoadingText);
         while (!m_LoadingUI.m_ColorChange)
         {
             yield return null;
         }
         services.ClearPool();
+        m_LoadingUI.SetProgress(CoveredProgress);
         yield return null;
         yield return services.ClearBundles();
+        m_LoadingUI.SetProgress(ClearedProgress);
         var operation = SceneManager.LoadSceneAsync(sceneName);
         if (operation is null)
         {
@@ -117,6 +125,7 @@ public sealed class LoadingService : Component
         bool gaveUp = false;
         while (!operation.IsDone)
         {
+            m_LoadingUI.SetProgress(ClearedProgress + (1f - ClearedProgress) * Math.Min(operation.Progress, 0.9f));
             if (!IsMissionMember(sceneId) || m_CanChangeAsLoadingEnd || gaveUp)
             {
                 operation.AllowSceneActivation = true;
@@ -137,17 +146,48 @@ public sealed class LoadingService : Component
         }
         m_SceneId = sceneId == SceneIds.None ? SceneIds.FromBuildIndex(SceneManager.ActiveScene.BuildIndex) : sceneId;
         Log.Info($"场景加载完成:{sceneName} ({m_SceneId})");
-        if (!gaveUp)
-        {
-            UIService.Instance?.InitUI(sceneName);
-        }
+        bool entered = gaveUp || Enter(sceneName);
+        m_LoadingUI.SetProgress(1f);
         yield return new WaitSeconds(1f);
         EndLoad(atImage);
+        if (!entered)
+        {
+            ReturnFromFailedEntry(sceneName);
+        }
         if (gaveUp)
         {
             string message = DataService.Instance?.GetLanguage(MapDataMissingText) ?? MapDataMissingText;
             services.CreateOkTipWindow(message, () => { });
             GameController.Instance?.LeaveMission();
+        }
+    }
+
+    /// <summary>Builds the scene's UI and runs its entry; a fault there is logged rather than left to end the load.</summary>
+    private static bool Enter(string sceneName)
+    {
+        try
+        {
+            UIService.Instance?.InitUI(sceneName);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"进入场景出错:{sceneName}: {e}");
+            return false;
+        }
+    }
+
+    /// <summary>After a failed entry the player goes back one step: from a mission map to the city, from the city to the start menu.</summary>
+    private void ReturnFromFailedEntry(string sceneName)
+    {
+        switch (SceneIds.KindOf(sceneName))
+        {
+            case SceneIds.GameSceneKind:
+                GameController.Instance?.AbandonMission();
+                break;
+            case SceneIds.CityKind:
+                LoadSceneAtImage(SceneIds.StartMenu, SceneIds.None, -1);
+                break;
         }
     }
 

@@ -55,7 +55,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
         }
-        if (m_UseTip!.Transform.Find("Title")?.GetComponent<Label>() is { } title)
+        if (m_UseTip!.Transform.FindDeep("Title")?.GetComponent<Label>() is { } title)
         {
             title.Text = DataService.Instance?.GetLanguage(m_InteractionType) ?? m_InteractionType;
         }

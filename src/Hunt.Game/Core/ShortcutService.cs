@@ -125,7 +125,16 @@ public sealed class ShortcutService : Component
             {
                 return false;
             }
-            save.m_BagSaveData.DecreaseProps(propId, 1);
+            // The carried count includes the bag cache, so an item held only there is spent from there.
+            var bag = save.m_BagSaveData;
+            if ((bag.PropDic.GetValueOrDefault(propId)?.Count ?? 0) > 0)
+            {
+                bag.DecreaseProps(propId, 1);
+            }
+            else
+            {
+                bag.DecreasePropCache(propId, 1);
+            }
         }
         m_PropId = propId;
         return true;

@@ -20,6 +20,7 @@ public sealed class DataService
 
     private readonly DataServiceSetup m_Setup;
     private string m_LoadingFile = "";
+    private bool m_Recopied;
 
     public static DataService? Instance { get; private set; }
 
@@ -64,9 +65,7 @@ public sealed class DataService
         {
             return;
         }
-        setup.Progress.ResetProgress(CopyingText);
-        setup.Files.CopyAllDataFromWWW(setup.PersistentFolder, m_DownloadPath, LoadTables, ShowCopyFailure,
-            setup.Progress.SetProgress, DownloadConfigsJson.FileName);
+        StartCopy();
     }
 
     /// <summary>The text of a text id in the device language; "错误文本id:" and the id when missing.</summary>
@@ -83,7 +82,9 @@ public sealed class DataService
     /// <summary>
     /// Loads the 21 tables from the persistent folder in their fixed order. A missing, empty or
     /// broken table stops the loading at that table: earlier maps stay filled, later ones empty,
-    /// and <see cref="m_Init"/> stays false.
+    /// and <see cref="m_Init"/> stays false. The first time, the broken copy is deleted and the
+    /// packaged data copy runs again (a copy damaged at the right length passes its size check);
+    /// when the loading fails again the game quits with <see cref="ExitCodes.DataDamaged"/>.
     /// </summary>
     public void LoadTables()
     {
@@ -120,6 +121,13 @@ public sealed class DataService
         catch (Exception e)
         {
             Log.Error($"读取表格失败:{m_LoadingFile} {e.Message}");
+            if (m_Recopied)
+            {
+                m_Setup.Quit.Quit(ExitCodes.DataDamaged,
+                    $"The table file {m_Setup.PersistentFolder + m_LoadingFile} cannot be read, even copied again from {m_DownloadPath}: {e.Message}");
+                return;
+            }
+            CopyAgain();
             return;
         }
         m_Setup.AssetBundles.Create();
@@ -137,8 +145,39 @@ public sealed class DataService
         return TableJson.Parse<T>(text) ?? throw new InvalidDataException("表格内容为空");
     }
 
+    private void StartCopy()
+    {
+        m_Setup.Progress.ResetProgress(CopyingText);
+        m_Setup.Files.CopyAllDataFromWWW(m_Setup.PersistentFolder, m_DownloadPath, LoadTables, ShowCopyFailure,
+            m_Setup.Progress.SetProgress, DownloadConfigsJson.FileName);
+    }
+
+    /// <summary>Deletes the table copy that failed to read, so the copy takes it from the package again.</summary>
+    private void CopyAgain()
+    {
+        m_Recopied = true;
+        string path = m_Setup.PersistentFolder + m_LoadingFile;
+        var fs = m_Setup.Files.Files.FileSystem;
+        try
+        {
+            if (fs.FileExists(path))
+            {
+                fs.DeleteFile(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"表格文件无法删除:{path} {e.Message}");
+        }
+        Log.Warning("表格重新复制:" + m_LoadingFile);
+        StartCopy();
+    }
+
     private void ShowCopyFailure(int code, Action retry) =>
-        m_Setup.CopyFailureDialog.Show(CopyFailureTexts.For(m_Language, code), retry, m_Setup.Quit);
+        m_Setup.CopyFailureDialog.Show(CopyFailureTexts.For(m_Language, code), retry, () => m_Setup.Quit.Quit(ExitCodes.DataCopyFailed,
+            code == DataCopy.WriteFailed
+                ? $"The packaged data cannot be written into the data folder {m_Setup.PersistentFolder}; the game quit."
+                : $"The packaged data cannot be read from {m_DownloadPath}; the game quit."));
 
     private static Dictionary<int, List<int>> GroupIds<T>(List<T> rows, Func<T, int> group, Func<T, int> id)
     {

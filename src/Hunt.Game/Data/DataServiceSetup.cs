@@ -26,8 +26,8 @@ public sealed class DataServiceSetup
     /// <summary>Creates the save-data manager, which loads the save records before it returns.</summary>
     public Func<DataService, ISaveDataManager>? CreateSaveDataManager { get; init; }
 
-    /// <summary>Ends the application (the dialog's cancel button).</summary>
-    public Action Quit { get; init; } = () => Hunt.Engine.Engine.Current.Quit();
+    /// <summary>Ends the application: the copy-failure dialog's NO, or tables that stay unreadable.</summary>
+    public IAppQuit Quit { get; init; } = EngineAppQuit.Instance;
 
     /// <summary>The device's folders and language, with the file access of <paramref name="files"/>.</summary>
     public static DataServiceSetup FromDevice(IDataFileHost files, Func<DataService, ISaveDataManager>? createSaveDataManager) => new()

@@ -42,6 +42,9 @@ public sealed class BlowfishFilter : EncryptionFilter
 
     public bool isGood => _blowfish.isGood;
 
+    /// <summary>The size of the reassembly buffer, which holds no more than the frame being assembled and the latest chunk.</summary>
+    internal int reassemblyCapacity => _packet.capacity;
+
     public override void encrypt(MemoryStream stream)
     {
         var n = (int)stream.length();
@@ -105,6 +108,8 @@ public sealed class BlowfishFilter : EncryptionFilter
             reader.process(buffer, offset + 3, cipherLength - pad, "");
             return true;
         }
+        // Frames already handed on are dropped first: chunks that end inside a frame would otherwise keep every byte ever received.
+        _packet.compact();
         _packet.append(buffer, offset, count);
         while (_packet.length() > 0)
         {

@@ -11,7 +11,9 @@ namespace Hunt.Net.Kcp;
 /// <see cref="input"/>, calls <see cref="update"/> with <see cref="KcpClock.now"/>, and gets datagrams
 /// through the output callback. Input from the wire is validated: a segment of another conversation, an
 /// unknown command, a length above the MSS or beyond the datagram, or a fragment index that no standard
-/// sender produces is dropped. Single-threaded; steady use allocates nothing.
+/// sender produces is dropped. Single-threaded. A segment's buffer is sized by its payload and comes
+/// back to the conversation's pool when the segment is acknowledged or received, so steady use
+/// allocates nothing and a queue of small messages holds little more than their bytes.
 /// </summary>
 public sealed class KcpConversation
 {
@@ -37,6 +39,9 @@ public sealed class KcpConversation
 
     /// <summary>The most fragments one message may have (the standard sender refuses 128 or more).</summary>
     public const int MAX_FRAGMENTS = IKCP_WND_RCV - 1;
+
+    /// <summary>Idle segment objects kept for reuse; more than the windows ever hold at once would only pin memory.</summary>
+    private const int MAX_FREE_SEGMENTS = 16384;
 
     private const uint IKCP_ASK_SEND = 1;
     private const uint IKCP_ASK_TELL = 2;
@@ -74,8 +79,9 @@ public sealed class KcpConversation
     private readonly Queue<KcpSegment> snd_queue = new();
     private readonly List<KcpSegment> snd_buf = [];
     private readonly List<KcpSegment> rcv_buf = [];
-    private readonly List<KcpSegment> rcv_queue = [];
+    private readonly Queue<KcpSegment> rcv_queue = new();
     private readonly Stack<KcpSegment> _free = new();
+    private readonly KcpBufferPool _buffers = new();
 
     public KcpConversation(uint conv, KcpOutput output)
     {
@@ -123,6 +129,7 @@ public sealed class KcpConversation
         rcv_buf.Clear();
         rcv_queue.Clear();
         _free.Clear();
+        _buffers.clear();
         ackcount = 0;
     }
 
@@ -133,7 +140,6 @@ public sealed class KcpConversation
         mtu = newMtu;
         mss = newMtu - IKCP_OVERHEAD;
         buffer = new byte[(newMtu + IKCP_OVERHEAD) * 3];
-        _free.Clear();
         return 0;
     }
 
@@ -165,16 +171,19 @@ public sealed class KcpConversation
     /// <summary>Segments waiting to be sent or acknowledged.</summary>
     public int waitsnd() => snd_buf.Count + snd_queue.Count;
 
-    private KcpSegment newSegment()
+    private KcpSegment newSegment(int size)
     {
-        if (_free.TryPop(out var seg))
-            return seg;
-        return new KcpSegment(mss);
+        if (!_free.TryPop(out var seg))
+            seg = new KcpSegment();
+        seg.data = _buffers.rent(size);
+        return seg;
     }
 
     private void freeSegment(KcpSegment seg)
     {
-        if (seg.data.Length == mss)
+        _buffers.giveBack(seg.data);
+        seg.data = [];
+        if (_free.Count < MAX_FREE_SEGMENTS)
             _free.Push(seg);
     }
 
@@ -188,7 +197,7 @@ public sealed class KcpConversation
         for (var i = 0; i < count; i++)
         {
             var size = Math.Min(message.Length, mss);
-            var seg = newSegment();
+            var seg = newSegment(size);
             message[..size].CopyTo(seg.data);
             seg.len = size;
             seg.frg = (byte)(count - i - 1);
@@ -203,7 +212,7 @@ public sealed class KcpConversation
     {
         if (rcv_queue.Count == 0)
             return -1;
-        var first = rcv_queue[0];
+        var first = rcv_queue.Peek();
         if (first.frg == 0)
             return first.len;
         if (rcv_queue.Count < first.frg + 1)
@@ -230,17 +239,15 @@ public sealed class KcpConversation
             return -3;
         var recover = rcv_queue.Count >= rcv_wnd;
         var len = 0;
-        var taken = 0;
-        foreach (var seg in rcv_queue)
+        while (rcv_queue.TryDequeue(out var seg))
         {
             seg.data.AsSpan(0, seg.len).CopyTo(destination[len..]);
             len += seg.len;
-            taken++;
+            var last = seg.frg == 0;
             freeSegment(seg);
-            if (seg.frg == 0)
+            if (last)
                 break;
         }
-        rcv_queue.RemoveRange(0, taken);
         moveReceived();
         if (recover && rcv_queue.Count < rcv_wnd)
             probe |= IKCP_ASK_TELL;
@@ -255,7 +262,7 @@ public sealed class KcpConversation
             var seg = rcv_buf[moved];
             if (seg.sn != rcv_nxt || rcv_queue.Count >= rcv_wnd)
                 break;
-            rcv_queue.Add(seg);
+            rcv_queue.Enqueue(seg);
             rcv_nxt++;
             moved++;
         }
@@ -421,7 +428,7 @@ public sealed class KcpConversation
                     ack_push(sn, ts);
                     if (itimediff(sn, rcv_nxt) >= 0)
                     {
-                        var seg = newSegment();
+                        var seg = newSegment((int)len);
                         seg.conv = c;
                         seg.cmd = cmd;
                         seg.frg = frg;

@@ -1,7 +1,7 @@
 namespace Hunt.Net.Kcp;
 
-/// <summary>One KCP segment with its send bookkeeping; its data buffer holds up to one MSS and is reused through the conversation's pool.</summary>
-internal sealed class KcpSegment(int capacity)
+/// <summary>One KCP segment with its send bookkeeping; its data buffer is rented for its payload (it may be longer) and the object is reused through the conversation's pool.</summary>
+internal sealed class KcpSegment
 {
     public uint conv;
     public byte cmd;
@@ -15,5 +15,5 @@ internal sealed class KcpSegment(int capacity)
     public uint rto;
     public uint fastack;
     public uint xmit;
-    public byte[] data = new byte[capacity];
+    public byte[] data = [];
 }

@@ -99,6 +99,17 @@ public sealed class MemoryStream : ObjectPool<MemoryStream>
             grow(datas_.Length + 2 * size);
     }
 
+    /// <summary>Moves the unread bytes to the front, so a stream that is read while it is filled keeps only what is still unread.</summary>
+    public void compact()
+    {
+        if (_rpos == 0)
+            return;
+        var n = _wpos - _rpos;
+        Buffer.BlockCopy(datas_, _rpos, datas_, 0, n);
+        _rpos = 0;
+        _wpos = n;
+    }
+
     public void swap(MemoryStream other)
     {
         (datas_, other.datas_) = (other.datas_, datas_);

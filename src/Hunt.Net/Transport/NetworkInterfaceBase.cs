@@ -39,6 +39,13 @@ public abstract class NetworkInterfaceBase
         protected set => _connected = value;
     }
 
+    /// <summary>
+    /// When set, the receivers only queue what they receive and <see cref="handDeferred"/> runs the
+    /// message handlers: a client that drives its transport on a worker thread keeps its handlers on
+    /// the main thread. Set before the connect.
+    /// </summary>
+    public bool deferHandlers { get; set; }
+
     /// <summary>The current connection's generation; transports signal a failure only while it is still theirs.</summary>
     public int generation => Volatile.Read(ref _generation);
 
@@ -168,6 +175,9 @@ public abstract class NetworkInterfaceBase
         if (valid())
             _packetReceiver?.process();
     }
+
+    /// <summary>With <see cref="deferHandlers"/>: runs the handlers of what the current receiver has queued.</summary>
+    public void handDeferred() => _packetReceiver?.handDeferred();
 
     public virtual void reset()
     {

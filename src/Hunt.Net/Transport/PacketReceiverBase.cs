@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using Hunt.Net.Framing;
 
 namespace Hunt.Net.Transport;
@@ -19,7 +21,9 @@ public abstract class PacketReceiverBase
     protected readonly int _generation;
 
     /// <summary>Set after a fault in the received bytes: nothing more of this connection is handed on.</summary>
-    protected bool _broken;
+    protected volatile bool _broken;
+
+    private readonly ConcurrentQueue<(byte[] bytes, int count)> _deferred = new();
 
     public NetworkInterfaceBase networkInterface => _networkInterface;
 
@@ -35,8 +39,37 @@ public abstract class PacketReceiverBase
 
     protected abstract void _asyncReceive();
 
-    /// <summary>Hands received bytes to the filter or the reader. A fault closes the connection: a byte stream cannot resynchronise.</summary>
+    /// <summary>
+    /// Hands received bytes to the filter or the reader, or, while the interface defers its handlers,
+    /// queues a copy for <see cref="handDeferred"/>. A fault closes the connection: a byte stream cannot
+    /// resynchronise.
+    /// </summary>
     protected bool handOn(byte[] bytes, int start, int count)
+    {
+        if (_broken)
+            return false;
+        if (!_networkInterface.deferHandlers)
+            return dispatch(bytes, start, count);
+        if (count > 0)
+        {
+            var copy = ArrayPool<byte>.Shared.Rent(count);
+            Buffer.BlockCopy(bytes, start, copy, 0, count);
+            _deferred.Enqueue((copy, count));
+        }
+        return true;
+    }
+
+    /// <summary>Hands the queued bytes on, in the order they came, on the thread that calls it (the one that owns the handlers).</summary>
+    public void handDeferred()
+    {
+        while (_deferred.TryDequeue(out var chunk))
+        {
+            dispatch(chunk.bytes, 0, chunk.count);
+            ArrayPool<byte>.Shared.Return(chunk.bytes);
+        }
+    }
+
+    private bool dispatch(byte[] bytes, int start, int count)
     {
         if (_broken)
             return false;

@@ -134,6 +134,71 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void ARollBeforeAnyStickInputKeepsTheFacing()
+    {
+        Place(new Vector3(0f, 0f, -8f), 30f);
+        Assert.Equal(Vector3.Zero, Hunter.m_DirectionVector);
+        var facing = Hunter.Transform.Forward;
+        var states = new HashSet<int>();
+        m_Keys.State.SetKey(Key.LeftControl, true);
+        Step(2);
+        m_Keys.State.SetKey(Key.LeftControl, false);
+        for (int i = 0; i < 60; i++)
+        {
+            Step(1);
+            states.Add(Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
+
+        Assert.Contains((int)CharacterState.Roll, states);
+        var after = Hunter.Transform.Forward;
+        Assert.True(float.IsFinite(after.X) && float.IsFinite(after.Z), $"facing {after}");
+        Assert.True(Vector3.Dot(facing, after) > 0.99f, $"turned from {facing} to {after}");
+    }
+
+    [Fact]
+    public void AMirroredHunterOnlyFollowsHerAnimationAndStaysOnItsOwnLayer()
+    {
+        var actors = Hunt.Game.World.ActorController.Instance!;
+        var mirrored = actors.SpawnCharacter(Hunter.m_CharacterData.Id, CharacterType.OtherPlayer);
+        var entity = new RemoteEntity();
+        mirrored.m_Entity = entity;
+        mirrored.Init();
+        mirrored.Transform.Position = new Vector3(3f, 0f, 3f);
+        mirrored.m_CharacterAnimator!.m_Animator!.Play("Roll", 0);
+        Step(30);
+
+        Assert.IsType<OtherPlayerController>(mirrored.m_Controller);
+        Assert.Equal(CharacterLayers.PlayerRootNet, mirrored.GameObject.Layer);
+        Assert.Equal(0, mirrored.m_CharacterAnimator.m_CurrentState);
+        Assert.False(mirrored.m_IsGround);
+        Assert.True(mirrored.m_Rigidbody!.IsKinematic);
+        Assert.False(mirrored.m_FullBodyIK!.Enabled);
+        Assert.False(mirrored.m_GroundAdapter!.Enabled);
+        Assert.Same(Hunter.Transform.FindDeep("CameraTarget"), FreeCamera.Instance!.m_FreeLook!.Follow);
+        Assert.True(entity.Placed > 0);
+        Assert.Empty(entity.Sent);
+    }
+
+    /// <summary>Another player's entity: this client does not drive it, so it places the hunter and sends nothing.</summary>
+    private sealed class RemoteEntity : ICharacterEntity
+    {
+        public int Placed;
+        public List<string> Sent = [];
+
+        public int EntityId => 2;
+
+        public string UserName => "Other";
+
+        public bool IsControlled => false;
+
+        public void SendEvent(string name, string value, int valueType) => Sent.Add(name);
+
+        public void SetStatePosition() => Placed++;
+
+        public void CollectState(int layer) => Sent.Add("state " + layer);
+    }
+
+    [Fact]
     public void WalkingOffTheTowerFallsAndLands()
     {
         Place(new Vector3(-12f, 2f, -6.25f), -90f);

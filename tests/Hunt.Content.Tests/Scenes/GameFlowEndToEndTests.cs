@@ -4,8 +4,10 @@ using Hunt.Content.Build;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
@@ -38,6 +40,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
         m_Engine.AddSystem(new UISystem());
         CrashReports.Sdk = new QuietCrashReports();
         NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        AdsGroupService.LocalAds = new LocalAdsSettings { InitSeconds = 0.01f, LoadSeconds = 0.01f, WatchSeconds = 0.01f, AutoCloseSeconds = 0.01f };
     }
 
     public void Dispose()
@@ -51,6 +54,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
             }
         }
         m_Engine.Dispose();
+        AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);
     }
@@ -65,8 +69,14 @@ public sealed class GameFlowEndToEndTests : IDisposable
 
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
+        WatchAnAdForAReward();
         var game = GameController.Instance!;
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.ShowUseTip();
+        string tip = SceneInteractionBase.m_UseTip!.Transform.FindDeep("Title")!.GetComponent<Label>()!.Text;
+        Assert.Equal(DataService.Instance!.GetLanguage(board.m_InteractionType), tip);
+        Assert.NotEmpty(tip);
+        board.Submit();
         Assert.Equal(1001, game.m_CurrentMissionData!.Id);
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor("GameScene_Ruins");
@@ -90,6 +100,60 @@ public sealed class GameFlowEndToEndTests : IDisposable
         WaitFor(SceneIds.City);
         Assert.False(game.m_OnMission);
         Assert.Null(game.m_CurrentMissionData);
+    }
+
+    [Fact]
+    public void TheCityIsSeenThroughTheRigOfTheCamsBundleWhichBlendsToAnInteractionPointAndBack()
+    {
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+        Step(2);
+
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        var freeLook = FreeCamera.Instance!.m_FreeLook!;
+        Assert.Same(CameraController.Instance!.m_FreeCamera, FreeCamera.Instance);
+        Assert.Same(freeLook, brain.ActiveCamera);
+        Assert.Equal("CameraTarget", freeLook.Follow!.GameObject.Name);
+        Assert.Same(ActorController.Instance!.m_Player, freeLook.Follow!.GetComponentInParent<Character>());
+        Assert.Same(Camera.Main.GetComponentInChildren<PostProcessVolume>(), PostController.Instance!.m_PostVolume);
+
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        var point = board.Transform.Parent!.Find(SceneInteractionBase.CameraPointName)!;
+        board.SetCamPosition(true);
+        Step(6);
+        Assert.Same(point.GetComponent<VirtualCamera>(), brain.ActiveCamera);
+        Assert.True(brain.IsBlending);
+        Step(40);
+        Assert.True(System.Numerics.Vector3.Distance(point.Position, brain.Transform.Position) < 1e-3f);
+
+        board.ResetCamPosition(false);
+        Step(40);
+        Assert.Same(freeLook, brain.ActiveCamera);
+        Assert.False(brain.IsBlending);
+    }
+
+    /// <summary>The city's ads: one is ready, the mask the caller raised goes down once it is watched, and the reward runs.</summary>
+    private void WatchAnAdForAReward()
+    {
+        var ads = AdsGroupService.Instance!;
+        var clock = Stopwatch.StartNew();
+        int handle;
+        while ((handle = ads.GetAnyLoaded()) == AdsGroupService.NoAd)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "no ad loaded");
+            m_Engine.Step();
+        }
+        var mask = UIMask.Show()!;
+        bool rewarded = false;
+        ads.ShowAd(handle, () => rewarded = true);
+        while (!rewarded || mask.ActiveSelf)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the ad never ended");
+            m_Engine.Step();
+        }
     }
 
     private void WaitFor(string scene)

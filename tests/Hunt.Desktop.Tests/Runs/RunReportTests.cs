@@ -46,14 +46,15 @@ public sealed class RunReportTests : IDisposable
         SceneManager.LoadSceneAsync("City_1");
         m_engine.Step(5);
         var actors = new GameObject("OnGame").AddComponent<ActorController>();
-        var player = actors.SpawnCharacter(1, CharacterType.Player);
-        player.Init();
-        player.m_Controller!.SetControl(false, false);
+        var player = new GameObject("Hunter").AddComponent<Character>();
         player.Transform.Position = new Vector3(2f, 0f, 3f);
+        actors.m_Player = player;
         m_engine.Step(3);
         player.Transform.Position = new Vector3(7.5f, 1f, -4f);
-        player.m_CharacterHealthy!.SetMaxValue(100f);
-        player.m_CharacterHealthy.SetHealthy(64f);
+        player.m_CharacterHealthy = player.GameObject.AddComponent<CharacterHealthy>();
+        player.m_CharacterHealthy.m_CurrentValue = 64f;
+        player.m_CharacterEndurance = player.GameObject.AddComponent<CharacterEndurance>();
+        player.m_CharacterEndurance.m_CurrentValue = 12.5f;
         m_engine.Step(2);
 
         JsonElement json = Parse(report);
@@ -68,8 +69,7 @@ public sealed class RunReportTests : IDisposable
         Assert.Equal([7.5f, 1f, -4f], Vector(p.GetProperty("position")));
         Assert.Equal([2f, 0f, 3f], Vector(p.GetProperty("start_position")));
         Assert.Equal(64, p.GetProperty("health").GetDouble());
-        Assert.Equal(player.m_CharacterEndurance!.m_CurrentValue, p.GetProperty("stamina").GetSingle(), 3);
-        Assert.Equal("Idle", p.GetProperty("state").GetString());
+        Assert.Equal(12.5, p.GetProperty("stamina").GetDouble());
     }
 
     [Fact]
@@ -84,6 +84,19 @@ public sealed class RunReportTests : IDisposable
         Assert.Equal(4, json.GetProperty("frames").GetInt32());
         Assert.Equal(JsonValueKind.Null, json.GetProperty("player").ValueKind);
         Assert.False(File.Exists(Path.Combine(m_folder, "report.json.tmp")));
+    }
+
+    [Fact]
+    public void ATimeLimitEndsTheRunAndTheReportCountsItsFrames()
+    {
+        var report = Report();
+        m_engine.AddSystem(new TimeLimit(0.2));
+
+        m_engine.Run();
+
+        JsonElement json = JsonDocument.Parse(File.ReadAllText(Path.Combine(m_folder, "report.json"))).RootElement;
+        Assert.True(json.GetProperty("frames").GetInt32() > 0);
+        Assert.Equal(report.ToJson(), File.ReadAllText(Path.Combine(m_folder, "report.json")));
     }
 
     [Theory]

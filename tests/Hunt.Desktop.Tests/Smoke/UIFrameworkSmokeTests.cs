@@ -114,6 +114,8 @@ public sealed class UIFrameworkSmokeTests : IDisposable
             window.AddExpMsgElement(240, false);
             return window.m_MsgContent!.GameObject;
         }, settle: 40);
+        Shoot(platform, engine, $"{culture}-{width}-text-toast", problems, scale,
+            () => MsgWindow.Instance!.AddTextMsgElement(data.GetLanguage(SaveDataManager.SaveFailedText))!.GameObject, settle: 40);
         Shoot(platform, engine, $"{culture}-{width}-overlay", problems, scale, () =>
         {
             var overlay = GameObject.Instantiate(UIServices.Current.GetGameObject("ui", LoadingUI.TemplateName)!).GetComponent<LoadingUI>()!;

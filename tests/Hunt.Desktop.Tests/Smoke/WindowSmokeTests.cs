@@ -27,6 +27,9 @@ public sealed class WindowSmokeTests(VirtualDisplay display) : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.DoesNotContain("No font with Chinese glyphs", run.Errors);
+        // Without a sound card the sound library's complaints come to one warning, not a screenful.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
+        Assert.True(run.Output.Split('\n').Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 2, run.Output);
         var image = PngImage.Load(screenshot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
 

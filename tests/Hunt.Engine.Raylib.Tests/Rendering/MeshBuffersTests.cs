@@ -104,4 +104,64 @@ public class MeshBuffersTests
         var expected = Enumerable.Range(0, buffers.VertexCount).Select(v => (int)(xy[v * 2] + 2 + xy[v * 2 + 1] * 3));
         Assert.Equal(expected, red);
     }
+
+    // A skin of three bone slots; weights given as "bone:weight" pairs, expected slots heaviest first and summing to 1.
+    [Theory]
+    [InlineData("1:1", "1:1")]
+    [InlineData("0:0.25 2:0.75", "2:0.75 0:0.25")]
+    [InlineData("0:0.5 9:0.5", "0:1")]
+    [InlineData("1:0.2 0:0.2 2:0.4", "2:0.5 1:0.25 0:0.25")]
+    [InlineData("7:1", "")]
+    [InlineData("0:0", "")]
+    public void Skins_carry_their_usable_bone_slots_heaviest_first(string given, string expected)
+    {
+        var mesh = new Mesh();
+        mesh.SetData([Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [], [], [0, 1, 2]);
+        var pairs = given.Split(' ').Select(p => p.Split(':')).Select(p => (int.Parse(p[0]), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        var weight = new Hunt.Engine.Animation.BoneWeight4();
+        for (var k = 0; k < pairs.Count; k++)
+        {
+            switch (k)
+            {
+                case 0: (weight.Bone0, weight.Weight0) = pairs[k]; break;
+                case 1: (weight.Bone1, weight.Weight1) = pairs[k]; break;
+                default: (weight.Bone2, weight.Weight2) = pairs[k]; break;
+            }
+        }
+        var skin = new Hunt.Engine.Animation.SkinnedMesh(mesh, [weight, weight, weight], new Matrix4x4[3], ["a", "b", "c"]);
+
+        var buffers = MeshBuffers.From(skin);
+
+        Assert.Equal(12, buffers.BoneIds.Length);
+        var slots = Enumerable.Range(0, 4).Where(k => buffers.BoneWeights[4 + k] > 0f)
+            .Select(k => $"{buffers.BoneIds[4 + k]}:{buffers.BoneWeights[4 + k].ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        Assert.Equal(expected, string.Join(" ", slots));
+    }
+
+    // Vertex v of the strip follows bone v and has second uvs (v, 0), so both show which vertex landed where.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_skinned_sub_mesh_keeps_each_vertex_with_its_bone_slots_and_second_uvs(int subMesh)
+    {
+        var mesh = new Mesh
+        {
+            Positions = [new(-1, 0, 0), new(0, 0, 0), new(1, 0, 0), new(-1, 1, 0), new(0, 1, 0), new(1, 1, 0)],
+            Uvs2 = Enumerable.Range(0, 6).Select(v => new Vector2(v, 0f)).ToArray(),
+        };
+        mesh.SetSubMeshes([[0, 3, 4, 0, 4, 1], [1, 4, 5, 1, 5, 2]]);
+        var weights = Enumerable.Range(0, 6).Select(Hunt.Engine.Animation.BoneWeight4.Single).ToArray();
+        var skin = new Hunt.Engine.Animation.SkinnedMesh(mesh, weights, new Matrix4x4[6], ["a", "b", "c", "d", "e", "f"]);
+
+        var buffers = MeshBuffers.From(skin, subMesh);
+
+        Assert.Equal(4, buffers.VertexCount);
+        for (var i = 0; i < buffers.VertexCount; i++)
+        {
+            var vertex = (int)buffers.Positions[i * 3] + 1 + (int)buffers.Positions[i * 3 + 1] * 3;
+            Assert.Equal(vertex, buffers.BoneIds[i * 4]);
+            Assert.Equal(1f, buffers.BoneWeights[i * 4]);
+            Assert.Equal(vertex, buffers.TexCoords2[i * 2]);
+        }
+    }
 }

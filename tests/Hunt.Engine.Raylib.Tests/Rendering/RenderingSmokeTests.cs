@@ -115,13 +115,15 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         Assert.True(YellowPixels(drawn) > 1000, "yellow decal on the ground");
     }
 
+    // Below scale 1 the post chain finishes at the small size (its cost follows the scale); above, at the window's.
     [Theory]
-    [InlineData(0.5f, 1, 320, 180)]
-    [InlineData(1.5f, 1, 960, 540)]
-    [InlineData(0.1f, 1, 64, 36)]
-    [InlineData(1f, 4, 960, 540)]
-    [InlineData(1f, 8, 1280, 720)]
-    public void Render_scale_and_supersampling_set_the_target_size_but_not_the_window(float scale, int samples, int width, int height)
+    [InlineData(0.5f, 1, 320, 180, 320)]
+    [InlineData(1.5f, 1, 960, 540, 640)]
+    [InlineData(0.1f, 1, 64, 36, 64)]
+    [InlineData(1f, 4, 960, 540, 640)]
+    [InlineData(1f, 8, 1280, 720, 640)]
+    public void Render_scale_and_supersampling_set_the_target_size_but_not_the_window(float scale, int samples, int width, int height,
+        int compositeWidth)
     {
         using var window = new RenderWindow(display);
         QualitySettings.Pipeline.RenderScale = scale;
@@ -132,6 +134,7 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         var target = window.Features.Target.Scene;
         Assert.Equal((width, height), (target.Width, target.Height));
         Assert.Equal((RenderWindow.Width, RenderWindow.Height), (image.Width, image.Height));
+        Assert.Equal(compositeWidth, window.Features.PostProcessing.CompositeSize.Width);
         Assert.True(RenderWindow.Brightness(image, 200, 120, 440, 300) > 30, "the scene reaches the screen");
     }
 

@@ -67,6 +67,28 @@ public class InverseKinematicsTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData(false, 15f)]
+    [InlineData(true, 15f)]
+    [InlineData(true, -20f)]
+    public void A_four_legged_grounder_puts_the_front_feet_down_too(bool frontFeet, float slope)
+    {
+        var ground = Ground("slope", slope);
+        var beast = Biped.FourLegged();
+        beast.AddComponent<FullBodyIK>();
+        beast.AddComponent<GroundAdapter>().FrontFeet = frontFeet;
+        var feet = new[] { AvatarBones.LeftFoot, AvatarBones.RightFoot, AvatarBones.LeftHand, AvatarBones.RightHand }.Select(beast.Bone).ToArray();
+        Engine.Step(40);
+        for (var i = 0; i < 4; i++)
+        {
+            var above = feet[i].Position.Y - ground(feet[i].Position) - Biped.AnkleHeight;
+            if (i < 2 || frontFeet)
+                Assert.InRange(above, -Tolerance, Tolerance);
+            else
+                Assert.True(MathF.Abs(above) > 0.1f, $"front foot {i} left alone is {above} off the ground");
+        }
+    }
+
+    [Theory]
     [InlineData("foot volumes")]
     [InlineData("a body under a foot")]
     public void Only_level_geometry_outside_the_model_is_ground(string what)

@@ -80,4 +80,44 @@ public class SkinnedMeshRendererTests : EngineTestBase
         Engine.Step();
         Assert.Equal(new Vector3(2, 3, 0), renderer.SkinnedOutput!.Positions[1]);
     }
+
+    [Theory]
+    [InlineData(true, 2, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 2, false)]
+    public void OnAGpuPlatformOnlyTheMatricesAreComputedAndTheBindPoseIsDrawn(bool gpu, int maxBones, bool onGpu)
+    {
+        using var engine = new Engine(new GpuPlatform(gpu, maxBones));
+        var model = ModelFactory.Instantiate(Arm());
+        var renderer = model.Transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
+        model.Transform.Find("shoulder/elbow")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        engine.Step();
+
+        Assert.Equal(onGpu, renderer.SkinnedOnGpu);
+        var drawn = renderer.GetComponent<MeshFilter>()!.Mesh!;
+        Assert.Equal(onGpu, drawn == renderer.SharedMesh!.Source);
+        Assert.Equal(onGpu, renderer.SkinnedOutput is null);
+        // The elbow's vertex (2, 0, 0) turns up to (1, 1, 0), whichever side skins it.
+        var elbow = Vector3.Transform(renderer.SharedMesh.Source.Positions[1], renderer.BoneMatrices[1]);
+        Assert.True(Vector3.Distance(new Vector3(1, 1, 0), elbow) < 1e-4f);
+        Assert.True(renderer.PoseBounds.Max.Y >= 1f - 1e-4f && renderer.PoseBounds.Min.X <= 0.5f + 1e-4f);
+        Assert.Same(renderer, renderer.GetComponent<MeshRenderer>()!.Skin);
+    }
+
+    private sealed class GpuPlatform(bool gpu, int maxBones) : IPlatform, ISkinningPlatform
+    {
+        public bool QuitRequested => false;
+
+        public double BeginFrame() => 1.0 / 60.0;
+
+        public void Render()
+        {
+        }
+
+        public void Shutdown()
+        {
+        }
+
+        public bool SkinsOnGpu(SkinnedMesh mesh) => gpu && mesh.BindPoses.Length <= maxBones;
+    }
 }

@@ -16,9 +16,9 @@ public sealed class BootFlowTests : FlowTestBase
         Boot();
 
         var states = Overlay.m_States;
-        Assert.Equal("StartImage:-1", states[0]);
+        Assert.Equal(["StartImage:-1", "ResetProgress:" + ABService.LoadingText], states.Take(2));
         int copy = states.IndexOf("ResetProgress:" + DataService.CopyingText);
-        int index = states.IndexOf("ResetProgress:" + StandInFlowServices.IndexingText);
+        int index = states.IndexOf("ResetProgress:" + StandInFlowServices.IndexingText, Math.Max(copy, 0));
         int end = states.IndexOf("EndImage");
         Assert.True(copy > 0 && index > copy && end > index, string.Join(",", states));
         Assert.DoesNotContain("StartImage:-2", states);
@@ -36,6 +36,58 @@ public sealed class BootFlowTests : FlowTestBase
     }
 
     [Fact]
+    public void TheBarOfASceneChangeFillsFromEmptyToFull()
+    {
+        Boot();
+        int before = Overlay.m_ProgressSteps.Count;
+        PressStart();
+        WaitForScene(SceneIds.City);
+
+        var steps = Overlay.m_ProgressSteps.Skip(before).ToList();
+        Assert.All(steps, s => Assert.Equal(ABService.LoadingText, s.Info));
+        var fills = steps.Select(s => s.Progress).ToList();
+        Assert.Equal(0f, fills[0]);
+        Assert.Equal(1f, fills[^1]);
+        Assert.Equal(fills.Order(), fills);
+        Assert.True(fills.Distinct().Count() >= 4, string.Join(",", fills));
+    }
+
+    [Theory]
+    [InlineData(false, SceneIds.StartMenu)]
+    [InlineData(true, SceneIds.City)]
+    public void AFaultWhileASceneIsEnteredIsLoggedAndThePlayerGoesBackToAUsableScene(bool onMission, string landing)
+    {
+        if (onMission)
+        {
+            BootToCity();
+            Game.m_CurrentMissionData = DataService.Instance!.m_MissionData[KillMission].Clone();
+        }
+        else
+        {
+            Boot();
+        }
+        string failing = onMission ? MissionMap : SceneIds.City;
+        Services.FailNextInstantiate = "MixCamera";
+        if (onMission)
+        {
+            Game.ReqStartMission();
+        }
+        else
+        {
+            PressStart();
+        }
+        StepUntil(() => SceneManager.ActiveScene.Name == failing);
+        WaitForScene(landing);
+        StepUntil(() => Overlay.m_States[^1] == "Hidden", 240);
+
+        Assert.True(Logged.Contains(LogLevel.Error, "进入场景出错:" + failing));
+        Assert.Null(Services.FailNextInstantiate);
+        Assert.False(Game.m_OnMission || Game.m_StartMissionTime);
+        Assert.Null(Game.m_CurrentMissionData);
+        Assert.Equal(onMission ? typeof(CityUI) : typeof(StartMenuUI), UIManager.Base!.GetType());
+    }
+
+    [Fact]
     public void TheStartButtonLoadsTheCityOnceAndEntersIt()
     {
         Boot();
@@ -45,7 +97,7 @@ public sealed class BootFlowTests : FlowTestBase
         Devices.State.SetKey(Key.Enter, false);
         WaitForScene(SceneIds.City);
 
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
         Assert.Equal(1, Overlay.m_States.Count(s => s == "StartImage:-2"));
         Assert.IsType<CityUI>(UIManager.Base);
         Assert.Equal("城镇", CityUI.Instance!.m_Title!.Text);
@@ -71,7 +123,7 @@ public sealed class BootFlowTests : FlowTestBase
         WaitForScene(SceneIds.City);
 
         Assert.Equal(["NetServerService.StartServer", "NetClientService.JoinRoom"],
-            SeamLog.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
+            SeamCalls.Calls.Where(c => c.StartsWith("Net", StringComparison.Ordinal)));
         Assert.Contains("StartNull", Overlay.m_States);
         Assert.Contains("EndNull", Overlay.m_States);
     }
@@ -82,7 +134,7 @@ public sealed class BootFlowTests : FlowTestBase
         BootToCity();
         Game.JoinCity();
 
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:" + GameController.CityMusic));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + GameController.CityMusic));
     }
 
     [Fact]
@@ -108,8 +160,10 @@ public sealed class BootFlowTests : FlowTestBase
     public void ThePlayerUidIsTheTimeStampFollowedBySevenRandomDigits(int y, int mo, int d, int h, int mi, int s, int random, ulong expected) =>
         Assert.Equal(expected, GameController.NewPlayerUid(new DateTime(y, mo, d, h, mi, s), random));
 
-    [Fact]
-    public void ASaveThatCannotBeReadStopsStartUpOnItsTwoDialogs()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCannotBeReadStopsStartUpOnItsTwoDialogs(bool byKeyboard)
     {
         Directory.CreateDirectory(Path.Combine(Persistent, SaveDataManager.SaveFolder));
         File.WriteAllText(Path.Combine(Persistent, SaveDataManager.SaveFolder, "PlayerSaveData.io"), "not a save");
@@ -118,15 +172,26 @@ public sealed class BootFlowTests : FlowTestBase
 
         Assert.Equal("Boot", SceneManager.ActiveScene.Name);
         Assert.False(Loading.GameObject.ActiveSelf);
-        Assert.Equal(0, SeamLog.Count("SoundManager.Add"));
+        Assert.Equal(0, SeamCalls.Count("SoundManager.Add"));
         var canvas = GameObject.Find(UIService.CanvasName)!.Transform;
-        var first = canvas.Find(SaveErrorSceneDialog.DialogNames[0])!.GameObject;
-        var second = canvas.Find(SaveErrorSceneDialog.DialogNames[1])!.GameObject;
+        var first = canvas.Find(BootSceneDialog.DialogNames[0])!.GameObject;
+        var second = canvas.Find(BootSceneDialog.DialogNames[1])!.GameObject;
         Assert.True(first.ActiveSelf);
         Assert.False(second.ActiveSelf);
         Assert.NotEmpty(first.Transform.Find("Text")!.GetComponent<Label>()!.Text);
 
-        first.Transform.Find("Yes")!.GetComponent<Button>()!.OnClick.Invoke();
+        if (byKeyboard)
+        {
+            // One press of Enter answers the first dialog only, never the reset warning it opens.
+            Devices.State.SetKey(Key.Enter, true);
+            Step(3);
+            Devices.State.SetKey(Key.Enter, false);
+            Step(2);
+        }
+        else
+        {
+            first.Transform.Find("Yes")!.GetComponent<Button>()!.OnClick.Invoke();
+        }
 
         Assert.False(first.ActiveSelf);
         Assert.True(second.ActiveSelf);

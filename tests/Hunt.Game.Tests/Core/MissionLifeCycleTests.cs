@@ -23,8 +23,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.True(Game.m_CurrentMissionTime > 1f);
         Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
-        Assert.Equal(1, SeamLog.Count("MapController.CreateSceneRoom"));
-        Assert.Equal(1, SeamLog.Count("MapController.SpawnAllRoomMonsters:False"));
+        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoom"));
+        Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
     }
@@ -61,8 +61,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(succeeds, Game.m_MissionResult == MissionResult.Success);
         Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
-        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, SeamLog.Count("MapController.CheckDoorMissionCanOpen"));
-        Assert.Equal(kills.Length, SeamLog.Count("MapController.RefreshMonsterPath"));
+        Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, SeamCalls.Count("MapController.CheckDoorMissionCanOpen"));
+        Assert.Equal(kills.Length, SeamCalls.Count("MapController.RefreshMonsterPath"));
         Assert.Equal(MissionKind.IsCrusade(kind), StateMissionUI.Instance.m_Missions.ContainsKey("Crusade11001"));
     }
 
@@ -100,9 +100,9 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         Assert.Equal(exp, Game.m_CurrentMissionMonsterExp);
         Step(40);
-        Assert.Equal(0, SeamLog.Count(toast));
+        Assert.Equal(0, SeamCalls.Count(toast));
         Step(20);
-        Assert.Equal(1, SeamLog.Count(toast));
+        Assert.Equal(1, SeamCalls.Count(toast));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.False(ActorController.Instance!.GameObject.ActiveSelf);
         Assert.False(Game.m_StartMissionTime);
         Assert.False(ActorController.Instance.m_Player!.m_Init);
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionsuccess"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:missionsuccess"));
         Assert.Equal(0, EndScreens());
         Step(14);
         Assert.False(UIManager.Base!.m_ChildUI[UIType.CharacterState].ActiveSelf);
@@ -171,7 +171,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
         Assert.Equal(0, SaveDataManager.Instance.m_PlayerSaveData.FortuneType);
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:missionfailure"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:missionfailure"));
         Assert.Equal(1, EndScreens());
         Assert.False(Game.m_StartMissionTime);
     }
@@ -203,6 +203,27 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         player.Die();
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
+    }
+
+    [Fact]
+    public void ARebirthAskedWhileAnotherFadeRunsWaitsForItInsteadOfBeingDropped()
+    {
+        EnterMission();
+        StepSeconds(2f);
+        var player = ActorController.Instance!.m_Player!;
+        player.m_IsDie = true;
+        int revived = 0;
+        Assert.True(Overlay.UseLoadingUI(() => { }));
+
+        player.Rebirth(new System.Numerics.Vector3(2f, 0f, 1f), () => revived++);
+        Step(10);
+        Assert.True(player.m_IsDie);
+        StepSeconds(3f);
+
+        Assert.False(player.m_IsDie);
+        Assert.Equal(1, revived);
+        Assert.Equal(2f, player.Transform.Position.X, 3);
+        Assert.Equal(player.m_CharacterData.MaxHealthy, player.m_CharacterHealthy!.m_CurrentValue);
     }
 
     [Fact]
@@ -258,7 +279,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Game.PickUpProp(20001, 3, false);
 
         Assert.Equal(3, SaveDataManager.Instance!.GetPropBoxCount(20001));
-        Assert.Equal(1, SeamLog.Count("SoundManager.Play2D:pickup"));
-        Assert.Equal(1, SeamLog.Count("MsgWindow.AddPropMsgElement:20001:3"));
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:pickup"));
+        Assert.Equal(1, SeamCalls.Count("MsgWindow.AddPropMsgElement:20001:3"));
     }
 }

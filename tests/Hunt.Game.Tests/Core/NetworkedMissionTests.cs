@@ -27,7 +27,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.m_CurrentMissionData = DataService.Instance!.m_MissionData[KillMission].Clone();
         Game.SetCurrentNetMissionSubData(FakeNetClient.Lobby(Uuid, Leader, Member));
         Game.ReqStartMission();
-        Assert.Equal(1, SeamLog.Count("NetClientService.ReqStartMission:" + Uuid));
+        Assert.Equal(1, SeamCalls.Count("NetClientService.ReqStartMission:" + Uuid));
         Game.StartMission();
     }
 
@@ -38,15 +38,15 @@ public sealed class NetworkedMissionTests : FlowTestBase
         WaitForScene(MissionMap);
 
         Assert.Equal(Uuid, Loading.m_SceneId);
-        Assert.Equal(1, SeamLog.Count("MapController.CreateSceneRoom"));
-        Assert.Equal(1, SeamLog.Count("NetClientService.SendMapData"));
-        Assert.Equal(1, SeamLog.Count("MapController.SpawnAllRoomMonsters:True"));
-        Assert.Equal(0, SeamLog.Count("NetClientService.ReqMapData"));
+        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoom"));
+        Assert.Equal(1, SeamCalls.Count("NetClientService.SendMapData"));
+        Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
+        Assert.Equal(0, SeamCalls.Count("NetClientService.ReqMapData"));
         Step(70);
-        Assert.True(SeamLog.Count("NetClientService.SendMissionTime:" + Uuid) >= 1);
+        Assert.True(SeamCalls.Count("NetClientService.SendMissionTime:" + Uuid) >= 1);
 
         Game.MissionSuccess();
-        Assert.Equal(1, SeamLog.Count("NetClientService.SendSuccessMission:" + Uuid));
+        Assert.Equal(1, SeamCalls.Count("NetClientService.SendSuccessMission:" + Uuid));
         Assert.Equal(MissionResult.None, Game.m_MissionResult);
         Game.Success();
         Assert.Equal(MissionResult.Success, Game.m_MissionResult);
@@ -56,32 +56,32 @@ public sealed class NetworkedMissionTests : FlowTestBase
     public void AMemberWaitsAtNineTenthsAskingForTheLayoutAndActivatesOnceItArrives()
     {
         SetOff(Member);
-        StepUntil(() => SeamLog.Count("NetClientService.ReqMapData") == 1);
+        StepUntil(() => SeamCalls.Count("NetClientService.ReqMapData") == 1);
         Assert.True(Loading.GetLoadingProgress() >= 0.9f);
         StepSeconds(2.2f);
-        Assert.Equal(3, SeamLog.Count("NetClientService.ReqMapData"));
+        Assert.Equal(3, SeamCalls.Count("NetClientService.ReqMapData"));
         Assert.NotEqual(MissionMap, SceneManager.ActiveScene.Name);
 
         MapController.m_MapNetData = new MapNetData { MapId = 1002 };
         Loading.m_CanChangeAsLoadingEnd = true;
         WaitForScene(MissionMap);
 
-        Assert.Equal(1, SeamLog.Count("MapController.CreateSceneRoomForData"));
-        Assert.Equal(0, SeamLog.Count("MapController.SpawnAllRoomMonsters:True"));
-        Assert.Equal(0, SeamLog.Count("MapController.SpawnAllRoomMonsters:False"));
+        Assert.Equal(1, SeamCalls.Count("MapController.CreateSceneRoomForData"));
+        Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
+        Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
     }
 
     [Fact]
     public void AMemberWhoseLayoutNeverArrivesGivesUpWithAMessageAndReturnsToTheCity()
     {
         SetOff(Member);
-        StepUntil(() => SeamLog.Count("NetClientService.ReqMapData") == 1);
+        StepUntil(() => SeamCalls.Count("NetClientService.ReqMapData") == 1);
         StepUntil(() => SceneManager.ActiveScene.Name == SceneIds.City && !Loading.m_IsLoading && !Game.m_OnMission,
             (int)(LoadingService.MapDataWaitSeconds * 60) + 900);
 
-        Assert.InRange(SeamLog.Count("NetClientService.ReqMapData"), 25, 31);
-        Assert.Equal(1, SeamLog.Count("TipWindow.CreateOkTipWindow:" + LoadingService.MapDataMissingText));
-        Assert.Equal(0, SeamLog.Count("MapController.CreateSceneRoomForData"));
+        Assert.InRange(SeamCalls.Count("NetClientService.ReqMapData"), 25, 31);
+        Assert.Equal(1, SeamCalls.Count("TipWindow.CreateOkTipWindow:" + LoadingService.MapDataMissingText));
+        Assert.Equal(0, SeamCalls.Count("MapController.CreateSceneRoomForData"));
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.m_CurrentMissionNetSubData = null;
         StepUntil(() => SceneManager.ActiveScene.Name == SceneIds.City && !Loading.m_IsLoading && !Game.m_OnMission, 600);
 
-        Assert.Equal(1, SeamLog.Count("TipWindow.CreateOkTipWindow:" + GameController.LobbyLostText));
-        Assert.Equal(0, SeamLog.Count("MapController.CreateSceneRoom"));
+        Assert.Equal(1, SeamCalls.Count("TipWindow.CreateOkTipWindow:" + GameController.LobbyLostText));
+        Assert.Equal(0, SeamCalls.Count("MapController.CreateSceneRoom"));
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.m_DeathCount = 2;
         Game.CharacterDeath(ActorController.Instance!.m_Player!);
 
-        Assert.Equal(reports, SeamLog.Count("NetClientService.SendFailureMission:" + Uuid));
+        Assert.Equal(reports, SeamCalls.Count("NetClientService.SendFailureMission:" + Uuid));
         Assert.Equal(MissionResult.None, Game.m_MissionResult);
     }
 
@@ -121,8 +121,8 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.m_CurrentMissionTime = Game.m_CurrentMissionData!.GetTimeLimitSeconds() + 1f;
         StepSeconds(3f);
 
-        Assert.InRange(SeamLog.Count("NetClientService.SendFailureMission:" + Uuid), 2, 4);
-        Assert.Equal(0, SeamLog.Count("NetClientService.SendMissionTime:" + Uuid));
+        Assert.InRange(SeamCalls.Count("NetClientService.SendFailureMission:" + Uuid), 2, 4);
+        Assert.Equal(0, SeamCalls.Count("NetClientService.SendMissionTime:" + Uuid));
         Game.Failure();
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
     }
@@ -188,6 +188,6 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.True(here.inWorld);
         Assert.False(away.inWorld);
         Assert.False(self.inWorld);
-        Assert.Equal(1, SeamLog.Count("NetClientService.ChangeScene:" + SceneIds.FromBuildIndex(2)));
+        Assert.Equal(1, SeamCalls.Count("NetClientService.ChangeScene:" + SceneIds.FromBuildIndex(2)));
     }
 }

@@ -25,8 +25,8 @@ public sealed class RatingPromptTests : FlowTestBase
         PressStart();
         WaitForScene(SceneIds.City);
 
-        Assert.Equal(dialog ? 1 : 0, SeamLog.Count(Dialog));
-        Assert.Equal(dialog ? 1 : 0, SeamLog.Count("Store.Open:" + GameController.ProductName));
+        Assert.Equal(dialog ? 1 : 0, SeamCalls.Count(Dialog));
+        Assert.Equal(dialog ? 1 : 0, SeamCalls.Count("Store.Open:" + GameController.ProductName));
         Assert.Equal(evaluateAfter, player.Evaluate);
     }
 }

@@ -68,7 +68,7 @@ public sealed class SceneInteractionBaseTests : FlowTestBase
         Player.Transform.Position = Vector3.Zero;
         Step(6);
         Assert.True(SceneInteractionBase.m_UseTip.IsAlive());
-        Assert.Equal(2, SeamLog.Count("PoolBase.Spawn:" + SceneInteractionBase.UseTipName));
+        Assert.Equal(2, SeamCalls.Count("PoolBase.Spawn:" + SceneInteractionBase.UseTipName));
     }
 
     [Fact]

@@ -47,6 +47,23 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Assert.Equal(propId, ShortcutService.Instance.m_PropId);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0, 0)]
+    [InlineData(1, 1, 0, 1)]
+    [InlineData(0, 2, 0, 1)]
+    [InlineData(2, 0, 1, 0)]
+    public void EachDrinkIsPaidForFromTheBagFirstThenFromTheBagCache(int inBag, int inCache, int bagAfter, int cacheAfter)
+    {
+        OnMissionWith(10001, inBag);
+        Save.m_BagSaveData.AddPropCache(10001, inCache);
+
+        ShortcutService.Instance.RecoveryMedicine(10001);
+
+        Assert.Equal("Heyao_Start_0", Animator.m_PlayedUpperName);
+        Assert.Equal(bagAfter, Save.m_BagSaveData.PropDic.GetValueOrDefault(10001)?.Count ?? 0);
+        Assert.Equal(cacheAfter, Save.m_BagSaveData.PropCacheDic.GetValueOrDefault(10001)?.Count ?? 0);
+    }
+
     [Fact]
     public void WithTheWeaponDrawnTheFirstPressOnlyPutsItAway()
     {

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
+using Hunt.Game.Tests.Data.Save;
 
 namespace Hunt.Game.Tests.Data;
 
@@ -9,6 +10,7 @@ public sealed class DataServiceTests : DataTestBase
     private readonly FakeFileHost m_Host;
     private readonly NoAssetBundleServiceFactory m_Bundles = new();
     private readonly LoggedLoadingProgress m_Progress = new();
+    private readonly RecordingQuit m_Quit = new();
 
     public DataServiceTests()
     {
@@ -28,6 +30,7 @@ public sealed class DataServiceTests : DataTestBase
             Progress = m_Progress,
             AssetBundles = m_Bundles,
             CopyFailureDialog = dialog ?? new LoggedCopyFailureDialog(),
+            Quit = m_Quit,
             CreateSaveDataManager = save is null ? null : service => save.Attach(service),
         });
 
@@ -109,6 +112,30 @@ public sealed class DataServiceTests : DataTestBase
         Assert.Empty(service.m_ExpData);
         Assert.Empty(service.m_LanguageIdData);
         Assert.False(service.m_Init);
+    }
+
+    [Theory]
+    [InlineData(true, true, null)]
+    [InlineData(false, false, ExitCodes.DataDamaged)]
+    public void ACopiedTableDamagedAtItsLengthIsCopiedAgainOnceBeforeTheGameGivesUp(bool packageSound, bool loads, int? exitCode)
+    {
+        TableFiles.WriteAll(Temp.Path, new ExpJson { Attribute = [new() { Id = 1, Max = 10 }] });
+        string exp = Temp.Path + "/Data/Exp.io";
+        byte[] sound = File.ReadAllBytes(exp);
+        byte[] damaged = [.. sound];
+        damaged[damaged.Length / 2] = (byte)(damaged[damaged.Length / 2] == (byte)'A' ? 'B' : 'A');
+        File.WriteAllBytes(exp, damaged);
+        string manifest = $"{{\"Attribute\":[{{\"path\":\"/Data/Exp.io\",\"version\":1,\"lastWriteTime\":\"\",\"length\":{sound.Length}}}]}}";
+        m_Package.Files["/package/AllRes.io"] = System.Text.Encoding.UTF8.GetBytes(manifest);
+        m_Package.Files["/package/Data/Exp.io"] = packageSound ? sound : damaged;
+        File.WriteAllText(Temp.Path + "/AllRes.io", manifest);
+
+        var service = Create();
+
+        Assert.Equal(2, m_Host.Copies);
+        Assert.Equal(loads, service.m_Init);
+        Assert.Equal(loads, service.m_ExpData.ContainsKey(1));
+        Assert.Equal(exitCode, m_Quit.ExitCode);
     }
 
     [Fact]

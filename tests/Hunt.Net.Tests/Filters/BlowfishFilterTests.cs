@@ -72,6 +72,34 @@ public class BlowfishFilterTests
         Assert.Equal([[1, 2, 3], Enumerable.Range(0, 20).Select(i => (byte)i).ToArray(), [9]], reader.chunks);
     }
 
+    [Theory]
+    [InlineData(7, 1, 300)]
+    [InlineData(100, 1, 3000)]
+    [InlineData(1000, 500, 9000)]
+    [InlineData(4097, 1, 6000)]
+    public void A_long_stream_of_chunks_ending_inside_frames_keeps_the_buffer_bounded(int chunk, int minPlain, int maxPlain)
+    {
+        var random = new Random(chunk);
+        var sender = new BlowfishFilter(s_key);
+        var plains = Enumerable.Range(0, 600).Select(i =>
+        {
+            var plain = new byte[random.Next(minPlain, maxPlain + 1)];
+            random.NextBytes(plain);
+            return plain;
+        }).ToList();
+        var wire = plains.SelectMany(p => frame(sender, p)).ToArray();
+        var reader = new RecordingReader();
+        var receiver = new BlowfishFilter(s_key);
+        var largest = 0;
+        for (var at = 0; at < wire.Length; at += chunk)
+        {
+            receiver.recv(reader, wire, (uint)at, (uint)Math.Min(chunk, wire.Length - at));
+            largest = Math.Max(largest, receiver.reassemblyCapacity);
+        }
+        Assert.Equal(plains, reader.chunks);
+        Assert.True(largest <= 4 * (maxPlain + 16 + chunk) + MemoryStream.m_Buffer_Max, $"the buffer grew to {largest} bytes for a {wire.Length}-byte stream");
+    }
+
     public static TheoryData<string, string> BadHeaders => new()
     {
         { "pad count above 7", "0900080000000000000000" },

@@ -213,7 +213,7 @@ public class KcpConversationTests
     }
 
     [Fact]
-    public void Random_datagrams_never_break_a_conversation()
+    public void After_random_datagrams_the_conversation_still_delivers()
     {
         var link = new SimulatedLink(12, 0.05, 0, 1, 10, conv: 5);
         var random = new Random(3);
@@ -229,6 +229,23 @@ public class KcpConversationTests
         link.onMessage = (_, _) => received++;
         link.run(100);
         Assert.Equal(0, received);
+        deliverAll(link, Enumerable.Range(0, 200).Select(i => message(i, i % 20 == 0 ? 5000 : 40)).ToList());
+    }
+
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(40, 250)]
+    [InlineData(1376, 2200)]
+    public void A_queued_message_holds_a_buffer_sized_by_its_payload(int size, int mostBytesEach)
+    {
+        var kcp = SimulatedLink.configure(new KcpConversation(5, (_, _) => { }));
+        var message = new byte[size];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5000; i++)
+            kcp.send(message);
+        var each = (GC.GetAllocatedBytesForCurrentThread() - before) / 5000;
+        Assert.True(each <= mostBytesEach, $"{each} bytes for each queued {size}-byte message");
+        Assert.Equal(5000, kcp.waitsnd());
     }
 
     [Fact]

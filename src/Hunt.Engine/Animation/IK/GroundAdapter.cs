@@ -7,6 +7,7 @@ namespace Hunt.Engine.Animation;
 /// animated foot, moves the foot by the ground's height there (relative to the plane the solver's
 /// object stands on, at most <see cref="MaxStep"/> either way), turns it to the ground's slope and
 /// lowers the body as far as the lowest foot needs. A foot lifted by the animation keeps its lift.
+/// On four legs (<see cref="FrontFeet"/>) the hands are grounded as front feet alike.
 /// <see cref="Weight"/> blends it all (0 leaves the animated pose untouched); offsets follow the
 /// ground at <see cref="Speed"/>. Ground is what lies on <see cref="Layers"/>, has no rigid body
 /// and is not part of the model itself (foot volumes, monsters, thrown props are not). It serves the
@@ -15,8 +16,8 @@ namespace Hunt.Engine.Animation;
 public sealed class GroundAdapter : Component
 {
     [NotCopied] private FullBodyIK? _solver;
-    [NotCopied] private readonly float[] _offsets = new float[2];
-    [NotCopied] private readonly Quaternion[] _tilts = [Quaternion.Identity, Quaternion.Identity];
+    [NotCopied] private readonly float[] _offsets = new float[4];
+    [NotCopied] private readonly Quaternion[] _tilts = [Quaternion.Identity, Quaternion.Identity, Quaternion.Identity, Quaternion.Identity];
     [NotCopied] private bool _settled;
     [NotCopied] private readonly RaycastHit[] _hits = new RaycastHit[8];
 
@@ -28,6 +29,9 @@ public sealed class GroundAdapter : Component
 
     /// <summary>How far a foot may move up or down.</summary>
     public float MaxStep { get; set; } = 0.5f;
+
+    /// <summary>Grounds the hands too, as the front feet of a four-legged model.</summary>
+    public bool FrontFeet { get; set; }
 
     /// <summary>How much the feet turn to the slope.</summary>
     public float FootRotationWeight { get; set; } = 1f;
@@ -57,8 +61,6 @@ public sealed class GroundAdapter : Component
 
     internal void Ground(FullBodyIK solver, float deltaTime)
     {
-        var left = solver.LeftFoot;
-        var right = solver.RightFoot;
         var weight = Math.Clamp(Weight, 0f, 1f);
         if (weight <= 0f)
         {
@@ -68,12 +70,12 @@ public sealed class GroundAdapter : Component
         var plane = solver.Transform.Position.Y;
         var follow = Speed <= 0f || !_settled ? 1f : 1f - MathF.Exp(-Speed * deltaTime);
         _settled = true;
-        Span<Vector3> animated = stackalloc Vector3[2];
+        var feet = FrontFeet ? 4 : 2;
+        Span<Vector3> animated = stackalloc Vector3[4];
         var lowest = 0f;
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < feet; i++)
         {
-            var foot = i == 0 ? left : right;
-            if (foot.Bone is not { IsDestroyed: false } bone)
+            if (Foot(solver, i).Bone is not { IsDestroyed: false } bone)
                 continue;
             animated[i] = bone.Position;
             var offset = 0f;
@@ -91,9 +93,9 @@ public sealed class GroundAdapter : Component
         BodyOffset = lowest * weight;
         if (solver.Body is { IsDestroyed: false } body)
             body.Position += Vector3.UnitY * BodyOffset;
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < feet; i++)
         {
-            var foot = i == 0 ? left : right;
+            var foot = Foot(solver, i);
             if (foot.Bone is not { IsDestroyed: false } bone)
                 continue;
             foot.Target = null;
@@ -103,6 +105,15 @@ public sealed class GroundAdapter : Component
             foot.RotationWeight = weight * FootRotationWeight;
         }
     }
+
+    /// <summary>Left foot, right foot, then the hands as front feet.</summary>
+    private static IKEffector Foot(FullBodyIK solver, int index) => index switch
+    {
+        0 => solver.LeftFoot,
+        1 => solver.RightFoot,
+        2 => solver.LeftHand,
+        _ => solver.RightHand,
+    };
 
     private RaycastHit? GroundBelow(Vector3 origin, Transform model)
     {
@@ -119,8 +130,8 @@ public sealed class GroundAdapter : Component
     /// <summary>Lets go of the feet, so they follow the animation again.</summary>
     private void Release(FullBodyIK solver)
     {
-        solver.LeftFoot.PositionWeight = solver.LeftFoot.RotationWeight = 0f;
-        solver.RightFoot.PositionWeight = solver.RightFoot.RotationWeight = 0f;
+        for (var i = 0; i < (FrontFeet ? 4 : 2); i++)
+            Foot(solver, i).PositionWeight = Foot(solver, i).RotationWeight = 0f;
         BodyOffset = 0f;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hunt.Engine;
 
 namespace Hunt.Game.Characters;
@@ -11,7 +12,7 @@ public class CameraTargetOffset : Component
 {
     public const string AnchorName = "CameraTargetParent";
 
-    public System.Numerics.Vector3 m_Offset;
+    public Vector3 m_Offset;
     public Transform? m_InitParent;
     public Transform? m_Camera;
 

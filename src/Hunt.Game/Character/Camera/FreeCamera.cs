@@ -38,6 +38,16 @@ public class FreeCamera : Component
         }
     }
 
+    /// <summary>A drag cut short by lock-on or a camera cut must not keep turning the camera: the inputs drop to rest.</summary>
+    protected override void OnDisable()
+    {
+        if (m_FreeLook is { } freeLook)
+        {
+            freeLook.XAxis.InputAxisValue = 0f;
+            freeLook.YAxis.InputAxisValue = 0f;
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)

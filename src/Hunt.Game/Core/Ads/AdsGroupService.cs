@@ -6,7 +6,8 @@ namespace Hunt.Game.Core;
 /// The one door to the rewarded ads for the city features (fortune charms, crafting speed-ups):
 /// which ad is ready (a mobile-ads unit 0 or 1, the video-ads placement -10, or -1) and showing it
 /// with a reward. Placed in the city scene; makes its two providers as child objects and lives
-/// with the scene. The SDKs, settings and input mask are set before the scene loads.
+/// with the scene. The SDKs and settings are set before the scene loads; the input mask is the
+/// UI framework's.
 /// </summary>
 public sealed class AdsGroupService : Component
 {
@@ -29,7 +30,7 @@ public sealed class AdsGroupService : Component
 
     public static Func<IVideoAdsSdk> CreateVideoSdk { get; set; } = () => new LocalVideoAdsSdk(LocalAds);
 
-    public static IInputMask InputMask { get; set; } = new NoInputMask();
+    public static IInputMask InputMask { get; set; } = new UIInputMask();
 
     public int GetAnyLoaded()
     {

@@ -1,16 +1,17 @@
 using Hunt.Engine;
+using Hunt.Game.Characters;
 
 namespace Hunt.Game.Core;
 
 /// <summary>
 /// Base of the player controllers: the controlled character, its attack target and whether input
-/// may control it, with hooks the subclasses fill. The character type is the subclass's choice
-/// (the hunter's <c>Character</c>). Called by the mission-end camera and the interaction points.
+/// may control it, with hooks the subclasses fill. Called by the mission-end camera and the
+/// interaction points.
 /// </summary>
-public abstract class BaseController<TCharacter> : Component where TCharacter : Component
+public class BaseController : Component
 {
-    public TCharacter? m_AttackTarget;
-    public TCharacter? m_Character;
+    public Character? m_AttackTarget;
+    public Character m_Character = null!;
     public bool m_CanControl = true;
 
     public virtual void RemoveOnGameController()

@@ -71,6 +71,11 @@ public class SceneValueBase : Component
     public void SetValueAddSpeedForTime(float time) =>
         m_ValueAddSpeed = time > 0f ? (m_TargetValue - m_CurrentValue) / time : float.MaxValue;
 
+    /// <summary>Sets the rise speed itself (the drinking animation paces a recovery with it).</summary>
+    public void SetValueAddSpeedForValue(float value) => m_ValueAddSpeed = value;
+
+    public float GetValue() => m_CurrentValue;
+
     /// <summary>Current over maximum; 0 for a maximum of 0.</summary>
     public float GetValueRate() => m_MaxValue != 0f ? m_CurrentValue / m_MaxValue : 0f;
 }

@@ -23,10 +23,10 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
     public DateTime m_NextLoadTime;
     public bool m_IsLoadTime;
 
-    private static SceneInstance<NetworkTimeGet> s_Instance;
+    /// <summary>Requests failed since the last good answer.</summary>
+    public int m_FailedInRow;
 
-    /// <summary>The object the clock is added to (the loading service's); without one it gets an object of its own.</summary>
-    public static GameObject? Host { get; set; }
+    private static SceneInstance<NetworkTimeGet> s_Instance;
 
     /// <summary>The device's local clock.</summary>
     public static IDeviceClock DeviceClock { get; set; } = SystemDeviceClock.Instance;
@@ -39,13 +39,13 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
         {
             if (s_Instance.Live is null)
             {
-                var host = Host.IsAlive() ? Host : null;
-                if (host is null)
+                var host = LoadingService.Instance?.GameObject;
+                if (!host.IsAlive())
                 {
                     host = new GameObject(nameof(NetworkTimeGet));
                     GameObject.DontDestroyOnLoad(host);
                 }
-                host.AddComponent<NetworkTimeGet>();
+                host!.AddComponent<NetworkTimeGet>();
             }
             return s_Instance.Live!;
         }
@@ -102,12 +102,22 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
                 m_LastNetTime = received;
                 m_LastDontGetNetTime = received.AddMinutes(GetTimeMax);
                 m_NextLoadTime = received.AddMinutes(GameRandom.Range(2, 5));
+                if (m_FailedInRow > 0)
+                {
+                    Log.Info("NetworkTimeGet: the web time answers again");
+                }
+                m_FailedInRow = 0;
                 success(received);
             }
             else
             {
-                Log.Warning("NetworkTimeGet: " + (result.Error ?? "no usable Date header"));
-                m_NextLoadTime = DeviceClock.Now + Settings.RetryPause;
+                // Said once per outage; offline, the retries slow down instead of filling the log.
+                if (m_FailedInRow == 0)
+                {
+                    Log.Warning("NetworkTimeGet: " + (result.Error ?? "no usable Date header") + "; retrying quietly");
+                }
+                m_FailedInRow++;
+                m_NextLoadTime = DeviceClock.Now + RetryPause(m_FailedInRow);
                 failure();
             }
         }
@@ -115,6 +125,13 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
         {
             m_IsLoadTime = false;
         }
+    }
+
+    /// <summary>The pause after the <paramref name="failures"/>-th failure in a row: doubling from the retry pause up to the longest one.</summary>
+    public static TimeSpan RetryPause(int failures)
+    {
+        var pause = Settings.RetryPause * Math.Pow(2, Math.Min(failures - 1, 16));
+        return pause < Settings.LongestRetryPause ? pause : Settings.LongestRetryPause;
     }
 
     /// <summary>An RFC 1123 time in GMT, as the device's local time.</summary>

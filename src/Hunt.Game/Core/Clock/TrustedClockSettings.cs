@@ -11,8 +11,11 @@ public sealed class TrustedClockSettings
 
     public string Url { get; init; } = DefaultUrl;
 
-    /// <summary>Pause after a failed request before the next one.</summary>
+    /// <summary>Pause after a failed request before the next one; it doubles with each further failure in a row.</summary>
     public TimeSpan RetryPause { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The longest pause between failing requests.</summary>
+    public TimeSpan LongestRetryPause { get; init; } = TimeSpan.FromMinutes(5);
 
     public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(10);
 

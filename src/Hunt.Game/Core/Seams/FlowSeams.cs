@@ -1,21 +1,22 @@
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
 namespace Hunt.Game.Core;
 
 /// <summary>
-/// Where the game flow finds the services that are not in the game yet, and the dialogs of the
-/// start-up; tests and the desktop host set them before the boot scene loads.
+/// Where the game flow finds its services, its loading overlay and the dialogs of the start-up;
+/// the running game keeps the defaults, tests set their own before the boot scene loads.
 /// </summary>
 public static class FlowSeams
 {
-    public static IFlowServices Services { get; set; } = new StandInFlowServices();
+    public static IFlowServices Services { get; set; } = new GameFlowServices();
 
     /// <summary>Makes the loading overlay (kept across scene loads) when the loading service is created.</summary>
-    public static Func<ILoadingOverlay> CreateOverlay { get; set; } = StandInLoadingOverlay.Create;
+    public static Func<ILoadingOverlay> CreateOverlay { get; set; } = LoadingUI.Create;
 
     /// <summary>The save-load error dialog and its reset warning.</summary>
-    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get; set; } = () => new SaveErrorSceneDialog();
+    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get; set; } = BootSceneDialog.ForSaveErrors;
 
     /// <summary>The retry-or-quit dialog of a failed data copy.</summary>
-    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get; set; } = () => new LoggedCopyFailureDialog();
+    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get; set; } = BootSceneDialog.ForCopyFailures;
 }

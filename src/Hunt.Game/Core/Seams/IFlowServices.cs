@@ -5,10 +5,9 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Core;
 
 /// <summary>
-/// What the game flow needs of the runtime services and the UI framework that are not in the game
-/// yet: the asset-bundle service, the object pool, the sound manager, the trusted clock, dialogs,
-/// toasts, post-processing and the store page. <see cref="StandInFlowServices"/> answers until
-/// those services land.
+/// What the game flow asks of the runtime services and the UI framework: the asset-bundle service,
+/// the object pool, the sound manager, the trusted clock, dialogs, toasts, post-processing and the
+/// store page. <see cref="GameFlowServices"/> serves the running game.
 /// </summary>
 public interface IFlowServices : IAssetBundleServiceFactory
 {

@@ -1,28 +1,13 @@
 namespace Hunt.Game.Core;
 
 /// <summary>
-/// What the stand-ins of the neighbouring subsystems were asked to do, in order, as "Class.Operation"
-/// texts, the latest <see cref="Capacity"/> kept. The game flow's tests read it; the stand-ins
-/// leave the game when their subsystems land.
+/// Where the stand-ins of the subsystems not in the game yet tell what they were asked, as
+/// "Class.Operation" texts. Nothing listens in the running game; the flow tests install a
+/// <see cref="Listener"/> and read what the flow asked of its neighbours.
 /// </summary>
 public static class SeamLog
 {
-    public const int Capacity = 4096;
+    public static Action<string>? Listener { get; set; }
 
-    private static readonly List<string> s_Calls = [];
-
-    public static IReadOnlyList<string> Calls => s_Calls;
-
-    public static void Record(string call)
-    {
-        if (s_Calls.Count >= Capacity)
-        {
-            s_Calls.RemoveRange(0, Capacity / 2);
-        }
-        s_Calls.Add(call);
-    }
-
-    public static int Count(string call) => s_Calls.Count(c => c == call);
-
-    public static void Clear() => s_Calls.Clear();
+    public static void Record(string call) => Listener?.Invoke(call);
 }

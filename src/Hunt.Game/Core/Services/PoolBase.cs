@@ -34,16 +34,22 @@ public sealed class PoolBase : Component
         }
     }
 
+    /// <summary>
+    /// Combines the skinned meshes of a new element under its mesh parent (name, element, mesh
+    /// parent, whether to combine); set by the character subsystem's cloth combiner.
+    /// </summary>
+    public static Action<string, GameObject, Transform, bool>? CombineMesh { get; set; }
+
     /// <summary>The pool if one lives in this scene, without making one.</summary>
     public static PoolBase? Current => s_Instance.Live;
 
     /// <summary>Pose form: a new element is made at the pose under the pool; a reused one gets the pose.</summary>
-    public GameObject Instantiate(string elementName, GameObject template, Vector3 position, Quaternion rotation, bool active)
+    public GameObject Instantiate(string elementName, GameObject template, Vector3 position, Quaternion rotation, bool active, string meshParentName = "")
     {
         var list = Prepare(elementName);
         if (list.Count == 0)
         {
-            list.Add(GameObject.Instantiate(template, position, rotation, Transform));
+            list.Add(Made(elementName, GameObject.Instantiate(template, position, rotation, Transform), meshParentName));
         }
         else
         {
@@ -54,12 +60,12 @@ public sealed class PoolBase : Component
     }
 
     /// <summary>Direction form: placed at the position (new ones with the pool's rotation), then facing <paramref name="forward"/>.</summary>
-    public GameObject Instantiate(string elementName, GameObject template, Vector3 position, Vector3 forward, bool active)
+    public GameObject Instantiate(string elementName, GameObject template, Vector3 position, Vector3 forward, bool active, string meshParentName = "")
     {
         var list = Prepare(elementName);
         if (list.Count == 0)
         {
-            list.Add(GameObject.Instantiate(template, position, Transform.Rotation, Transform));
+            list.Add(Made(elementName, GameObject.Instantiate(template, position, Transform.Rotation, Transform), meshParentName));
         }
         else
         {
@@ -70,12 +76,13 @@ public sealed class PoolBase : Component
     }
 
     /// <summary>Parent-and-pose form: a reused element moves under the parent keeping its world pose and takes the template's scale.</summary>
-    public GameObject Instantiate(string elementName, GameObject template, Transform parent, Vector3 position, Quaternion rotation, bool active)
+    public GameObject Instantiate(string elementName, GameObject template, Transform parent, Vector3 position, Quaternion rotation, bool active,
+        string meshParentName = "")
     {
         var list = Prepare(elementName);
         if (list.Count == 0)
         {
-            list.Add(GameObject.Instantiate(template, position, rotation, parent));
+            list.Add(Made(elementName, GameObject.Instantiate(template, position, rotation, parent), meshParentName));
         }
         else
         {
@@ -89,12 +96,12 @@ public sealed class PoolBase : Component
     }
 
     /// <summary>Parent form: a new element keeps the template's local pose under the parent.</summary>
-    public GameObject Instantiate(string elementName, GameObject template, Transform parent, bool active)
+    public GameObject Instantiate(string elementName, GameObject template, Transform parent, bool active, string meshParentName = "")
     {
         var list = Prepare(elementName);
         if (list.Count == 0)
         {
-            list.Add(GameObject.Instantiate(template, parent));
+            list.Add(Made(elementName, GameObject.Instantiate(template, parent), meshParentName));
         }
         else
         {
@@ -105,8 +112,8 @@ public sealed class PoolBase : Component
     }
 
     /// <summary>Plain form: the parent form with the pool object as parent.</summary>
-    public GameObject Instantiate(string elementName, GameObject template, bool active) =>
-        Instantiate(elementName, template, Transform, active);
+    public GameObject Instantiate(string elementName, GameObject template, bool active, string meshParentName = "") =>
+        Instantiate(elementName, template, Transform, active, meshParentName);
 
     /// <summary>Gives an element back at once; an empty name means the element's own name.</summary>
     public void Destroy(GameObject element, string elementName = "")
@@ -126,6 +133,8 @@ public sealed class PoolBase : Component
         }
         if (list.Count >= m_PoolMaxCounts[elementName])
         {
+            // The destroy lands at the end of the frame; a hand-out before then must not find it.
+            list.Remove(element);
             GameObject.Destroy(element);
             return;
         }
@@ -198,6 +207,16 @@ public sealed class PoolBase : Component
         m_Pools[elementName] = list;
         m_PoolMaxCounts[elementName] = m_DefaultMaxCount;
         return list;
+    }
+
+    /// <summary>A new element whose request names a mesh parent has its skinned parts combined under that child.</summary>
+    private static GameObject Made(string elementName, GameObject made, string meshParentName)
+    {
+        if (meshParentName.Length > 0 && CombineMesh is { } combine && made.Transform.Find(meshParentName) is { } meshParent)
+        {
+            combine(elementName, made, meshParent, true);
+        }
+        return made;
     }
 
     private static GameObject TakeFirst(List<GameObject> list, string elementName, bool active)

@@ -63,11 +63,11 @@ public sealed class TransformContent : Component
     }
 
     /// <summary>The control point of a curved flight: the midpoint raised by <paramref name="height"/>.</summary>
-    public static Vector3 GetBezierPoint(Vector3 startPoint, Vector3 endPoint, float height) =>
+    public Vector3 GetBezierPoint(Vector3 startPoint, Vector3 endPoint, float height) =>
         (startPoint + endPoint) * 0.5f + Vectors.Up * height;
 
     /// <summary>One frame of a curved flight: the object chases a control point that slides to the end; true once arrived.</summary>
-    public static bool BezierPath(Transform transform, Vector3 lastBezierPoint, Vector3 endPosition, float speed, out Vector3 nextBezierPoint, bool isRotate)
+    public bool BezierPath(Transform transform, Vector3 lastBezierPoint, Vector3 endPosition, float speed, out Vector3 nextBezierPoint, bool isRotate)
     {
         nextBezierPoint = lastBezierPoint;
         float step = Time.DeltaTime * speed;

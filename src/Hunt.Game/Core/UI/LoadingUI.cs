@@ -40,6 +40,12 @@ public class LoadingUI : Component, ILoadingOverlay
 
     bool ILoadingOverlay.m_Flag => m_Flag;
 
+    /// <summary>Makes the overlay from its template of bundle "ui"; the boot cannot go on without it.</summary>
+    public static LoadingUI Create() =>
+        UIServices.Current.GetGameObject("ui", TemplateName) is { } template && GameObject.Instantiate(template).GetComponent<LoadingUI>() is { } overlay
+            ? overlay
+            : throw new InvalidOperationException($"UI template \"{TemplateName}\" is missing or has no overlay");
+
     /// <summary>The mask's current alpha.</summary>
     public float MaskAlpha => m_Alpha;
 
@@ -98,9 +104,10 @@ public class LoadingUI : Component, ILoadingOverlay
         ShowOverlay();
     }
 
-    public void EndImage() => m_Flag = false;
+    /// <summary>Releases the held run; its load is over, so the progress line goes with it.</summary>
+    public void EndImage() => Release();
 
-    public void EndNull() => m_Flag = false;
+    public void EndNull() => Release();
 
     /// <summary>
     /// Runs <paramref name="end"/> behind a plain black fade, in the frame the screen is covered, and
@@ -128,7 +135,10 @@ public class LoadingUI : Component, ILoadingOverlay
         SetProgress(0f);
     }
 
-    /// <summary>Sets the bar's fill; the bar shows only while the progress is below 1.</summary>
+    /// <summary>
+    /// Sets the bar's fill. A full bar hides, except while a run is held: there the next step of the
+    /// load follows, and a bar that vanished would leave its label over a black screen.
+    /// </summary>
     public void SetProgress(float progress)
     {
         if (m_ProgressImg is null)
@@ -136,10 +146,27 @@ public class LoadingUI : Component, ILoadingOverlay
             return;
         }
         m_ProgressImg.FillAmount = progress;
-        var visible = progress < 1f;
-        if (m_ProgressImg.GameObject.ActiveSelf != visible)
+        SetShown(m_ProgressImg.GameObject, progress < 1f || m_Flag);
+    }
+
+    private void Release()
+    {
+        m_Flag = false;
+        if (m_ProgressInfo is not null)
         {
-            m_ProgressImg.GameObject.SetActive(visible);
+            SetShown(m_ProgressInfo.GameObject, false);
+        }
+        if (m_ProgressImg is not null)
+        {
+            SetShown(m_ProgressImg.GameObject, false);
+        }
+    }
+
+    private static void SetShown(GameObject node, bool shown)
+    {
+        if (node.ActiveSelf != shown)
+        {
+            node.SetActive(shown);
         }
     }
 

@@ -18,6 +18,7 @@ public class MsgWindow : Component
     public const string PropTemplate = "PropMsgElement";
     public const string ExpTemplate = "ExpMsgElement";
     public const string PickUpTemplate = "CanPickUpElement";
+    public const string TextTemplate = "TextMsgElement";
     public const string DoubledColor = "#DFAC57";
 
     public static MsgWindow? Instance { get; private set; }
@@ -73,6 +74,23 @@ public class MsgWindow : Component
             element.m_PropName.Text = DataService.Instance?.GetLanguage("EXP") ?? "EXP";
         }
         SetCount(element, count, flag);
+        element.Show();
+        Trim();
+        return element;
+    }
+
+    /// <summary>A toast of a text already in the device language.</summary>
+    public TextMsgElement? AddTextMsgElement(string text)
+    {
+        var element = TakeElement<TextMsgElement>(TextTemplate);
+        if (element is null)
+        {
+            return null;
+        }
+        if (element.m_Text is not null)
+        {
+            element.m_Text.Text = text;
+        }
         element.Show();
         Trim();
         return element;
@@ -144,7 +162,9 @@ public class MsgWindow : Component
         prompt.Position += (target - prompt.Position) * (Time.DeltaTime * 5f);
     }
 
-    private PropMsgElement? TakeElement(string templateName)
+    private PropMsgElement? TakeElement(string templateName) => TakeElement<PropMsgElement>(templateName);
+
+    private T? TakeElement<T>(string templateName) where T : MsgWindowElementBase
     {
         var template = UIServices.Current.GetGameObject("ui", templateName);
         if (template is null || m_MsgContent is null)
@@ -154,7 +174,7 @@ public class MsgWindow : Component
         }
         var go = UIServices.Current.Take(templateName, template, m_MsgContent, true);
         go.Transform.SetAsFirstSibling();
-        return go.GetComponent<PropMsgElement>();
+        return go.GetComponent<T>();
     }
 
     private static void SetCount(PropMsgElement element, int count, bool flag)

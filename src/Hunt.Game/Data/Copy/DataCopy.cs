@@ -22,6 +22,9 @@ public sealed class DataCopy
     /// <summary>Code of a packaged file that could not be read.</summary>
     public const int ReadFailed = 1;
 
+    /// <summary>Frames (a second in the window) between a granted retry and the next try, so a dialog that answers at once cannot spin.</summary>
+    public const int RetryPauseFrames = 60;
+
     private static readonly UTF8Encoding s_Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly TextFileStore m_Files;
@@ -152,13 +155,18 @@ public sealed class DataCopy
             {
                 break;
             }
-            Log.Info("保存文件出现问题,可能为空间不足:" + write.Failure.Message);
             var retried = false;
             onFailure(WriteFailed, () => retried = true);
+            Log.Info("保存文件出现问题,可能为空间不足:" + write.Failure.Message);
             yield return null;
             while (!retried)
             {
                 yield return null;
+            }
+            var pause = PauseBeforeRetry();
+            while (pause.MoveNext())
+            {
+                yield return pause.Current;
             }
         }
         request.Dispose();
@@ -212,6 +220,19 @@ public sealed class DataCopy
         var retried = false;
         onFailure(code, () => retried = true);
         while (!retried)
+        {
+            yield return null;
+        }
+        var pause = PauseBeforeRetry();
+        while (pause.MoveNext())
+        {
+            yield return pause.Current;
+        }
+    }
+
+    private static IEnumerator PauseBeforeRetry()
+    {
+        for (int frame = 0; frame < RetryPauseFrames; frame++)
         {
             yield return null;
         }

@@ -24,6 +24,9 @@ public interface IDataFileSystem
 
     long GetLength(string path);
 
+    /// <summary>The zone of the local times it takes and gives.</summary>
+    TimeZoneInfo LocalZone { get; }
+
     DateTime GetLastWriteTime(string path);
 
     void SetLastWriteTime(string path, DateTime localTime);

@@ -21,6 +21,8 @@ public sealed class LocalFileSystem : IDataFileSystem
 
     public long GetLength(string path) => new FileInfo(path).Length;
 
+    public TimeZoneInfo LocalZone => TimeZoneInfo.Local;
+
     public DateTime GetLastWriteTime(string path) => File.GetLastWriteTime(path);
 
     public void SetLastWriteTime(string path, DateTime localTime) => File.SetLastWriteTime(path, localTime);

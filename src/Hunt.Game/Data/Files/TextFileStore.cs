@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Hunt.Engine;
 
@@ -20,7 +21,15 @@ public sealed class TextFileStore
 
     public const float RetryDelaySeconds = 6f;
 
+    /// <summary>The UTC offsets in use, in quarter hours: from UTC−12:00 to UTC+14:00.</summary>
+    public const int MinOffsetQuarters = -48;
+
+    public const int MaxOffsetQuarters = 56;
+
     private static readonly UTF8Encoding s_Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Save writes per file, so a delayed retry that a later write overtook stays away.</summary>
+    private readonly Dictionary<string, int> m_SaveWrites = [];
 
     public TextFileStore(IDataFileSystem fileSystem, IDeviceClock clock, IDataTimer timer, DataKeys keys)
     {
@@ -78,7 +87,9 @@ public sealed class TextFileStore
     /// <summary>
     /// A save record's JSON text; the empty text when a folder or the file is missing or when the
     /// stamp inside does not match the file's last-write minute. A file that does not decrypt
-    /// (zero bytes included) raises an error.
+    /// (zero bytes included) raises an error. The minute of the last write is local time, so after
+    /// a change of time zone or daylight saving the same instant is tried under every other
+    /// whole-quarter-hour offset from UTC before the file counts as damaged.
     /// </summary>
     public string ReadStringDecrypt(IReadOnlyList<string> folders, string name)
     {
@@ -92,12 +103,29 @@ public sealed class TextFileStore
         {
             return "";
         }
-        string stamp = MinuteStamp.Format(FileSystem.GetLastWriteTime(path));
-        string plain = DataProtect.AesDecrypt(ReadText(path), Keys.SaveKey(stamp))
-            ?? throw new InvalidDataException($"存档文件为空:{name}");
+        DateTime lastWrite = FileSystem.GetLastWriteTime(path);
+        string stamp = MinuteStamp.Format(lastWrite);
+        string cipher = ReadText(path);
+        string plain;
+        try
+        {
+            plain = DataProtect.AesDecrypt(cipher, Keys.SaveKey(stamp)) ?? throw new InvalidDataException($"存档文件为空:{name}");
+        }
+        catch (CryptographicException)
+        {
+            if (UnderAnotherOffset(cipher, lastWrite, stamp, name) is { } written)
+            {
+                return written;
+            }
+            throw;
+        }
         if (plain.Length >= MinuteStamp.Length && plain.EndsWith(stamp, StringComparison.Ordinal))
         {
             return plain[..^MinuteStamp.Length];
+        }
+        if (UnderAnotherOffset(cipher, lastWrite, stamp, name) is { } moved)
+        {
+            return moved;
         }
         Log.Error("日期不对应");
         return "";
@@ -107,10 +135,14 @@ public sealed class TextFileStore
     /// Writes a save record bound to the current minute. When the write fails late in the minute
     /// (second 55 on) the whole write is tried again 6 s of game time later; otherwise it is written
     /// again at once without binding the last-write time. A write that still fails is logged as an
-    /// error and reported as <see cref="SaveWriteResult.Failed"/>.
+    /// error and reported as <see cref="SaveWriteResult.Failed"/>. A delayed retry is dropped when
+    /// the file has been written again since, so it never puts older data over newer.
     /// </summary>
     public SaveWriteResult WriteStringEncrypt(IReadOnlyList<string> folders, string name, string data)
     {
+        string key = JoinFolders(folders) + "/" + name;
+        int write = m_SaveWrites.GetValueOrDefault(key) + 1;
+        m_SaveWrites[key] = write;
         DateTime now = Clock.Now;
         string stamp = MinuteStamp.Format(now);
         try
@@ -123,7 +155,13 @@ public sealed class TextFileStore
             if (now.Second >= LateSecond)
             {
                 Log.Warning($"存档写入失败,{RetryDelaySeconds}秒后重试:{name} {first.Message}");
-                Timer.AddEndCallback(() => WriteStringEncrypt(folders, name, data), RetryDelaySeconds);
+                Timer.AddEndCallback(() =>
+                {
+                    if (m_SaveWrites[key] == write)
+                    {
+                        WriteStringEncrypt(folders, name, data);
+                    }
+                }, RetryDelaySeconds);
                 return SaveWriteResult.RetryScheduled;
             }
             Log.Warning($"存档写入失败,立即重写:{name} {first.Message}");
@@ -138,6 +176,47 @@ public sealed class TextFileStore
             Log.Error($"存档写入失败,未保存:{name} {second.Message}");
             return SaveWriteResult.Failed;
         }
+    }
+
+    /// <summary>
+    /// The record text of a save written at the instant <paramref name="lastWrite"/> (local time
+    /// now) while the device used another UTC offset: the first offset whose minute stamp both
+    /// decrypts the file and ends its text; null when none does.
+    /// </summary>
+    private string? UnderAnotherOffset(string cipher, DateTime lastWrite, string stamp, string name)
+    {
+        DateTime utc;
+        try
+        {
+            utc = TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(lastWrite, DateTimeKind.Unspecified), FileSystem.LocalZone);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+        for (int quarter = MinOffsetQuarters; quarter <= MaxOffsetQuarters; quarter++)
+        {
+            string other = MinuteStamp.Format(utc.AddMinutes(quarter * 15));
+            if (other == stamp)
+            {
+                continue;
+            }
+            string? plain;
+            try
+            {
+                plain = DataProtect.AesDecrypt(cipher, Keys.SaveKey(other));
+            }
+            catch (CryptographicException)
+            {
+                continue;
+            }
+            if (plain is not null && plain.Length >= MinuteStamp.Length && plain.EndsWith(other, StringComparison.Ordinal))
+            {
+                Log.Warning($"存档写于另一时区({quarter * 15}分钟):{name}");
+                return plain[..^MinuteStamp.Length];
+            }
+        }
+        return null;
     }
 
     /// <summary>Deletes the joined folder with everything in it, when every level of it exists.</summary>

@@ -1,8 +1,9 @@
 namespace Hunt.Game.Data;
 
 /// <summary>
-/// The retry-or-quit dialog of a failed data copy, shown with texts already chosen for the device
-/// language. The dialog service takes this over; until then <see cref="LoggedCopyFailureDialog"/> answers.
+/// The retry-or-quit dialog of a failed data copy (and the save-load error dialogs), shown with
+/// texts already chosen for the device language. The game shows the boot scene's dialog; without a
+/// window <see cref="LoggedCopyFailureDialog"/> answers.
 /// </summary>
 public interface ICopyFailureDialog
 {

@@ -4,7 +4,7 @@ namespace Hunt.Game.Data;
 
 /// <summary>
 /// A dialog without a window: logs the message and answers "try again" up to
-/// <see cref="MaxRetries"/> times, then "quit", so a headless run never waits forever.
+/// <see cref="MaxRetries"/> times, then "quit", so a run without the boot scene's dialog never waits forever.
 /// </summary>
 public sealed class LoggedCopyFailureDialog(int maxRetries = LoggedCopyFailureDialog.DefaultMaxRetries) : ICopyFailureDialog
 {

@@ -1,7 +1,10 @@
 namespace Hunt.Game.Data;
 
-/// <summary>Ends the application; the save-data dialogs' NO and their final YES quit through it.</summary>
+/// <summary>
+/// Ends the application with an exit code and a line saying why; the start-up dialogs' NO, the
+/// reset warning's final YES and a start-up that gives up on damaged data quit through it.
+/// </summary>
 public interface IAppQuit
 {
-    void Quit();
+    void Quit(int exitCode, string message);
 }

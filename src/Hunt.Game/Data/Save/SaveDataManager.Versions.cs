@@ -49,8 +49,10 @@ public sealed partial class SaveDataManager
     /// <summary>
     /// Fills the records of a new player (while the player record says so) and writes them all:
     /// the charm clock starts at <paramref name="now"/>, the starter weapon is owned and equipped
-    /// as one object, the first shops and the first mission open. The game controller calls it at
-    /// start-up with the device time and the new player uid.
+    /// as one object, the first shops and the first mission open. The player record goes last, once
+    /// the others are on disk, so a set-up cut short runs again at the next start; it then keeps
+    /// the starter weapon the first try left. The game controller calls it at start-up with the
+    /// device time and the new player uid.
     /// </summary>
     public void SetUpNewPlayer(DateTime now, ulong playerId)
     {
@@ -62,14 +64,19 @@ public sealed partial class SaveDataManager
         player.NewPlayer = false;
         player.LastGetTime = SaveTime.ToText(now);
         player.PlayerID = playerId;
-        var weapon = m_EquipmentSaveData.AddWeaponDataAtId(StarterWeaponId, false);
-        m_EquipmentSaveData.WeaponEDs.Add(weapon);
+        var weapon = m_EquipmentSaveData.WeaponEDs.Find(w => w.Id == StarterWeaponId);
+        if (weapon is null)
+        {
+            weapon = m_EquipmentSaveData.AddWeaponDataAtId(StarterWeaponId, false);
+            m_EquipmentSaveData.WeaponEDs.Add(weapon);
+        }
         player.WeaponED = weapon;
         player.UpdateTypeCount(PlayerSaveData.LastClothSlot);
         m_ShopOpenSaveData.OpenClothShop(StarterShopId);
         m_ShopOpenSaveData.OpenWeaponShop(StarterShopId);
         m_ShopOpenSaveData.OpenPropShop(StarterShopId);
         m_MissionSaveData.OpenReceiveMission(FirstMissionId);
+        m_SetUpUnsaved = true;
         SaveAllData();
     }
 }

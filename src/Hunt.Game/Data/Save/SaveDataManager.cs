@@ -15,8 +15,21 @@ public sealed partial class SaveDataManager : ISaveDataManager
     public const string SaveFolder = "SaveData";
     public const string FileExtension = ".io";
 
+    /// <summary>Shown as a toast, in the device language, when a save does not reach the disk.</summary>
+    public const string SaveFailedText = "存档保存失败,将在下次保存时重试";
+
+    /// <summary>The order of <see cref="SaveAllData"/>.</summary>
+    private static readonly string[] s_SaveAllOrder =
+    [
+        nameof(QualitySettingSaveData), nameof(ShortcutSettingSaveData), nameof(PlayerSaveData), nameof(EquipmentSaveData),
+        nameof(PropSaveData), nameof(ShopOpenSaveData), nameof(BagSaveData), nameof(MakeSaveData), nameof(CurrentMakeSaveData),
+        nameof(RoomSaveData), nameof(MissionSaveData),
+    ];
+
     private readonly SaveDataManagerSetup m_Setup;
     private readonly HashSet<string> m_FailedRecords = [];
+    private readonly List<string> m_Unsaved = [];
+    private bool m_SetUpUnsaved;
     private string? m_LastFailedRecord;
 
     public SaveDataManager(SaveDataManagerSetup setup)
@@ -161,42 +174,29 @@ public sealed partial class SaveDataManager : ISaveDataManager
     /// <summary>Builds the mission-unlock map and repairs the mission record; the data service calls it once the mission table is loaded.</summary>
     public void CheckMissionData() => m_MissionSaveData.CheckMissionData();
 
-    public void SavePlayerData() => Write(nameof(PlayerSaveData), m_PlayerSaveData);
+    public void SavePlayerData() => SaveRecords(nameof(PlayerSaveData));
 
-    public void SaveQualitySettingData() => Write(nameof(QualitySettingSaveData), m_QualitySettingSaveData);
+    public void SaveQualitySettingData() => SaveRecords(nameof(QualitySettingSaveData));
 
-    public void SaveShortcutSettingData() => Write(nameof(ShortcutSettingSaveData), m_ShortcutSettingSaveData);
+    public void SaveShortcutSettingData() => SaveRecords(nameof(ShortcutSettingSaveData));
 
-    public void SaveEquipmentData() => Write(nameof(EquipmentSaveData), m_EquipmentSaveData);
+    public void SaveEquipmentData() => SaveRecords(nameof(EquipmentSaveData));
 
-    public void SavePropData() => Write(nameof(PropSaveData), m_PropSaveData);
+    public void SavePropData() => SaveRecords(nameof(PropSaveData));
 
-    public void SaveShopOpenData() => Write(nameof(ShopOpenSaveData), m_ShopOpenSaveData);
+    public void SaveShopOpenData() => SaveRecords(nameof(ShopOpenSaveData));
 
-    public void SaveBagData() => Write(nameof(BagSaveData), m_BagSaveData);
+    public void SaveBagData() => SaveRecords(nameof(BagSaveData));
 
-    public void SaveMakeData() => Write(nameof(MakeSaveData), m_MakeSaveData);
+    public void SaveMakeData() => SaveRecords(nameof(MakeSaveData));
 
-    public void SaveCurrentMakeData() => Write(nameof(CurrentMakeSaveData), m_CurrentMakeSaveData);
+    public void SaveCurrentMakeData() => SaveRecords(nameof(CurrentMakeSaveData));
 
-    public void SaveRoomData() => Write(nameof(RoomSaveData), m_RoomSaveData);
+    public void SaveRoomData() => SaveRecords(nameof(RoomSaveData));
 
-    public void SaveMissionData() => Write(nameof(MissionSaveData), m_MissionSaveData);
+    public void SaveMissionData() => SaveRecords(nameof(MissionSaveData));
 
-    public void SaveAllData()
-    {
-        SaveQualitySettingData();
-        SaveShortcutSettingData();
-        SavePlayerData();
-        SaveEquipmentData();
-        SavePropData();
-        SaveShopOpenData();
-        SaveBagData();
-        SaveMakeData();
-        SaveCurrentMakeData();
-        SaveRoomData();
-        SaveMissionData();
-    }
+    public void SaveAllData() => SaveRecords(s_SaveAllOrder);
 
     /// <summary>Deletes the save folder with every record in it.</summary>
     public void ResetAllSaveData() => m_Setup.Files.DeleteDirectory(m_FilePath);
@@ -211,26 +211,96 @@ public sealed partial class SaveDataManager : ISaveDataManager
         return TableJson.Parse<T>(text) ?? throw new InvalidDataException("存档内容为空");
     }
 
-    /// <summary>Hands the record's text to the file access, which retries a failed write itself.</summary>
-    private void Write<T>(string recordName, T record)
+    /// <summary>
+    /// Writes the records asked for, after every record whose last write did not reach the disk.
+    /// While the new player's set-up is not all on disk, the player record (whose "not new" ends
+    /// the set-up) is written last and only when every other record got there, so a start that is
+    /// interrupted or cannot write finds a new player again. A write that fails tells the player once.
+    /// </summary>
+    private void SaveRecords(params string[] names)
+    {
+        var order = m_Unsaved.Where(n => !names.Contains(n)).Concat(names).ToList();
+        const string player = nameof(PlayerSaveData);
+        if (m_SetUpUnsaved && order.Remove(player))
+        {
+            order.Add(player);
+        }
+        bool saved = true;
+        foreach (string name in order)
+        {
+            if (name == player && m_SetUpUnsaved && !saved)
+            {
+                MarkUnsaved(name);
+                continue;
+            }
+            saved &= WriteRecord(name);
+        }
+        if (m_Unsaved.Count == 0)
+        {
+            m_SetUpUnsaved = false;
+        }
+        if (!saved)
+        {
+            m_Setup.Toast?.Invoke(DataService.Instance?.GetLanguage(SaveFailedText) ?? SaveFailedText);
+        }
+    }
+
+    /// <summary>Hands the record's text to the file access; true when it is on disk (or must not be overwritten).</summary>
+    private bool WriteRecord(string recordName)
     {
         if (m_FailedRecords.Contains(recordName))
         {
             Log.Warning($"存档读取失败,不覆盖:{recordName}");
-            return;
+            return true;
         }
-        m_Setup.Files.WriteStringEncrypt(m_FilePath, recordName + FileExtension, TableJson.Write(record));
+        var result = m_Setup.Files.WriteStringEncrypt(m_FilePath, recordName + FileExtension, RecordText(recordName));
+        if (result == SaveWriteResult.Written)
+        {
+            m_Unsaved.Remove(recordName);
+            return true;
+        }
+        MarkUnsaved(recordName);
+        return false;
     }
 
+    private void MarkUnsaved(string recordName)
+    {
+        if (!m_Unsaved.Contains(recordName))
+        {
+            m_Unsaved.Add(recordName);
+        }
+    }
+
+    private string RecordText(string recordName) => recordName switch
+    {
+        nameof(PlayerSaveData) => TableJson.Write(m_PlayerSaveData),
+        nameof(QualitySettingSaveData) => TableJson.Write(m_QualitySettingSaveData),
+        nameof(ShortcutSettingSaveData) => TableJson.Write(m_ShortcutSettingSaveData),
+        nameof(EquipmentSaveData) => TableJson.Write(m_EquipmentSaveData),
+        nameof(PropSaveData) => TableJson.Write(m_PropSaveData),
+        nameof(ShopOpenSaveData) => TableJson.Write(m_ShopOpenSaveData),
+        nameof(BagSaveData) => TableJson.Write(m_BagSaveData),
+        nameof(MakeSaveData) => TableJson.Write(m_MakeSaveData),
+        nameof(CurrentMakeSaveData) => TableJson.Write(m_CurrentMakeSaveData),
+        nameof(RoomSaveData) => TableJson.Write(m_RoomSaveData),
+        nameof(MissionSaveData) => TableJson.Write(m_MissionSaveData),
+        _ => throw new ArgumentException("no such record: " + recordName, nameof(recordName)),
+    };
+
     private void ShowLoadError(string recordName) =>
-        m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, m_Setup.Quit.Quit);
+        m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, QuitUnread);
 
     private void ShowResetWarning() =>
-        m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, m_Setup.Quit.Quit);
+        m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, QuitUnread);
+
+    private void QuitUnread() => m_Setup.Quit.Quit(ExitCodes.SaveLoadFailed,
+        $"The save record {m_LastFailedRecord} in {JoinFolders()} cannot be read; the game quit and left every save file as it was.");
 
     private void ResetAndQuit()
     {
         ResetAllSaveData();
-        m_Setup.Quit.Quit();
+        m_Setup.Quit.Quit(ExitCodes.Done, $"Every save record in {JoinFolders()} was deleted; the next start begins a new game.");
     }
+
+    private string JoinFolders() => TextFileStore.JoinFolders(m_FilePath);
 }

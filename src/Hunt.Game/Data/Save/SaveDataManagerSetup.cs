@@ -20,6 +20,9 @@ public sealed class SaveDataManagerSetup
 
     public IAppQuit Quit { get; init; } = EngineAppQuit.Instance;
 
+    /// <summary>Shows a toast with a text already in the device language; none while the game has no message window.</summary>
+    public Action<string>? Toast { get; init; }
+
     /// <summary>The object with the loading service, the game controller and the file access; none in plain tests.</summary>
     public GameObject? BootObject { get; init; }
 

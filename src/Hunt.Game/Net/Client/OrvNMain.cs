@@ -10,8 +10,8 @@ namespace Hunt.Game.Net.Client;
 /// <summary>
 /// The scene component that holds the client networking settings. At start it builds the settings
 /// record and the one client application (threaded with <see cref="isMultiThreads"/>) and, on a hosting
-/// device, adds the host component; each physics step it drives the application and delivers the
-/// queued out-events; when destroyed it tears the application and the event bus down. In scenes it is
+/// device, adds the host component; each physics step it drives the application (in the threaded
+/// form its main-thread share) and delivers the queued out-events; when destroyed it tears its own application and the event bus down. In scenes it is
 /// present as the session service, its subclass.
 /// </summary>
 public class OrvNMain : Component
@@ -66,10 +66,13 @@ public class OrvNMain : Component
     protected override void OnDestroy()
     {
         Log.Info("clientapp::OnDestroy(): begin");
-        if (OrvNetApp.app is { } app)
+        // A component that made no application (a second one) leaves the live one and its bus alone.
+        if (gameapp is { } app)
+        {
             app.destroy();
-        gameapp = null;
-        Event.clear();
+            gameapp = null;
+            Event.clear();
+        }
         Log.Info("clientapp::OnDestroy(): end");
     }
 
@@ -119,8 +122,7 @@ public class OrvNMain : Component
 
     public virtual void WrenUpdate()
     {
-        if (!isMultiThreads)
-            gameapp?.process();
+        gameapp?.processFrame();
         Event.processOutEvents();
     }
 }

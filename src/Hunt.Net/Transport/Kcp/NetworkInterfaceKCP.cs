@@ -10,14 +10,15 @@ namespace Hunt.Net.Transport.Kcp;
 /// <summary>
 /// The UDP form of the network interface: the connect is the session hello, which yields the KCP
 /// conversation id; each message stream becomes one KCP message; <see cref="process"/> drives the KCP
-/// clock and drains the datagrams that came from the host. Everything after the hello runs on the
-/// network side only.
+/// clock and drains the datagrams that came from the host. The conversation is locked, so a worker
+/// thread may drive <see cref="process"/> while the main thread sends.
 /// </summary>
 public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
 {
     /// <summary>How long the hello waits for the host's reply.</summary>
     public static readonly TimeSpan HELLO_TIMEOUT = TimeSpan.FromSeconds(3);
 
+    private readonly object _kcpLock = new();
     private volatile KcpConversation? kcp_;
     private volatile IPEndPoint? _remoteEndPint;
     private uint _connID;
@@ -48,9 +49,10 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
         var port = state.connectPort;
         try
         {
-            var host = SessionHello.endPoint(ip, port);
             var socket = state.socket;
-            socket.SendTo(SessionHello.hello(), host);
+            // Bound to the host, the socket takes datagrams from nobody else.
+            socket.Connect(SessionHello.endPoint(ip, port));
+            socket.Send(SessionHello.hello());
             var buffer = new byte[UDP_PACKET_MAX];
             var deadline = DateTime.UtcNow + HELLO_TIMEOUT;
             int received;
@@ -63,11 +65,12 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
                     state.error = "timeout!";
                     return;
                 }
-                EndPoint from = new IPEndPoint(IPAddress.Any, 0);
-                received = socket.ReceiveFrom(buffer, ref from);
-                // Only the host may answer; anything else on the port is skipped.
-                if (from.Equals(host))
+                received = socket.Receive(buffer, 0, buffer.Length, SocketFlags.None, out var error);
+                // A host not listening yet answers with a refusal; it may still come within the time-out.
+                if (error == SocketError.Success)
                     break;
+                if (error is not (SocketError.ConnectionRefused or SocketError.ConnectionReset))
+                    throw new SocketException((int)error);
             }
             if (received <= 0)
             {
@@ -110,6 +113,8 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
             return;
         initKCP();
         _remoteEndPint = SessionHello.endPoint(state.connectIP, state.connectPort);
+        // From here the drain reads until nothing waits, without asking the socket first.
+        state.socket.Blocking = false;
         connected = true;
     }
 
@@ -121,24 +126,26 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
         kcp.wndsize((int)args.getUDPSendBufferSize(), (int)args.getUDPRecvBufferSize());
         kcp.nodelay(1, 10, 2, 1);
         kcp.rx_minrto = 10;
-        _nextTickKcpUpdate = 0;
-        _updateNow = true;
-        kcp_ = kcp;
+        lock (_kcpLock)
+        {
+            _nextTickKcpUpdate = 0;
+            _updateNow = true;
+            kcp_ = kcp;
+        }
         return true;
     }
 
     public bool finiKCP()
     {
-        var kcp = kcp_;
-        if (kcp is not null)
+        lock (_kcpLock)
         {
-            kcp.release();
+            kcp_?.release();
             kcp_ = null;
+            Volatile.Write(ref _connID, 0);
+            _nextTickKcpUpdate = 0;
+            _updateNow = false;
+            _remoteEndPint = null;
         }
-        Volatile.Write(ref _connID, 0);
-        _nextTickKcpUpdate = 0;
-        _updateNow = false;
-        _remoteEndPint = null;
         return true;
     }
 
@@ -173,12 +180,16 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
                 return false;
             }
         }
-        _updateNow = true;
-        var kcp = kcp_!;
-        foreach (var stream in streams)
+        lock (_kcpLock)
         {
-            if (kcp.send(stream.unread()) < 0)
+            if (kcp_ is not { } kcp)
                 return false;
+            _updateNow = true;
+            foreach (var stream in streams)
+            {
+                if (kcp.send(stream.unread()) < 0)
+                    return false;
+            }
         }
         return true;
     }
@@ -194,22 +205,25 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
 
     public override void process()
     {
-        if (!valid())
-            return;
-        var kcp = kcp_!;
-        var now = KcpClock.now();
-        if (_updateNow || KcpConversation.itimediff(now, _nextTickKcpUpdate) >= 0)
+        lock (_kcpLock)
         {
-            _updateNow = false;
-            kcp.update(now);
-            _nextTickKcpUpdate = kcp.check(now);
+            if (!valid())
+                return;
+            var kcp = kcp_!;
+            var now = KcpClock.now();
+            if (_updateNow || KcpConversation.itimediff(now, _nextTickKcpUpdate) >= 0)
+            {
+                _updateNow = false;
+                kcp.update(now);
+                _nextTickKcpUpdate = kcp.check(now);
+            }
+            _packetReceiver?.process();
         }
-        _packetReceiver?.process();
     }
 
     protected override PacketReceiverBase createPacketReceiver() => new PacketReceiverKCP(this, kcp_!);
 
-    protected override PacketSenderBase createPacketSender() => new PacketSenderKCP(this, _socket!, _remoteEndPint!);
+    protected override PacketSenderBase createPacketSender() => new PacketSenderKCP(this, _socket!);
 
     public override void reset()
     {

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using Hunt.Net.Framing;
 using Hunt.Net.Kcp;
@@ -7,9 +6,10 @@ using Hunt.Net.Logging;
 namespace Hunt.Net.Transport.Kcp;
 
 /// <summary>
-/// Polls the UDP socket once per tick on the network side: every datagram from the host goes into KCP,
-/// every whole KCP message to the reader (or the filter). Datagrams from any other sender, and those
-/// KCP rejects, are skipped and the drain goes on. One buffer serves datagrams and messages.
+/// Drains the UDP socket once per tick on the network side: every datagram goes into KCP, every whole
+/// KCP message to the reader (or the filter), and the acknowledgements leave in the same tick. The
+/// socket is bound to the host and does not block, so the drain reads until nothing waits; datagrams
+/// that KCP rejects are skipped and the drain goes on. One buffer serves datagrams and messages.
 /// </summary>
 public sealed class PacketReceiverKCP : PacketReceiverBase
 {
@@ -21,14 +21,11 @@ public sealed class PacketReceiverKCP : PacketReceiverBase
 
     private readonly byte[] _buffer = new byte[BUFFER_SIZE];
     private readonly KcpConversation kcp_;
-    private readonly SocketAddress _host;
-    private readonly SocketAddress _from = new(AddressFamily.InterNetwork);
 
     public PacketReceiverKCP(NetworkInterfaceKCP networkInterface, KcpConversation kcp)
         : base(networkInterface, new MessageReaderKCP())
     {
         kcp_ = kcp;
-        _host = (networkInterface.remoteEndPint ?? new IPEndPoint(IPAddress.None, 0)).Serialize();
     }
 
     public override void startRecv()
@@ -43,20 +40,25 @@ public sealed class PacketReceiverKCP : PacketReceiverBase
     {
         if (_broken || _networkInterface.sock() is not { } socket)
             return;
-        var ni = (NetworkInterfaceKCP)_networkInterface;
+        var fed = false;
         try
         {
-            for (var n = 0; n < MAX_DATAGRAMS_PER_TICK && socket.Available > 0; n++)
+            for (var n = 0; n < MAX_DATAGRAMS_PER_TICK; n++)
             {
-                var size = socket.ReceiveFrom(_buffer, SocketFlags.None, _from);
+                var size = socket.Receive(_buffer, 0, _buffer.Length, SocketFlags.None, out var error);
+                if (error == SocketError.WouldBlock)
+                    break;
+                // The notice of an earlier datagram that found no listener; the host may be back by the next.
+                if (error is SocketError.ConnectionRefused or SocketError.ConnectionReset)
+                    continue;
+                if (error != SocketError.Success)
+                    throw new SocketException((int)error);
                 if (size <= 0)
                 {
                     Dbg.WARNING_MSG("PacketReceiverKCP::_asyncReceive(): KCP Receive <= 0!");
                     return;
                 }
-                if (!_from.Equals(_host))
-                    continue;
-                ni.updateAtNextTick();
+                fed = true;
                 if (kcp_.input(_buffer.AsSpan(0, size)) < 0)
                 {
                     Dbg.WARNING_MSG($"PacketReceiverKCP::_asyncReceive(): KCP Input get {size}!");
@@ -65,6 +67,8 @@ public sealed class PacketReceiverKCP : PacketReceiverBase
                 if (!drainMessages())
                     return;
             }
+            if (fed)
+                kcp_.flush();
         }
         catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
         {
@@ -72,7 +76,6 @@ public sealed class PacketReceiverKCP : PacketReceiverBase
             _networkInterface.requestClose(_generation);
         }
     }
-
     private bool drainMessages()
     {
         while (true)

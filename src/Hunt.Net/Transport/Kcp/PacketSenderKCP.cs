@@ -1,31 +1,42 @@
-using System.Net;
 using System.Net.Sockets;
 using Hunt.Net.Logging;
 using Hunt.Net.Streams;
 
 namespace Hunt.Net.Transport.Kcp;
 
-/// <summary>Puts KCP's segments on the wire as datagrams to the host, from the network side.</summary>
+/// <summary>Puts KCP's segments on the wire as datagrams to the host, from the network side, through the socket bound to the host.</summary>
 public sealed class PacketSenderKCP : PacketSenderBase
 {
-    private readonly Socket socket_;
-    private SocketAddress _remote;
+    /// <summary>How long a datagram waits for room in a full socket buffer before it is dropped.</summary>
+    public const int SEND_WAIT_MICROSECONDS = 2000;
 
-    public PacketSenderKCP(NetworkInterfaceBase networkInterface, Socket socket, IPEndPoint remoteEndPint)
+    private readonly Socket socket_;
+
+    public PacketSenderKCP(NetworkInterfaceBase networkInterface, Socket socket)
         : base(networkInterface)
     {
         socket_ = socket;
-        _remote = remoteEndPint.Serialize();
     }
 
-    public void SetRemoteEndPint(string ip, int port) => _remote = SessionHello.endPoint(ip, port).Serialize();
+    public void SetRemoteEndPint(string ip, int port) => socket_.Connect(SessionHello.endPoint(ip, port));
 
+    /// <summary>
+    /// Puts one datagram on the wire. A datagram that finds the socket buffer still full after a short
+    /// wait, or the notice of an earlier one that found no listener, counts as lost on the way (KCP sends
+    /// again); any other failure closes the connection.
+    /// </summary>
     public bool sendto(byte[] packet, int size)
     {
         try
         {
-            socket_.SendTo(packet.AsSpan(0, size), SocketFlags.None, _remote);
-            return true;
+            socket_.Send(packet.AsSpan(0, size), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock && socket_.Poll(SEND_WAIT_MICROSECONDS, SelectMode.SelectWrite))
+                socket_.Send(packet.AsSpan(0, size), SocketFlags.None, out error);
+            if (error == SocketError.Success)
+                return true;
+            if (error is SocketError.WouldBlock or SocketError.ConnectionRefused or SocketError.ConnectionReset)
+                return false;
+            throw new SocketException((int)error);
         }
         catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
         {

@@ -7,7 +7,7 @@ namespace Hunt.Net.Transport.Tcp;
 
 /// <summary>
 /// The TCP send ring: the network side copies whole message streams in, one pool-thread loop at a time
-/// drains it into the socket. Single producer, single consumer, atomic counters and no lock. The ring is
+/// drains it into the socket. Single producer, single consumer, two ever-growing 64-bit counters and no lock. The ring is
 /// at least <see cref="MIN_RING_SIZE"/> bytes, so the largest message fits; a message that does not fit
 /// the free space is refused whole and reported.
 /// </summary>
@@ -43,11 +43,7 @@ public sealed class PacketSenderTCP : PacketSenderBase
     {
         if (n <= 0)
             return true;
-        if (Volatile.Read(ref _sending) == 0 && Volatile.Read(ref _wpos) == Volatile.Read(ref _spos))
-        {
-            Volatile.Write(ref _wpos, 0);
-            Volatile.Write(ref _spos, 0);
-        }
+        // The counters only grow (64 bits never wrap): resetting them here would race the send loop.
         var s = Volatile.Read(ref _spos);
         var length = _buffer.Length;
         var pending = _wpos - s;

@@ -125,6 +125,22 @@ public sealed class FreeLookTests : CoreTestBase
         Assert.False(m_rig.LockOn.Enabled);
     }
 
+    [Fact]
+    public void LockingOnInTheMiddleOfADragLeavesNoTurnBehind()
+    {
+        for (int i = 0; i <= 5; i++)
+        {
+            Finger(900f + 32f * i, 300f);
+        }
+        Assert.NotEqual(0f, m_rig.FreeLook.XAxis.InputAxisValue);
+
+        m_rig.Controller.LockTarget();
+        float heading = m_rig.FreeLook.XAxis.Value;
+        Frames(30);
+
+        Assert.Equal(heading, m_rig.FreeLook.XAxis.Value);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 10f, true)]
     [InlineData(0f, 0f, -10f, false)]

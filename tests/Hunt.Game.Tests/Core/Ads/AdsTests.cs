@@ -17,7 +17,7 @@ public sealed class AdsTests : CoreTestBase
 
     protected override void Cleanup()
     {
-        AdsGroupService.InputMask = new NoInputMask();
+        AdsGroupService.InputMask = new UIInputMask();
         AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         AdsGroupService.CreateMobileSdk = () => new LocalMobileAdsSdk(AdsGroupService.LocalAds);
         AdsGroupService.CreateVideoSdk = () => new LocalVideoAdsSdk(AdsGroupService.LocalAds);

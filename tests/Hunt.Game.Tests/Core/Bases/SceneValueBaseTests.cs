@@ -82,16 +82,14 @@ public sealed class SceneValueBaseTests : CoreTestBase
         Assert.Equal((70f, 70f), (m_Gauge.m_CurrentValue, m_Gauge.m_TargetValue));
     }
 
-    private sealed class Hunter : Component;
-
-    private sealed class HunterController : BaseController<Hunter>;
+    private sealed class HunterController : BaseController;
 
     [Fact]
     public void ControllerBaseKeepsControlWhenTheTargetIsCleared()
     {
         var obj = new GameObject("Hunter");
         var controller = obj.AddComponent<HunterController>();
-        controller.m_AttackTarget = obj.AddComponent<Hunter>();
+        controller.m_AttackTarget = new GameObject("Monster").AddComponent<Hunt.Game.Characters.Character>();
         controller.SetControl(false, true);
         controller.ClearAttackTarget();
         Assert.Null(controller.m_AttackTarget);

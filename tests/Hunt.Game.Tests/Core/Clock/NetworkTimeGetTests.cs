@@ -14,7 +14,6 @@ public sealed class NetworkTimeGetTests : CoreTestBase
     public NetworkTimeGetTests()
     {
         NetworkTimeGet.DeviceClock = m_Device;
-        NetworkTimeGet.Host = null;
         NetworkTimeGet.Settings = new TrustedClockSettings { Url = m_Server.Url, RetryPause = TimeSpan.FromSeconds(10), RequestTimeout = TimeSpan.FromSeconds(5) };
         Assert.Equal(Noon, Clock.m_NextLoadTime);
     }
@@ -166,15 +165,34 @@ public sealed class NetworkTimeGetTests : CoreTestBase
     }
 
     [Fact]
-    public void TheClockLivesOnTheLoadingServicesObjectWhenThereIsOne()
+    public void FailuresInARowAreToldOnceAndRetriedEverMoreSlowlyUntilAnAnswerComes()
     {
-        Assert.Equal(nameof(NetworkTimeGet), Clock.GameObject.Name);
-        GameObject.DestroyImmediate(Clock.GameObject);
-        var boot = new GameObject("Boot");
-        NetworkTimeGet.Host = boot;
-        Assert.Same(boot, Clock.GameObject);
-        Assert.Same(Clock, NetworkTimeGet.Instance);
-        NetworkTimeGet.Host = null;
+        NetworkTimeGet.Settings = new TrustedClockSettings
+        {
+            Url = m_Server.Url, RetryPause = TimeSpan.FromSeconds(10), LongestRetryPause = TimeSpan.FromSeconds(30), RequestTimeout = TimeSpan.FromSeconds(5),
+        };
+        m_Server.Status = 503;
+        var pauses = new List<double>();
+        for (int i = 0; i < 4; i++)
+        {
+            m_Device.Now = Clock.m_NextLoadTime.AddSeconds(1);
+            Answer();
+            pauses.Add((Clock.m_NextLoadTime - m_Device.Now).TotalSeconds);
+        }
+        Assert.Equal([10d, 20d, 30d, 30d], pauses);
+        Assert.Single(Logged.Lines, l => l.StartsWith("Warning NetworkTimeGet", StringComparison.Ordinal));
+
+        m_Server.Status = 200;
+        m_Server.SetDate(Noon.AddMinutes(2));
+        m_Device.Now = Noon.AddMinutes(2);
+        Clock.m_NextLoadTime = m_Device.Now.AddSeconds(-1);
+        Answer();
+        Assert.True(Clock.TryGetNowTime(out _));
+        m_Server.Status = 503;
+        m_Device.Now = Clock.m_NextLoadTime.AddSeconds(1);
+        Answer();
+        Assert.Equal(10d, (Clock.m_NextLoadTime - m_Device.Now).TotalSeconds);
+        Assert.Equal(2, Logged.Lines.Count(l => l.StartsWith("Warning NetworkTimeGet", StringComparison.Ordinal)));
     }
 
     [Theory]

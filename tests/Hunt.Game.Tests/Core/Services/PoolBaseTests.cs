@@ -35,12 +35,13 @@ public sealed class PoolBaseTests : CoreTestBase
     public void ASixthIdleElementIsDestroyedAndAnIdleOneIsNotAddedTwice()
     {
         var elements = Enumerable.Range(0, 6).Select(_ => Pool.Instantiate("Spark", m_Template, true)).ToList();
-        foreach (var e in elements.Take(5))
+        foreach (var e in elements.Take(4))
         {
             Pool.Destroy(e);
         }
+        Pool.Destroy(elements[3]);
+        Assert.Equal(4, Pool.m_Pools["Spark"].Count);
         Pool.Destroy(elements[4]);
-        Assert.False(elements[4].IsDestroyed);
         Pool.Destroy(elements[5]);
         Frames(1);
         Assert.True(elements[5].IsDestroyed);
@@ -58,6 +59,21 @@ public sealed class PoolBaseTests : CoreTestBase
         Assert.True(elements[0].IsDestroyed);
         Assert.NotSame(elements[0], Pool.Instantiate("Spark", m_Template, true));
         Assert.Equal(3, Pool.m_Pools["Spark"].Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AHandOutInTheFrameOfAFullListGiveBackNeverReturnsTheVanishingElement(int again)
+    {
+        var elements = Enumerable.Range(0, 5).Select(_ => Pool.Instantiate("Spark", m_Template, true)).ToList();
+        elements.ForEach(e => Pool.Destroy(e));
+        Pool.Destroy(elements[again]);
+        var handed = Enumerable.Range(0, 5).Select(_ => Pool.Instantiate("Spark", m_Template, true)).ToList();
+        Frames(1);
+        Assert.DoesNotContain(elements[again], handed);
+        Assert.All(handed, e => Assert.False(e.IsDestroyed));
     }
 
     [Fact]

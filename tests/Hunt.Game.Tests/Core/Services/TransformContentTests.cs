@@ -102,19 +102,19 @@ public sealed class TransformContentTests : CoreTestBase
     {
         var obj = new GameObject("Soul");
         var end = new Vector3(10f, 0f, 0f);
-        var control = TransformContent.GetBezierPoint(obj.Transform.Position, end, 4f);
+        var control = TransformContent.Instance.GetBezierPoint(obj.Transform.Position, end, 4f);
         Assert.Equal(new Vector3(5f, 4f, 0f), control);
         bool arrived = false;
         for (int frame = 0; frame < 400 && !arrived; frame++)
         {
             Frames(1);
-            arrived = TransformContent.BezierPath(obj.Transform, control, end, 8f, out control, true);
+            arrived = TransformContent.Instance.BezierPath(obj.Transform, control, end, 8f, out control, true);
         }
         Assert.True(arrived);
         Assert.True(Vector3.Distance(obj.Transform.Position, end) <= 8f * 0.125f + 0.2f);
         var near = new GameObject("Near");
         near.Transform.Position = end - new Vector3(0.1f, 0f, 0f);
-        Assert.True(TransformContent.BezierPath(near.Transform, control, end, 0f, out var next, false));
+        Assert.True(TransformContent.Instance.BezierPath(near.Transform, control, end, 0f, out var next, false));
         Assert.Equal(control, next);
         Assert.Equal(end - new Vector3(0.1f, 0f, 0f), near.Transform.Position);
     }

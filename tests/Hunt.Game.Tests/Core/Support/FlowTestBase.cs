@@ -41,14 +41,14 @@ public abstract class FlowTestBase : DataTestBase
         Services = new StandInFlowServices();
         FlowSeams.Services = Services;
         FlowSeams.CreateOverlay = StandInLoadingOverlay.Create;
-        FlowSeams.CreateSaveErrorDialog = () => new SaveErrorSceneDialog();
+        FlowSeams.CreateSaveErrorDialog = BootSceneDialog.ForSaveErrors;
         GameController.Clock = new ManualClock(new DateTime(2026, 12, 25, 18, 34, 21));
         NetClientService.Instance = null;
         MapController.m_MapNetData = null;
         SceneInteractionBase.m_CanUse = true;
         SceneInteractionBase.m_UseTip = null;
         SceneInteractionBase.m_TipActiveCache = false;
-        SeamLog.Clear();
+        SeamCalls.Clear();
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
@@ -174,7 +174,7 @@ public abstract class FlowTestBase : DataTestBase
     }
 
     /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
-    protected static int EndScreens() => SeamLog.Count("PlayerController.SetControl");
+    protected static int EndScreens() => SeamCalls.Count("PlayerController.SetControl");
 
     protected static Monster Kill(int monsterId)
     {
@@ -224,7 +224,7 @@ public abstract class FlowTestBase : DataTestBase
     {
         var canvas = new GameObject(UIService.CanvasName);
         canvas.AddComponent<Canvas>();
-        foreach (string name in SaveErrorSceneDialog.DialogNames)
+        foreach (string name in BootSceneDialog.DialogNames)
         {
             var dialog = Child(canvas.Transform, name);
             Child(dialog.Transform, "Text").AddComponent<Label>();

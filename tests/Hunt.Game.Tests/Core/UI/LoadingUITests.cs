@@ -188,4 +188,35 @@ public sealed class LoadingUITests : UITestBase
         Assert.Equal(0f, m_overlay.m_ProgressImg.FillAmount);
         Assert.True(m_overlay.m_ProgressImg.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_run_keeps_its_full_bar_under_its_label_until_it_is_released(bool picture)
+    {
+        if (picture)
+        {
+            m_overlay.StartImage(-1);
+        }
+        else
+        {
+            m_overlay.StartNull();
+        }
+        m_overlay.ResetProgress("解包中");
+        m_overlay.SetProgress(1f);
+        StepSeconds(0.5f);
+        Assert.True(m_overlay.m_ProgressImg!.GameObject.ActiveSelf);
+        Assert.True(m_overlay.m_ProgressInfo!.GameObject.ActiveSelf);
+
+        if (picture)
+        {
+            m_overlay.EndImage();
+        }
+        else
+        {
+            m_overlay.EndNull();
+        }
+        Assert.False(m_overlay.m_ProgressImg.GameObject.ActiveSelf);
+        Assert.False(m_overlay.m_ProgressInfo.GameObject.ActiveSelf);
+    }
 }

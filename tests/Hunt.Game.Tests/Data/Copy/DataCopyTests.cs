@@ -174,6 +174,32 @@ public sealed class DataCopyTests : DataTestBase
         Assert.Equal(1, m_Completed);
     }
 
+    [Theory]
+    [InlineData(DataCopy.ReadFailed)]
+    [InlineData(DataCopy.WriteFailed)]
+    public void ADialogThatAnswersRetryAtOnceStillWaitsBetweenTries(int code)
+    {
+        Package(("/Data/Exp.io", 1, [6]));
+        if (code == DataCopy.ReadFailed)
+        {
+            m_Source.FailuresLeft[Source + "/Data/Exp.io"] = 3;
+        }
+        else
+        {
+            m_Fs.FailWrites = 3;
+        }
+        var failedAt = new List<int>();
+        int frame = 0;
+        var copy = m_Copy.CopyAllDataFromWWWC(Destination, Source, () => m_Completed++,
+            (_, retry) => { failedAt.Add(frame); retry(); }, m_Progress.Add, "AllRes.io");
+
+        Routines.RunToEnd(copy, eachFrame: f => frame = f);
+
+        Assert.Equal(3, failedAt.Count);
+        Assert.All(failedAt.Zip(failedAt.Skip(1)), pair => Assert.True(pair.Second - pair.First >= DataCopy.RetryPauseFrames, string.Join(",", failedAt)));
+        Assert.Equal(1, m_Completed);
+    }
+
     [Fact]
     public void AFailedWriteOpensTheDialogWithCode0AndWritesTheWholeFileAgain()
     {

@@ -153,6 +153,54 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.Equal("{\"Props\":[]}", m_Store.ReadStringDecrypt(m_Folders, "BagSaveData.io"));
     }
 
+    [Theory]
+    [InlineData(8, 0, -5, 0)]
+    [InlineData(1, 0, 2, 0)]
+    [InlineData(5, 45, 1, 0)]
+    [InlineData(-3, -30, 14, 0)]
+    public void ASaveWrittenUnderOneUtcOffsetReadsBackUnderAnother(int writeHours, int writeMinutes, int readHours, int readMinutes)
+    {
+        var fs = new ZonedFileSystem(ZonedFileSystem.Offset(writeHours, writeMinutes));
+        var store = new TextFileStore(fs, m_Clock, m_Timer, DataKeys.Default);
+        store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Level\":4}");
+
+        fs.LocalZone = ZonedFileSystem.Offset(readHours, readMinutes);
+
+        Assert.Equal("{\"Level\":4}", store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+        Assert.False(Logged.Contains(LogLevel.Error, "日期不对应"));
+    }
+
+    [Fact]
+    public void ADamagedSaveStillFailsUnderEveryOffset()
+    {
+        var fs = new ZonedFileSystem(ZonedFileSystem.Offset(8));
+        var store = new TextFileStore(fs, m_Clock, m_Timer, DataKeys.Default);
+        store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Level\":4}");
+        byte[] bytes = File.ReadAllBytes(SavePath);
+        int last = bytes.Length - 6;
+        bytes[last] = (byte)(bytes[last] == (byte)'A' ? 'B' : 'A');
+        File.WriteAllBytes(SavePath, bytes);
+        fs.SetLastWriteTime(SavePath, s_Written);
+        fs.LocalZone = ZonedFileSystem.Offset(-5);
+
+        Assert.ThrowsAny<CryptographicException>(() => store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+    }
+
+    [Fact]
+    public void ADelayedRetryThatALaterWriteOvertookLeavesTheNewerRecord()
+    {
+        m_Clock.Now = new DateTime(2026, 3, 4, 12, 34, 57, DateTimeKind.Local);
+        m_Fs.FailWrites = 1;
+        m_Store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Money\":7}");
+        m_Clock.Now = new DateTime(2026, 3, 4, 12, 35, 1, DateTimeKind.Local);
+        m_Store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Money\":9}");
+        m_Clock.Now = new DateTime(2026, 3, 4, 12, 35, 3, DateTimeKind.Local);
+
+        m_Timer.RunAll();
+
+        Assert.Equal("{\"Money\":9}", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+    }
+
     [Fact]
     public void AWriteInterruptedBeforeTheRenameKeepsTheOldRecord()
     {

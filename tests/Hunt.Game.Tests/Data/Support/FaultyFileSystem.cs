@@ -41,6 +41,8 @@ public sealed class FaultyFileSystem : IDataFileSystem
 
     public long GetLength(string path) => m_Inner.GetLength(path);
 
+    public TimeZoneInfo LocalZone => m_Inner.LocalZone;
+
     public DateTime GetLastWriteTime(string path) => m_Inner.GetLastWriteTime(path);
 
     public void SetLastWriteTime(string path, DateTime localTime)

@@ -53,4 +53,29 @@ public sealed class HeartbeatTests : IDisposable
         Assert.Equal(expected == Outcome.TimeOut, !app.networkInterface()!.connected);
         Assert.Equal(expected == Outcome.Heartbeat ? _context.now : lastTick, app._lastTickTime);
     }
+
+    [Theory]
+    [InlineData(-3600.0, 31.0, Outcome.Heartbeat)]
+    [InlineData(-3600.0, 10.0, Outcome.Nothing)]
+    [InlineData(86_400.0, 10.0, Outcome.Nothing)]
+    [InlineData(86_400.0, 31.0, Outcome.Heartbeat)]
+    public void A_step_of_the_wall_clock_neither_stops_the_heartbeat_nor_fakes_a_time_out(double wallStep, double passed, Outcome expected)
+    {
+        var wall = _context.now;
+        var elapsed = TimeSpan.Zero;
+        var clock = new MonotonicClock(() => wall, () => elapsed);
+        OrvNetApp.clock = clock.now;
+        var app = _context.join(new OrvNetApp(ClientTestContext.args(kcp: false, 30)), _tcp.port);
+        Assert.True(ClientTestContext.cycleUntil(app, () => app.player() is not null));
+        app._lastTickTime = clock.now();
+        app._lastTickCBTime = clock.now();
+        wall += TimeSpan.FromSeconds(wallStep);
+        elapsed += TimeSpan.FromSeconds(passed);
+
+        app.sendTick();
+
+        var ticked = ClientTestContext.cycleUntil(app, () => _host.count("Server_onClientActiveTick") > 0, expected == Outcome.Heartbeat ? 5000 : 100);
+        Assert.Equal(expected == Outcome.Heartbeat, ticked);
+        Assert.True(app.networkInterface()!.connected);
+    }
 }

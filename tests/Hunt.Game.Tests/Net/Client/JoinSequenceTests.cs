@@ -204,7 +204,7 @@ public sealed class JoinSequenceTests : IDisposable
     }
 
     [Fact]
-    public void The_threaded_variant_joins_on_its_worker()
+    public void The_threaded_variant_joins_through_its_worker_and_the_main_threads_frames()
     {
         var tcp = new TcpRoomHost(_host);
         _transports.Add(tcp);
@@ -215,7 +215,12 @@ public sealed class JoinSequenceTests : IDisposable
 
         _context.join(app, tcp.port);
 
-        Assert.True(SpinWait.SpinUntil(() => app.player() is not null, 5000));
+        Assert.False(SpinWait.SpinUntil(() => app.player() is not null, 300), "a handler ran off the main thread");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            app.processFrame();
+            return app.player() is not null;
+        }, 5000));
         app.destroy();
         Assert.False(app.workerAlive);
     }

@@ -72,6 +72,33 @@ public sealed class OrvNMainTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_a_second_component_leaves_the_live_application_and_its_bus()
+    {
+        var first = new GameObject("net").AddComponent<OrvNMain>();
+        _engine.Step();
+        var second = new GameObject("net2").AddComponent<OrvNMain>();
+        _engine.Step();
+        var listener = new BusListener();
+        Event.registerIn("busProbe", listener, "busProbe");
+
+        GameObject.Destroy(second.GameObject);
+        _engine.Step();
+        Event.fireIn("busProbe");
+        Event.processInEvents();
+
+        Assert.Same(first.gameapp, OrvNetApp.app);
+        Assert.NotNull(first.gameapp!.networkInterface());
+        Assert.Equal(1, listener.calls);
+    }
+
+    private sealed class BusListener
+    {
+        static BusListener() => EventMethods.add<BusListener>("busProbe", (l, _) => l.calls++);
+
+        public int calls;
+    }
+
+    [Fact]
     public void Destroying_the_component_destroys_the_application_and_empties_the_bus()
     {
         var main = new GameObject("net").AddComponent<OrvNMain>();

@@ -1,14 +1,32 @@
 using Hunt.Engine;
+using Hunt.Game.Data;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.Events;
 using Hunt.Net.Logging;
+using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Client;
 
 /// <summary>The entity table and the host messages that create, move between scenes and destroy its entities.</summary>
 public partial class OrvNetApp
 {
+    /// <summary>
+    /// The most entities the table holds: four times a room's default player limit. The host admits no
+    /// more players than its limit and announces nothing else, so only a faulty host goes beyond it.
+    /// </summary>
+    public const int MAX_ENTITIES = 4 * RoomSaveData.DefaultMaxPlayer;
+
+    /// <summary>The most property updates kept for entities not made yet, by count and by the bytes their streams hold.</summary>
+    public const int MAX_BUFFERED_UPDATES = MAX_ENTITIES;
+
+    public const int MAX_BUFFERED_BYTES = 1024 * 1024;
+
+    private long _bufferedBytes;
+
+    /// <summary>The bytes the kept property updates hold.</summary>
+    public long bufferedUpdateBytes => _bufferedBytes;
+
     public Entity? player() => entities.GetValueOrDefault(entity_id);
 
     public Entity? findEntity(int entityID) => entities.GetValueOrDefault(entityID);
@@ -101,6 +119,8 @@ public partial class OrvNetApp
             Dbg.ERROR_MSG("OrvNet::" + operation + ": not found module(" + entityType + ")!");
             return null;
         }
+        if (tableFull(operation, eid))
+            return null;
         if (module.entityScript?.create() is not Entity entity)
             return null;
         entity.userName = userName;
@@ -117,12 +137,43 @@ public partial class OrvNetApp
         return entity;
     }
 
+    private bool tableFull(string operation, int eid)
+    {
+        if (entities.Count < MAX_ENTITIES)
+            return false;
+        Dbg.ERROR_MSG($"OrvNet::{operation}: entity table full ({MAX_ENTITIES}), entity({eid}) dropped!");
+        return true;
+    }
+
     private void applyBufferedUpdate(Entity entity)
     {
         if (!_bufferedCreateEntityMessages.Remove(entity.id, out var stream))
             return;
+        _bufferedBytes -= stream.capacity;
         entity.onUpdatePropertys(stream);
         stream.reclaimObject();
+    }
+
+    /// <summary>Keeps an update, its id included, for an entity not made yet; beyond the bounds it is dropped.</summary>
+    private void bufferUpdate(int eid, MemoryStream stream, int idBytes)
+    {
+        var body = (int)stream.length() + idBytes;
+        if (_bufferedCreateEntityMessages.Count >= MAX_BUFFERED_UPDATES || _bufferedBytes + Math.Max(body, MemoryStream.m_Buffer_Max) > MAX_BUFFERED_BYTES)
+        {
+            Dbg.ERROR_MSG($"OrvNet::Client_onUpdatePropertys: too many updates for unknown entities ({_bufferedCreateEntityMessages.Count}, {_bufferedBytes} bytes), entity({eid}) dropped!");
+            return;
+        }
+        var copy = MemoryStream.createObject();
+        copy.append(stream.datas().AsSpan(stream.rpos - idBytes, body));
+        copy.rpos = idBytes;
+        _bufferedCreateEntityMessages[eid] = copy;
+        _bufferedBytes += copy.capacity;
+    }
+
+    private void dropBufferedUpdates()
+    {
+        _bufferedCreateEntityMessages.Clear();
+        _bufferedBytes = 0;
     }
 
     public void Client_onEntityEnterWorld(int eid, sbyte sceneId, ushort entityType, sbyte isOnGround)
@@ -171,7 +222,7 @@ public partial class OrvNetApp
             Dbg.ERROR_MSG("OrvNet::Client_onEntityEnterWorld: not found module(" + entityType + ")!");
             return null;
         }
-        if (module.entityScript?.create() is not Entity entity)
+        if (tableFull("Client_onEntityEnterWorld", eid) || module.entityScript?.create() is not Entity entity)
             return null;
         entity.id = eid;
         entity.className = module.name;

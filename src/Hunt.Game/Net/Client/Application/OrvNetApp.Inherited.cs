@@ -438,10 +438,7 @@ public partial class OrvNetApp
             Dbg.ERROR_MSG("OrvNet::Client_onUpdatePropertys: entity(" + eid + ") not found!");
             return;
         }
-        var copy = MemoryStream.createObject();
-        copy.append(stream.datas().AsSpan(stream.rpos - idBytes, (int)stream.length() + idBytes));
-        copy.rpos = idBytes;
-        _bufferedCreateEntityMessages[eid] = copy;
+        bufferUpdate(eid, stream, idBytes);
     }
 
     public void Client_onEntityDestroyed(int eid)

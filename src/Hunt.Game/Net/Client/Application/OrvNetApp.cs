@@ -22,8 +22,8 @@ namespace Hunt.Game.Net.Client;
 /// <summary>
 /// The client end of a room connection, one per process (<see cref="app"/>). Owns the network interface
 /// every outgoing game message goes through, the settings record, the player's identity for the room
-/// and the entity table. The networking component creates it and drives <see cref="process"/> each
-/// physics step (or its worker thread does); the session service joins rooms through
+/// and the entity table. The networking component creates it and drives <see cref="processFrame"/> each
+/// physics step (the threaded form leaves the transport to its worker); the session service joins rooms through
 /// <see cref="login_baseapp"/>; the message handlers call its client-message operations.
 /// </summary>
 public partial class OrvNetApp : INetApplication
@@ -33,8 +33,8 @@ public partial class OrvNetApp : INetApplication
 
     public static OrvNetApp? app => s_app;
 
-    /// <summary>The clock of the heartbeat and the upload timers; tests replace it.</summary>
-    public static Func<DateTime> clock { get; set; } = () => DateTime.Now;
+    /// <summary>The clock of the heartbeat and the upload timers, monotonic so a step of the wall clock fakes no time-out; tests replace it.</summary>
+    public static Func<DateTime> clock { get; set; } = MonotonicClock.system.now;
 
     protected NetworkInterfaceBase? _networkInterface;
     protected OrvNetArgs _args;
@@ -127,8 +127,15 @@ public partial class OrvNetApp : INetApplication
         _networkInterface = newInterface();
     }
 
-    private NetworkInterfaceBase newInterface() =>
-        _args.forceDisableUDP ? new NetworkInterfaceTCP() : new NetworkInterfaceKCP();
+    private NetworkInterfaceBase newInterface()
+    {
+        NetworkInterfaceBase ni = _args.forceDisableUDP ? new NetworkInterfaceTCP() : new NetworkInterfaceKCP();
+        ni.deferHandlers = handlersDeferred;
+        return ni;
+    }
+
+    /// <summary>Whether the interface only queues received messages for <see cref="processFrame"/>; the threaded form's worker drives the transport.</summary>
+    protected virtual bool handlersDeferred => false;
 
     private void installEvents()
     {
@@ -217,12 +224,16 @@ public partial class OrvNetApp : INetApplication
         login_baseapp(false);
     }
 
+    /// <summary>One processing cycle: the transport with the message handlers, the queued in-events, the heartbeat.</summary>
     public virtual void process()
     {
         _networkInterface?.process();
         Event.processInEvents();
         sendTick();
     }
+
+    /// <summary>The main thread's share of the processing, once per physics step: here all of it.</summary>
+    public virtual void processFrame() => process();
 
     /// <summary>
     /// The heartbeat: due once more than the halved setting's whole seconds have passed since the last
@@ -308,7 +319,7 @@ public partial class OrvNetApp : INetApplication
         serverScriptVersion = "";
         entity_type = "";
         _entityIDAliasIDList.Clear();
-        _bufferedCreateEntityMessages.Clear();
+        dropBufferedUpdates();
         _lastTickTime = clock();
         _lastTickCBTime = clock();
         _lastUpdateToServerTime = clock();

@@ -1,13 +1,16 @@
+using Hunt.Net.Events;
 using Hunt.Net.Logging;
 using Hunt.Net.Settings;
 
 namespace Hunt.Game.Net.Client;
 
 /// <summary>
-/// The threaded form of the client application: its whole processing (transport, message handlers,
-/// in-events, heartbeat) runs on a worker thread at <see cref="threadUpdateHZ"/> cycles per second while
-/// the main thread only delivers out-events. The worker is stopped cooperatively: <see cref="destroy"/>
-/// asks it to break and wakes its wait, then waits for it to end.
+/// The threaded form of the client application: a worker thread drives the transport (the KCP clock,
+/// the socket drain) at <see cref="threadUpdateHZ"/> cycles per second and only queues what arrives;
+/// the main thread's <see cref="processFrame"/> runs the message handlers with the entity hooks they
+/// reach, the in-events and the heartbeat, so game state is touched by one thread only. The two never
+/// overlap. The worker is stopped cooperatively: <see cref="destroy"/> asks it to break, wakes its
+/// wait and waits for it to end before anything is reset.
 /// </summary>
 public class QuillAppThread : OrvNetApp
 {
@@ -20,6 +23,7 @@ public class QuillAppThread : OrvNetApp
     private static float s_threadUpdatePeriod = 100;
 
     private readonly ManualResetEventSlim _wake = new(false);
+    private readonly object _stepLock = new();
     private Thread? _t;
     private WrenThread? wrenthread;
     private volatile bool _isbreak;
@@ -38,6 +42,8 @@ public class QuillAppThread : OrvNetApp
     /// <summary>Whether the worker thread still runs.</summary>
     public bool workerAlive => _t?.IsAlive ?? false;
 
+    protected override bool handlersDeferred => true;
+
     public override bool initialize(OrvNetArgs args)
     {
         base.initialize(args);
@@ -49,15 +55,31 @@ public class QuillAppThread : OrvNetApp
         return true;
     }
 
-    /// <summary>The worker loop: one processing cycle, then the wait for the next.</summary>
+    /// <summary>The worker loop: one transport step, then the wait for the next.</summary>
     public override void process()
     {
         while (!_isbreak && !_destroyed)
         {
-            base.process();
+            lock (_stepLock)
+            {
+                if (_destroyed)
+                    break;
+                _networkInterface?.process();
+            }
             _thread_wait();
         }
         Dbg.WARNING_MSG("QuillAppThread::process(): break!");
+    }
+
+    /// <summary>The main thread's share: the handlers of what the worker received, the in-events, the heartbeat.</summary>
+    public override void processFrame()
+    {
+        lock (_stepLock)
+        {
+            _networkInterface?.handDeferred();
+            Event.processInEvents();
+            sendTick();
+        }
     }
 
     private void _thread_wait()
@@ -71,10 +93,13 @@ public class QuillAppThread : OrvNetApp
 
     public override void reset()
     {
-        _isbreak = false;
-        _wake.Reset();
-        _lasttime = clock();
-        base.reset();
+        lock (_stepLock)
+        {
+            _isbreak = false;
+            _wake.Reset();
+            _lasttime = clock();
+            base.reset();
+        }
     }
 
     public override void destroy()
@@ -84,10 +109,12 @@ public class QuillAppThread : OrvNetApp
         breakProcess();
         for (var i = 0; i < StopChecks && wrenthread is { over: false } && workerAlive; i++)
             Thread.Sleep(StopCheckMilliseconds);
+        // Past its flag check under the lock the worker touches nothing more, so the reset below never meets one of its steps.
         if (workerAlive)
             Dbg.ERROR_MSG("QuillAppThread::destroy(): the worker did not end in time; it is left to end at its next check");
         _t = null;
-        base.destroy();
+        lock (_stepLock)
+            base.destroy();
     }
 
     public bool isbreak() => _isbreak;

@@ -7,7 +7,8 @@ namespace Hunt.Game.Net.Client.Entities;
 /// <summary>
 /// Remote-call proxy of an entity towards its counterpart on a base or cell server of the inherited
 /// protocol. Made by the entities' base and cell hooks; on the room path nothing sends through one,
-/// since neither of its message names is in the message table.
+/// since neither of its message names is in the message table: such a call, like one for a method the
+/// entity does not have, is refused with a log line.
 /// </summary>
 public class EntityCall
 {
@@ -30,17 +31,18 @@ public class EntityCall
     {
     }
 
-    /// <summary>Starts the call message in the proxy's builder; a message name the table lacks fails the lookup.</summary>
-    public Bundle newCall()
+    /// <summary>Starts the call message in the proxy's builder; null, with a log line, when the table lacks its message.</summary>
+    public Bundle? newCall()
     {
-        bundle ??= Bundle.createObject();
         var name = isCell() ? "Baseapp_onRemoteCallCellMethodFromClient" : "Entity_onRemoteMethodCall";
         if (!Messages.messages.TryGetValue(name, out var message))
         {
-            bundle.reclaimObject();
+            Dbg.ERROR_MSG(className + "::newCall: message(" + name + ") not found!");
+            bundle?.reclaimObject();
             bundle = null;
-            throw new KeyNotFoundException(name);
+            return null;
         }
+        bundle ??= Bundle.createObject();
         bundle.newMessage(message);
         bundle.writeInt32(id);
         return bundle;
@@ -59,8 +61,14 @@ public class EntityCall
             Dbg.ERROR_MSG(className + "::newCall: entity-module(" + className + ") error, can not find from EntityDef.moduledefs");
             return null;
         }
-        var method = isCell() ? module.cell_methods[methodName] : module.base_methods[methodName];
+        if (!(isCell() ? module.cell_methods : module.base_methods).TryGetValue(methodName, out var method))
+        {
+            Dbg.ERROR_MSG(className + "::newCall(" + methodName + "), not found method!");
+            return null;
+        }
         var b = newCall();
+        if (b is null)
+            return null;
         b.writeUint16(entitycomponentPropertyID);
         b.writeUint16(method.methodUtype);
         return b;

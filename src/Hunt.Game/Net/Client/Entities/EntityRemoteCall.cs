@@ -40,6 +40,8 @@ internal static class EntityRemoteCall
             return;
         }
         var bundle = proxy.newCall();
+        if (bundle is null)
+            return;
         bundle.writeUint16(0);
         bundle.writeUint16(method.methodUtype);
         try

@@ -6,5 +6,11 @@ public sealed class RecordingQuit : IAppQuit
 {
     public int Calls { get; private set; }
 
-    public void Quit() => Calls++;
+    public int? ExitCode { get; private set; }
+
+    public void Quit(int exitCode, string message)
+    {
+        Calls++;
+        ExitCode = exitCode;
+    }
 }

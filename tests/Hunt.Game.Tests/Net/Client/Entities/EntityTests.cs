@@ -83,6 +83,32 @@ public sealed class EntityTests : IDisposable
         Assert.Null(entity.baseEntityCall.bundle);
     }
 
+    [Theory]
+    [InlineData("a request for a method the entity lacks", false, false, "CharacterEntity::newCall(reqAddExp), not found method!")]
+    [InlineData("a request whose message the table lacks", true, false, "CharacterEntity::newCall: message(Entity_onRemoteMethodCall) not found!")]
+    [InlineData("a by-name call whose message the table lacks", true, true, "CharacterEntity::newCall: message(Entity_onRemoteMethodCall) not found!")]
+    public void A_base_call_that_cannot_be_made_is_refused_with_a_log_line(string what, bool hasMethod, bool byName, string line)
+    {
+        var entity = new TestCharacterEntity { id = 3, className = "CharacterEntity" };
+        entity.onGetBase();
+        var methods = EntityDef.moduledefs["CharacterEntity"].base_methods;
+        methods.Remove("reqAddExp");
+        if (hasMethod)
+            methods["reqAddExp"] = new Hunt.Net.EntityDefs.Method { name = "reqAddExp", methodUtype = 7, args = [new Hunt.Net.EntityDefs.DATATYPE_UINT64(), new Hunt.Net.EntityDefs.DATATYPE_UINT64()] };
+
+        var ex = Record.Exception(() =>
+        {
+            if (byName)
+                entity.baseCall("reqAddExp", 1UL, 2UL);
+            else
+                entity.baseEntityCall!.reqAddExp(1, 2);
+        });
+
+        Assert.Null(ex);
+        Assert.Contains(_context.errors, e => e.Contains(line));
+        Assert.True(entity.baseEntityCall!.bundle is null, what);
+    }
+
     [Fact]
     public void A_component_with_no_properties_reads_twelve_bytes()
     {

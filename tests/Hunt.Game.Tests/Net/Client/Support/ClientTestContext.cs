@@ -107,7 +107,7 @@ internal sealed class ClientTestContext : IDisposable
         ClientServices.Loading = null;
         ClientServices.GameController = null;
         ClientServices.TipOkWindows = null;
-        OrvNetApp.clock = () => DateTime.Now;
+        OrvNetApp.clock = MonotonicClock.system.now;
         Dbg.sink = new ConsoleLogSink();
         Event.clear();
     }

@@ -3,7 +3,7 @@ using Hunt.Game.Net.Client.Entities;
 
 namespace Hunt.Game.Tests.Net.Client.Support;
 
-/// <summary>Stands in for the character entity: a body exists while it is in the world; hooks and sends are counted.</summary>
+/// <summary>Stands in for the character entity: a body exists while it is in the world; hooks and sends are counted, and the threads hooks ran on are kept.</summary>
 internal sealed class TestCharacterEntity : AccountBase
 {
     public int entered;
@@ -14,6 +14,19 @@ internal sealed class TestCharacterEntity : AccountBase
     public readonly List<(Vector3 p, Vector3 f, float turn)> states = [];
 
     public TestCharacterEntity() => className = "CharacterEntity";
+
+    /// <summary>The managed thread of every creation and volatile-update hook, of all instances.</summary>
+    public static readonly List<int> hookThreads = [];
+
+    private static void hooked()
+    {
+        lock (hookThreads)
+            hookThreads.Add(Environment.CurrentManagedThreadId);
+    }
+
+    public override void __init__() => hooked();
+
+    public override void onUpdateVolatileData() => hooked();
 
     public override void onEnterWorld()
     {

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Tests.Core;
 
 /// <summary>
-/// Stand-in for the loading overlay until the UI framework lands: a full-screen black mask on its
+/// The loading overlay as the headless flow tests see it: a full-screen black mask on its
 /// own top canvas that fades in while a run is held (covered at full alpha) and out once released,
 /// an information line and a progress bar. Every state change is kept in <see cref="m_States"/>.
 /// </summary>

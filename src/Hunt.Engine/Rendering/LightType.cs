@@ -1,0 +1,8 @@
+namespace Hunt.Engine;
+
+/// <summary>How a <see cref="Light"/> shines: along its forward like the sun, or out from its position to a range (torches, effects).</summary>
+public enum LightType
+{
+    Directional,
+    Point,
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hunt.Desktop.Tests.Support;
+using Hunt.Engine.Animation;
+using Hunt.Engine.Raylib.Rendering;
+
+namespace Hunt.Engine.Raylib.Tests.Rendering;
+
+/// <summary>Skinned meshes posed in the vertex shader against the same meshes skinned on the CPU, in a real window.</summary>
+[Collection(WindowTests.Name)]
+public sealed class SkinningWindowTests(VirtualDisplay display)
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(70f, 0f)]
+    [InlineData(-45f, 30f)]
+    public void Gpu_and_cpu_skinning_give_the_same_picture(float bend, float twist)
+    {
+        using var window = new RenderWindow(display);
+        var arms = Enumerable.Range(0, 3).Select(i => Arm(new Vector3(-2.5f + i * 2.5f, 0f, -2.5f), bend, twist)).ToList();
+
+        window.Platform.GpuSkinning = false;
+        var cpu = window.Shot(name: "cpu-skinned");
+        Assert.All(arms, a => Assert.False(a.SkinnedOnGpu));
+        window.Platform.GpuSkinning = true;
+        var gpu = window.Shot(name: "gpu-skinned");
+
+        Assert.All(arms, a => Assert.True(a.SkinnedOnGpu));
+        var differ = RenderWindow.Difference(cpu, gpu, 10);
+        Assert.True(differ < 150, $"{differ} pixels differ");
+    }
+
+    [Fact]
+    public void A_bent_arm_is_drawn_bent_on_the_gpu()
+    {
+        using var window = new RenderWindow(display);
+        var arm = Arm(new Vector3(0.5f, 0f, -3f), 0f, 0f);
+        var straight = window.Shot(name: "straight");
+        arm.Bones[1]!.LocalRotation = Rotations.Euler(0f, 0f, 80f);
+        var bent = window.Shot(name: "bent");
+
+        Assert.True(arm.SkinnedOnGpu);
+        Assert.True(RenderWindow.Difference(straight, bent, 20) > 1500, "the upper half moved");
+        Assert.True(window.Features.Shadows.CasterCount >= 5);
+    }
+
+    // A two-bone capsule standing up: the lower half follows "root", the upper half "tip", blended around the joint.
+    private static SkinnedMeshRenderer Arm(Vector3 position, float bend, float twist)
+    {
+        var mesh = Mesh.Capsule(0.35f, 2.4f, 16, 8);
+        var shifted = mesh.Positions.Select(p => p + new Vector3(0f, 1.2f, 0f)).ToArray();
+        mesh.SetData(shifted, mesh.Normals, mesh.Uvs, mesh.Indices);
+        var weights = shifted.Select(p => BoneWeight4.Two(0, 1, Math.Clamp((p.Y - 0.9f) / 0.6f, 0f, 1f))).ToArray();
+        var joint = new Vector3(0f, 1.2f, 0f);
+        var skin = new SkinnedMesh(mesh, weights, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-joint)], ["root", "tip"]);
+
+        var go = new GameObject("Arm");
+        go.Transform.Position = position;
+        var root = new GameObject("root").Transform;
+        root.SetParent(go.Transform, false);
+        var tip = new GameObject("tip").Transform;
+        tip.SetParent(root, false);
+        tip.LocalPosition = joint;
+        tip.LocalRotation = Rotations.Euler(0f, twist, bend);
+        var renderer = go.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = skin;
+        renderer.Bones = [root, tip];
+        go.GetComponent<MeshRenderer>()!.Material = new Material("Arm") { Color = new Color(0.9f, 0.3f, 0.6f) };
+        return renderer;
+    }
+}
