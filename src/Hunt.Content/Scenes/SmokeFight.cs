@@ -9,7 +9,7 @@ namespace Hunt.Content.Scenes;
 
 /// <summary>
 /// For unattended smoke runs of a fight: with the variable HUNT_SMOKE_FIGHT set to 1, the city
-/// takes the first mission and sets off, and the mission scene puts a stand-in monster in front of
+/// takes the first mission and sets off, and the mission scene keeps a stand-in monster in front of
 /// the hunter, who draws her sword and swings at it every <see cref="SwingSeconds"/>.
 /// </summary>
 public sealed class SmokeFight : Component
@@ -46,6 +46,8 @@ public sealed class SmokeFight : Component
         if (m_Waited >= m_NextSwing)
         {
             m_NextSwing = m_Waited + SwingSeconds;
+            m_Target.Transform.Position = hunter.Transform.Position + hunter.Transform.Forward * 1.3f;
+            m_Target.Transform.Rotation = hunter.Transform.Rotation;
             hunter.Attack_1();
         }
     }

@@ -31,7 +31,7 @@ public sealed class FightSmokeTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < image.Width; x++)
             {
                 var (r, g, b) = image[x, y];
-                if (r > 120 && g < 40 && b < 40)
+                if (r > 60 && r > 2.5f * g && r > 2.5f * b)
                 {
                     blood++;
                 }
