@@ -1,6 +1,9 @@
 using System.Numerics;
 using Hunt.Content.Cameras;
+using Hunt.Content.Models;
 using Hunt.Engine;
+using Hunt.Engine.Animation;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.World;
@@ -32,7 +35,12 @@ public static class CityScene
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
         CityRoom();
+        DisplayHunter(new Vector3(6.5f, 0f, 9f));
         var canvas = SceneParts.Canvas();
+        if (SmokeFight.IsRequested)
+        {
+            new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
+        }
         new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
         if (UnattendedMission.MissionId is not null)
         {
@@ -96,6 +104,21 @@ public static class CityScene
     {
         shape.Transform.Position = centre;
         shape.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
+    private static void DisplayHunter(Vector3 position)
+    {
+        var root = new GameObject("ShowCharacter");
+        root.Transform.Position = position;
+        root.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        var model = FlowSeams.Services.Instantiate(CharacterTemplate.Bundle, HunterModel.ModelName, root.Transform);
+        if (model.GetComponent<ModelClips>() is { } clips && CharacterControllers.For(HunterModel.ModelName, clips.Clips) is { } controller)
+        {
+            model.AddComponent<Animator>().Controller = controller;
+        }
+        root.AddComponent<ShowCharacterPose>();
+        root.AddComponent<WindSpringBone>();
     }
 
     private static void House(string name, Vector3 position, Color color)

@@ -24,6 +24,7 @@ public static class GameScenes
         Props.PotteryTemplates.Register();
         CameraRigTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
+        Effects.EffectTemplates.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -5,7 +5,7 @@ using Hunt.Game.Data;
 namespace Hunt.Game.World;
 
 /// <summary>Stand-in for a monster until the mission-world subsystem lands: its table row, its lock-on points, a body the rooms see, and its death.</summary>
-public class Monster : Component
+public partial class Monster : Component
 {
     public MonsterBaseSubJson m_MonsterData = new();
     public bool m_IsDie;
