@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
 
@@ -23,6 +24,10 @@ public static class GameScenes
         UiTemplates.Register();
         CameraRigTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
+        CharacterControllers.Register(ZombieModel.ModelName, clips => ZombieController.Build(clips));
+        CharacterControllers.Register(DemonMinionModel.ModelName, clips => DemonMinionController.Build(clips));
+        CharacterControllers.Register(FireDragonModel.ModelName, clips => FireDragonController.Build(clips));
+        MonsterLayers.Register();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -1,0 +1,35 @@
+using Hunt.Engine;
+using Hunt.Game.Characters;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// The layers and tags the monsters live on: roots on "MonsterRoot", drag volumes on "ColliderDrag",
+/// projectiles and damage zones on "MonsterBullet", a corpse's volumes on "PickUp" until carved out
+/// and then on "DeathMonster". Indexes beside the hunter's fixed ones.
+/// </summary>
+public static class MonsterLayers
+{
+    public const int MonsterRoot = CharacterLayers.MonsterRoot;
+    public const int PickUp = CharacterLayers.PickUp;
+    public const int DeathMonster = 18;
+    public const int ColliderDrag = 21;
+    public const int MonsterBullet = 22;
+
+    public const string MonsterRootTag = "MonsterRoot";
+    public const string MonsterTag = CharacterLayers.MonsterTag;
+    public const string PlayerTag = "Player";
+    public const string PlayerRootTag = "PlayerRoot";
+    public const string GuardTargetTag = "GuardTarget";
+    public const string WoodTag = "Wood";
+    public const string GroundTag = "Ground";
+
+    /// <summary>Names the layers; a later call changes nothing.</summary>
+    public static void Register()
+    {
+        CharacterLayers.Register();
+        Layers.SetName(DeathMonster, "DeathMonster");
+        Layers.SetName(ColliderDrag, "ColliderDrag");
+        Layers.SetName(MonsterBullet, "MonsterBullet");
+    }
+}
