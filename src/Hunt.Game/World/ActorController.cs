@@ -41,6 +41,7 @@ public class ActorController : Component
         var birth = MapController.Instance?.m_BirthPoint.Position ?? Vector3.Zero;
         var character = CharacterTemplate.Spawn(row, type, Transform, birth);
         m_Characters.Add(character);
+        CharacterBodyCollider.AttachStandIn(character);
         if (type == CharacterType.Player)
         {
             m_Player = character;

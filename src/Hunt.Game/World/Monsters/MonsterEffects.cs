@@ -10,7 +10,17 @@ public static class MonsterEffects
     public const string Bundle = "effects";
     public const string DropItemName = "DropItem";
 
-    public static GameObject? Template(string name) => ABService.Instance?.GetGameObject(Bundle, name);
+    public static GameObject? Template(string name)
+    {
+        try
+        {
+            return ABService.Instance?.GetGameObject(Bundle, name);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
 
     public static GameObject? Spawn(string name, Vector3 point, Vector3 forward, float seconds)
     {

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core;
 
 namespace Hunt.Game.World;
 
@@ -10,11 +11,14 @@ namespace Hunt.Game.World;
 /// </summary>
 public static class MonsterLayers
 {
-    public const int MonsterRoot = CharacterLayers.MonsterRoot;
+    /// <summary>The layer the lock-on camera looks for monsters on.</summary>
+    public static int MonsterRoot => GameLayers.MonsterRoot;
+
     public const int PickUp = CharacterLayers.PickUp;
     public const int DeathMonster = 18;
     public const int ColliderDrag = 21;
     public const int MonsterBullet = 22;
+    public const int Monster = 23;
 
     public const string MonsterRootTag = "MonsterRoot";
     public const string MonsterTag = CharacterLayers.MonsterTag;
@@ -31,5 +35,12 @@ public static class MonsterLayers
         Layers.SetName(DeathMonster, "DeathMonster");
         Layers.SetName(ColliderDrag, "ColliderDrag");
         Layers.SetName(MonsterBullet, "MonsterBullet");
+        Layers.SetName(Monster, "Monster");
+        // Shots and zones pass through monsters, each other and hunters' roots: they touch body volumes and ground.
+        foreach (int layer in new[] { Monster, MonsterRoot, ColliderDrag, MonsterBullet, PickUp, DeathMonster,
+            CharacterLayers.PlayerRoot, CharacterLayers.PlayerRootNet, CharacterLayers.PlayerGetHit })
+        {
+            Physics.IgnoreLayerCollision(MonsterBullet, layer);
+        }
     }
 }

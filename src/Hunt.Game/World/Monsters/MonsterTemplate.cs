@@ -16,12 +16,18 @@ public static class MonsterTemplate
     public const string Bundle = "monster";
 
     private static readonly Dictionary<string, GameObject> s_Templates = new(StringComparer.Ordinal);
+    private static Engine.Engine? s_Engine;
 
     /// <summary>The bone each hit group follows, by group index; groups whose bone the model lacks stay empty.</summary>
     public static readonly string[] GroupBones = ["head", "forearm_l", "forearm_r", "shin_l", "shin_r", "tail_2", "wingarm_l", "wingarm_r", "chest"];
 
     public static GameObject? Get(string modelName)
     {
+        if (s_Engine != Engine.Engine.Current)
+        {
+            s_Templates.Clear();
+            s_Engine = Engine.Engine.Current;
+        }
         if (s_Templates.TryGetValue(modelName, out var cached) && cached.IsAlive())
         {
             return cached;
@@ -71,19 +77,27 @@ public static class MonsterTemplate
         }
         if (root.Transform.FindDeep("Muzzle") is { } muzzle)
         {
-            monster.m_MonsterShooters.Add(new MonsterShooter { m_Shooter = muzzle.GameObject.AddComponent<Shooter>() });
+            var fire = muzzle.GameObject.AddComponent<Shooter>();
+            fire.m_BulletPrefab = MonsterShots.Fireball();
+            var breath = muzzle.GameObject.AddComponent<Shooter>();
+            breath.m_BulletPrefab = MonsterShots.Flame();
+            monster.m_MonsterShooters.Add(new MonsterShooter { m_Shooter = fire });
+            monster.m_MonsterShooters.Add(new MonsterShooter { m_Shooter = breath });
         }
         return root;
     }
 
     private static void AddPart(Transform group, Transform bone, float radius, float height)
     {
-        var part = new GameObject(group.GameObject.Name + "_0") { Tag = MonsterLayers.MonsterTag };
+        var part = new GameObject(group.GameObject.Name + "_0") { Tag = MonsterLayers.MonsterTag, Layer = MonsterLayers.Monster };
         part.Transform.SetParent(group, false);
         var capsule = part.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
         capsule.Radius = radius;
         capsule.Height = height;
+        var body = part.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         part.AddComponent<BodyCollider>();
         part.AddComponent<FollowTargetTransform>().m_FollowTarget = bone;
     }
