@@ -28,6 +28,7 @@ public static class GameScenes
         CharacterControllers.Register(DemonMinionModel.ModelName, clips => DemonMinionController.Build(clips));
         CharacterControllers.Register(FireDragonModel.ModelName, clips => FireDragonController.Build(clips));
         MonsterLayers.Register();
+        SmokeMonsters.Hook();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);

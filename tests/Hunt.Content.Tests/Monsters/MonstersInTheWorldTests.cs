@@ -89,10 +89,17 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
             Assert.True(attacked, $"{id} skill {skill.Id} never reached its attack state");
             Assert.True(armed || hadShot || monster.m_IsFly, $"{id} skill {skill.Id} armed nothing");
             Assert.DoesNotContain(monster.m_MonsterAnimator.m_Bodys.SelectMany(g => g), b => b.m_IsCheck);
+            Assert.True(monster.m_IsFly || monster.Transform.Position.Y < 0.5f, $"{id} skill {skill.Id} left the ground: {monster.Transform.Position} {monster.m_MonsterAnimator.CurrentTag} v {monster.m_Rigidbody!.Velocity} k {monster.m_Rigidbody.IsKinematic} g {monster.m_GroundHeight}");
             if (monster.m_IsFly)
             {
-                monster.m_MonsterAnimator.JustLand();
-                monster.m_MonsterAnimator.SetIdle();
+                Step(120);
+                Assert.True(monster.m_GroundHeight > 3f, $"{id} skill {skill.Id} took off but hovers at {monster.m_GroundHeight}");
+                monster.m_MonsterAnimator.ReqLand();
+                for (int f = 0; f < 600 && monster.m_IsFly; f++)
+                {
+                    Step(1);
+                }
+                Assert.False(monster.m_IsFly, $"{id} never landed: {monster.Transform.Position} {monster.m_MonsterAnimator.CurrentTag} v {monster.m_Rigidbody!.Velocity} g {monster.m_GroundHeight}");
             }
         }
     }
