@@ -20,6 +20,7 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new SceneSection(),
         new FrameTimeSection(),
         new PlayerSection(),
+        new MonstersSection(),
     ];
 
     public override void AfterLateUpdate()

@@ -59,7 +59,7 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "monsters"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");
@@ -70,6 +70,36 @@ public sealed class RunReportTests : IDisposable
         Assert.Equal([2f, 0f, 3f], Vector(p.GetProperty("start_position")));
         Assert.Equal(64, p.GetProperty("health").GetDouble());
         Assert.Equal(12.5, p.GetProperty("stamina").GetDouble());
+    }
+
+    [Fact]
+    public void TheMonstersAreListedInSpawnOrderAlsoOnceRemovedWithHealthLifeAndCarving()
+    {
+        var report = Report();
+        SceneManager.LoadSceneAsync("City_1");
+        m_engine.Step(5);
+        var actors = new GameObject("OnGame").AddComponent<ActorController>();
+        var monsters = new[] { (1001, 40f, false, 0), (2001, 0f, true, 2), (2002, 0f, true, 0) }.Select(m =>
+        {
+            var monster = new GameObject("Monster").AddComponent<Monster>();
+            monster.m_MonsterData.Id = m.Item1;
+            monster.m_MonsterHealthy!.m_CurrentValue = m.Item2;
+            monster.m_IsDie = m.Item3;
+            monster.m_CurrentPeelingCount = m.Item4;
+            actors.m_Monsters.Add(monster);
+            return monster;
+        }).ToArray();
+        m_engine.Step(2);
+        actors.m_Monsters.Remove(monsters[2]);
+        m_engine.Step(2);
+
+        var list = Parse(report).GetProperty("monsters").EnumerateArray().ToArray();
+
+        Assert.Equal([0, 1, 2], list.Select(m => m.GetProperty("id").GetInt32()));
+        Assert.Equal([1001, 2001, 2002], list.Select(m => m.GetProperty("kind").GetInt32()));
+        Assert.Equal([40.0, 0.0, 0.0], list.Select(m => m.GetProperty("health").GetDouble()));
+        Assert.Equal([true, false, false], list.Select(m => m.GetProperty("alive").GetBoolean()));
+        Assert.Equal([false, false, true], list.Select(m => m.GetProperty("carved").GetBoolean()));
     }
 
     [Fact]
