@@ -25,8 +25,14 @@ public static class GameScenes
         CameraRigTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
         CharacterControllers.Register(ZombieModel.ModelName, clips => ZombieController.Build(clips));
-        CharacterControllers.Register(DemonMinionModel.ModelName, clips => DemonMinionController.Build(clips));
-        CharacterControllers.Register(FireDragonModel.ModelName, clips => FireDragonController.Build(clips));
+        foreach (string name in new[] { DemonMinionModel.ModelName, GreenVariant.NameOf(DemonMinionModel.ModelName) })
+        {
+            CharacterControllers.Register(name, clips => DemonMinionController.Build(clips));
+        }
+        foreach (string name in new[] { FireDragonModel.ModelName, GreenVariant.NameOf(FireDragonModel.ModelName) })
+        {
+            CharacterControllers.Register(name, clips => FireDragonController.Build(clips));
+        }
         MonsterLayers.Register();
         SmokeMonsters.Hook();
         FlowSeams.Services = new GameFlowServices();

@@ -67,6 +67,8 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
     [InlineData(1001)]
     [InlineData(2001)]
     [InlineData(2002)]
+    [InlineData(2003)]
+    [InlineData(2004)]
     public void EverySkillPlaysItsStateAndArmsItsVolumesInsideTheClip(int id)
     {
         var monster = Spawn(id, 12f);
