@@ -23,9 +23,9 @@ public sealed class MonsterSmokeTests(VirtualDisplay display) : IDisposable
         var screenshot = Path.Combine(m_folder, "monsters.png");
         var report = Path.Combine(m_folder, "report.json");
         var run = GameProcess.Run(
-            ["--frames", "900", "--screenshot", screenshot, "--report", report, "--window", $"{Width}x{Height}", "--language", "en",
+            ["--frames", "1400", "--screenshot", screenshot, "--report", report, "--window", $"{Width}x{Height}", "--language", "en",
                 "--data-dir", Path.Combine(m_folder, "data")],
-            display.Name, TimeSpan.FromSeconds(150),
+            display.Name, TimeSpan.FromSeconds(200),
             new Dictionary<string, string> { ["HUNT_SMOKE_START"] = "1", ["HUNT_SMOKE_MONSTERS"] = "1", ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
