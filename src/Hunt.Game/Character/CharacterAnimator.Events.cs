@@ -313,7 +313,7 @@ public partial class CharacterAnimator
                 m_Animator?.SetBool("Peeling", false);
                 if (monster.m_IsDie)
                 {
-                    monster.SetBodyColliderLayer(CharacterLayers.DeathMonsterLayer);
+                    monster.m_MonsterAnimator?.SetBodyColliderLayer(World.MonsterLayers.DeathMonster);
                 }
             }
         }

@@ -115,7 +115,7 @@ public class WeaponCollider : Component, ITriggerListener
         float maxTime = m_Character!.SetDamage(body, point, Transform.Forward, center.Forward);
         if (body.m_Monster is { } monster && m_Collider is not null)
         {
-            foreach (var part in monster.GetComponentsInChildren<BodyCollider>(true))
+            foreach (var part in monster.m_MonsterAnimator?.m_Bodys.SelectMany(g => g) ?? [])
             {
                 if (part.m_Collider is { } collider && !m_IgnoreCollisions.Contains(collider))
                 {

@@ -15,7 +15,7 @@ namespace Hunt.Content.Tests.Characters;
 /// <summary>
 /// The shipped hunter headless on the built package: dressed from the save in the city, every
 /// suit and sword put on and taken off by bone names, and in a mission a swing that lands on a
-/// stand-in monster once, wears the blade, bounces off a hard part and freezes the attacker.
+/// zombie once, wears the blade, bounces off a hard part and freezes the attacker.
 /// </summary>
 public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 {
@@ -130,10 +130,11 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [Theory]
     [InlineData(0, true)]
     [InlineData(9, false)]
-    public void ASwingHitsTheStandInOnceWearsTheBladeAndFreezesOnlyOnSoftParts(int needSharpness, bool freezes)
+    public void ASwingHitsAZombieOnceWearsTheBladeAndFreezesOnlyOnSoftParts(int needSharpness, bool freezes)
     {
         GoOnMission();
-        var target = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 0.9f + Vector3.UnitY, needSharpness);
+        var target = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, needSharpness);
+        float healthBefore = target.m_MonsterHealthy!.m_TargetValue;
         Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
         var blade = Hunter.m_WeaponCollider!;
         int levels = blade.m_WeaponSharpness!.m_Sharpness.Count;
@@ -149,7 +150,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         }
 
         Assert.False(armedOutside);
-        Assert.True(target.m_Healthy < 1000f, "the swing did not land");
+        Assert.True(target.m_MonsterHealthy.m_TargetValue < healthBefore, "the swing did not land");
         float worn = levels * 1000f + amount - (blade.m_WeaponSharpness.m_Sharpness.Count * 1000f + blade.m_WeaponSharpness.m_Sharpness[^1]);
         Assert.Equal(freezes ? 1f : 2f, worn, 3);
         Assert.Equal(freezes, froze);
@@ -157,7 +158,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.NotNull(DamageCountGroup.Instance);
         var number = GameObject.FindFirst<DamageCountText>();
         Assert.NotNull(number);
-        Assert.Equal(((int)(1000f - target.m_Healthy)).ToString(System.Globalization.CultureInfo.InvariantCulture), number!.m_Text!.Text);
+        Assert.Equal(((int)(healthBefore - target.m_MonsterHealthy.m_TargetValue)).ToString(System.Globalization.CultureInfo.InvariantCulture), number!.m_Text!.Text);
         Assert.Equal(freezes, GameObject.FindFirst<BloodSplash>() is not null);
     }
 
@@ -194,22 +195,16 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     private static int Skeleton() => Model.Find(ClothChange.RootName)!.GameObject.GetComponentsInChildren<Transform>(true)
         .Count(t => !t.GameObject.Name.StartsWith("GreatSword", StringComparison.Ordinal) && t.GameObject.Name != WeaponCollider.ObjectName);
 
-    /// <summary>A stand-in monster with two body-part volumes side by side in front of the hunter.</summary>
-    private static Monster Target(Vector3 position, int needSharpness)
+    /// <summary>A zombie standing still in front of the hunter, facing her, every hit part needing <paramref name="needSharpness"/>.</summary>
+    private Monster Target(Vector3 position, int needSharpness)
     {
-        var root = new GameObject("Target");
-        root.Transform.Position = position;
-        var monster = root.AddComponent<Monster>();
-        monster.m_MonsterData = new MonsterBaseSubJson { BodySharpnessLevel = 3 };
-        foreach (float x in new[] { -0.3f, 0.3f })
+        var monster = ActorController.Instance!.SpawnMonster(1001, position)!;
+        monster.m_UseAI = false;
+        monster.Transform.LookAt(Hunter.Transform.Position with { Y = position.Y });
+        Step(5);
+        foreach (var part in monster.m_MonsterAnimator!.m_Bodys.SelectMany(g => g))
         {
-            var part = new GameObject("Part") { Tag = CharacterLayers.MonsterTag };
-            part.Transform.SetParent(root.Transform, false);
-            part.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-            var box = part.AddComponent<BoxCollider>();
-            box.Size = new Vector3(0.6f, 2f, 0.6f);
-            box.IsTrigger = true;
-            part.AddComponent<BodyCollider>().m_NeedSharpnessLevel = needSharpness;
+            part.m_MeatQualityData.NeedSharpnessLevel = needSharpness;
         }
         return monster;
     }
