@@ -3,7 +3,7 @@ using Hunt.Engine;
 
 namespace Hunt.Game.World;
 
-/// <summary>A projectile's touch volume: the ground ends it, any other body goes to the projectile's damage.</summary>
+/// <summary>A projectile's touch volume: the ground ends it, any other body (not a bare zone) goes to the projectile's damage.</summary>
 public class BulletTriggerPoint : Component, ITriggerListener, IContactListener
 {
     public BulletBase? m_BulletBase;
@@ -55,6 +55,11 @@ public class BulletTriggerPoint : Component, ITriggerListener, IContactListener
         if (m_BulletBase.m_GroundTag.Contains(other.GameObject.Tag))
         {
             Ground(other);
+            return;
+        }
+        if (other.IsTrigger && other.GameObject.Tag is not (MonsterLayers.PlayerTag or MonsterLayers.GuardTargetTag))
+        {
+            // Zones such as the map's catch groups are not bodies: the shot flies on.
             return;
         }
         m_BulletBase.Damage(other);
