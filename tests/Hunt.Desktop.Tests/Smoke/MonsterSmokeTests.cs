@@ -29,7 +29,8 @@ public sealed class MonsterSmokeTests(VirtualDisplay display) : IDisposable
             new Dictionary<string, string> { ["HUNT_SMOKE_START"] = "1", ["HUNT_SMOKE_MONSTERS"] = "1", ["HUNT_CLOCK_URL"] = "http://127.0.0.1:9/" });
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
-        var monsters = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("monsters").EnumerateArray().ToArray();
+        // The dungeon's own room monsters come first; the smoke's four follow them.
+        var monsters = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("monsters").EnumerateArray().ToArray()[^4..];
         Assert.Equal([1001, 2001, 2002, 1001], monsters.Select(m => m.GetProperty("kind").GetInt32()));
         Assert.All(monsters, m => Assert.True(m.GetProperty("alive").GetBoolean()));
 
