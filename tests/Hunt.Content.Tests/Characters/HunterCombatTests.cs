@@ -162,6 +162,25 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.Equal(freezes, GameObject.FindFirst<BloodSplash>() is not null);
     }
 
+    [Fact]
+    public void TheAttackKeyLandsTheSwingOnAZombieAndLowersItsHealth()
+    {
+        GoOnMission();
+        var zombie = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, 0);
+        Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        float before = zombie.m_MonsterHealthy!.m_TargetValue;
+
+        for (int i = 0; i < 300 && zombie.m_MonsterHealthy.m_TargetValue >= before; i++)
+        {
+            m_Keys.State.SetKey(Key.J, i % 40 < 3);
+            Step(1);
+        }
+        m_Keys.State.SetKey(Key.J, false);
+
+        Assert.True(zombie.m_MonsterHealthy.m_TargetValue < before, "the key's swing did not land");
+        Assert.False(zombie.m_IsDie);
+    }
+
     [Theory]
     [InlineData(CharacterState.Idle, 0f, 1f, 0f, 1f, false)]
     [InlineData(CharacterState.Idle, 0f, 0f, 1f, 1f, false)]
