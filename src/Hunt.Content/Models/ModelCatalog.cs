@@ -40,5 +40,7 @@ public static class ModelCatalog
         yield return new Entry("monster", ZombieModel.ModelName, ZombieModel.Build);
         yield return new Entry("monster", DemonMinionModel.ModelName, DemonMinionModel.Build);
         yield return new Entry("monster", FireDragonModel.ModelName, FireDragonModel.Build);
+        yield return new Entry("monster", GreenVariant.NameOf(DemonMinionModel.ModelName), () => GreenVariant.Of(DemonMinionModel.Build()));
+        yield return new Entry("monster", GreenVariant.NameOf(FireDragonModel.ModelName), () => GreenVariant.Of(FireDragonModel.Build()));
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Hunt.Content.Cameras;
+using Hunt.Content.Models;
 using Hunt.Engine;
+using Hunt.Engine.Animation;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.World;
@@ -37,7 +40,12 @@ public static class CityScene
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
         CityServicePoints();
         CityRoom();
+        DisplayHunter(new Vector3(6.5f, 0f, 9f));
         var canvas = SceneParts.Canvas();
+        if (SmokeFight.IsRequested)
+        {
+            new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
+        }
         new GameObject(nameof(AdsGroupService)).AddComponent<AdsGroupService>();
         if (UnattendedMission.MissionId is not null)
         {
@@ -111,6 +119,21 @@ public static class CityScene
         Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Color(0.35f, 0.6f, 0.4f));
         Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Color(0.4f, 0.4f, 0.45f));
         new GameObject("TeamContent").AddComponent<Hunt.Game.Net.Rooms.TeamContent>();
+    }
+
+    /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
+    private static void DisplayHunter(Vector3 position)
+    {
+        var root = new GameObject("ShowCharacter");
+        root.Transform.Position = position;
+        root.Transform.Rotation = Rotations.Euler(0f, 200f, 0f);
+        var model = FlowSeams.Services.Instantiate(CharacterTemplate.Bundle, HunterModel.ModelName, root.Transform);
+        if (model.GetComponent<ModelClips>() is { } clips && CharacterControllers.For(HunterModel.ModelName, clips.Clips) is { } controller)
+        {
+            model.AddComponent<Animator>().Controller = controller;
+        }
+        root.AddComponent<ShowCharacterPose>();
+        root.AddComponent<WindSpringBone>();
     }
 
     private static void House(string name, Vector3 position, Color color)

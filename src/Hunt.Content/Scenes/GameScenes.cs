@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
 
@@ -24,6 +25,18 @@ public static class GameScenes
         Props.PotteryTemplates.Register();
         CameraRigTemplates.Register();
         CharacterControllers.Register(HunterModel.ModelName, clips => HunterController.Build(clips));
+        Effects.EffectTemplates.Register();
+        CharacterControllers.Register(ZombieModel.ModelName, clips => ZombieController.Build(clips));
+        foreach (string name in new[] { DemonMinionModel.ModelName, GreenVariant.NameOf(DemonMinionModel.ModelName) })
+        {
+            CharacterControllers.Register(name, clips => DemonMinionController.Build(clips));
+        }
+        foreach (string name in new[] { FireDragonModel.ModelName, GreenVariant.NameOf(FireDragonModel.ModelName) })
+        {
+            CharacterControllers.Register(name, clips => FireDragonController.Build(clips));
+        }
+        MonsterLayers.Register();
+        SmokeMonsters.Hook();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);

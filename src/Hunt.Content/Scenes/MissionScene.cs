@@ -26,6 +26,10 @@ public static class MissionScene
             Templates(kit);
         }
         SceneParts.Canvas();
+        if (SmokeFight.IsRequested)
+        {
+            new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
+        }
     }
 
     private static void Templates(MapKit kit)

@@ -24,7 +24,7 @@ public static class SceneParts
 
     public static void Sun(Color ambient)
     {
-        var sun = new GameObject("Sun");
+        var sun = new GameObject(Hunt.Game.Characters.BloodEffect.LightName);
         sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
         sun.AddComponent<Light>().Intensity = 1f;
         RenderSettings.AmbientColor = ambient;

@@ -15,6 +15,7 @@ public static class UiTemplates
     [
         ("Canvas", SceneTemplates.BuildCanvas),
         ("EffectCanvas", SceneTemplates.BuildEffectCanvas),
+        ("DamageCount", DamageCountTemplate.Build),
         ("SceneTargetWindow", SceneTemplates.BuildSceneTargetWindow),
         ("CanUseTip", SceneTemplates.BuildCanUseTip),
         ("LoadingUI", LoadingUITemplate.Build),

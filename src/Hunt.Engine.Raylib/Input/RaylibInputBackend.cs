@@ -100,6 +100,15 @@ public sealed class RaylibInputBackend : IInputBackend
         state.SetPadAxis(GamepadAxis.RightY, connected ? -Rl.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightY) : 0f);
     }
 
+    public void Vibrate(float seconds)
+    {
+        const int pad = 0;
+        if (Rl.IsGamepadAvailable(pad))
+        {
+            Rl.SetGamepadVibration(pad, 1f, 1f, seconds);
+        }
+    }
+
     private bool Down(Raylib_cs.MouseButton button, int xButton, bool inWindow)
     {
         int presses = m_presses?.Take(xButton) ?? 0;

@@ -9,4 +9,9 @@ public interface IInputBackend
 
     /// <summary>Shows or hides the mouse cursor and locks it to the window.</summary>
     void SetCursor(bool visible, bool locked);
+
+    /// <summary>Runs the gamepad's rumble motors for <paramref name="seconds"/>; nothing without a gamepad.</summary>
+    void Vibrate(float seconds)
+    {
+    }
 }

@@ -38,6 +38,9 @@ public static class Input
 
     public static string InputString => System?.InputString ?? "";
 
+    /// <summary>Rumbles the gamepad for <paramref name="seconds"/>; nothing headless or without a gamepad.</summary>
+    public static void Vibrate(float seconds) => System?.Vibrate(seconds);
+
     public static bool CursorVisible
     {
         get => System?.CursorVisible ?? true;

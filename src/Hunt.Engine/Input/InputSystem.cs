@@ -26,6 +26,9 @@ public sealed class InputSystem : EngineSystem
     private bool m_cursorVisible = true;
     private bool m_cursorLocked;
 
+    /// <summary>Rumbles the gamepad for <paramref name="seconds"/> through the backend.</summary>
+    public void Vibrate(float seconds) => m_backend.Vibrate(seconds);
+
     public InputSystem(IInputBackend backend, InputBindings? bindings = null)
     {
         m_backend = backend;

@@ -86,20 +86,4 @@ public partial class Character
     public void SetPeelingMonster(World.Monster monster) => m_PeelingMonster = monster;
 
     public void SetDropItem(DropItem item) => m_DropItem = item;
-
-    /// <summary>
-    /// Takes the weapon row's type (its clip names) and hangs a weapon node on the hand; the
-    /// equipment work builds the weapon and armour models.
-    /// </summary>
-    public void InitModel(EquipmentData weaponED, List<EquipmentData> clothED)
-    {
-        var data = DataService.Instance;
-        if (data?.m_WeaponBaseData.GetValueOrDefault(weaponED.Id) is { } weapon)
-        {
-            m_WeaponTypeData = data.m_WeaponTypeData.GetValueOrDefault(weapon.WeaponType);
-        }
-        m_WeaponTransform = new GameObject("Weapon_" + weaponED.Id).Transform;
-        m_WeaponTransform.SetParent(m_UnarmWeaponParent ?? Transform, false);
-        SeamLog.Record("Character.InitModel");
-    }
 }

@@ -98,6 +98,10 @@ public partial class Character
     private void StateChanged(CharacterState last, CharacterState state, CharacterAnimator driver)
     {
         m_GroundIKWeightTarget = state == CharacterState.Falling ? 0f : 1f;
+        if (state is not (CharacterState.FocusEnergy or CharacterState.FocusEnergyRoll or CharacterState.Attack))
+        {
+            GetComponent<CharacterModelManager>()?.StopAttack();
+        }
         if (state != CharacterState.Invincible)
         {
             m_IsInvincibleGetHit = false;

@@ -271,16 +271,6 @@ public partial class Character : Component
 
     public virtual void UpdateAnimation() => m_CharacterAnimator?.UpdateAnimation();
 
-    /// <summary>The charge timer, which the combat work fills in; nothing charges before it.</summary>
-    public virtual void FocusTime()
-    {
-    }
-
-    /// <summary>Hand effectors, which the equipment work fills in.</summary>
-    public virtual void IKSetToHand()
-    {
-    }
-
     /// <summary>Eases the ground adapter toward its target weight in the character's own time (off while lying knocked down).</summary>
     public virtual void IKSet()
     {

@@ -71,15 +71,50 @@ public partial class CharacterAnimator : Component, IRootMotionListener
             m_Animator.FireEvents = own;
         }
         m_BodyColliderParent = new GameObject(GameObject.Name + "_Body");
+        if (m_Character is not null)
+        {
+            m_BodyColliderParent.Transform.SetPositionAndRotation(m_Character.Transform.Position, m_Character.Transform.Rotation);
+        }
         var follow = m_Character?.Transform.FindDeep("FollowCollider");
         if (follow is not null)
         {
             follow.SetParent(m_BodyColliderParent.Transform, true);
+            InitBodyColliders(follow);
         }
         if (m_Character is not null && m_Character.m_CharacterType != CharacterType.Player)
         {
             Log.Info("检测是否为自身玩家,关闭碰撞省性能");
             m_BodyColliderParent.SetActive(false);
+        }
+    }
+
+    /// <summary>The body's hit volume on "BodyCollider": a trigger capsule with its own kinematic body, tagged "Player" on the local hunter.</summary>
+    private void InitBodyColliders(Transform follow)
+    {
+        if (follow.Find("BodyCollider") is not { } node || node.GetComponent<CharacterBodyCollider>() is not null)
+        {
+            return;
+        }
+        var capsule = node.GameObject.AddComponent<CapsuleCollider>();
+        capsule.IsTrigger = true;
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.6f;
+        var body = node.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        if (m_Character?.m_CharacterType == CharacterType.Player)
+        {
+            node.GameObject.Tag = "Player";
+        }
+        node.GameObject.AddComponent<CharacterBodyCollider>().Init(this);
+    }
+
+    /// <summary>The body volumes live on their own object, which keeps to the character's pose every frame.</summary>
+    protected override void LateUpdate()
+    {
+        if (m_BodyColliderParent.IsAlive() && m_Character is not null)
+        {
+            m_BodyColliderParent!.Transform.SetPositionAndRotation(m_Character.Transform.Position, m_Character.Transform.Rotation);
         }
     }
 

@@ -14,6 +14,7 @@ public static class CharacterLayers
     public const int RoomSceneCollider = 15;
     public const int MonsterRoot = 16;
     public const int PickUp = 17;
+    public const int DeathMonsterLayer = 18;
     public const int PlayerGetHit = 20;
 
     public const string PlayerRootName = "PlayerRoot";
@@ -29,6 +30,7 @@ public static class CharacterLayers
         Layers.SetName(RoomSceneCollider, "RoomSceneCollider");
         Layers.SetName(MonsterRoot, "MonsterRoot");
         Layers.SetName(PickUp, "PickUp");
+        Layers.SetName(DeathMonsterLayer, "DeathMonster");
         Layers.SetName(PlayerGetHit, "PlayerGetHit");
     }
 }

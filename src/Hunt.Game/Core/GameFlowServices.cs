@@ -7,8 +7,8 @@ namespace Hunt.Game.Core;
 
 /// <summary>
 /// The game flow's services in the running game: the asset-bundle service, the object pool, the UI
-/// framework's templates, dialogs and toasts, the trusted clock, the sound manager and the
-/// post-processing controller. What is not built yet is asked of <see cref="NotBuiltYet"/>.
+/// framework's templates, dialogs and toasts, the trusted clock, the sound manager, the
+/// post-processing controller and the screen shake. What is not built yet is asked of <see cref="NotBuiltYet"/>.
 /// </summary>
 public sealed class GameFlowServices : IFlowServices
 {
@@ -47,7 +47,7 @@ public sealed class GameFlowServices : IFlowServices
 
     public void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
 
-    public void AddScreenShake(GameObject bootObject) => NotBuiltYet.AddScreenShake(bootObject);
+    public void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.TransformShake>();
 
     public void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
 

@@ -22,5 +22,13 @@ public class MapUIBase : Component
         return icon.Transform;
     }
 
+    public Transform AddIcon(World.Monster monster)
+    {
+        var icon = new GameObject("MonsterIcon");
+        icon.Transform.SetParent(Transform, false);
+        SeamLog.Record("MapUIBase.AddIcon");
+        return icon.Transform;
+    }
+
     public void UpdateIcon(Transform icon, Transform target, bool rotateFlag) => icon.LocalPosition = target.Position;
 }

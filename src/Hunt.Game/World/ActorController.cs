@@ -7,8 +7,9 @@ using Hunt.Game.Data;
 namespace Hunt.Game.World;
 
 /// <summary>
-/// Stand-in for the actor registry on "OnGame" until the mission-world subsystem lands: spawns
-/// the hunter from its template, registers it, and hides and shows the characters.
+/// The actor registry on "OnGame": spawns the hunter from its template and the monsters from the
+/// bundle "monster" (pooled), registers them, hides and shows them. Rebirth, waves, room hiding and
+/// battle music come with the monster placement.
 /// </summary>
 public class ActorController : Component
 {
@@ -18,7 +19,10 @@ public class ActorController : Component
 
     public Character? m_Player;
     public List<Character> m_Characters = [];
-    public List<GameObject> m_Monsters = [];
+    public List<Monster> m_Monsters = [];
+    public List<MonsterBirthInfo> m_MonsterInfos = [];
+    public List<MonsterBirthInfo> m_DeathMonsters = [];
+    public int m_GameSpawnMonsterCount;
 
     /// <summary>Seconds between room-hiding checks.</summary>
     public const float RoomHideInterval = 1f;
@@ -108,8 +112,76 @@ public class ActorController : Component
     {
         foreach (var monster in m_Monsters.Where(m => m.IsAlive()))
         {
-            monster.SetActive(false);
+            monster.GameObject.SetActive(false);
         }
         SeamLog.Record("ActorController.HideAllMonster");
     }
+
+    /// <summary>A monster of the row from the pool, configured and registered with its birth record.</summary>
+    public Monster? SpawnMonster(int id, Vector3 position)
+    {
+        if (DataService.Instance?.m_MonsterBaseData.GetValueOrDefault(id)?.Clone() is not { } row)
+        {
+            Log.Error("怪物不存在: " + id);
+            return null;
+        }
+        if (MonsterTemplate.Get(row.ModelName) is not { } template)
+        {
+            Log.Error("怪物模型不存在: " + row.ModelName);
+            return null;
+        }
+        var obj = PoolBase.Instance.Instantiate(row.ModelName, template, position, Quaternion.Identity, true);
+        var monster = obj.GetComponent<Monster>()!;
+        monster.m_MonsterData = row;
+        monster.Init();
+        if (!m_Monsters.Contains(monster))
+        {
+            m_Monsters.Add(monster);
+            m_MonsterInfos.Add(new MonsterBirthInfo(id, position));
+        }
+        m_GameSpawnMonsterCount++;
+        return monster;
+    }
+
+    /// <summary>The monster leaves: icons off, birth record to the death list, the body sinks for 5 s and goes back to the pool.</summary>
+    public void DestroyMonster(Monster monster)
+    {
+        try
+        {
+            monster.RemoveMapIcon();
+            int index = m_Monsters.IndexOf(monster);
+            if (index >= 0)
+            {
+                var info = m_MonsterInfos[index];
+                info.m_Entity = monster.m_Entity;
+                info.m_DeathTime = Time.Seconds;
+                m_DeathMonsters.Add(info);
+                m_MonsterInfos.RemoveAt(index);
+                m_Monsters.RemoveAt(index);
+            }
+            var body = monster.Transform;
+            string name = monster.m_MonsterData.ModelName;
+            Core.Timer.Instance.AddCallback(() =>
+            {
+                if (body.IsAlive())
+                {
+                    body.Position -= Vectors.Up * Time.DeltaTime;
+                }
+            }, 0f, () =>
+            {
+                if (body.IsAlive())
+                {
+                    PoolBase.Instance.Destroy(body.GameObject, name);
+                }
+            }, SinkSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("DestroyMonster: " + e.Message);
+        }
+    }
+
+    public const float SinkSeconds = 5f;
+
+    public int GetLifeMonster() => m_Monsters.Count(m => m.IsAlive() && !m.m_IsDie);
 }

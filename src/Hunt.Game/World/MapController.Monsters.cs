@@ -24,9 +24,7 @@ public partial class MapController
             foreach (var point in room.m_MonsterPoints)
             {
                 point.m_IsUsed = true;
-                var monster = Monster.SpawnStandIn(row, point.Transform.Position);
-                monster.Transform.SetParent(room.Transform, true);
-                ActorController.Instance?.m_Monsters.Add(monster.GameObject);
+                ActorController.Instance?.SpawnMonster(row.Id, point.Transform.Position)?.Transform.SetParent(room.Transform, true);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 
 namespace Hunt.Game.World;

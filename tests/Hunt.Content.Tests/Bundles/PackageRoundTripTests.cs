@@ -25,10 +25,11 @@ public sealed class PackageRoundTripTests : IClassFixture<BuiltPackage>, IDispos
         m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0));
         Hunt.Engine.Engine.Current = m_Engine;
         AssetFacilities.Install();
-        // The "ui", "cams" and "sceneprop" bundles' entries name template builders that the game registers at start-up.
+        // The "ui", "cams", "sceneprop" and "effects" bundles' entries name template builders that the game registers at start-up.
         UiTemplates.Register();
         CameraRigTemplates.Register();
         Props.PotteryTemplates.Register();
+        Effects.EffectTemplates.Register();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using Hunt.Game.World;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
@@ -10,13 +11,9 @@ namespace Hunt.Content.Tests.City;
 public sealed class EquipmentWindowTests : IDisposable
 {
     private readonly CityHarness m_City = new();
-    private readonly List<string> m_Calls = [];
-
-    public EquipmentWindowTests() => SeamLog.Listener = m_Calls.Add;
 
     public void Dispose()
     {
-        SeamLog.Listener = null;
         m_City.Dispose();
         TipWindow.CurrentCount = 0;
     }
@@ -25,10 +22,17 @@ public sealed class EquipmentWindowTests : IDisposable
 
     private static PlayerSaveData Player => Save.m_PlayerSaveData;
 
+    /// <summary>Whether the city hunter wears the piece.</summary>
+    private static bool Wears(bool weapon, int id)
+    {
+        var hunter = ActorController.Instance!.m_Player!;
+        return weapon ? hunter.m_WeaponData?.Id == id : hunter.m_EquipmentNetData.ClothId.Contains(id);
+    }
+
     [Theory]
-    [InlineData(true, 1002, "Character.SetWeapon:1002", "Character.RemoveWeapon")]
-    [InlineData(false, 10014, "Character.SetCloth:10014", "Character.RemoveCloth:4")]
-    public void EquipPutsTheChosenPieceOnAndTakesItOffInTheRecordAndOnTheHunter(bool weapon, int id, string dressed, string undressed)
+    [InlineData(true, 1002)]
+    [InlineData(false, 10014)]
+    public void EquipPutsTheChosenPieceOnAndTakesItOffInTheRecordAndOnTheHunter(bool weapon, int id)
     {
         var (worn, piece) = Own(weapon, id);
         var window = SubWindows.Open<EquipmentWindow>(m_City, "StorageBox", "OpenEquipment");
@@ -39,14 +43,14 @@ public sealed class EquipmentWindowTests : IDisposable
 
         window.m_EquipButton.onUp();
         Assert.Equal(piece.UUID, Slot(weapon, id).UUID);
-        Assert.Equal(dressed, m_Calls[^1]);
+        Assert.True(Wears(weapon, id));
         Assert.True(Flag(cell));
         Assert.False(Flag(oldCell));
         Assert.Equal(Name(weapon, id), Face(window, weapon, id));
 
         window.m_EquipButton.onUp();
         Assert.True(Slot(weapon, id).IsEmpty);
-        Assert.Equal(undressed, m_Calls[^1]);
+        Assert.False(Wears(weapon, id));
         Assert.False(Flag(cell));
         Assert.Equal("", Face(window, weapon, id));
 
@@ -111,7 +115,7 @@ public sealed class EquipmentWindowTests : IDisposable
         Assert.Contains(DataService.Instance!.GetLanguage(EquipmentSellShopWindow.TakeOffText), takeOff.m_TipText!.Text);
         takeOff.m_OKButton!.onUp();
         Assert.True(Player.WeaponED.IsEmpty);
-        Assert.Equal("Character.RemoveWeapon", m_Calls[^1]);
+        Assert.Null(ActorController.Instance!.m_Player!.m_WeaponData);
         var sale = CityTips.Last();
         Assert.EndsWith(Name(true, worn.Id), sale.m_TipText!.Text);
         (cancelSale ? sale.m_CancelButton! : sale.m_OKButton!).onUp();

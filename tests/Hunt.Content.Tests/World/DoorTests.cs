@@ -19,7 +19,7 @@ public sealed class DoorTests
         var map = dungeon.Map;
         map.CreateSceneRoom();
         var start = map.m_Rooms[0];
-        var guard = guarded ? Monster.SpawnStandIn(new MonsterBaseSubJson { Id = 1001 }, start.Transform.Position + new Vector3(4f, 0f, 0f)) : null;
+        var guard = guarded ? StillMonster.At(1001, start.Transform.Position + new Vector3(4f, 0f, 0f)) : null;
         dungeon.Step();
         var actors = map.GameObject.AddComponent<ActorController>();
         var player = new GameObject("Hunter") { Tag = MapLayers.PlayerRootTag }.AddComponent<Character>();

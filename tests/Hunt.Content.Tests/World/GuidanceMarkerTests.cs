@@ -35,7 +35,7 @@ public sealed class GuidanceMarkerTests
         var map = dungeon.Map;
         map.CreateSceneRoom();
         var path = MainPath(map);
-        var monster = Monster.SpawnStandIn(new MonsterBaseSubJson { Id = 1001 }, path[2].Transform.Position);
+        var monster = StillMonster.At(1001, path[2].Transform.Position);
         path[2].m_Monsters.Add(monster);
 
         map.m_PlayerRoom = path[0];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Content.Props;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
+using Hunt.Game.Characters;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 

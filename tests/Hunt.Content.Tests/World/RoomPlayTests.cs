@@ -59,7 +59,7 @@ public sealed class RoomPlayTests
         Assert.All(start.m_Doors.Where(d => d.m_CanOpen), d => Assert.True(d.m_MissionCanOpen));
         Assert.All(start.m_Doors.Where(d => !d.m_CanOpen), d => Assert.False(d.m_MissionCanOpen));
 
-        var monsters = new[] { 0, 1 }.Select(_ => Monster.SpawnStandIn(new MonsterBaseSubJson { Id = 1001 }, second.Transform.Position)).ToList();
+        var monsters = new[] { 0, 1 }.Select(_ => StillMonster.At(1001, second.Transform.Position)).ToList();
         foreach (var monster in monsters)
         {
             map.MonsterEntered(second, monster.GetComponentInChildren<Collider>()!, monster);

@@ -59,7 +59,7 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "room"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
         Assert.Equal("""{"role":"solo","players":[]}""", JsonSerializer.Serialize(json.GetProperty("room")));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
@@ -86,6 +86,36 @@ public sealed class RunReportTests : IDisposable
 
         Assert.Equal(["exp", "money", "player_money", "player_level", "player_exp"], settlement.EnumerateObject().Select(p => p.Name));
         Assert.Equal([150, 667, 767, 3, 40], settlement.EnumerateObject().Select(p => p.Value.GetInt32()));
+    }
+
+    [Fact]
+    public void TheMonstersAreListedInSpawnOrderAlsoOnceRemovedWithHealthLifeAndCarving()
+    {
+        var report = Report();
+        SceneManager.LoadSceneAsync("City_1");
+        m_engine.Step(5);
+        var actors = new GameObject("OnGame").AddComponent<ActorController>();
+        var monsters = new[] { (1001, 40f, false, 0), (2001, 0f, true, 2), (2002, 0f, true, 0) }.Select(m =>
+        {
+            var monster = new GameObject("Monster").AddComponent<Monster>();
+            monster.m_MonsterData.Id = m.Item1;
+            monster.m_MonsterHealthy!.m_CurrentValue = m.Item2;
+            monster.m_IsDie = m.Item3;
+            monster.m_CurrentPeelingCount = m.Item4;
+            actors.m_Monsters.Add(monster);
+            return monster;
+        }).ToArray();
+        m_engine.Step(2);
+        actors.m_Monsters.Remove(monsters[2]);
+        m_engine.Step(2);
+
+        var list = Parse(report).GetProperty("monsters").EnumerateArray().ToArray();
+
+        Assert.Equal([0, 1, 2], list.Select(m => m.GetProperty("id").GetInt32()));
+        Assert.Equal([1001, 2001, 2002], list.Select(m => m.GetProperty("kind").GetInt32()));
+        Assert.Equal([40.0, 0.0, 0.0], list.Select(m => m.GetProperty("health").GetDouble()));
+        Assert.Equal([true, false, false], list.Select(m => m.GetProperty("alive").GetBoolean()));
+        Assert.Equal([false, false, true], list.Select(m => m.GetProperty("carved").GetBoolean()));
     }
 
     [Fact]

@@ -15,9 +15,14 @@ public sealed class ShortcutServiceTests : FlowTestBase
 
     private static SaveDataManager Save => SaveDataManager.Instance!;
 
+    /// <summary>In a mission with a blade on the back holder (no weapon bundle here) and <paramref name="count"/> of the item.</summary>
     private void OnMissionWith(int propId, int count)
     {
         EnterMission();
+        Player.m_UnarmWeaponParentCache = new GameObject("OnBody").Transform;
+        Player.m_EquipWeaponParentCache = new GameObject("RHand").Transform;
+        Player.m_WeaponTransform = new GameObject("Blade").Transform;
+        Player.m_WeaponTransform.SetParent(Player.m_UnarmWeaponParentCache, false);
         if (count > 0)
         {
             Save.m_BagSaveData.AddProps(propId, count);
@@ -130,12 +135,13 @@ public sealed class ShortcutServiceTests : FlowTestBase
         ShortcutService.Instance.Sharpen(-1);
         Assert.Equal("Damo_Start_0", Animator.m_PlayedAnimationName);
         Assert.Equal(ShortcutService.SharpenState, Animator.m_CurrentState);
+        Animator.ChangeWeaponParentToRightHandDamo();
         Step(3);
-        Assert.Equal(0, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Same(Player.m_EquipWeaponParentCache, Player.m_WeaponTransform!.Parent);
 
         Animator.m_CurrentState = 0;
         Step(2);
-        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.ChangeWeaponParentUnarmDamo"));
+        Assert.Same(Player.m_UnarmWeaponParentCache, Player.m_WeaponTransform.Parent);
         Assert.Null(ShortcutService.Instance.m_BreakEvent);
     }
 
@@ -145,6 +151,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
         OnMissionWith(10003, 1);
         Player.m_CharacterHealthy!.m_CurrentValue = 40f;
         ShortcutService.Instance.RecoveryMedicine(10003);
+        Animator.m_CurrentLoopEffects[ShortcutService.LoopEffect] = new GameObject(ShortcutService.LoopEffect);
         Player.m_CharacterHealthy.m_CurrentValue = 60f;
         Step(2);
         Assert.Equal(100f, Player.m_CharacterHealthy.m_TargetValue);
@@ -152,7 +159,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Animator.m_IsUpper = false;
         Step(2);
         Assert.Equal(60f, Player.m_CharacterHealthy.m_TargetValue);
-        Assert.Equal(1, SeamCalls.Count("CharacterAnimator.StopLoopEffect:" + ShortcutService.LoopEffect));
+        Assert.False(Animator.m_CurrentLoopEffects.ContainsKey(ShortcutService.LoopEffect));
     }
 
     [Theory]

@@ -8,10 +8,6 @@ namespace Hunt.Game.Core;
 /// </summary>
 public static class NotBuiltYet
 {
-    /// <summary>The character subsystem's screen shake ("TransformShake") is not built: nothing shakes.</summary>
-    public static void AddScreenShake(GameObject bootObject) =>
-        Log.Debug("TransformShake is not built yet; " + bootObject.Name + " gets no screen shake");
-
     /// <summary>There is no store page on the desktop: the rating prompt's OK only notes it.</summary>
     public static void OpenStorePage(string productName) => Log.Info("No store page for " + productName);
 }

@@ -102,4 +102,6 @@ public class NetClientService
     public virtual void SendSuccessMission(sbyte uuid) => SeamLog.Record("NetClientService.SendSuccessMission:" + uuid);
 
     public virtual void SendMissionTime(sbyte uuid, float time) => SeamLog.Record("NetClientService.SendMissionTime:" + uuid);
+
+    public virtual void SendPlayerEquipmentData(EquipmentNetData data) => SeamLog.Record("NetClientService.SendPlayerEquipmentData");
 }

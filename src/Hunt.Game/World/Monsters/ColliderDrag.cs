@@ -1,0 +1,111 @@
+using System.Numerics;
+using Hunt.Engine;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// A body part's drag volume: it pushes the local player's root, and lighter monsters, out of the
+/// monster's body. Two monsters of equal mass break the tie once, for good.
+/// </summary>
+public class ColliderDrag : Component, ITriggerListener
+{
+    public const int CheckCount = 1;
+
+    public Rigidbody? m_Rigidbody;
+    public Rigidbody? m_TargetRigidbody;
+    public Collider? m_Collider;
+    public bool m_Init;
+    public Transform? m_Root;
+    private readonly RaycastHit[] hits = new RaycastHit[1];
+
+    public void Init(Collider collider, Rigidbody? body)
+    {
+        m_Collider = collider;
+        m_Collider.IsTrigger = true;
+        m_Rigidbody = body;
+        m_Root = Transform;
+        m_Init = true;
+    }
+
+    protected override void Start()
+    {
+        if (!m_Init && GetComponent<Collider>() is { } own)
+        {
+            Init(own, m_Rigidbody);
+        }
+    }
+
+    public void OnTriggerEnter(Collider other) => Push(other);
+
+    public void OnTriggerStay(Collider other) => Push(other);
+
+    private void Push(Collider other)
+    {
+        var root = other.Transform;
+        switch (other.GameObject.Tag)
+        {
+            case MonsterLayers.PlayerRootTag:
+                break;
+            case MonsterLayers.MonsterRootTag when other.AttachedRigidbody is { } target && m_Rigidbody is not null && target != m_Rigidbody:
+                m_TargetRigidbody = target;
+                if (m_Rigidbody.Mass < target.Mass)
+                {
+                    return;
+                }
+                if (m_Rigidbody.Mass == target.Mass)
+                {
+                    m_Rigidbody.Mass += 0.001f;
+                }
+                break;
+            default:
+                return;
+        }
+        if (other is not CapsuleCollider capsule)
+        {
+            return;
+        }
+        root.Position = CheckCollider(root.Position, root.Position - Transform.Position, capsule.Radius, capsule.Height, CheckCount);
+    }
+
+    /// <summary>Where a body of this radius and height standing at the point goes to leave this volume.</summary>
+    public Vector3 CheckCollider(Vector3 initPositin, Vector3 direction, float radius, float height, int count)
+    {
+        var d = new Vector3(direction.X, 0f, direction.Z);
+        if (d.LengthSquared() < 1e-8f || m_Collider is null)
+        {
+            return initPositin;
+        }
+        d = Vector3.Normalize(d);
+        var start = initPositin + d * radius;
+        var p1 = start + Vectors.Up * radius;
+        var p2 = start + Vectors.Up * height;
+        int n = Physics.CapsuleCastNonAlloc(p1, p2, radius, -d, hits, radius, 1 << GameObject.Layer, QueryTriggers.Collide);
+        float best = radius;
+        bool found = false;
+        for (int i = 0; i < n; i++)
+        {
+            var hit = hits[i];
+            if (hit.Collider is not { } c || hit.Distance > best)
+            {
+                continue;
+            }
+            if (c.GetComponent<ColliderDrag>() is { } other && other != this && other.m_Rigidbody == m_Rigidbody)
+            {
+                if (count >= 1)
+                {
+                    var away = c.Transform.Position - initPositin;
+                    away = new Vector3(-away.X, 0f, -away.Z);
+                    var turned = away.LengthSquared() > 1e-8f ? Vector3.Normalize(Vector3.Lerp(d, Vector3.Normalize(away), 0.5f)) : d;
+                    return CheckCollider(initPositin, turned, radius, height, count - 1);
+                }
+            }
+            else if (c != m_Collider)
+            {
+                continue;
+            }
+            best = hit.Distance;
+            found = true;
+        }
+        return found ? initPositin + d * ((radius - best) * radius) : initPositin;
+    }
+}

@@ -1,0 +1,44 @@
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Core;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// The layers and tags the monsters live on: roots on "MonsterRoot", drag volumes on "ColliderDrag",
+/// projectiles and damage zones on "MonsterBullet", a corpse's volumes on "PickUp" until carved out
+/// and then on "DeathMonster". Indexes beside the hunter's fixed ones.
+/// </summary>
+public static class MonsterLayers
+{
+    /// <summary>The layer the lock-on camera looks for monsters on.</summary>
+    public static int MonsterRoot => GameLayers.MonsterRoot;
+
+    public const int PickUp = CharacterLayers.PickUp;
+    public const int DeathMonster = CharacterLayers.DeathMonsterLayer;
+    public static int ColliderDrag => GameLayers.ColliderDrag;
+    public static int MonsterBullet => GameLayers.MonsterBullet;
+    public const int Monster = 23;
+
+    public const string MonsterRootTag = "MonsterRoot";
+    public const string MonsterTag = CharacterLayers.MonsterTag;
+    public const string PlayerTag = "Player";
+    public const string PlayerRootTag = "PlayerRoot";
+    public const string GuardTargetTag = "GuardTarget";
+    public const string WoodTag = "Wood";
+    public const string GroundTag = "Ground";
+
+    /// <summary>Names the layers; a later call changes nothing.</summary>
+    public static void Register()
+    {
+        CharacterLayers.Register();
+        Layers.SetName(DeathMonster, "DeathMonster");
+        Layers.SetName(Monster, "Monster");
+        // Shots and zones pass through monsters, each other and hunters' roots: they touch body volumes and ground.
+        foreach (int layer in new[] { Monster, MonsterRoot, ColliderDrag, MonsterBullet, PickUp, DeathMonster,
+            CharacterLayers.PlayerRoot, CharacterLayers.PlayerRootNet, CharacterLayers.PlayerGetHit })
+        {
+            Physics.IgnoreLayerCollision(MonsterBullet, layer);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Hunt.Engine;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// The templates the muzzles fire: a glowing arcing "Fireball" that bursts into a short "FireBurst"
+/// zone, and the "FlameZone" a breath leaves in front of the mouth. Built once; the pool copies them.
+/// </summary>
+public static class MonsterShots
+{
+    private static GameObject? s_Fireball;
+    private static GameObject? s_Burst;
+    private static GameObject? s_Flame;
+    private static Engine.Engine? s_Engine;
+
+    /// <summary>Templates live in one engine's template store: a new engine builds them again.</summary>
+    private static bool Fresh(Func<GameObject?> template)
+    {
+        if (s_Engine != Engine.Engine.Current)
+        {
+            s_Engine = Engine.Engine.Current;
+            s_Fireball = s_Burst = s_Flame = null;
+        }
+        return template().IsAlive();
+    }
+
+    public static GameObject Fireball()
+    {
+        if (Fresh(() => s_Fireball))
+        {
+            return s_Fireball!;
+        }
+        var root = GameObject.CreateTemplate("Fireball");
+        Glow(root, 0.25f, new Color(1f, 0.45f, 0.1f));
+        var bullet = root.AddComponent<GrivityBullet>();
+        bullet.m_Speed = 9f;
+        bullet.m_BoomDamageCatchPrefab = Burst();
+        var point = Child(root, "DamagePoint");
+        point.AddComponent<SphereCollider>().Radius = 0.3f;
+        point.GetComponent<SphereCollider>()!.IsTrigger = true;
+        var body = point.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        s_Fireball = root;
+        return root;
+    }
+
+    public static GameObject Burst() => Fresh(() => s_Burst) ? s_Burst! : s_Burst = Zone("FireBurst", 1.2f, 0f, 0.5f);
+
+    public static GameObject Flame() => Fresh(() => s_Flame) ? s_Flame! : s_Flame = Zone("FlameZone", 1.5f, 0.1f, 1.2f);
+
+    private static GameObject Zone(string name, float radius, float delay, float seconds)
+    {
+        var root = GameObject.CreateTemplate(name);
+        var zone = root.AddComponent<DamageCatch>();
+        zone.m_DelayTime = delay;
+        zone.m_Durration = seconds;
+        zone.m_DamageCheckTime = seconds;
+        zone.m_EffectDurration = seconds;
+        var point = Child(root, "DamagePoint");
+        point.Transform.LocalPosition = new Vector3(0f, 0f, radius);
+        var volume = point.AddComponent<SphereCollider>();
+        volume.Radius = radius;
+        volume.IsTrigger = true;
+        var body = point.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var effect = Child(point, "Effect");
+        Glow(effect, radius * 0.8f, new Color(1f, 0.6f, 0.15f, 0.6f));
+        zone.m_DamageCheckEffect = effect;
+        point.AddComponent<DamageTriggerPoint>();
+        return root;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
+    private static void Glow(GameObject target, float radius, Color color)
+    {
+        target.AddComponent<MeshFilter>().Mesh = Mesh.Sphere(radius, 12, 8);
+        target.AddComponent<MeshRenderer>().Material = new Material("Glow") { Color = color, Lit = false, Transparent = color.A < 1f };
+    }
+}
