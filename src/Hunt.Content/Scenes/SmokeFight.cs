@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
@@ -16,6 +17,9 @@ public sealed class SmokeFight : Component
 {
     public const string Variable = "HUNT_SMOKE_FIGHT";
     public const float Delay = 1f;
+
+    /// <summary>The starter mission, which a new player can always take.</summary>
+    public const int FirstMission = 1001;
     public const float SwingSeconds = 1.6f;
     public const float Distance = 1.3f;
     public const int ZombieId = 1001;
@@ -37,9 +41,9 @@ public sealed class SmokeFight : Component
         {
             return;
         }
-        if (GameObject.FindFirst<ReceiveMission>() is { } board && GameObject.FindFirst<ChangeMap>() is { } departure)
+        if (GameObject.FindFirst<ReceiveMission>() is not null && GameObject.FindFirst<ChangeMap>() is { } departure)
         {
-            board.Submit();
+            NetClientService.Session.AddMissionUUID(FirstMission);
             departure.Submit();
             Enabled = false;
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
@@ -60,7 +61,7 @@ public sealed class SmokeMonsters : Component
         }
         if (GameController.Instance is not { m_OnMission: true })
         {
-            GameObject.FindFirst<ReceiveMission>()?.Submit();
+            NetClientService.Session.AddMissionUUID(SmokeFight.FirstMission);
             GameObject.FindFirst<ChangeMap>()?.Submit();
             Enabled = false;
             return;

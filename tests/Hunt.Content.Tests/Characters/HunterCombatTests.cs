@@ -230,7 +230,10 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 
     private void GoOnMission()
     {
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
+        var board = GameObject.FindFirst<ReceiveMission>()!;
+        board.Submit();
+        board.OpenMissionLocalStarPanel();
+        board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!.m_ReceiveButton!.onUp();
         GameObject.FindFirst<ChangeMap>()!.Submit();
         WaitFor(GameScenes.MissionScenes[0]);
         Step(30);
