@@ -230,11 +230,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 
     private void GoOnMission()
     {
-        var board = GameObject.FindFirst<ReceiveMission>()!;
-        board.Submit();
-        board.OpenMissionLocalStarPanel();
-        board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!.m_ReceiveButton!.onUp();
-        GameObject.FindFirst<ChangeMap>()!.Submit();
+        StarterMission.TakeAndSetOff();
         WaitFor(GameScenes.MissionScenes[0]);
         Step(30);
     }

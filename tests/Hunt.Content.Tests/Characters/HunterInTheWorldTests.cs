@@ -301,11 +301,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
     private void GoOnMission()
     {
-        var board = GameObject.FindFirst<ReceiveMission>()!;
-        board.Submit();
-        board.OpenMissionLocalStarPanel();
-        board.OpenReceiveMissionWindow(DataService.Instance!.m_MissionData[1001].Star)!.m_ReceiveButton!.onUp();
-        GameObject.FindFirst<ChangeMap>()!.Submit();
+        StarterMission.TakeAndSetOff();
         WaitFor(GameScenes.MissionScenes[0]);
         Step(30);
     }

@@ -38,8 +38,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
         Step(30);
-        GameObject.FindFirst<ReceiveMission>()!.Submit();
-        GameObject.FindFirst<ChangeMap>()!.Submit();
+        StarterMission.TakeAndSetOff();
         WaitFor(GameScenes.MissionScenes[0]);
         Step(30);
     }
