@@ -226,7 +226,7 @@ public abstract class ServerNetBase
         var owns = hasEntity && app.m_EntityIdToSocket.TryGetValue(eid, out var owner) && owner == client;
         if (owns)
         {
-            ServerSendFunction.Instance?.EndMembership(eid);
+            ServerSendFunction.Instance?.EndMembership(this, eid);
             Dbg.DEBUG_MSG("玩家离线:断开连接");
             forget(client);
             ServerSendFunction.EntityDestroyed(this, eid, client);
@@ -309,6 +309,25 @@ public abstract class ServerNetBase
         if (!sent)
             queueRemove(clientEnd);
         return sent;
+    }
+
+    /// <summary>The logged-in players whose entity is in the scene, the sender included.</summary>
+    public void SendInScene(MemoryStream stream, sbyte sceneId)
+    {
+        checkSocket();
+        foreach (var (key, eid) in app.m_SocketToEntityId)
+        {
+            if (app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId)
+                deliver(key, stream);
+        }
+    }
+
+    /// <summary>The listed connections in order; one that is gone is skipped.</summary>
+    public void SendArr(MemoryStream stream, IReadOnlyList<string> clients)
+    {
+        checkSocket();
+        foreach (var key in clients)
+            deliver(key, stream);
     }
 
     /// <summary>The logged-in players whose entity is in the scene, but the sender.</summary>

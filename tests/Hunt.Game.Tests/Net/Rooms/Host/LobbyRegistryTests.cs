@@ -17,7 +17,7 @@ public sealed class LobbyRegistryTests
         var (member, memberId) = world.loggedIn(2, "member");
         var registry = ServerSendFunction.Instance!;
         var lobby = new MissionNetSubData { UUID = 1, MissionId = 4, MainPlayerEId = leaderId, AllPlayerEId = [leaderId, memberId], AllPlayerReadyInfo = [0, 1] };
-        registry.m_MissionNetData.AllMissionNetData.Add(lobby);
+        registry.m_MissionNetData.m_Missions.Add(lobby);
         registry.m_MissionNetEIdDic[leaderId] = lobby;
         registry.m_MissionNetUUIDDic[1] = lobby;
 
@@ -27,7 +27,7 @@ public sealed class LobbyRegistryTests
 
         if (membersLeft is null)
         {
-            Assert.Empty(registry.m_MissionNetData.AllMissionNetData);
+            Assert.Empty(registry.m_MissionNetData.m_Missions);
             Assert.Empty(registry.m_MissionNetEIdDic);
             Assert.Empty(registry.m_MissionNetUUIDDic);
             return;
