@@ -225,6 +225,8 @@ public sealed partial class ServerSendFunction
         }
         if (lobby.AllPlayerEId.Contains(eid))
             leave(net, eid, lobby, tellLeaver: true);
+        else
+            Dbg.WARNING_MSG("ServerSendFunction::SendCancelMission: " + eid + " is not in lobby " + uuid);
     }
 
     private void leave(ServerNetBase net, int eid, MissionNetSubData lobby, bool tellLeaver = false)

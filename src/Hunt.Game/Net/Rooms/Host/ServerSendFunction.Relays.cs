@@ -59,6 +59,15 @@ public sealed partial class ServerSendFunction
         return true;
     }
 
+    /// <summary>Whether the body's entity id is the sender's own; a claim of another's is logged.</summary>
+    public static bool IsOwn(ServerNetBase net, string client, int eid, string message)
+    {
+        if (net.app.isOwn(client, eid))
+            return true;
+        Refuse(message, client, "entity " + eid + " is not its own");
+        return false;
+    }
+
     /// <summary>The log line of a refused message: which, from whom, why.</summary>
     public static void Refuse(string message, string client, string why) =>
         Dbg.WARNING_MSG("Message_" + message + ": from " + client + " refused: " + why);

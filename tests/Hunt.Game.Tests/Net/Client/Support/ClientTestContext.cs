@@ -21,6 +21,7 @@ internal sealed class ClientTestContext : IDisposable
     private sealed class SilentSink : INetLogSink
     {
         public readonly List<string> errors = [];
+        public readonly List<string> warnings = [];
 
         public void info(string line)
         {
@@ -28,6 +29,8 @@ internal sealed class ClientTestContext : IDisposable
 
         public void warning(string line)
         {
+            lock (warnings)
+                warnings.Add(line);
         }
 
         public void error(string line)
@@ -64,6 +67,15 @@ internal sealed class ClientTestContext : IDisposable
         {
             lock (_sink.errors)
                 return _sink.errors.ToList();
+        }
+    }
+
+    public IReadOnlyList<string> warnings
+    {
+        get
+        {
+            lock (_sink.warnings)
+                return _sink.warnings.ToList();
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class Message_Server_ReqCancelMission(string msgname, short length
             return;
         var eid = msgstream.readInt32();
         var uuid = msgstream.readInt8();
-        if (net.app.isOwn(client, eid))
+        if (ServerSendFunction.IsOwn(net, client, eid, name))
             rooms.SendCancelMission(net, eid, uuid);
     }
 }

@@ -12,7 +12,7 @@ public sealed class Message_Server_ReqMissionUUID(string msgname, short length, 
             return;
         var eid = msgstream.readInt32();
         var missionId = msgstream.readInt32();
-        if (net.app.isOwn(client, eid))
+        if (ServerSendFunction.IsOwn(net, client, eid, name))
             rooms.AddMissionData(net, eid, missionId);
     }
 }
