@@ -17,7 +17,10 @@ public sealed class Message_Server_UpdateAnimationFromClient(string msgname, sho
         var normalizedTime = msgstream.readFloat();
         var transition = msgstream.readFloat();
         if (!ServerSendFunction.IsOwnInScene(net, client, eid, sceneId) || !ServerSendFunction.IsFinite(normalizedTime) || !ServerSendFunction.IsFinite(transition))
+        {
+            ServerSendFunction.Refuse(name, client, "not its entity or scene, or not finite");
             return;
+        }
         var bundle = ServerBundle.createObject();
         bundle.newMessage(HostHandlers.updateAnimation);
         bundle.writeInt32(eid);

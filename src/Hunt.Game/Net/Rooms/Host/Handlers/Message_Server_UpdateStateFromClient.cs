@@ -18,7 +18,10 @@ public sealed class Message_Server_UpdateStateFromClient(string msgname, short l
         var turn = msgstream.readFloat();
         if (!ServerSendFunction.IsOwnInScene(net, client, eid, sceneId) || !ServerSendFunction.IsFinite(time) || !ServerSendFunction.IsFinite(position)
             || !ServerSendFunction.IsFinite(forward) || !ServerSendFunction.IsFinite(turn))
+        {
+            ServerSendFunction.Refuse(name, client, "not its entity or scene, or not finite");
             return;
+        }
         var bundle = ServerBundle.createObject();
         bundle.newMessage(HostHandlers.updateState);
         bundle.writeInt32(eid);
