@@ -5,6 +5,7 @@ namespace Hunt.Game.Net.Rooms.Handlers;
 /// <summary>
 /// Registers the client handlers of the game messages (lobbies, state, events, monsters, layout)
 /// with the message table; the networking object calls it before the client application fills the table.
+/// A table filled before without them is filled again.
 /// </summary>
 public static class RoomHandlers
 {
@@ -35,5 +36,7 @@ public static class RoomHandlers
         Messages.registerHandler("Message_Client_MonsterSendRebirth", (n, l, a, t) => new Message_Client_MonsterSendRebirth(n, l, a, t));
         Messages.registerHandler("Message_Client_ReceiveMapData", (n, l, a, t) => new Message_Client_ReceiveMapData(n, l, a, t));
         Messages.registerHandler("Message_Client_SendMapData", (n, l, a, t) => new Message_Client_SendMapData(n, l, a, t));
+        if (Messages.m_Inited && (!Messages.messages.TryGetValue("Client_UpdateState", out var state) || state is not Message_Client_UpdateState))
+            Messages.clear();
     }
 }
