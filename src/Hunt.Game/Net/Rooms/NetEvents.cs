@@ -84,8 +84,6 @@ public sealed class NetEvents
     /// <summary>A decimal as event values carry it, whatever the culture.</summary>
     public static string Decimal(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    public static string Integer(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>The JSON text of the event; the stored text when the name comes again with the same type and value.</summary>
     public string SetEvent(string key, int valueType, string value)
     {

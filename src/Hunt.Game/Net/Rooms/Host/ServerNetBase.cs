@@ -312,15 +312,7 @@ public abstract class ServerNetBase
     }
 
     /// <summary>The logged-in players whose entity is in the scene, the sender included.</summary>
-    public void SendInScene(MemoryStream stream, sbyte sceneId)
-    {
-        checkSocket();
-        foreach (var (key, eid) in app.m_SocketToEntityId)
-        {
-            if (app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId)
-                deliver(key, stream);
-        }
-    }
+    public void SendInScene(MemoryStream stream, sbyte sceneId) => SendInSceneOther(stream, sceneId, "");
 
     /// <summary>The listed connections in order; one that is gone is skipped.</summary>
     public void SendArr(MemoryStream stream, IReadOnlyList<string> clients)
@@ -330,13 +322,20 @@ public abstract class ServerNetBase
             deliver(key, stream);
     }
 
-    /// <summary>The logged-in players whose entity is in the scene, but the sender.</summary>
+    /// <summary>
+    /// The logged-in players whose entity is in the scene, but the sender. A live lobby's mission scene
+    /// reaches its members only, so a player who claims that scene id hears nothing of the mission.
+    /// </summary>
     public void SendInSceneOther(MemoryStream stream, sbyte sceneId, string clientEnd)
     {
         checkSocket();
+        MissionNetSubData? lobby = null;
+        if (sceneId >= 0)
+            ServerSendFunction.Instance?.m_MissionNetUUIDDic.TryGetValue(sceneId, out lobby);
         foreach (var (key, eid) in app.m_SocketToEntityId)
         {
-            if (key != clientEnd && app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId)
+            if (key != clientEnd && app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId
+                && (lobby is null || lobby.AllPlayerEId.Contains(eid)))
                 deliver(key, stream);
         }
     }

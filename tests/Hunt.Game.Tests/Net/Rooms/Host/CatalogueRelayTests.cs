@@ -7,7 +7,8 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>
 /// The game relays on a real host. Player 0 leads the lobby and player 1 is a member, both in its mission
-/// scene; player 2 is a member still in the city; player 3 is outside the lobby but in the same scene id.
+/// scene; player 2 is a member still in the city; player 3 is outside the lobby but claims its scene id,
+/// and hears nothing of the mission.
 /// The lobby's leader has announced monster 0. Each row: one player sends, exactly the listed players get
 /// the relayed message, and its body is the sent one without the fields the host strips off the front.
 /// </summary>
@@ -43,31 +44,31 @@ public sealed class CatalogueRelayTests
             b.writeInt8(u);
             b.writeInt32(r.eid(1));
             state(b);
-        }, "Client_UpdateState", [0, 3], 1),
+        }, "Client_UpdateState", [0], 1),
         ["a character's animation"] = new(1, "Server_UpdateAnimationFromClient", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(r.eid(1));
             animation(b);
-        }, "Client_UpdateAnimation", [0, 3], 1),
+        }, "Client_UpdateAnimation", [0], 1),
         ["a character's animation event"] = new(1, "Server_CharacterAnimationEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(r.eid(1));
             b.writeUnicode(eventJson("PlayEffect", 3, "Slash"));
-        }, "Client_CharacterAnimationEvent", [0, 3], 1),
+        }, "Client_CharacterAnimationEvent", [0], 1),
         ["a character's named event"] = new(1, "Server_CharacterNormalEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(r.eid(1));
             b.writeUnicode(eventJson("Die", -1, ""));
-        }, "Client_CharacterNormalEvent", [0, 3], 1),
+        }, "Client_CharacterNormalEvent", [0], 1),
         ["a member's request for a monster's position"] = new(1, "Server_ReqMonsterSynchronizePosition", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(r.eid(1));
             b.writeInt32(0);
-        }, "Client_ReqMonsterSynchronizePosition", [0, 3], 1),
+        }, "Client_ReqMonsterSynchronizePosition", [0], 1),
         ["the leader's answer with a monster's position"] = new(0, "Server_SendMonsterSynchronizePosition", (r, u, b) =>
         {
             b.writeInt32(r.eid(1));
@@ -93,48 +94,48 @@ public sealed class CatalogueRelayTests
             b.writeInt8(u);
             b.writeInt32(0);
             state(b);
-        }, "Client_UpdateMonsterState", [1, 3], 1),
+        }, "Client_UpdateMonsterState", [1], 1),
         ["a monster's animation"] = new(0, "Server_UpdateMonsterAnimationFromClient", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             animation(b);
-        }, "Client_UpdateMonsterAnimation", [1, 3], 1),
+        }, "Client_UpdateMonsterAnimation", [1], 1),
         ["a monster's animation event"] = new(0, "Server_MonsterAnimationEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             b.writeUnicode(eventJson("Shoot", 1, "2"));
-        }, "Client_MonsterAnimationEvent", [1, 3], 1),
+        }, "Client_MonsterAnimationEvent", [1], 1),
         ["a monster's named event from the leader"] = new(0, "Server_MonsterNormalEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             b.writeUnicode(eventJson("Die", -1, ""));
-        }, "Client_MonsterNormalEvent", [1, 3], 1),
+        }, "Client_MonsterNormalEvent", [1], 1),
         ["a member's hit on a monster"] = new(1, "Server_MonsterNormalEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             b.writeUnicode(eventJson(NetEvents.NetGetHit, 3, """{"Healthy":90}"""));
-        }, "Client_MonsterNormalEvent", [0, 3], 1),
+        }, "Client_MonsterNormalEvent", [0], 1),
         ["a member's hit effect on a monster"] = new(1, "Server_MonsterNormalEvent", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             b.writeUnicode(eventJson(NetEvents.NetGetHitEffect, 3, "{}"));
-        }, "Client_MonsterNormalEvent", [0, 3], 1),
+        }, "Client_MonsterNormalEvent", [0], 1),
         ["a monster shown or hidden"] = new(0, "Server_MonsterGameObjectActive", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
             b.writeInt8(0);
-        }, "Client_MonsterGameObjectActive", [1, 3], 1),
+        }, "Client_MonsterGameObjectActive", [1], 1),
         ["a monster's rebirth, the leader hearing it too"] = new(0, "Server_MonsterSendRebirth", (r, u, b) =>
         {
             b.writeInt8(u);
             b.writeInt32(0);
-        }, "Client_MonsterSendRebirth", [0, 1, 3], 1),
+        }, "Client_MonsterSendRebirth", [0, 1], 1),
         ["the leader's layout to the members"] = new(0, "Server_SendMapData", (r, u, b) =>
         {
             b.writeInt8(u);
