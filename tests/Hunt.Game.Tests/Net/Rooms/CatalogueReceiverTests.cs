@@ -44,8 +44,10 @@ public sealed class CatalogueReceiverTests : IDisposable
         return go;
     }
 
-    private sealed class Mirror(List<string> seen) : AccountBase, INetEventTargets
+    private sealed class Mirror(List<string> seen) : AccountBase, INetCharacterMirror
     {
+        public void GetCharacterEquipmentData(string json) => seen.Add("player dressed " + json);
+
         public GameObject? NormalEventObject { get; init; }
 
         public GameObject? AnimationEventObject { get; init; }
@@ -153,6 +155,7 @@ public sealed class CatalogueReceiverTests : IDisposable
         ["an unknown player's state"] = ("Client_UpdateState", state(7), []),
         ["a player's animation"] = ("Client_UpdateAnimation", animation(Player, 1), ["player animation 1 77 0.5 0.1"]),
         ["a player's animation on layer 2"] = ("Client_UpdateAnimation", animation(Player, 2), []),
+        ["a player's equipment"] = ("Client_GetChararcterEquipmentData", withEvent(Player, "{\"WeaponId\":3}"), ["player dressed {\"WeaponId\":3}"]),
         ["a player's named event"] = ("Client_CharacterNormalEvent", withEvent(Player, eventJson("Die")), ["player Die"]),
         ["a player's animation event"] = ("Client_CharacterAnimationEvent", withEvent(Player, eventJson("Shoot", 1, "3")), ["player driver Shoot 3"]),
         ["a monster's state"] = ("Client_UpdateMonsterState", state(0), ["monster 0 state 3.5 1"]),

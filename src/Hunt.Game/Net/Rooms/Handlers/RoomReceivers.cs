@@ -19,6 +19,9 @@ namespace Hunt.Game.Net.Rooms.Handlers;
 /// </summary>
 internal static class RoomReceivers
 {
+    /// <summary>Characters of a host notice shown; the rest is cut off.</summary>
+    public const int MaxNoticeLength = 512;
+
     /// <summary>Lets a lobby message through only for the player's current lobby; anything else is logged.</summary>
     public static bool PassesLobbyGate(sbyte uuid, [NotNullWhen(true)] out GameController? game)
     {
