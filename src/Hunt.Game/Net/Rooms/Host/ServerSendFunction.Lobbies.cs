@@ -128,7 +128,10 @@ public sealed partial class ServerSendFunction
 
     public void SendChangeMissionPlayerState(ServerNetBase net, int eid, sbyte uuid)
     {
-        if (!m_MissionNetUUIDDic.TryGetValue(uuid, out var lobby) || lobby.AllPlayerEId.IndexOf(eid) is var at && at < 0)
+        if (!m_MissionNetUUIDDic.TryGetValue(uuid, out var lobby))
+            return;
+        var at = lobby.AllPlayerEId.IndexOf(eid);
+        if (at < 0)
             return;
         var bundle = begin("Client_OnChangeMissionPlayerState");
         bundle.writeInt32(eid);
@@ -137,7 +140,7 @@ public sealed partial class ServerSendFunction
         bundle.SendRoom(net, lobby);
     }
 
-    /// <summary>The leader sets off with the ready members; the others are taken out of the lobby.</summary>
+    /// <summary>The leader sets off with the ready members; the others are taken out of the lobby. A lobby sets off together once.</summary>
     public void SendAllStartMission(ServerNetBase net, int eid, sbyte uuid)
     {
         if (!m_MissionNetUUIDDic.TryGetValue(uuid, out var lobby))
@@ -145,9 +148,10 @@ public sealed partial class ServerSendFunction
             Dbg.WARNING_MSG("不存在该任务");
             return;
         }
-        if (lobby.MainPlayerEId != eid)
+        if (lobby.MainPlayerEId != eid || lobby.Started != 0)
         {
-            Dbg.WARNING_MSG("ServerSendFunction::SendAllStartMission: " + eid + " does not lead lobby " + uuid + ", refused");
+            // A second start would take out the members already in the mission.
+            Dbg.WARNING_MSG("ServerSendFunction::SendAllStartMission: " + eid + " does not lead open lobby " + uuid + ", refused");
             return;
         }
         var notice = net.app.clientsOf(lobby.AllPlayerEId, -1);
@@ -268,15 +272,16 @@ public sealed partial class ServerSendFunction
         bundle.SendInSceneOther(net, uuid, client);
     }
 
-    public void SendSuccessMission(ServerNetBase net, sbyte uuid, string client) => endMission(net, uuid, client, "Client_SuccessMission", "任务成功：");
+    public void SendSuccessMission(ServerNetBase net, sbyte uuid, string client) => endMission(net, uuid, client, success: true);
 
-    public void SendFailureMission(ServerNetBase net, sbyte uuid, string client) => endMission(net, uuid, client, "Client_FailureMission", "任务失败：");
+    public void SendFailureMission(ServerNetBase net, sbyte uuid, string client) => endMission(net, uuid, client, success: false);
 
-    private void endMission(ServerNetBase net, sbyte uuid, string client, string message, string logText)
+    private void endMission(ServerNetBase net, sbyte uuid, string client, bool success)
     {
+        var message = success ? "Client_SuccessMission" : "Client_FailureMission";
         if (leaderLobby(net, uuid, client, message) is not { } lobby)
             return;
-        Dbg.INFO_MSG(logText + uuid);
+        Dbg.INFO_MSG((success ? "任务成功：" : "任务失败：") + uuid);
         var bundle = begin(message);
         bundle.writeInt8(uuid);
         bundle.SendRoom(net, lobby);

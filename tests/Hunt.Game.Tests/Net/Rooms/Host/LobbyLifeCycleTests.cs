@@ -113,6 +113,24 @@ public sealed class LobbyLifeCycleTests
     }
 
     [Fact]
+    public void A_lobby_sets_off_together_once_and_a_second_start_takes_nobody_out()
+    {
+        using var room = new LobbyRoom();
+        var uuid = room.open(0);
+        room.lobbyRequest(1, "Server_ReqJoinMission", uuid);
+        room.lobbyRequest(1, "Server_ReqReadyMission", uuid);
+        room.lobbyRequest(0, "Server_ReqAllStartMission", uuid);
+        room.clear();
+        var warnings = room.world.context.warnings.Count;
+
+        room.lobbyRequest(0, "Server_ReqAllStartMission", uuid);
+
+        Assert.Empty(room.heard());
+        Assert.Equal([room.eid(0), room.eid(1)], ServerSendFunction.Instance!.m_MissionNetUUIDDic[uuid].AllPlayerEId);
+        Assert.True(room.world.context.warnings.Count > warnings);
+    }
+
+    [Fact]
     public void A_member_in_the_mission_who_asks_for_ready_becomes_ready()
     {
         using var room = new LobbyRoom();
