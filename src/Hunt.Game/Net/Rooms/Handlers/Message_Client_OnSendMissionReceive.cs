@@ -22,12 +22,13 @@ public sealed class Message_Client_OnSendMissionReceive(string msgname, short le
             MalformedBody.drop(this, ex);
             return;
         }
-        if (GameController.Instance is not { } game || RoomReceivers.Lobby(json, name) is not { } lobby)
+        if (RoomReceivers.Lobby(json, name) is not { } lobby)
             return;
         var own = NetClientService.Session.PlayerEId;
+        var game = GameController.Instance;
         if (joiner == own)
         {
-            if (RoomReceivers.MissionRow(lobby.MissionId) is not { } row)
+            if (game is null || RoomReceivers.MissionRow(lobby.MissionId) is not { } row)
                 return;
             game.m_CurrentMissionData = row;
         }
@@ -35,6 +36,6 @@ public sealed class Message_Client_OnSendMissionReceive(string msgname, short le
         {
             RoomReceivers.SendMonstersTo(joiner);
         }
-        game.SetCurrentNetMissionSubData(lobby);
+        game?.SetCurrentNetMissionSubData(lobby);
     }
 }
