@@ -28,6 +28,7 @@ internal sealed class HostRig : IDisposable
             port = 0,
             helloBurst = 1_000_000,
             room = () => new RoomSaveData(),
+            missionMaxPlayers = _ => 4,
         };
         app = new ServerApp(settings);
         app.m_ServerNet!.StartServer();
@@ -86,17 +87,21 @@ internal sealed class HostRig : IDisposable
         return (peer, BitConverter.ToInt32(peer.got.First(m => m.name == "Client_onCreatedProxies").body, 8));
     }
 
-    private static void until(RawPeer peer, Func<bool> done)
+    /// <summary>Reads every peer until the condition holds; throws after five seconds.</summary>
+    public static void until(IReadOnlyList<RawPeer> peers, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(5))
                 throw new InvalidOperationException("the host did not answer");
-            peer.poll();
+            foreach (var peer in peers)
+                peer.poll();
             Thread.Sleep(1);
         }
     }
+
+    private static void until(RawPeer peer, Func<bool> done) => until([peer], done);
 
     public void Dispose()
     {

@@ -95,6 +95,11 @@ public class NetClientService
 
     public virtual void SendMapData() => SeamLog.Record("NetClientService.SendMapData");
 
+    public virtual void SendOneMapData(int eid) => SeamLog.Record("NetClientService.SendOneMapData:" + eid);
+
+    public virtual void CreateMonsterEntity(int monsterId, int eid, bool isControlled, System.Numerics.Vector3 initPosition, bool isSend) =>
+        SeamLog.Record("NetClientService.CreateMonsterEntity:" + monsterId + ":" + eid);
+
     public virtual void ReqStartMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqStartMission:" + uuid);
 
     public virtual void SendFailureMission(sbyte uuid) => SeamLog.Record("NetClientService.SendFailureMission:" + uuid);

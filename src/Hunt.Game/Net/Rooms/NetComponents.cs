@@ -2,6 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
+using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Net.EntityDefs;
 
@@ -20,6 +21,7 @@ public static class NetComponents
     public static GameObject Create(RoomOptions options)
     {
         EntityClasses.register(CharacterEntity.ClassName, () => new CharacterEntity());
+        RoomHandlers.install();
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
         ClientServices.TipOkWindows ??= new TipOkWindows();
         NetClientService.Instance ??= new NetClientService();

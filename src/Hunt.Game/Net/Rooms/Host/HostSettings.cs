@@ -54,6 +54,9 @@ public sealed class HostSettings
     /// <summary>The hosting player's record, whose name and id the room search shows.</summary>
     public Func<PlayerSaveData> player = () => SaveDataManager.Instance?.m_PlayerSaveData ?? new PlayerSaveData();
 
+    /// <summary>The player limit of a mission of the table, or none when the table has no such mission.</summary>
+    public Func<int, int?> missionMaxPlayers = id => DataService.Instance?.m_MissionData.GetValueOrDefault(id)?.MaxPlayerCount;
+
     public int maxPlayer => room().MaxPlayer is var m && m > 0 ? m : RoomSaveData.DefaultMaxPlayer;
 
     public string welcome => room().Message ?? "";

@@ -97,6 +97,18 @@ public class ServerApp
     /// <summary>Whether the body's claimed entity id is the one registered for the sending connection.</summary>
     public bool isOwn(string client, int eid) => m_SocketToEntityId.TryGetValue(client, out var own) && own == eid;
 
+    /// <summary>The connections registered for the entity ids, in their order, leaving out <paramref name="except"/> and ids without one.</summary>
+    public List<string> clientsOf(IEnumerable<int> eids, int except)
+    {
+        var keys = new List<string>();
+        foreach (var eid in eids)
+        {
+            if (eid != except && m_EntityIdToSocket.TryGetValue(eid, out var key))
+                keys.Add(key);
+        }
+        return keys;
+    }
+
     public void clearIdentities()
     {
         m_NameToSocket.Clear();

@@ -23,6 +23,7 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
     private static readonly UTF8Encoding s_utf8 = new(false);
 
     private MemoryStream _stream = new();
+    private IReadOnlyList<string> _clients = [];
     private Message? _msgtype;
     private int _start;
     private bool _refused;
@@ -143,12 +144,38 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
 
     public void SendInSceneOther(ServerNetBase net, sbyte sceneId, string clientEnd) => send(net, Audience.InSceneOther, sceneId, clientEnd);
 
+    public void SendInScene(ServerNetBase net, sbyte sceneId) => send(net, Audience.InScene, sceneId, "");
+
+    /// <summary>The listed connections in order (a lobby's members, a start list).</summary>
+    public void SendArr(ServerNetBase net, IReadOnlyList<string> clients)
+    {
+        _clients = clients;
+        send(net, Audience.Arr, 0, "");
+    }
+
+    /// <summary>The connections of the lobby's members, in member order; a member without one is skipped.</summary>
+    public void SendRoom(ServerNetBase net, MissionNetSubData lobby) => SendArr(net, net.app.clientsOf(lobby.AllPlayerEId, -1));
+
+    /// <summary>The lobby's members but the one with entity id <paramref name="except"/>.</summary>
+    public void SendRoomOther(ServerNetBase net, MissionNetSubData lobby, int except) => SendArr(net, net.app.clientsOf(lobby.AllPlayerEId, except));
+
+    /// <summary>The connection of the player with that entity id; nothing when none is registered.</summary>
+    public void SendTarget(ServerNetBase net, int eid)
+    {
+        if (net.app.m_EntityIdToSocket.TryGetValue(eid, out var key))
+            send(net, Audience.Self, 0, key);
+        else
+            reclaimObject();
+    }
+
     private enum Audience
     {
         All,
         Other,
         Self,
         InSceneOther,
+        InScene,
+        Arr,
     }
 
     private bool send(ServerNetBase net, Audience audience, sbyte sceneId, string clientEnd)
@@ -173,6 +200,12 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
                     return true;
                 case Audience.Self:
                     return net.SendSelf(_stream, clientEnd);
+                case Audience.InScene:
+                    net.SendInScene(_stream, sceneId);
+                    return true;
+                case Audience.Arr:
+                    net.SendArr(_stream, _clients);
+                    return true;
                 default:
                     net.SendInSceneOther(_stream, sceneId, clientEnd);
                     return true;
@@ -187,6 +220,7 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
     public void clear()
     {
         _stream.clear();
+        _clients = [];
         _msgtype = null;
         _refused = false;
         _start = 0;

@@ -226,7 +226,7 @@ public abstract class ServerNetBase
         var owns = hasEntity && app.m_EntityIdToSocket.TryGetValue(eid, out var owner) && owner == client;
         if (owns)
         {
-            ServerSendFunction.Instance?.EndMembership(eid);
+            ServerSendFunction.Instance?.EndMembership(this, eid);
             Dbg.DEBUG_MSG("玩家离线:断开连接");
             forget(client);
             ServerSendFunction.EntityDestroyed(this, eid, client);
@@ -311,13 +311,31 @@ public abstract class ServerNetBase
         return sent;
     }
 
-    /// <summary>The logged-in players whose entity is in the scene, but the sender.</summary>
+    /// <summary>The logged-in players whose entity is in the scene, the sender included.</summary>
+    public void SendInScene(MemoryStream stream, sbyte sceneId) => SendInSceneOther(stream, sceneId, "");
+
+    /// <summary>The listed connections in order; one that is gone is skipped.</summary>
+    public void SendArr(MemoryStream stream, IReadOnlyList<string> clients)
+    {
+        checkSocket();
+        foreach (var key in clients)
+            deliver(key, stream);
+    }
+
+    /// <summary>
+    /// The logged-in players whose entity is in the scene, but the sender. A live lobby's mission scene
+    /// reaches its members only, so a player who claims that scene id hears nothing of the mission.
+    /// </summary>
     public void SendInSceneOther(MemoryStream stream, sbyte sceneId, string clientEnd)
     {
         checkSocket();
+        MissionNetSubData? lobby = null;
+        if (sceneId >= 0)
+            ServerSendFunction.Instance?.m_MissionNetUUIDDic.TryGetValue(sceneId, out lobby);
         foreach (var (key, eid) in app.m_SocketToEntityId)
         {
-            if (key != clientEnd && app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId)
+            if (key != clientEnd && app.m_EntityIdToEntity.TryGetValue(eid, out var entity) && entity.m_SceneId == sceneId
+                && (lobby is null || lobby.AllPlayerEId.Contains(eid)))
                 deliver(key, stream);
         }
     }

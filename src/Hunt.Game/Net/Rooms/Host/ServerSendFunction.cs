@@ -8,7 +8,7 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// answer and tell the players. Handlers call it with the sender's <c>ClientKey</c>; everything goes
 /// out through <see cref="ServerBundle"/> on the application's interface.
 /// </summary>
-public sealed class ServerSendFunction
+public sealed partial class ServerSendFunction
 {
     public const string RoomFullText = "加入房间失败:\n超出最大玩家数量";
 
@@ -16,38 +16,7 @@ public sealed class ServerSendFunction
 
     public static ServerSendFunction? Instance { get; private set; }
 
-    public MissionNetData m_MissionNetData = new();
-    public Dictionary<int, MissionNetSubData> m_MissionNetEIdDic = [];
-    public Dictionary<sbyte, MissionNetSubData> m_MissionNetUUIDDic = [];
-
-    /// <summary>Empties the lobby registry (closing the server).</summary>
-    public void ClearMissions()
-    {
-        m_MissionNetData.AllMissionNetData.Clear();
-        m_MissionNetEIdDic.Clear();
-        m_MissionNetUUIDDic.Clear();
-    }
-
-    /// <summary>A leaving player leaves the first lobby that holds it; its leader's lobby goes with it.</summary>
-    public void EndMembership(int eid)
-    {
-        var lobby = m_MissionNetData.AllMissionNetData.FirstOrDefault(l => l.AllPlayerEId.Contains(eid));
-        if (lobby is null)
-            return;
-        if (lobby.MainPlayerEId == eid)
-        {
-            m_MissionNetData.AllMissionNetData.Remove(lobby);
-            m_MissionNetEIdDic.Remove(eid);
-            m_MissionNetUUIDDic.Remove(lobby.UUID);
-            return;
-        }
-        var at = lobby.AllPlayerEId.IndexOf(eid);
-        lobby.AllPlayerEId.RemoveAt(at);
-        if (at < lobby.AllPlayerReadyInfo.Count)
-            lobby.AllPlayerReadyInfo.RemoveAt(at);
-    }
-
-    private static ServerBundle begin(string message)
+    internal static ServerBundle begin(string message)
     {
         var bundle = ServerBundle.createObject();
         bundle.newMessage(ServerApp.message(message));

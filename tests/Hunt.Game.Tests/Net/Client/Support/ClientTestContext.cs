@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.EntityDefs;
 using Hunt.Net.Events;
@@ -10,7 +11,7 @@ using Hunt.Net.Settings;
 namespace Hunt.Game.Tests.Net.Client.Support;
 
 /// <summary>
-/// One client test's world: a fresh event bus and message table, the stand-in character class and
+/// One client test's world: a fresh event bus and message table, the stand-in character class, the
 /// scene-change handler, fake services and a manual clock; <see cref="Dispose"/> destroys the
 /// application and restores the process-wide state.
 /// </summary>
@@ -21,6 +22,7 @@ internal sealed class ClientTestContext : IDisposable
     private sealed class SilentSink : INetLogSink
     {
         public readonly List<string> errors = [];
+        public readonly List<string> warnings = [];
 
         public void info(string line)
         {
@@ -28,6 +30,8 @@ internal sealed class ClientTestContext : IDisposable
 
         public void warning(string line)
         {
+            lock (warnings)
+                warnings.Add(line);
         }
 
         public void error(string line)
@@ -45,7 +49,7 @@ internal sealed class ClientTestContext : IDisposable
         Event.clear();
         Dbg.sink = _sink;
         EntityClasses.register("CharacterEntity", () => new TestCharacterEntity());
-        Messages.registerHandler("Message_Client_OnEntityChangeScene", (n, l, a, t) => new SceneChangeHandler(n, l, a, t));
+        Messages.registerHandler("Message_Client_OnEntityChangeScene", (n, l, a, t) => new Message_Client_OnEntityChangeScene(n, l, a, t));
         Messages.clear();
         ClientSettings.ApplicationVersion = Version;
         OrvNetApp.clock = () => now;
@@ -64,6 +68,15 @@ internal sealed class ClientTestContext : IDisposable
         {
             lock (_sink.errors)
                 return _sink.errors.ToList();
+        }
+    }
+
+    public IReadOnlyList<string> warnings
+    {
+        get
+        {
+            lock (_sink.warnings)
+                return _sink.warnings.ToList();
         }
     }
 

@@ -58,10 +58,10 @@ public sealed class NetServerServiceTests : IDisposable
         Assert.True(service.StartServer());
         Assert.True(service.IsConnected());
         Assert.Throws<InvalidOperationException>(() => ServerApp.m_App.m_ServerNet!.StartServer());
-        ServerSendFunction.Instance!.m_MissionNetData.AllMissionNetData.Add(new MissionNetSubData());
+        ServerSendFunction.Instance!.m_MissionNetData.m_Missions.Add(new MissionNetSubData());
         service.CloseServer();
         Assert.False(service.IsConnected());
-        Assert.Empty(ServerSendFunction.Instance.m_MissionNetData.AllMissionNetData);
+        Assert.Empty(ServerSendFunction.Instance.m_MissionNetData.m_Missions);
         Assert.True(service.StartServer());
     }
 

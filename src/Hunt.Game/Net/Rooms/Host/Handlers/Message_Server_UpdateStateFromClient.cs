@@ -3,7 +3,7 @@ using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Rooms.Host.Handlers;
 
-/// <summary>Host relay of a character's state to the others in its scene, without the scene byte; the sender's own entity only.</summary>
+/// <summary>Host relay of a character's state to the others in its scene, without the scene byte; the sender's own entity in its own scene, finite values only.</summary>
 public sealed class Message_Server_UpdateStateFromClient(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ServerMessage(msgname, length, argstype, msgargtypes)
 {
     public override void handleMessage(MemoryStream msgstream, string client)
@@ -16,8 +16,12 @@ public sealed class Message_Server_UpdateStateFromClient(string msgname, short l
         var position = msgstream.readVector3();
         var forward = msgstream.readVector3();
         var turn = msgstream.readFloat();
-        if (!net.app.isOwn(client, eid))
+        if (!ServerSendFunction.IsOwnInScene(net, client, eid, sceneId) || !ServerSendFunction.IsFinite(time) || !ServerSendFunction.IsFinite(position)
+            || !ServerSendFunction.IsFinite(forward) || !ServerSendFunction.IsFinite(turn))
+        {
+            ServerSendFunction.Refuse(name, client, "not its entity or scene, or not finite");
             return;
+        }
         var bundle = ServerBundle.createObject();
         bundle.newMessage(HostHandlers.updateState);
         bundle.writeInt32(eid);

@@ -1,0 +1,18 @@
+using Hunt.Net.MessageTable;
+using MemoryStream = Hunt.Net.Streams.MemoryStream;
+
+namespace Hunt.Game.Net.Rooms.Host.Handlers;
+
+/// <summary>Host handler of a new lobby: the sender leads it, for a mission of the table.</summary>
+public sealed class Message_Server_ReqMissionUUID(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ServerMessage(msgname, length, argstype, msgargtypes)
+{
+    public override void handleMessage(MemoryStream msgstream, string client)
+    {
+        if (ServerApp.m_App?.m_ServerNet is not { } net || ServerSendFunction.Instance is not { } rooms)
+            return;
+        var eid = msgstream.readInt32();
+        var missionId = msgstream.readInt32();
+        if (ServerSendFunction.IsOwn(net, client, eid, name))
+            rooms.AddMissionData(net, eid, missionId);
+    }
+}
