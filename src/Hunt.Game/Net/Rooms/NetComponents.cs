@@ -34,7 +34,6 @@ public static class NetComponents
         var search = net.AddComponent<RoomNet>();
         search.port = options.RoomPort;
         search.m_NetType = options.Transport;
-        search.m_BroadcastAddress = options.DiscoveryAddress;
         return net;
     }
 }

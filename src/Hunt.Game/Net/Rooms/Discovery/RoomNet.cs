@@ -22,9 +22,6 @@ public sealed class RoomNet : Component
     public int UDP_RECV_BUFFER_MAX = 1472;
     public NetType m_NetType = NetType.UDP;
 
-    /// <summary>Where the search broadcasts.</summary>
-    public string m_BroadcastAddress = RoomOptions.DefaultDiscoveryAddress;
-
     protected override void Start()
     {
         Log.Info("room::start()");
