@@ -27,7 +27,7 @@ public static class CityScene
     public static readonly Vector3 BoxPosition = new(-13f, 0f, 2f);
     public static readonly Vector3 ShopPosition = new(9f, 0f, 6.5f);
     public static readonly Vector3 SmithyPosition = new(13f, 0f, 2f);
-    public static readonly Vector3 RoomPointPosition = new(8f, 0f, -6f);
+    public static readonly Vector3 RoomPointPosition = new(2.5f, 0f, 1.5f);
 
     public static void Build(Scene scene)
     {
