@@ -121,9 +121,9 @@ public static class CityWindowTemplates
     internal static void Title(GameObject parent, string text, float y) =>
         UiNodes.TranslatedLabel(UiNodes.Node(parent, "Title", new Vector2(0f, y), new Vector2(480f, 80f)), text, UiStyle.TitleSize - 12, UiStyle.BarFill);
 
-    internal static CustomButton TranslatedButton(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text)
+    internal static CustomButton TranslatedButton(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize = UiStyle.ButtonSize)
     {
-        var button = UiNodes.Button(parent, name, position, size, fill, text, UiStyle.ButtonSize);
+        var button = UiNodes.Button(parent, name, position, size, fill, text, fontSize);
         var label = button.Transform.Find("Text")!.GameObject;
         label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
         label.AddComponent<Hunt.Game.Data.TextBase>();

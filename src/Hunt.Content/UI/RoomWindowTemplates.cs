@@ -43,7 +43,7 @@ public static class RoomWindowTemplates
     {
         var panel = Window(root, "局域网房间", new Vector2(1560f, 900f));
         var window = root.AddComponent<LocalRoomWindow>();
-        var list = UiNodes.Framed(panel, "List", new Vector2(0f, 10f), ListSize, UiStyle.PanelDeep).GameObject;
+        var list = UiNodes.Framed(panel, "List", new Vector2(0f, 30f), ListSize, UiStyle.PanelDeep).GameObject;
         var scroll = list.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(ListSize.X - 40f, 0f));
@@ -56,8 +56,8 @@ public static class RoomWindowTemplates
         scroll.Viewport = list.GetComponent<RectTransform>();
         window.m_ScrollRect = list.AddComponent<CustomScrollRect>();
         window.m_Content = content.Transform;
-        window.m_Status = StatusLine(panel, new Vector2(0f, -340f));
-        window.m_BackLastButton = BackLast(panel, new Vector2(0f, -400f));
+        window.m_Status = StatusLine(panel, new Vector2(0f, -315f));
+        window.m_BackLastButton = BackLast(panel, new Vector2(0f, -380f));
         window.m_BackButton = CityWindowTemplates.CloseButton(panel, new Vector2(780f - 44f, 450f - 44f));
     }
 
@@ -80,7 +80,7 @@ public static class RoomWindowTemplates
     {
         var panel = Window(root, "按地址加入", new Vector2(1000f, 640f));
         var window = root.AddComponent<JoinAddressWindow>();
-        UiNodes.TranslatedLabel(UiNodes.Node(panel, "Caption", new Vector2(0f, 130f), new Vector2(900f, 60f)), "房间地址", UiStyle.BodySize, UiStyle.TextDim);
+        Caption(panel, "Caption", new Vector2(0f, 130f), "房间地址");
         window.m_Address = Field(panel, "Address", new Vector2(0f, 40f), InputContentType.Standard, 21);
         window.m_Address.Text = RoomOptions.LocalAddress + ":" + RoomOptions.DefaultPort;
         window.m_Status = StatusLine(panel, new Vector2(0f, -60f));
@@ -94,42 +94,42 @@ public static class RoomWindowTemplates
     {
         var panel = Window(root, "房间设置", new Vector2(1100f, 760f));
         var window = root.AddComponent<RoomSetWindow>();
-        UiNodes.TranslatedLabel(UiNodes.Node(panel, "CountCaption", new Vector2(-300f, 160f), new Vector2(360f, 60f)), "最大人数", UiStyle.BodySize, UiStyle.TextDim);
+        Caption(panel, "CountCaption", new Vector2(-300f, 160f), "最大人数");
         window.m_Count = Field(panel, "Count", new Vector2(150f, 160f), InputContentType.IntegerNumber, 9);
-        UiNodes.TranslatedLabel(UiNodes.Node(panel, "MessageCaption", new Vector2(-300f, 30f), new Vector2(360f, 60f)), "欢迎语", UiStyle.BodySize, UiStyle.TextDim);
+        Caption(panel, "MessageCaption", new Vector2(-300f, 30f), "欢迎语");
         window.m_Message = Field(panel, "Message", new Vector2(150f, 30f), InputContentType.Standard, 40);
         var group = UiNodes.Node(panel, CityWindows.ButtonGroup, new Vector2(0f, -200f), new Vector2(1000f, 110f)).GameObject;
-        window.m_BackLastButton = CityWindowTemplates.TranslatedButton(group, "BackLast", new Vector2(-330f, 0f), new Vector2(300f, 96f), UiStyle.Secondary, "返回");
-        window.m_ResetButton = CityWindowTemplates.TranslatedButton(group, "Reset", new Vector2(0f, 0f), new Vector2(300f, 96f), UiStyle.Secondary, "重置");
-        window.m_ApplyButton = CityWindowTemplates.TranslatedButton(group, "Apply", new Vector2(330f, 0f), new Vector2(300f, 96f), UiStyle.Confirm, "应用");
+        window.m_BackLastButton = CityWindowTemplates.TranslatedButton(group, "BackLast", new Vector2(-330f, 0f), new Vector2(300f, 96f), UiStyle.Secondary, "返回", UiStyle.ButtonSize + 8);
+        window.m_ResetButton = CityWindowTemplates.TranslatedButton(group, "Reset", new Vector2(0f, 0f), new Vector2(300f, 96f), UiStyle.Secondary, "重置", UiStyle.ButtonSize + 8);
+        window.m_ApplyButton = CityWindowTemplates.TranslatedButton(group, "Apply", new Vector2(330f, 0f), new Vector2(300f, 96f), UiStyle.Confirm, "应用", UiStyle.ButtonSize + 8);
         window.m_BackButton = CityWindowTemplates.CloseButton(panel, new Vector2(550f - 44f, 380f - 44f));
     }
 
     public static void BuildTeamElement(GameObject root)
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(420f, 56f);
+        rect.SizeDelta = new Vector2(460f, 56f);
         UiNodes.Image(rect, UiStyle.Panel with { A = 0.8f });
-        Cell(root, "Name", -60f, 280f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
-        Cell(root, "Ready", 140f, 130f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
+        Cell(root, "Name", -90f, 250f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        Cell(root, "Ready", 125f, 190f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
     }
 
     /// <summary>The team panel in the city's top-left corner, where the level panel stands: mission button, rows, count line.</summary>
     public static GameObject BuildTeamPanel(GameObject canvas)
     {
-        var node = UiNodes.Node(canvas, "TeamPanel", new Vector2(40f, -40f), new Vector2(420f, 400f));
+        var node = UiNodes.Node(canvas, "TeamPanel", new Vector2(40f, -40f), new Vector2(460f, 420f));
         node.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
         var panel = node.GameObject;
-        var button = UiNodes.Button(panel, "MissionButton", new Vector2(0f, 160f), new Vector2(420f, 80f), UiStyle.Confirm, "", UiStyle.SmallSize);
+        var button = UiNodes.Button(panel, "MissionButton", new Vector2(0f, 170f), new Vector2(460f, 80f), UiStyle.Confirm, "", UiStyle.SmallSize);
         UiNodes.Label(UiNodes.Fill(button.GameObject, "MissionName"), "", UiStyle.SmallSize, UiStyle.Text);
-        var rows = UiNodes.Node(panel, "TeamContent", new Vector2(0f, 110f), new Vector2(420f, 0f));
-        rows.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var rows = UiNodes.Node(panel, "TeamContent", new Vector2(0f, -45f), new Vector2(460f, 330f));
         var layout = rows.GameObject.AddComponent<VerticalLayout>();
         layout.Spacing = 6f;
-        layout.FitContent = true;
-        var info = UiNodes.Node(rows.GameObject, "TeamInfo_City", Vector2.Zero, new Vector2(420f, 50f));
-        UiNodes.TranslatedLabel(UiNodes.Node(info.GameObject, "Title", new Vector2(-100f, 0f), new Vector2(200f, 50f)), "队伍", UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
-        UiNodes.Label(UiNodes.Node(info.GameObject, "Count", new Vector2(110f, 0f), new Vector2(180f, 50f)), "", UiStyle.SmallSize, UiStyle.BarFill, TextAnchor.MiddleRight);
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        var info = UiNodes.Node(rows.GameObject, "TeamInfo_City", Vector2.Zero, new Vector2(460f, 56f));
+        UiNodes.Image(info, UiStyle.PanelDeep with { A = 0.8f });
+        UiNodes.TranslatedLabel(UiNodes.Node(info.GameObject, "Title", new Vector2(-100f, 0f), new Vector2(240f, 56f)), "队伍", UiStyle.BodySize, UiStyle.TextDim, TextAnchor.MiddleLeft).BestFit = false;
+        UiNodes.Label(UiNodes.Node(info.GameObject, "Count", new Vector2(130f, 0f), new Vector2(180f, 56f)), "", UiStyle.SmallSize, UiStyle.BarFill, TextAnchor.MiddleRight);
         panel.AddComponent<TeamContent>();
         return panel;
     }
@@ -148,6 +148,9 @@ public static class RoomWindowTemplates
         var group = UiNodes.Node(panel, CityWindows.ButtonGroup, position, new Vector2(420f, 100f)).GameObject;
         return CityWindowTemplates.TranslatedButton(group, "BackLast", Vector2.Zero, new Vector2(380f, 90f), UiStyle.Secondary, "返回");
     }
+
+    private static void Caption(GameObject panel, string name, Vector2 position, string text) =>
+        UiNodes.TranslatedLabel(UiNodes.Node(panel, name, position, new Vector2(420f, 70f)), text, UiStyle.BodySize + 8, UiStyle.TextDim).BestFit = false;
 
     private static Label StatusLine(GameObject parent, Vector2 position) =>
         UiNodes.Label(UiNodes.Node(parent, "Status", position, new Vector2(900f, 60f)), "", UiStyle.SmallSize, UiStyle.BarFill);
