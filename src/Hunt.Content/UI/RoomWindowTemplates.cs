@@ -114,10 +114,10 @@ public static class RoomWindowTemplates
         Cell(root, "Ready", 125f, 190f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
     }
 
-    /// <summary>The team panel in the city's top-left corner, where the level panel stands: mission button, rows, count line.</summary>
+    /// <summary>The team panel down the city's left side, below the level and charm panels: mission button, rows, count line.</summary>
     public static GameObject BuildTeamPanel(GameObject canvas)
     {
-        var node = UiNodes.Node(canvas, "TeamPanel", new Vector2(40f, -40f), new Vector2(460f, 420f));
+        var node = UiNodes.Node(canvas, "TeamPanel", new Vector2(40f, -250f), new Vector2(460f, 420f));
         node.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
         var panel = node.GameObject;
         var button = UiNodes.Button(panel, "MissionButton", new Vector2(0f, 170f), new Vector2(460f, 80f), UiStyle.Confirm, "", UiStyle.SmallSize);

@@ -24,6 +24,12 @@ public sealed class RoomMenuTests : IDisposable
     public RoomMenuTests()
     {
         m_Options = RoomOptions.Current;
+        // Earlier city tests leave their networking behind with their engine; this one starts clean.
+        OrvNetApp.app?.destroy();
+        Hunt.Game.Net.Rooms.Host.ServerApp.m_App?.Destroy();
+        RoomNetApp.app?.destroy();
+        RoomNetApp.clear();
+        NetClientService.Instance = null;
         RoomOptions.Current = new RoomOptions { RoomPort = FreeUdpPort(), DiscoveryAddress = "127.255.255.255", PlayerName = "Ana" };
         m_City = new CityHarness();
     }

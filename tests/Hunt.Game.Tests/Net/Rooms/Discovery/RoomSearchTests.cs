@@ -27,6 +27,8 @@ public sealed class RoomSearchTests : IDisposable
     public RoomSearchTests()
     {
         Hunt.Engine.Engine.Current = _engine;
+        RoomNetApp.app?.destroy();
+        RoomNetApp.clear();
         _session = new NetClientService();
         NetClientService.Instance = _session;
     }
