@@ -92,6 +92,7 @@ public sealed class RoomMenuTests : IDisposable
         m_City.Step(30);
         Assert.True(NetServerService.Instance!.IsConnected());
         Assert.True(NetClientService.Session.IsJoined());
+        Assert.True(SceneInteractionBase.m_CanUse);
     }
 
     [Fact]

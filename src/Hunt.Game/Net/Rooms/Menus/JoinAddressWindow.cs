@@ -25,7 +25,7 @@ public class JoinAddressWindow : WindowBase
             m_BackLastButton.onUp = BackToParent;
         if (m_JoinButton is not null)
             m_JoinButton.onUp = Join;
-        m_Join = new RoomJoin(m_Status, null);
+        m_Join = new RoomJoin(m_Status);
     }
 
     public override void BackToParent()

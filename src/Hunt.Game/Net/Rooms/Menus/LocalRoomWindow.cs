@@ -42,7 +42,7 @@ public class LocalRoomWindow : WindowBase
         m_Content = m_ScrollRect?.m_Content?.Transform ?? m_Content;
         if (m_BackLastButton is not null)
             m_BackLastButton.onUp = BackToParent;
-        m_Join = new RoomJoin(m_Status, null);
+        m_Join = new RoomJoin(m_Status);
         RoomNetApp.app?.Open(RoomOptions.Current.DiscoveryAddress);
     }
 

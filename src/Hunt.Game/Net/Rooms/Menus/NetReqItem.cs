@@ -67,7 +67,7 @@ public class NetReqItem : SceneInteractionBase
             if (CityWindows.Bind(menu, CityWindows.ButtonGroup + "/" + name, act) is { } button)
                 button.GameObject.SetActive(states.Contains(state));
         }
-        m_Join = new RoomJoin(menu.Transform.Find("Status")?.GetComponent<Label>(), null);
+        m_Join = new RoomJoin(menu.Transform.Find("Status")?.GetComponent<Label>());
     }
 
     public void CloseMenu()

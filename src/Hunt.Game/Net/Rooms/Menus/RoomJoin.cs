@@ -13,7 +13,7 @@ namespace Hunt.Game.Net.Rooms;
 /// Answered, the city reloads; after <see cref="TimeOutSeconds"/> without an answer the host and
 /// the client close and a dialog says the room did not answer.
 /// </summary>
-public sealed class RoomJoin(Label? status, Action? onEnd)
+public sealed class RoomJoin(Label? status)
 {
     public const float CheckSeconds = 0.5f;
     public const float TimeOutSeconds = 5f;
@@ -49,6 +49,8 @@ public sealed class RoomJoin(Label? status, Action? onEnd)
         if (!NetClientService.Session.IsJoined())
             return;
         End();
+        // The menu's camera cut took the points' use; the reloaded city has no menu to give it back.
+        SceneInteractionBase.m_CanUse = true;
         LoadingService.Instance?.LoadScene(SceneIds.City, SceneIds.None);
     }
 
@@ -68,8 +70,6 @@ public sealed class RoomJoin(Label? status, Action? onEnd)
         UIMask.Hide();
         IsWaiting = false;
         SetStatus("");
-        SceneInteractionBase.m_CanUse = true;
-        onEnd?.Invoke();
     }
 
     private void SetStatus(string text)
