@@ -137,21 +137,24 @@ public sealed class RoomMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_connection_tells_the_player_and_its_OK_brings_the_city_back_without_the_lobby()
+    public void Closing_the_own_room_from_the_menu_ends_the_host_says_the_connection_is_gone_and_OK_brings_the_city_back()
     {
         CreateRoom();
         GameController.Instance!.m_CurrentMissionNetSubData = new MissionNetSubData { UUID = 3 };
-        var city = Point;
+        var point = OpenMenu();
 
-        NetClientService.Session.CloseConnect();
+        CityWindows.Button(point.m_NetReqWindow!, CityWindows.ButtonGroup + "/CloseServer")!.onUp!();
 
+        Assert.False(NetServerService.Instance!.IsConnected());
         Assert.False(NetClientService.Session.IsConnected());
+        Assert.False(point.m_Open);
         var tip = CityTips.Last();
         Assert.Equal(Translate("与主机断开连接"), tip.m_TipText!.Text);
         tip.m_OKButton!.onUp!();
-        Until(() => !city.IsAlive() && SceneManager.ActiveScene.Name == SceneIds.City && !LoadingService.Instance!.m_IsLoading);
+        Until(() => !point.IsAlive() && SceneManager.ActiveScene.Name == SceneIds.City && !LoadingService.Instance!.m_IsLoading);
         Assert.Null(GameController.Instance!.m_CurrentMissionNetSubData);
-        NetServerService.Instance!.CloseServer();
+        m_City.Step(30);
+        Assert.Equal(["CreateRoom", "OpenLocalRoom", "JoinAddress", "RoomSet"], Offered(OpenMenu()));
     }
 
     [Fact]
