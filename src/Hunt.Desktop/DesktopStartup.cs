@@ -59,6 +59,7 @@ public static class DesktopStartup
             PlayerName = settings.PlayerName,
             RoomPort = settings.RoomPort,
             Transport = settings.RoomTransport,
+            DiscoveryAddress = settings.DiscoveryAddress,
         };
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 

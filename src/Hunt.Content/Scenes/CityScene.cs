@@ -5,7 +5,9 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
+using Hunt.Content.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
@@ -13,8 +15,8 @@ namespace Hunt.Content.Scenes;
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
 /// interaction point with its trigger, its title and a camera point "CamP" beside it, the single
-/// "CityRoom" with catch group 0 (the birth point at the square's middle), the "Canvas" that the
-/// city's UI root goes on, and the rewarded ads' service.
+/// "CityRoom" with catch group 0 (the birth point at the square's middle), the room point, the
+/// "Canvas" that the city's UI root goes on with the team panel, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -25,6 +27,7 @@ public static class CityScene
     public static readonly Vector3 BoxPosition = new(-13f, 0f, 2f);
     public static readonly Vector3 ShopPosition = new(9f, 0f, 6.5f);
     public static readonly Vector3 SmithyPosition = new(13f, 0f, 2f);
+    public static readonly Vector3 RoomPointPosition = new(2.5f, 0f, 1.5f);
 
     public static void Build(Scene scene)
     {
@@ -42,6 +45,7 @@ public static class CityScene
         CityRoom();
         DisplayHunter(new Vector3(6.5f, 0f, 9f));
         var canvas = SceneParts.Canvas();
+        RoomWindowTemplates.BuildTeamPanel(canvas);
         if (SmokeFight.IsRequested)
         {
             new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
@@ -111,14 +115,14 @@ public static class CityScene
         shape.AddComponent<BoxCollider>().Size = size;
     }
 
-    /// <summary>The bed, storage box, shop counter and smithy along the square, and the team panel.</summary>
+    /// <summary>The bed, storage box, shop counter and smithy along the square, and the room point.</summary>
     private static void CityServicePoints()
     {
         Point<Bed>("Bed", "床", "床", BedPosition, new Color(0.65f, 0.3f, 0.35f));
         Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Color(0.5f, 0.38f, 0.22f));
         Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Color(0.35f, 0.6f, 0.4f));
         Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Color(0.4f, 0.4f, 0.45f));
-        new GameObject("TeamContent").AddComponent<Hunt.Game.Net.Rooms.TeamContent>();
+        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Color(0.3f, 0.45f, 0.6f));
     }
 
     /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>

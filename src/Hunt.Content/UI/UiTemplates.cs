@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.Assets;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Content.UI;
 
@@ -77,6 +78,12 @@ public static class UiTemplates
         ("EquipmentSellShopWindow", EquipmentWindowTemplates.BuildEquipmentSellWindow),
         ("EquipmentButton", EquipmentWindowTemplates.BuildCell),
         ("ClothInfo", ShopWindowTemplates.BuildClothCard),
+        (NetReqItem.MenuTemplate, RoomWindowTemplates.BuildMenu),
+        (NetReqItem.LocalRoomTemplate, RoomWindowTemplates.BuildLocalRoomWindow),
+        (LocalRoomWindow.RowTemplate, RoomWindowTemplates.BuildJoinRoomButton),
+        (NetReqItem.JoinAddressTemplate, RoomWindowTemplates.BuildJoinAddressWindow),
+        (NetReqItem.RoomSetTemplate, RoomWindowTemplates.BuildRoomSetWindow),
+        (TeamContent.ElementTemplate, RoomWindowTemplates.BuildTeamElement),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);

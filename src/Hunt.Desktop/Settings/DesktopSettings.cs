@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Desktop.Settings;
 
@@ -65,4 +66,7 @@ public sealed record DesktopSettings
     public int RoomPort { get; init; } = 20013;
 
     public NetType RoomTransport { get; init; } = NetType.UDP;
+
+    /// <summary>Where the room search broadcasts.</summary>
+    public string DiscoveryAddress { get; init; } = RoomOptions.DefaultDiscoveryAddress;
 }

@@ -70,6 +70,8 @@ public static class SettingsParser
             (b, v) => b.RoomPort = Port(v)),
         new("--room-transport", "HUNT_ROOM_TRANSPORT", "udp|tcp", "the transport of the host and of the client (default udp)",
             (b, v) => b.RoomTransport = OneOf(v, s_transports, "transport") == "tcp" ? NetType.TCP : NetType.UDP),
+        new("--discovery-address", "HUNT_DISCOVERY_ADDRESS", "ADDR", $"the IPv4 broadcast address the room search sends to (default {RoomOptions.DefaultDiscoveryAddress})",
+            (b, v) => b.DiscoveryAddress = Ipv4(v)),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -165,6 +167,7 @@ public static class SettingsParser
             PlayerName = builder.PlayerName,
             RoomPort = builder.RoomPort,
             RoomTransport = builder.RoomTransport,
+            DiscoveryAddress = builder.DiscoveryAddress,
         });
     }
 
@@ -263,6 +266,11 @@ public static class SettingsParser
             ? port
             : throw new SettingsException($"'{value}' is not a port from 1 to 65535.");
 
+    private static string Ipv4(string value) =>
+        IPAddress.TryParse(value, out var address) && address.AddressFamily == AddressFamily.InterNetwork && value.Count(c => c == '.') == 3
+            ? address.ToString()
+            : throw new SettingsException($"'{value}' is not an IPv4 address.");
+
     private static (string Address, int Port) Endpoint(string value)
     {
         var colon = value.LastIndexOf(':');
@@ -351,6 +359,8 @@ public static class SettingsParser
         public int RoomPort { get; set; } = RoomOptions.DefaultPort;
 
         public NetType RoomTransport { get; set; } = NetType.UDP;
+
+        public string DiscoveryAddress { get; set; } = RoomOptions.DefaultDiscoveryAddress;
     }
 
     private sealed class SettingsException(string message) : Exception(message);

@@ -11,13 +11,14 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Desktop.Tests.Smoke;
 
 /// <summary>
 /// Shows the mission HUD and the three end windows from the real templates in a window, in each of
-/// the four languages at 1280x720 and 1920x1080, and checks that every label has ink where it
-/// stands. HUNT_UI_SMOKE_SHOTS names a folder to keep the screenshots in for a look.
+/// the four languages at 1280x720 and 1920x1080, and the room menu, the room list and the city's
+/// team panel at 1280x720, and checks that every label has ink where it stands. HUNT_UI_SMOKE_SHOTS names a folder to keep the screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class HudSmokeTests : IDisposable
@@ -80,6 +81,66 @@ public sealed class HudSmokeTests : IDisposable
             {
                 ShootLanguage(platform, engine, culture, language, width, problems);
             }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_room_menu_the_room_list_and_the_team_panel_read_in_every_language()
+    {
+        AppFolders.Persistent = m_folder;
+        UiTemplates.Register();
+        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Room smoke" });
+        using var engine = new Hunt.Engine.Engine(platform);
+        Hunt.Engine.Engine.Current = engine;
+        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
+        UIServices.Current = new RuntimeUIServices();
+        var problems = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Step();
+        }
+        foreach (var (culture, language) in s_languages)
+        {
+            DeviceInfo.SystemLanguage = culture;
+            var data = MakeData(language);
+            var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var root = canvas.AddComponent<UIManager>();
+            Shoot(platform, engine, $"{culture}-room-menu", problems, () => Take(root, NetReqItem.MenuTemplate));
+            Shoot(platform, engine, $"{culture}-room-address", problems, () => Take(root, NetReqItem.JoinAddressTemplate));
+            Shoot(platform, engine, $"{culture}-room-settings", problems, () => Take(root, NetReqItem.RoomSetTemplate));
+            Shoot(platform, engine, $"{culture}-room-list", problems, () =>
+            {
+                var window = Take(root, NetReqItem.LocalRoomTemplate).GetComponent<LocalRoomWindow>()!;
+                var row = Take(window.m_Content!.GameObject, LocalRoomWindow.RowTemplate);
+                foreach (var (name, text) in new[] { ("PlayerName", "Ana"), ("PlayerID", "2612301547111379226"), ("Message", data.GetLanguage(RoomSaveData.DefaultMessage)), ("Count", "2/16") })
+                {
+                    row.Transform.Find(name)!.GetComponent<Label>()!.Text = text;
+                }
+                window.m_Status!.Text = data.GetLanguage(RoomJoin.WaitingText);
+                return window.GameObject;
+            });
+            Shoot(platform, engine, $"{culture}-team", problems, () =>
+            {
+                var team = RoomWindowTemplates.BuildTeamPanel(canvas).GetComponent<TeamContent>()!;
+                team.m_MissionName!.Text = data.GetLanguage(m_tables.Mission.Attribute[0].NameId);
+                team.m_TeamCount!.Text = "2/4";
+                foreach (var (eid, name, ready) in new[] { (1, "Ana", TeamContent.ReadyText), (2, "Bo", TeamContent.NotReadyText) })
+                {
+                    var row = Take(team.m_ElementParent!.GameObject, TeamContent.ElementTemplate);
+                    team.m_Elements[eid] = row.Transform;
+                    row.Transform.Find("Name")!.GetComponent<Label>()!.Text = name;
+                    row.Transform.Find("Ready")!.GetComponent<Label>()!.Text = " " + data.GetLanguage(ready);
+                }
+                team.m_TeamCount.Transform.Parent!.SetAsLastSibling();
+                return team.GameObject;
+            });
+            GameObject.DestroyImmediate(canvas);
+            GameObject.DestroyImmediate(camera.GameObject);
+            engine.Step();
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -11,5 +11,8 @@ public sealed class CharacterEntity : AccountBase
 {
     public const string ClassName = "CharacterEntity";
 
+    /// <summary>The last equipment record sent or received for this player, as JSON; empty until then.</summary>
+    public string m_NetCharacterEquipmentData = "";
+
     public CharacterEntity() => className = ClassName;
 }
