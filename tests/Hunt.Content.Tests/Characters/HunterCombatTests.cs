@@ -181,6 +181,43 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.False(zombie.m_IsDie);
     }
 
+    [Fact]
+    public void ByKeysAloneTheHunterDrawsKillsAZombieSheathesAndCarvesItIntoTheBag()
+    {
+        GoOnMission();
+        var zombie = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, 0);
+        int[] materials = zombie.m_MonsterData.PeelingMonsterProps;
+        int Carved() => materials.Sum(SaveDataManager.Instance!.GetPropBoxCount);
+        int before = Carved();
+
+        for (int i = 0; i < 3000 && !zombie.m_IsDie; i++)
+        {
+            Press(Key.J, i);
+        }
+        Assert.True(zombie.m_IsDie, "the zombie outlived the swings");
+        Assert.True(Hunter.m_IsHoldWeapon, "the first press did not draw the sword");
+
+        for (int i = 0; i < 600 && Hunter.m_IsHoldWeapon; i++)
+        {
+            Press(Key.F, i);
+        }
+        Assert.False(Hunter.m_IsHoldWeapon, "the carve key did not sheathe the sword");
+        Step(30);
+        Assert.Equal(PickUpType.DeathMonster, Hunter.m_CanPickUp);
+
+        m_Keys.State.SetKey(Key.F, true);
+        for (int i = 0; i < 600 && zombie.m_CurrentPeelingCount > 0; i++)
+        {
+            Step(1);
+        }
+        m_Keys.State.SetKey(Key.F, false);
+        Step(60);
+
+        Assert.Equal(0, zombie.m_CurrentPeelingCount);
+        Assert.Equal(before + zombie.m_MonsterData.PeelingGetPropCount, Carved());
+        Assert.NotEqual(PickUpType.DeathMonster, Hunter.m_CanPickUp);
+    }
+
     [Theory]
     [InlineData(CharacterState.Idle, 0f, 1f, 0f, 1f, false)]
     [InlineData(CharacterState.Idle, 0f, 0f, 1f, 1f, false)]
@@ -243,6 +280,14 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
             Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
             m_Engine.Step();
         }
+    }
+
+    /// <summary>A short tap of <paramref name="key"/> every 40 frames, one frame per call.</summary>
+    private void Press(Key key, int frame)
+    {
+        m_Keys.State.SetKey(key, frame % 40 < 3);
+        Step(1);
+        m_Keys.State.SetKey(key, false);
     }
 
     private void Step(int frames)
