@@ -106,7 +106,7 @@ public partial class Monster
             m_MonsterStateInfoNetData.Healthy = healthy;
             m_MonsterStateInfoNetData.Endurance = endurance;
             m_MonsterStateInfoNetData.State = state;
-            m_Entity.SendEvent("NetGetHit", JsonSerializer.Serialize(m_MonsterStateInfoNetData));
+            m_Entity.SendEvent(NetGetHitEvent, JsonSerializer.Serialize(m_MonsterStateInfoNetData));
             return 0f;
         }
         m_MonsterHealthy?.Decrease(healthy);
@@ -136,46 +136,6 @@ public partial class Monster
         return healthy;
     }
 
-    /// <summary>A peer's hit on the monster this peer drives: applied once here, the resulting gauges sent back.</summary>
-    public void NetGetHit(string value)
-    {
-        if (m_Entity is not { IsControlled: true } entity || Parse<MonsterStateInfoNetData>(value) is not { } record || !record.IsSound())
-        {
-            return;
-        }
-        m_NormalMonsterAI?.Alert();
-        GetHit(record.Healthy, record.Endurance, record.State);
-        m_MonsterStateInfoNetData.Healthy = m_MonsterHealthy?.m_CurrentValue ?? 0f;
-        m_MonsterStateInfoNetData.Endurance = m_MonsterEndurance?.m_CurrentValue ?? 0f;
-        m_MonsterStateInfoNetData.State = m_MonsterState?.m_CurrentValue ?? 0f;
-        entity.SendEvent("NetStateSet", JsonSerializer.Serialize(m_MonsterStateInfoNetData));
-    }
-
-    /// <summary>The driving peer's gauges on a mirror.</summary>
-    public void NetStateSet(string value)
-    {
-        if (m_Entity is not { IsControlled: false } || Parse<MonsterStateInfoNetData>(value) is not { } record || !record.IsSound())
-        {
-            return;
-        }
-        m_MonsterHealthy?.SetHealthy(record.Healthy);
-        m_MonsterState?.SetState(record.State);
-        m_MonsterEndurance?.SetEndurance(record.Endurance);
-    }
-
-    private static T? Parse<T>(string value) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(value);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning("怪物网络数据无效: " + e.Message);
-            return null;
-        }
-    }
-
     /// <summary>Sparks, blood on a cutting hit, the hit mark; returns the hit's place on the effect canvas.</summary>
     public Vector3 GetHitEffect(int meatQ, Vector3 point, Vector3 forward, BodyCollider? bodyCollider, bool isCritical, Character? character, Vector3 hitUIForward)
     {
@@ -187,7 +147,7 @@ public partial class Monster
             (r.ForwardX, r.ForwardY, r.ForwardZ) = (forward.X, forward.Y, forward.Z);
             (r.HitUIForwardX, r.HitUIForwardY, r.HitUIForwardZ) = (hitUIForward.X, hitUIForward.Y, hitUIForward.Z);
             r.isCritical = isCritical;
-            m_Entity.SendEvent("NetGetHitEffect", JsonSerializer.Serialize(r));
+            m_Entity.SendEvent(NetGetHitEffectEvent, JsonSerializer.Serialize(r));
         }
         EffectSpawner.SpawnFacing("HitEffect_Sparkles", point, forward, 5f);
         if (bodyCollider is not null && meatQ <= 1
@@ -199,17 +159,6 @@ public partial class Monster
         return Camera.Main is { } camera && Core.UI.UIManager.Base?.m_EffectCanvas is { } canvas
             ? Core.UI.UICommon.WorldToUIPosition(camera, canvas, point)
             : point;
-    }
-
-    /// <summary>A peer's hit effect, shown here too; values that are not finite are dropped.</summary>
-    public void NetGetHitEffect(string value)
-    {
-        if (Parse<MonsterHitEffectNetData>(value) is not { } r || !r.IsSound())
-        {
-            return;
-        }
-        GetHitEffect(r.MeatQ, new Vector3(r.PointX, r.PointY, r.PointZ), new Vector3(r.ForwardX, r.ForwardY, r.ForwardZ), null, r.isCritical, null,
-            new Vector3(r.HitUIForwardX, r.HitUIForwardY, r.HitUIForwardZ));
     }
 
     public void SetDamage(Character character, Transform getHitBody, Vector3 point, Vector3 normal)
