@@ -16,6 +16,8 @@ public partial class Monster
 {
     public const float RemoveAfterDeathSeconds = 45f;
     public const float ToppleSeconds = 10f;
+    public const string NormalHitMark = "HitEffect_Normal";
+    public const string CriticalHitMark = "HitEffect_Critical";
 
     public MonsterStateInfoNetData m_MonsterStateInfoNetData = new();
     public MonsterHitEffectNetData m_MonsterHitEffectNetData = new();
@@ -156,9 +158,29 @@ public partial class Monster
         {
             effect.ShowBlood(bodyCollider.Transform, 0f);
         }
-        return Camera.Main is { } camera && Core.UI.UIManager.Base?.m_EffectCanvas is { } canvas
-            ? Core.UI.UICommon.WorldToUIPosition(camera, canvas, point)
-            : point;
+        if (Camera.Main is not { } camera || Core.UI.UIManager.Base?.m_EffectCanvas is not { } canvas)
+        {
+            return point;
+        }
+        var ui = Core.UI.UICommon.WorldToUIPosition(camera, canvas, point);
+        if (m_Entity is not null && character?.m_Entity is not { IsControlled: true } && IsHiddenFrom(camera, point))
+        {
+            return ui;
+        }
+        if (EffectSpawner.SpawnUnder(isCritical ? CriticalHitMark : NormalHitMark, canvas.Transform, 2f) is { } mark)
+        {
+            mark.Transform.Position = ui;
+            mark.Transform.Rotation = Core.UI.UICommon.WorldToUIRotate(camera.Transform, hitUIForward);
+        }
+        return ui;
+    }
+
+    /// <summary>Whether something that stops the monster lies between the camera and a peer's hit, so its mark is not shown.</summary>
+    private bool IsHiddenFrom(Camera camera, Vector3 point)
+    {
+        var from = camera.Transform.Position;
+        float distance = Vector3.Distance(from, point);
+        return distance > 1e-4f && Physics.Raycast(from, (point - from) / distance, out _, distance, m_StopMoveLayer, QueryTriggers.Ignore);
     }
 
     public void SetDamage(Character character, Transform getHitBody, Vector3 point, Vector3 normal)
