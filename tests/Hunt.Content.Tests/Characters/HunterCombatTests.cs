@@ -218,6 +218,25 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.NotEqual(PickUpType.DeathMonster, Hunter.m_CanPickUp);
     }
 
+    [Fact]
+    public void TheCarveKeyPicksUpAnItemAMonsterDroppedAtTheHuntersFeet()
+    {
+        GoOnMission();
+        var drop = MonsterEffects.DropItem(Hunter.Transform.Position + Hunter.Transform.Forward * 0.2f, Quaternion.Identity).GetComponent<DropItem>()!;
+        drop.m_PropId = 10201;
+        int before = SaveDataManager.Instance!.GetPropBoxCount(drop.m_PropId);
+        Step(2);
+        Assert.Equal(PickUpType.DropItem, Hunter.m_CanPickUp);
+
+        for (int i = 0; i < 120 && drop.GameObject.ActiveInHierarchy; i++)
+        {
+            Press(Key.F, i);
+        }
+
+        Assert.False(drop.GameObject.ActiveInHierarchy, "the item still lies there");
+        Assert.Equal(before + 1, SaveDataManager.Instance.GetPropBoxCount(drop.m_PropId));
+    }
+
     [Theory]
     [InlineData(CharacterState.Idle, 0f, 1f, 0f, 1f, false)]
     [InlineData(CharacterState.Idle, 0f, 0f, 1f, 1f, false)]
