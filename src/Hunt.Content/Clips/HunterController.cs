@@ -102,7 +102,7 @@ public static class HunterController
         back.Add(m.AddState("GetHitAir", Clip("FallDown"), "GetHitAir"));
         back.Add(m.AddState("Invincible", Clip(HunterClips.GreatSword + "_Attack01"), "Invincible"));
 
-        Attacks(m, Clip, back, idle);
+        Attacks(m, Clip, back, idle, walk);
 
         var down = m.AddState("Falling", Clip("FallDown"), "Falling");
         down.Speed = 0f;
@@ -143,9 +143,10 @@ public static class HunterController
 
     /// <summary>
     /// The great-sword attacks: the first and second swings with their combos, the draw into an
-    /// attack, the specials, the charge and its roll, the air attack, bounces and guards.
+    /// attack, the specials, the recovery after them, the charge and its roll, the air attack,
+    /// bounces and guards.
     /// </summary>
-    private static void Attacks(AnimatorStateMachine m, Func<string, AnimationClip> clip, List<AnimatorState> back, AnimatorState idle)
+    private static void Attacks(AnimatorStateMachine m, Func<string, AnimationClip> clip, List<AnimatorState> back, AnimatorState idle, AnimatorState walk)
     {
         const string w = HunterClips.GreatSword;
         var swing = clip(w + "_Attack01");
@@ -162,7 +163,9 @@ public static class HunterController
         var draw = m.AddState(w + "_AttackToHoldWeapon", clip(w + "_AttackToHoldWeapon"), "Attack");
         foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", swing, "Attack"), m.AddState(w + "_Special02", swing, "Attack") })
             Exit(s, end, 0.9f, 0.15f);
-        back.Add(end);
+        // The recovery after a swing is short, and moving leaves it at once.
+        Exit(end, idle, 0.25f, 0.2f);
+        end.AddTransition(walk, 0.2f).When("IsMove", AnimatorConditionMode.If);
         var focus = m.AddSubMachine(w + "_Attack01_FocusEnergy");
         var charge = focus.AddState("Charge", clip(w + "_Equip"), "FocusEnergy");
         charge.Speed = 0.3f;

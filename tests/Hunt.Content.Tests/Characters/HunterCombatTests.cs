@@ -219,6 +219,26 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     }
 
     [Fact]
+    public void AfterASwingTheWalkKeyMovesTheHunterOnAtOnce()
+    {
+        GoOnMission();
+        Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        var driver = Hunter.m_CharacterAnimator;
+        Press(Key.J, 0);
+        for (int i = 0; i < 300 && driver.m_CurrentState != (int)CharacterState.AttackEnd; i++)
+        {
+            Step(1);
+        }
+        Assert.Equal((int)CharacterState.AttackEnd, driver.m_CurrentState);
+
+        m_Keys.State.SetKey(Key.W, true);
+        Step(20);
+        m_Keys.State.SetKey(Key.W, false);
+
+        Assert.Equal(CharacterState.Walk, (CharacterState)driver.m_CurrentState);
+    }
+
+    [Fact]
     public void TheCarveKeyPicksUpAnItemAMonsterDroppedAtTheHuntersFeet()
     {
         GoOnMission();
