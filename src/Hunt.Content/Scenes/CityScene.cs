@@ -61,7 +61,9 @@ public static class CityScene
         box.IsTrigger = true;
         box.Size = new Vector3(40f, 8f, 40f);
         box.Center = new Vector3(0f, 4f, 0f);
-        room.AddComponent<RoomBase>().m_BoxCollider = box;
+        var city = room.AddComponent<RoomBase>();
+        city.m_BoxCollider = box;
+        city.m_MapName = Name;
         var catchRoot = new GameObject(MapController.MapCatchName);
         var group = new GameObject(MapController.CatchGroupName(0));
         group.Transform.SetParent(catchRoot.Transform, false);

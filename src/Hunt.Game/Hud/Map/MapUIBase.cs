@@ -223,7 +223,7 @@ public class MapUIBase : Component
         {
             return;
         }
-        var local = window.Transform.InverseTransformPoint(new Vector3(point, 0f));
+        var local = window.Transform.InverseTransformPoint(new Vector3(point, 0f)) - Centre(window);
         var pointer = new Vector2(local.X, local.Y);
         var before = background.AnchoredPosition;
         Resize();
@@ -254,10 +254,8 @@ public class MapUIBase : Component
         bool touchable = ReferenceEquals(UIManager.Base?.m_BigMap, this);
         foreach (var room in map.m_Rooms)
         {
-            var texture = UIServices.Current.GetTexture2D("maps", room.m_MapName);
-            if (texture is null)
+            if (RoomPicture(room.m_MapName) is not { } texture)
             {
-                Log.Warning($"no map picture \"{room.m_MapName}\"");
                 continue;
             }
             var picture = Picture(MapChildTemplate, "ui", room.m_MapUIPoint ?? room.Transform, new Vector2(texture.Width, texture.Height) / PicturePixelsPerUnit);
@@ -407,7 +405,7 @@ public class MapUIBase : Component
         {
             return;
         }
-        marker.Position = window.Transform.TransformPoint(Vector3.Normalize(north) * m_BaseRange);
+        marker.Position = window.Transform.TransformPoint(Centre(window) + Vector3.Normalize(north) * m_BaseRange);
     }
 
     protected override void Awake()
@@ -457,6 +455,20 @@ public class MapUIBase : Component
         }
     }
 
+    /// <summary>The room's picture of bundle "maps"; a room without one is left off the map.</summary>
+    private static Texture2D? RoomPicture(string name)
+    {
+        try
+        {
+            return UIServices.Current.GetTexture2D("maps", name);
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning($"no map picture \"{name}\"");
+            return null;
+        }
+    }
+
     private static Character? Player() => ActorController.Instance is { m_Player: { } player } actors && actors.IsAlive() && player.IsAlive() ? player : null;
 
     private void Place(Transform icon, Transform target)
@@ -473,15 +485,19 @@ public class MapUIBase : Component
         {
             return false;
         }
-        var inWindow = window.Transform.InverseTransformPoint(background.Transform.TransformPoint(MapPositionToUI(point)));
-        bool held = inWindow.Length() > limit;
+        var centre = Centre(window);
+        var fromCentre = window.Transform.InverseTransformPoint(background.Transform.TransformPoint(MapPositionToUI(point))) - centre;
+        bool held = fromCentre.Length() > limit;
         if (held)
         {
-            inWindow = Vector3.Normalize(inWindow) * limit;
+            fromCentre = Vector3.Normalize(fromCentre) * limit;
         }
-        icon.LocalPosition = layer.Transform.InverseTransformPoint(window.Transform.TransformPoint(inWindow));
+        icon.LocalPosition = layer.Transform.InverseTransformPoint(window.Transform.TransformPoint(centre + fromCentre));
         return held;
     }
+
+    /// <summary>The window's centre in its own units, whatever its pivot: where the background's anchors sit.</summary>
+    private static Vector3 Centre(RectTransform window) => new(window.Rect.Center, 0f);
 
     private void Resize()
     {
