@@ -113,6 +113,7 @@ public static class HudTemplates
         var frame = window.GetComponent<Image>()!;
         window.AddComponent<Button>().TargetGraphic = frame;
         window.AddComponent<CustomButton>();
+        root.AddComponent<BigMapKey>();
         map.m_MapScale = 4f;
         map.m_MinScale = 1f;
         map.m_MaxScale = 8f;

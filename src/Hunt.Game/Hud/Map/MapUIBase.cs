@@ -13,7 +13,8 @@ namespace Hunt.Game.Hud;
 /// code with the options of their templates. Once the map controller has built its map, it draws a
 /// picture per room and an icon per door in the rooms layer, places the characters', monsters' and
 /// the target's icons in the icons layer, follows the player, keeps the north marker on the rim and
-/// uncovers the fog around the player. World x and z are the map's x and y; at zoom 1 one world unit
+/// uncovers the fog around the player. The target the player chose is drawn over the fog, which
+/// hides everything else it covers. World x and z are the map's x and y; at zoom 1 one world unit
 /// is one canvas unit, and the window (the background's parent, which clips) shows a part of it.
 /// </summary>
 public class MapUIBase : Component
@@ -51,6 +52,7 @@ public class MapUIBase : Component
     public Vector2 m_LastPoint;
     public bool m_Init;
     public RectTransform? m_IconsParent;
+    public RectTransform? m_TargetParent;
     public RectTransform? m_MapsParent;
     public List<Image> m_MapChilds = [];
     public Dictionary<GameObject, RoomBase> m_MapChildToRooms = [];
@@ -105,9 +107,9 @@ public class MapUIBase : Component
         {
             if (m_LockedPlayerAtCenter)
             {
-                m_TargetLine = Icon("TargetLine", first: true);
+                m_TargetLine = Icon("TargetLine", first: true, m_TargetParent);
             }
-            m_TargetIcon = Icon("TargetIcon", first: true);
+            m_TargetIcon = Icon("TargetIcon", first: true, m_TargetParent);
             m_TargetPoint = point;
         }
         else if (m_TargetIcon.GameObject.ActiveSelf && Vector3.Distance(point, m_TargetPoint) < TargetClearDistance)
@@ -291,6 +293,7 @@ public class MapUIBase : Component
         var template = UIServices.Current.GetGameObject("ui", MapFogTemplate);
         var fog = template is null ? Layer(MapFogTemplate, m_FogParent, centred: true).GameObject : UIServices.Current.Take(MapFogTemplate, template, m_FogParent.Transform, true);
         m_FogImage = fog.GetComponent<RawImage>() ?? fog.AddComponent<RawImage>();
+        m_TargetParent?.Transform.SetAsLastSibling();
         var low = new Vector2(float.MaxValue);
         var high = new Vector2(float.MinValue);
         for (int i = 0; i < m_MapChilds.Count; i++)
@@ -426,6 +429,7 @@ public class MapUIBase : Component
         {
             m_IconsParent.AnchoredPosition = Vector2.Zero;
         }
+        m_TargetParent = Layer("TargetParent", background, centred: true);
     }
 
     /// <summary>Waits, a frame at a time while shown, for the map controller's map, then builds once.</summary>
@@ -481,7 +485,7 @@ public class MapUIBase : Component
     /// <summary>Puts the icon at the world point, pulled in to <paramref name="limit"/> from the window's centre; true when it had to be pulled in.</summary>
     private bool HoldInWindow(Transform icon, Vector3 point, float limit)
     {
-        if (m_MapBackgroundParent is not { } window || Background is not { } background || m_IconsParent is not { } layer)
+        if (m_MapBackgroundParent is not { } window || Background is not { } background || icon.Parent is not { } layer)
         {
             return false;
         }
@@ -524,9 +528,9 @@ public class MapUIBase : Component
     }
 
     /// <summary>A pooled icon of bundle "mapicon" in the icons layer, drawn under the others or over them.</summary>
-    private Transform Icon(string templateName, bool first)
+    private Transform Icon(string templateName, bool first, RectTransform? layer = null)
     {
-        var parent = m_IconsParent?.Transform ?? Transform;
+        var parent = (layer ?? m_IconsParent)?.Transform ?? Transform;
         var template = UIServices.Current.GetGameObject(IconBundle, templateName);
         GameObject icon;
         if (template is null)
