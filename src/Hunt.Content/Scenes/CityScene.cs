@@ -6,6 +6,7 @@ using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Hud;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
@@ -145,11 +146,18 @@ public static class CityScene
         SceneParts.Shape("Roof", Mesh.Box(new Vector3(5.6f, 0.6f, 4.6f)), new Vector3(0f, 2.3f, 0f), new Color(0.35f, 0.2f, 0.18f), house.Transform);
     }
 
+    /// <summary>The parent of the interaction points, where the scene information bar finds their titles.</summary>
+    private static Transform SceneInteraction() =>
+        (GameObject.Find(TitleMask.SceneInteractionName) ?? new GameObject(TitleMask.SceneInteractionName)).Transform;
+
     private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Color color)
         where T : SceneInteractionBase
     {
         var root = new GameObject(name);
+        root.Transform.SetParent(SceneInteraction(), false);
         root.Transform.Position = position;
+        new GameObject(TitleMask.TitleName).Transform.SetParent(root.Transform, false);
+        root.Transform.Find(TitleMask.TitleName)!.LocalPosition = new Vector3(0f, 2.6f, 0f);
         SceneParts.Shape("Model", Mesh.Box(new Vector3(1.6f, 2f, 0.4f)), new Vector3(0f, 1f, 0f), color, root.Transform);
         var trigger = new GameObject("Point");
         trigger.Transform.SetParent(root.Transform, false);

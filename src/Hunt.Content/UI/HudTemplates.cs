@@ -150,13 +150,16 @@ public static class HudTemplates
         return map;
     }
 
+    /// <summary>The city's scene information bar over the whole screen, with the hidden name label it copies per point.</summary>
     public static void BuildTitleMask(GameObject root)
     {
-        var rect = UiNodes.Node(root, "Title", new Vector2(0f, -70f), new Vector2(800f, 80f));
-        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Root(root);
         var mask = root.AddComponent<TitleMask>();
-        mask.m_Title = UiNodes.Label(rect, "", 44, UiStyle.Text);
+        var prefab = UiNodes.Node(root, "TitlePrefab", Vector2.Zero, new Vector2(360f, 60f));
+        UiNodes.Image(prefab, UiStyle.Toast);
+        UiNodes.Label(UiNodes.Fill(prefab.GameObject, "Text"), "", UiStyle.SmallSize, UiStyle.Text);
+        prefab.GameObject.SetActive(false);
+        mask.m_TitlePrefab = prefab.GameObject;
     }
 
     /// <summary>Segments one over the other, lowest level first, on a dark back with the glow marker.</summary>
