@@ -61,8 +61,9 @@ public class MapUIController : Component
         m_Scaled = true;
         m_Dragging = false;
         Vector2? first = null;
-        foreach (var touch in touches)
+        for (int i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             if (touch.Phase is not (TouchPhase.Moved or TouchPhase.Stationary))
             {
                 continue;
