@@ -55,7 +55,7 @@ public static class MapTemplates
         }
         foreach (var (type, colour) in PointIcons)
         {
-            Register(type, root => Icon(root, new Vector2(40f), Painted(type, c => c
+            Register(type, root => Icon(root, new Vector2(30f), Painted(type, c => c
                 .Fill(Box(0.5f, 0.5f, 0.36f, 0.36f, 0.1f), colour, 0.06f)
                 .Fill(Circle(0.5f, 0.5f, 0.13f), IconCanvas.Lighten(colour, 0.6f), 0f))));
         }
