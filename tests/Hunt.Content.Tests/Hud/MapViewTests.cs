@@ -100,6 +100,21 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
+    public void ADoorLockedForTheMissionStartsYellowAndTurnsGreenOnBothMapsWhenUnlocked()
+    {
+        var door = m_Dungeon.Map.m_Doors.First(d => d.m_CanOpen);
+        door.m_MissionCanOpen = false;
+        m_Root.m_SmallMap = Take("SmallMap");
+        m_Root.m_BigMap = Take("BigMap");
+        m_Dungeon.Step(2);
+        Assert.All(new[] { Small, Big }, map => Assert.Equal("MapDoor_Yellow", map.m_DoorToMapChilds[door].Sprite!.Name));
+
+        door.SetMissionCanOpen();
+
+        Assert.All(new[] { Small, Big }, map => Assert.Equal("MapDoor_Green", map.m_DoorToMapChilds[door].Sprite!.Name));
+    }
+
+    [Fact]
     public void TheFogCoversEveryPictureOpaqueAndBothMapsShareIt()
     {
         var corners = new Vector3[4];
