@@ -150,11 +150,14 @@ public static class HudTemplates
         return map;
     }
 
-    /// <summary>The city's scene information bar over the whole screen, with the hidden name label it copies per point.</summary>
+    /// <summary>The city's scene information bar over the whole screen: the city's name on top and the hidden name label it copies per point.</summary>
     public static void BuildTitleMask(GameObject root)
     {
+        var title = UiNodes.Node(root, "Title", new Vector2(0f, -70f), new Vector2(800f, 80f));
+        title.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Root(root);
         var mask = root.AddComponent<TitleMask>();
+        mask.m_Title = UiNodes.Label(title, "", 44, UiStyle.Text);
         var prefab = UiNodes.Node(root, "TitlePrefab", Vector2.Zero, new Vector2(360f, 60f));
         UiNodes.Image(prefab, UiStyle.Toast);
         UiNodes.Label(UiNodes.Fill(prefab.GameObject, "Text"), "", UiStyle.SmallSize, UiStyle.Text);

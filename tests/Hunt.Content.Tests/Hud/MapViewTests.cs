@@ -8,6 +8,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Hud;
 
@@ -112,6 +113,34 @@ public sealed class MapViewTests : IDisposable
         door.SetMissionCanOpen();
 
         Assert.All(new[] { Small, Big }, map => Assert.Equal("MapDoor_Green", map.m_DoorToMapChilds[door].Sprite!.Name));
+    }
+
+    [Fact]
+    public void TheSmallMapKeepsThePlayerAtItsCentreClearsTheFogRoundHerAndHoldsAFarTargetOnItsRim()
+    {
+        var actors = new GameObject("Actors").AddComponent<ActorController>();
+        var player = new GameObject("Player").AddComponent<Hunt.Game.Characters.Character>();
+        actors.m_Player = player;
+        player.Transform.Position = m_Dungeon.Map.m_Rooms[1].Transform.Position;
+        m_Dungeon.Step(2);
+        var window = Small.m_MapBackgroundParent!;
+        var centre = window.Transform.TransformPoint(new Vector3(window.Rect.Center, 0f));
+        AssertNear(new Vector2(centre.X, centre.Y), OnScreen(Small, player.Transform.Position), "player");
+        var texel = Small.MapPicPositionToUI(player.Transform.Position) / Small.m_MapScale;
+        Assert.Equal(0, Small.m_FogTexture!.GetPixel32((int)(texel.X - Small.m_FogPoint.X), (int)(texel.Y - Small.m_FogPoint.Y)).A);
+        var north = Small.m_NorthTarget!.Position;
+        AssertNear(new Vector2(centre.X, centre.Y + Small.m_BaseRange), new Vector2(north.X, north.Y), "north marker");
+
+        Small.AddIcon(player.Transform.Position + new Vector3(500f, 0f, 0f));
+        m_Dungeon.Step();
+        var target = Small.m_TargetIcon!.Position;
+        AssertNear(new Vector2(centre.X + Small.m_BaseRange - Small.m_LockedMonsterWidth, centre.Y), new Vector2(target.X, target.Y), "held target");
+        Assert.True(Small.m_TargetLine!.GameObject.ActiveSelf);
+
+        Small.AddIcon(player.Transform.Position + new Vector3(5f, 0f, 0f));
+        m_Dungeon.Step();
+        Assert.False(Small.m_TargetLine.GameObject.ActiveSelf);
+        AssertNear(OnScreen(Small, player.Transform.Position + new Vector3(5f, 0f, 0f)), new Vector2(Small.m_TargetIcon.Position.X, Small.m_TargetIcon.Position.Y), "near target");
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + StartMenuUI.StartSound));
         Assert.Equal(1, Overlay.m_States.Count(s => s == "StartImage:-2"));
         Assert.IsType<CityUI>(UIManager.Base);
-        Assert.NotNull(CityUI.Instance!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>());
+        Assert.Equal("城镇", CityUI.Instance!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>()!.m_Title!.Text);
         Assert.Equal(SceneIds.FromBuildIndex(2), Loading.m_SceneId);
         Assert.False(Game.m_OnMission);
         Assert.False(Game.m_CanAttack);

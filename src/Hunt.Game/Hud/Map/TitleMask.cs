@@ -9,9 +9,9 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Hud;
 
 /// <summary>
-/// The city's scene information bar: the name of the interaction point the player stands at,
-/// written over its "Title" point on screen, and the points' map icons over them while the player
-/// is elsewhere, each shown only while its place is in the camera's view. Points are the children
+/// The city's scene information bar: the city's name on top, the name of the interaction point the
+/// player stands at written over its "Title" point on screen, and the points' map icons over them
+/// while the player is elsewhere, each shown only while its place is in the camera's view. Points are the children
 /// of the scene object "SceneInteraction" that have a "Title" child; each is registered once.
 /// </summary>
 public class TitleMask : Component
@@ -19,6 +19,7 @@ public class TitleMask : Component
     public const string SceneInteractionName = "SceneInteraction";
     public const string TitleName = "Title";
 
+    public Label? m_Title;
     public GameObject? m_TitlePrefab;
     public Transform? m_SceneInteraction;
     public List<Transform> m_SceneInteractions = [];
@@ -46,6 +47,16 @@ public class TitleMask : Component
         var icon = template is null ? null : GameObject.Instantiate(template, Transform);
         icon?.SetActive(false);
         m_Icons.Add(icon);
+    }
+
+    protected override void Awake()
+    {
+        m_Title ??= GetComponent<Label>();
+        var service = DataService.Instance;
+        if (m_Title is not null && service is not null && service.m_MapData.TryGetValue(MapDataSubJson.CityMapId, out var city))
+        {
+            m_Title.Text = service.GetLanguage(city.NameId);
+        }
     }
 
     protected override void OnEnable()
