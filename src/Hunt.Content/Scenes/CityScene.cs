@@ -7,6 +7,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Content.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
@@ -65,7 +66,9 @@ public static class CityScene
         box.IsTrigger = true;
         box.Size = new Vector3(40f, 8f, 40f);
         box.Center = new Vector3(0f, 4f, 0f);
-        room.AddComponent<RoomBase>().m_BoxCollider = box;
+        var city = room.AddComponent<RoomBase>();
+        city.m_BoxCollider = box;
+        city.m_MapName = Name;
         var catchRoot = new GameObject(MapController.MapCatchName);
         var group = new GameObject(MapController.CatchGroupName(0));
         group.Transform.SetParent(catchRoot.Transform, false);
@@ -147,11 +150,18 @@ public static class CityScene
         SceneParts.Shape("Roof", Mesh.Box(new Vector3(5.6f, 0.6f, 4.6f)), new Vector3(0f, 2.3f, 0f), new Color(0.35f, 0.2f, 0.18f), house.Transform);
     }
 
+    /// <summary>The parent of the interaction points, where the scene information bar finds their titles.</summary>
+    private static Transform SceneInteraction() =>
+        (GameObject.Find(TitleMask.SceneInteractionName) ?? new GameObject(TitleMask.SceneInteractionName)).Transform;
+
     private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Color color)
         where T : SceneInteractionBase
     {
         var root = new GameObject(name);
+        root.Transform.SetParent(SceneInteraction(), false);
         root.Transform.Position = position;
+        new GameObject(TitleMask.TitleName).Transform.SetParent(root.Transform, false);
+        root.Transform.Find(TitleMask.TitleName)!.LocalPosition = new Vector3(0f, 2.6f, 0f);
         SceneParts.Shape("Model", Mesh.Box(new Vector3(1.6f, 2f, 0.4f)), new Vector3(0f, 1f, 0f), color, root.Transform);
         var trigger = new GameObject("Point");
         trigger.Transform.SetParent(root.Transform, false);

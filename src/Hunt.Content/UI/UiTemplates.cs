@@ -42,6 +42,9 @@ public static class UiTemplates
         ("SmallMap", HudTemplates.BuildSmallMap),
         ("BigMap", HudTemplates.BuildBigMap),
         ("TitleMask", HudTemplates.BuildTitleMask),
+        ("MapChild", MapTemplates.BuildMapChild),
+        ("MapChildParent", MapTemplates.BuildMapChildParent),
+        ("MapFog", MapTemplates.BuildMapFog),
         ("BoxWindow", CityWindowTemplates.BuildBox),
         ("ShopWindow", CityWindowTemplates.BuildShop),
         ("MakeWindow", CityWindowTemplates.BuildMake),
@@ -88,7 +91,7 @@ public static class UiTemplates
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);
 
-    /// <summary>Registers every builder not registered yet.</summary>
+    /// <summary>Registers every builder not registered yet, the map icons of bundle "mapicon" too.</summary>
     public static void Register()
     {
         foreach (var (name, build) in s_builders)
@@ -98,5 +101,6 @@ public static class UiTemplates
                 TemplateRegistry.Register(name, build);
             }
         }
+        MapTemplates.RegisterIcons();
     }
 }
