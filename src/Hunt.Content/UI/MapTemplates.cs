@@ -28,6 +28,7 @@ public static class MapTemplates
         ("储物箱", new Vector4(0.62f, 0.46f, 0.28f, 1f)),
         ("商店", new Vector4(0.4f, 0.72f, 0.45f, 1f)),
         ("铁匠铺", new Vector4(0.62f, 0.64f, 0.7f, 1f)),
+        ("联机终端", new Vector4(0.45f, 0.55f, 0.9f, 1f)),
     ];
 
     private static readonly (string Name, Action<GameObject> Build)[] s_Icons =

@@ -18,13 +18,16 @@ public sealed class TitleMaskTests : IDisposable
 
     public void Dispose() => m_City.Dispose();
 
+    // The bed, storage box, shop counter, smithy, mission board, departure point and network terminal.
+    private const int CityPoints = 7;
+
     private static TitleMask Bar => UIManager.Base!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>()!;
 
     [Fact]
     public void EveryPointGetsItsTranslatedLabelOnceAndTheOneThePlayerStandsAtIsNamedOverIt()
     {
         var bar = Bar;
-        Assert.Equal(6, bar.m_SceneInteractionBases.Count);
+        Assert.Equal(CityPoints, bar.m_SceneInteractionBases.Count);
         for (int i = 0; i < bar.m_Titles.Count; i++)
         {
             var label = bar.m_Titles[i].GetComponentInChildren<Label>(true)!;
@@ -32,7 +35,7 @@ public sealed class TitleMaskTests : IDisposable
         }
         bar.GameObject.SetActive(false);
         bar.GameObject.SetActive(true);
-        Assert.Equal(6, bar.m_Titles.Count);
+        Assert.Equal(CityPoints, bar.m_Titles.Count);
 
         var board = bar.m_SceneInteractionBases.FindIndex(p => p is Hunt.Game.City.ReceiveMission);
         ActorController.Instance!.m_Player!.Transform.Position = CityScene.BoardPosition + new Vector3(0f, 0f, -1.5f);
