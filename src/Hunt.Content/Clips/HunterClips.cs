@@ -15,7 +15,7 @@ public static class HunterClips
 
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
     [
-        Idle(s), Walk(s), Run(s), Attack01(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+        Idle(s), Walk(s), Run(s), Attack01(s), Attack01(s, draw: true), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true), Gather(s, carve: false), Gather(s, carve: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
     ];
 
@@ -61,6 +61,21 @@ public static class HunterClips
             .Key(0.4f, p => p)
             .Event(0.02f, "FootStepEffectAndSound")
             .Build();
+    }
+
+    /// <summary>
+    /// Down on one knee to take something: "Shiqu" picks a dropped item up once, "Boqu_Loop" cuts
+    /// at a carcass, one carve a loop while the button is held.
+    /// </summary>
+    public static AnimationClip Gather(Skeleton s, bool carve)
+    {
+        Pose Kneel(float reach) => new Pose().Rot("thigh_l", -70f).Rot("thigh_r", -20f).Rot("shin_l", 80f).Rot("shin_r", 100f)
+            .Rot("spine", 30f).Rot("upperarm_r", -40f - reach, 0f, -10f).Rot("forearm_r", -30f + reach * 0.5f).Move("hip", 0, -0.35f, 0);
+        var b = new ClipBuilder(s, carve ? "Boqu_Loop" : "Shiqu", carve ? 1f : 0.8f)
+            .Key(0f, Kneel(0f))
+            .Key(carve ? 0.45f : 0.35f, Kneel(35f), Ease.Out)
+            .Key(carve ? 1f : 0.8f, Kneel(0f));
+        return (carve ? b.Event(0.5f, "PeelingDeathMonster") : b.Event(0.4f, "PickUpDropItem")).Build();
     }
 
     /// <summary>
@@ -205,7 +220,8 @@ public static class HunterClips
     public static AnimationClip Run(Skeleton s) =>
         Cycle(s, "Run", 0.7f, 2.8f, Stride(42f, 45f, 40f, 12f, 0.05f), Passing(55f, 12f, 0.03f));
 
-    public static AnimationClip Attack01(Skeleton s)
+    /// <summary>The first swing; drawn from the back ("_AttackToHoldWeapon") the sword changes to the hands as the arms rise.</summary>
+    public static AnimationClip Attack01(Skeleton s, bool draw = false)
     {
         Pose Grip(float arms, float forearms, float spine, float twist) => new Pose()
             .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
@@ -214,7 +230,7 @@ public static class HunterClips
             .Rot("spine", spine).Rot("chest", spine * 0.5f, twist)
             .Rot("thigh_l", -25f).Rot("shin_l", 20f).Rot("thigh_r", 18f).Rot("shin_r", 15f)
             .Rot("ponytail_1", -spine);
-        return new ClipBuilder(s, GreatSword + "_Attack01", 1.3f)
+        var b = new ClipBuilder(s, GreatSword + (draw ? "_AttackToHoldWeapon" : "_Attack01"), 1.3f)
             .Key(0f, Grip(-40f, -60f, 5f, 0f))
             .Key(0.4f, Grip(-165f, -40f, -12f, -10f).Move("hip", 0, -0.02f, 0), Ease.Out)
             .Key(0.62f, Grip(-35f, -10f, 28f, 12f).Move("hip", 0, -0.09f, 0), Ease.In)
@@ -228,8 +244,10 @@ public static class HunterClips
             .Event(0.38f, "FemaleAttackRandomSound")
             .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
             .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))
-            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f))
-            .Build();
+            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f));
+        if (draw)
+            b.Event(0.1f, "ChangeWeaponParentToHoldWeapon");
+        return b.Build();
     }
 
     public static AnimationClip GetHit(Skeleton s)

@@ -90,9 +90,9 @@ public static class HunterController
             back.Add(climbs.AddState(climb + "_Hold", Clip(climb), "Climb"));
         }
         back.Add(m.AddState(HunterClips.GreatSword + "_Equip", Clip(HunterClips.GreatSword + "_Equip"), "Idle"));
-        back.Add(m.AddState("Shiqu", Clip("Land"), "Idle"));
+        back.Add(m.AddState("Shiqu", Clip("Shiqu"), "Idle"));
         var boqu = m.AddState("Boqu", Clip("Land"), "Idle");
-        var boquLoop = m.AddState("Boqu_Loop", Clip("Idle"), "Idle");
+        var boquLoop = m.AddState("Boqu_Loop", Clip("Boqu_Loop"), "Idle");
         var boquEnd = m.AddState("Boqu_End", Clip("GetUp"), "Idle");
         Exit(boqu, boquLoop, 0.9f, 0.1f);
         boquLoop.AddTransition(boquEnd, 0.2f).When("Peeling", AnimatorConditionMode.IfNot);
@@ -159,7 +159,7 @@ public static class HunterController
             combo.HasExitTime = true;
             combo.ExitTime = 0.55f;
         }
-        var draw = m.AddState(w + "_AttackToHoldWeapon", swing, "Attack");
+        var draw = m.AddState(w + "_AttackToHoldWeapon", clip(w + "_AttackToHoldWeapon"), "Attack");
         foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", swing, "Attack"), m.AddState(w + "_Special02", swing, "Attack") })
             Exit(s, end, 0.9f, 0.15f);
         back.Add(end);

@@ -148,7 +148,8 @@ public partial class Character
         else if (m_PickUpBuffer[0].GameObject.CompareTag(CharacterLayers.MonsterTag))
         {
             m_CanPickUp = PickUpType.DeathMonster;
-            var monster = m_PickUpBuffer[0].GetComponentInParent<Monster>();
+            // A corpse's volumes hang on a holder beside the monster, which they name.
+            var monster = m_PickUpBuffer[0].GetComponentInParent<BodyCollider>()?.m_MonsterAnimator?.m_Monster ?? m_PickUpBuffer[0].GetComponentInParent<Monster>();
             if (monster is not null && (monster != m_PeelingMonster || m_LastCanPickUp != PickUpType.DeathMonster))
             {
                 ShowPickUp(Text(monster.m_MonsterData.NameId), monster.m_MonsterData.Icon, Color.White);
