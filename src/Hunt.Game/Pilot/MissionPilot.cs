@@ -16,7 +16,8 @@ namespace Hunt.Game.Pilot;
 /// </summary>
 public sealed class MissionPilot : EngineSystem
 {
-    public const float AttackReach = 1.3f;
+    public const float AttackReach = 1.5f;
+    public const float ApproachDistance = 3f;
     public const float SwingSeconds = 0.75f;
     public const float FightRadius = 5f;
     public const float GuardStandDistance = 4f;
@@ -74,6 +75,10 @@ public sealed class MissionPilot : EngineSystem
         }
         var at = hunter.Transform.Position;
         var monster = Target(ActorController.Instance!, map, at);
+        if (monster is not null && ExitOpen(map, mission.TypeId) && PilotSteering.Flat(monster.Transform.Position - at).Length() > FightRadius)
+        {
+            monster = null;
+        }
         if (monster is not null && PilotSteering.Flat(monster.Transform.Position - at).Length() <= FightRadius)
         {
             m_PickUp.Release();
@@ -122,8 +127,16 @@ public sealed class MissionPilot : EngineSystem
         {
             return inRoom;
         }
+        if (MissionKind.IsLeave(map.MissionType) && Nearest(map.m_Rooms.SelectMany(r => r.m_InitMonsters).ToList(), at) is { } keeper)
+        {
+            return keeper;
+        }
         return Nearest(actors.m_Monsters, at);
     }
+
+    /// <summary>In an exit mission, whether the exit room's way in is unsealed: then the exit comes before any monster out of reach.</summary>
+    private static bool ExitOpen(MapController map, int type) =>
+        MissionKind.IsLeave(type) && map.m_LeaveRoom?.m_LastRoomDoor is { m_MissionCanOpen: true };
 
     private static Monster? Nearest(List<Monster> monsters, Vector3 at)
     {
@@ -145,39 +158,47 @@ public sealed class MissionPilot : EngineSystem
         return best;
     }
 
-    /// <summary>Where to walk when no monster is within reach: through the next shut door toward the monsters or the objective.</summary>
+    /// <summary>
+    /// Where to walk when no monster is within reach: toward the target's room through the next
+    /// shut door on the way (an occupation zone is held instead), else to the mission's objective.
+    /// </summary>
     private static Vector3? Goal(MapController map, Vector3 at, int type, Monster? monster)
     {
         var room = map.m_PlayerRoom;
+        if (monster is not null && type != MissionKind.OccupyMission)
+        {
+            var home = map.m_Rooms.FirstOrDefault(r => r.m_Monsters.Contains(monster));
+            if (room is not null && home is not null && home != room && map.CheckMovePath(home, room) is { } next)
+            {
+                return Through(next, at);
+            }
+            return monster.Transform.Position;
+        }
         Vector3? objective = type switch
         {
             MissionKind.GuardMission => GameObject.FindFirst<GuardTarget>()?.Transform.Position,
             MissionKind.OccupyMission => GameObject.FindFirst<OccupyCheck>()?.Transform.Position,
-            MissionKind.LeaveMission or MissionKind.LeaveMission2 when monster is null => GameObject.FindFirst<LeaveCheck>()?.Transform.Position,
+            MissionKind.LeaveMission or MissionKind.LeaveMission2 => GameObject.FindFirst<LeaveCheck>()?.Transform.Position,
             _ => null,
         };
-        if (objective is { } place && (monster is null || type is MissionKind.GuardMission or MissionKind.OccupyMission))
-        {
-            if (type == MissionKind.GuardMission && Vector3.Distance(place, at) < GuardStandDistance && monster is null)
-            {
-                return null;
-            }
-            var target = map.m_Rooms.FirstOrDefault(r => r.m_BoxCollider is { } box && Contains(r, box, place));
-            if (room is not null && target is not null && map.CheckMovePath(target, room) is { } door)
-            {
-                return door.Position;
-            }
-            return monster is not null && type == MissionKind.GuardMission ? monster.Transform.Position : place;
-        }
-        if (monster is null)
+        if (objective is not { } place || (type == MissionKind.GuardMission && Vector3.Distance(place, at) < GuardStandDistance))
         {
             return null;
         }
-        if (room is not null && room.GetLifeMonsterCount() == 0 && map.CheckNearlyMonsterPath(room) is { } next)
+        var target = map.m_Rooms.FirstOrDefault(r => r.m_BoxCollider is { } box && Contains(r, box, place));
+        if (room is not null && target is not null && map.CheckMovePath(target, room) is { } door)
         {
-            return next.Position;
+            return Through(door, at);
         }
-        return monster.Transform.Position;
+        return place;
+    }
+
+    /// <summary>A point two metres past a door, on the side away from the hunter.</summary>
+    private static Vector3 Through(Transform door, Vector3 at)
+    {
+        var ahead = door.Position + door.Forward * 2f;
+        var behind = door.Position - door.Forward * 2f;
+        return Vector3.DistanceSquared(ahead, at) > Vector3.DistanceSquared(behind, at) ? ahead : behind;
     }
 
     private static bool Contains(RoomBase room, BoxCollider box, Vector3 point)
@@ -194,10 +215,23 @@ public sealed class MissionPilot : EngineSystem
         float reach = AttackReach + (monster.m_MonsterCollider?.Radius ?? 0.5f) * monster.Transform.LocalScale.X;
         if (to.Length() > reach)
         {
+            // Close by, the way is straight at it: a path would end beside its body and circle it.
+            if (to.Length() < ApproachDistance)
+            {
+                m_Steering.Rest(at);
+                Hold(PilotSteering.Stick(Vector3.Normalize(to), CameraYaw()));
+                return;
+            }
             Walk(at, monster.Transform.Position, dt);
             return;
         }
         m_Steering.Rest(at);
+        // A running hunter slides instead of swinging: she stops first, then swings facing it.
+        if (hunter.m_CharacterAnimator?.m_CurrentState is (int)CharacterState.Run or (int)CharacterState.Walk or (int)CharacterState.Slide)
+        {
+            Hold(Vector2.Zero);
+            return;
+        }
         Hold(PilotSteering.Stick(Vector3.Normalize(to + new Vector3(0f, 0f, 1e-4f)), CameraYaw()) * 0.3f);
         if (m_SwingWait <= 0f)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
@@ -43,7 +44,7 @@ public partial class MapController
             var point = candidates[GameRandom.Range(0, candidates.Count)];
             for (int k = 0; k < group; k++)
             {
-                SpawnAt(RandomMonsterId(map), point, isMainNet);
+                SpawnAt(RandomMonsterId(map), point, k, group, isMainNet);
                 total++;
                 if (maxCount > 0 && total >= maxCount)
                 {
@@ -74,7 +75,7 @@ public partial class MapController
             var point = candidates[GameRandom.Range(0, candidates.Count)];
             for (int k = 0; k < group; k++)
             {
-                SpawnAt(map.SpawnBossIds[i], point, isMainNet);
+                SpawnAt(map.SpawnBossIds[i], point, k, group, isMainNet);
             }
             point.m_IsUsed = true;
         }
@@ -92,9 +93,10 @@ public partial class MapController
         {
             foreach (var point in points)
             {
-                for (int k = 0; k < Math.Min(capacity, last); k++)
+                int group = Math.Min(capacity, last);
+                for (int k = 0; k < group; k++)
                 {
-                    SpawnAt(RandomMonsterId(map), point, isMainNet);
+                    SpawnAt(RandomMonsterId(map), point, k, group, isMainNet);
                 }
             }
         }
@@ -114,7 +116,7 @@ public partial class MapController
                 for (int k = 0; k < capacity; k++)
                 {
                     int index = CustomMath.RandomIndexAtWeight(map.BossCountGroup);
-                    SpawnAt(map.SpawnBossIds[Math.Clamp(index, 0, map.SpawnBossIds.Length - 1)], point, isMainNet);
+                    SpawnAt(map.SpawnBossIds[Math.Clamp(index, 0, map.SpawnBossIds.Length - 1)], point, k, capacity, isMainNet);
                 }
             }
         }
@@ -149,13 +151,30 @@ public partial class MapController
         return map.SpawnMonsterIds[Math.Clamp(index, 0, map.SpawnMonsterIds.Length - 1)];
     }
 
-    /// <summary>One monster at the point; the networked mission's entity is made when monster sync lands, until then the leader's own monster serves.</summary>
-    private static void SpawnAt(int id, MonsterPoint point, bool isMainNet)
+    /// <summary>
+    /// Monster <paramref name="index"/> of a group of <paramref name="size"/> at the point: the first
+    /// on it, the others on a ring round it, so that bodies are not born inside each other. The
+    /// networked mission's entity is made when monster sync lands; until then the leader's own
+    /// monster serves.
+    /// </summary>
+    private static void SpawnAt(int id, MonsterPoint point, int index, int size, bool isMainNet)
     {
         if (isMainNet)
         {
             SeamLog.Record("NetClientService.CreateMonsterEntity:" + id);
         }
-        ActorController.Instance?.SpawnMonster(id, point.Transform.Position);
+        ActorController.Instance?.SpawnMonster(id, GroupPosition(point.Transform.Position, index, size));
+    }
+
+    public const float GroupSpacing = 1.6f;
+
+    public static Vector3 GroupPosition(Vector3 point, int index, int size)
+    {
+        if (index == 0)
+        {
+            return point;
+        }
+        float angle = MathF.Tau * (index - 1) / Math.Max(1, size - 1);
+        return point + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * GroupSpacing;
     }
 }
