@@ -19,13 +19,19 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     private const float Frame = 1f / 60f;
     private const float FrailHealth = 30f;
     private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-missions").FullName;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private Hunt.Engine.Engine m_Engine = null!;
 
     public PilotedMissionTests(BuiltPackage package)
     {
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
         AppFolders.Packaged = package.Folder;
+        Boot("data");
+    }
+
+    /// <summary>A fresh engine booted into the city on a fresh data folder.</summary>
+    private void Boot(string data)
+    {
+        AppFolders.Persistent = Path.Combine(m_Folder, data);
+        Directory.CreateDirectory(AppFolders.Persistent);
         DeviceInfo.SystemLanguage = "en";
         m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
         Hunt.Engine.Engine.Current = m_Engine;
@@ -41,6 +47,12 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
 
     public void Dispose()
     {
+        Shut();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    private void Shut()
+    {
         foreach (var root in SceneManager.ActiveScene.RootObjects
             .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
         {
@@ -51,7 +63,6 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         }
         m_Engine.Dispose();
         Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
     }
 
     [Theory]
@@ -74,6 +85,154 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         }
         var save = SaveDataManager.Instance!;
         Assert.All(record.Drops, d => Assert.True(save.GetPropCount(d.Key) >= d.Value, $"item {d.Key} not in the bag"));
+    }
+
+    [Fact]
+    public void AnIdleHunterFailsByTime()
+    {
+        Enter(1001, seed: 3);
+        var game = GameController.Instance!;
+        game.m_CurrentMissionTime = game.m_CurrentMissionData!.GetTimeLimitSeconds() - 1f;
+        Step(120);
+
+        Assert.Equal(MissionResult.Failure, MissionRecord.Last!.State);
+        Assert.Equal(0, MissionRecord.Last.Kills);
+    }
+
+    [Fact]
+    public void TheSameSeedPlaysTheSameRun()
+    {
+        string first = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
+        Shut();
+        Boot("again");
+        string second = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
+
+        Assert.Equal(first, second);
+    }
+
+    /// <summary>The run's end, kills, drops, every monster's birth point and where the hunter ended, to the metre (the load before the map takes a varying number of frames, which the clock counts).</summary>
+    private static string Summary(MissionRecord record)
+    {
+        var actors = ActorController.Instance!;
+        var births = actors.m_MonsterInfos.Concat(actors.m_DeathMonsters).Select(i => $"{i.m_Id}@{i.m_Point:F1}").Order();
+        return $"{record.State} {record.Kills} {string.Join(",", record.Drops)} {string.Join(" ", births)} {actors.m_Player!.Transform.Position:F0}";
+    }
+
+    [Fact]
+    public void AGuardWaveComesInBatchesAfterItsCountdownAndTheNextWaitsForItsLastDeath()
+    {
+        Enter(1004, seed: 9, waveSize: 3);
+        var actors = ActorController.Instance!;
+        Assert.Empty(actors.m_Monsters);
+        var target = GameObject.FindFirst<GuardTarget>()!;
+        Assert.Equal(1000f + GuardTarget.StarHealth * GameController.Instance!.m_CurrentMissionData!.Star, target.m_MaxHealthy);
+        actors.m_Player!.Transform.Position = target.Transform.Position + new System.Numerics.Vector3(3f, 0f, 0f);
+        Step(5);
+        Assert.False(actors.m_GameSpawnMonsterWaveEnd);
+        Step((int)(ActorController.WavePause * 60f) - 30);
+        Assert.Empty(actors.m_Monsters);
+        Step(60);
+        Assert.InRange(actors.GetLifeMonster(), 1, 3);
+        for (int f = 0; f < 60 * 30 && actors.m_GameSpawnMonsterCount < 3; f++)
+        {
+            m_Engine.Step();
+        }
+        Assert.Equal(3, actors.m_GameSpawnMonsterCount);
+        Assert.Equal(0, actors.m_GameSpawnMonsterWave);
+        foreach (var monster in actors.m_Monsters.Where(m => !m.m_IsDie).ToList())
+        {
+            monster.GetHit(10000f, 0f, 0f);
+        }
+        Step(5);
+        Assert.Equal(1, actors.m_GameSpawnMonsterWave);
+        Assert.Equal(0, actors.GetLifeMonster());
+        Step(60);
+        Assert.Equal(0, actors.GetLifeMonster());
+    }
+
+    [Fact]
+    public void ADeadMonsterIsRebornAtItsPointOnceItsTimeHasPassedWhileNobodyIsInItsShutRoom()
+    {
+        Enter(1001, seed: 4, rebirth: 2);
+        var actors = ActorController.Instance!;
+        var monster = actors.m_Monsters[0];
+        var info = actors.m_MonsterInfos[0];
+        Assert.NotNull(info.m_RoomBase);
+        monster.GetHit(10000f, 0f, 0f);
+        Step((int)((Monster.RemoveAfterDeathSeconds + 1f) * 60f));
+        Assert.Contains(info, actors.m_DeathMonsters);
+        Step(60);
+        Assert.Contains(info, actors.m_DeathMonsters);
+        Step(120);
+        Assert.DoesNotContain(info, actors.m_DeathMonsters);
+        Assert.Contains(actors.m_MonsterInfos, i => i.m_Point == info.m_Point && i.m_Id == info.m_Id);
+    }
+
+    [Fact]
+    public void FarRoomsHideTheirMonstersAndACameraCutRestoresExactlyTheFlagsTheyHad()
+    {
+        Enter(1001, seed: 4);
+        var actors = ActorController.Instance!;
+        Step(90);
+        var hidden = actors.m_Monsters.Where(m => !m.GameObject.ActiveSelf).ToList();
+        Assert.NotEmpty(hidden);
+        Assert.All(hidden, m => Assert.True(MapController.Instance!.m_Rooms.Single(r => r.m_Monsters.Contains(m)).m_LastHide));
+        var before = actors.m_Monsters.Select(m => m.GameObject.ActiveSelf).ToList();
+        actors.HideAllMonster();
+        Assert.All(actors.m_Monsters, m => Assert.False(m.GameObject.ActiveSelf));
+        actors.ShowHideMonster();
+        Assert.Equal(before, actors.m_Monsters.Select(m => m.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void AMonsterBornOutsideEveryRoomWaitsHiddenAndLeavesInsteadOfLivingForEver()
+    {
+        Enter(1001, seed: 4);
+        var actors = ActorController.Instance!;
+        int alive = actors.GetLifeMonster();
+        var lost = actors.SpawnMonster(1001, new System.Numerics.Vector3(500f, 0f, 500f))!;
+        Assert.False(lost.GameObject.ActiveSelf);
+        Assert.Equal(alive + 1, actors.GetLifeMonster());
+        Step((int)((MonsterHideCheckRoomBase.MaxChecks + 1) * 3.1f * 60f));
+        Assert.DoesNotContain(lost, actors.m_Monsters);
+        Assert.Equal(alive, actors.GetLifeMonster());
+    }
+
+    [Fact]
+    public void TheTargetRowNamesTheMonster()
+    {
+        Enter(1001, seed: 4);
+        var row = Hunt.Game.Hud.StateMissionUI.Instance!.m_Missions!.GetContent("Crusade11001")!.GetComponent<Label>()!;
+        string name = DataService.Instance!.GetLanguage(DataService.Instance.m_MonsterBaseData[1001].NameId);
+
+        Assert.Equal(name + " : 0/3", row.Text);
+    }
+
+    private void Enter(int missionId, int seed, int waveSize = 0, int rebirth = 0)
+    {
+        var data = DataService.Instance!;
+        GameRandom.Seed(seed);
+        var mission = data.m_MissionData[missionId].Clone();
+        if (waveSize > 0)
+        {
+            mission.MonsterRebirthTime = waveSize;
+        }
+        if (rebirth > 0)
+        {
+            mission.MonsterRebirthTime = rebirth;
+        }
+        GameController.Instance!.m_CurrentMissionData = mission;
+        GameController.Instance.ReqStartMission();
+        WaitFor(data.m_MapData[mission.MapId].MapName);
+        Step(10);
+    }
+
+    private void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            m_Engine.Step();
+        }
     }
 
     private MissionRecord Play(int missionId, int seed, bool pilot, int frames)
