@@ -15,6 +15,9 @@ public partial class ActorController
     public const int WaveCount = 5;
     public const int MaxLiveWaveMonsters = 5;
 
+    /// <summary>"防守剩余" with the waves left and "波", by the waves left less one.</summary>
+    public static readonly string[] WavesLeftTexts = ["防守剩余1波", "防守剩余2波", "防守剩余3波", "防守剩余4波"];
+
     public float m_CheckAndHideMonsterTime;
     public float m_GameSpawnWaveWaitTime;
     public float m_GameSpawnMonsterTime;
@@ -152,7 +155,7 @@ public partial class ActorController
         if (panel is not null)
         {
             panel.SetGameInfoActive(true);
-            string text = "防守剩余" + (WaveCount - m_GameSpawnMonsterWave) + "波";
+            string text = WavesLeftTexts[WaveCount - m_GameSpawnMonsterWave - 1];
             panel.SetInfo(DataService.Instance?.GetLanguage(text) ?? text);
             panel.SetTimer(WavePause.ToString("0"));
         }
