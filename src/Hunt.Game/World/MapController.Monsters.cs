@@ -14,6 +14,11 @@ public partial class MapController
     /// </summary>
     public void SpawnAllRoomMonsters(bool isMainNet)
     {
+        if (isMainNet)
+        {
+            // The leader's monsters become network entities once monster sync lands; until then the placement is noted.
+            SeamLog.Record("MapController.SpawnAllRoomMonsters:True");
+        }
         switch (MissionType)
         {
             case MissionKind.CrusadeMission or MissionKind.CrusadeMission2:
