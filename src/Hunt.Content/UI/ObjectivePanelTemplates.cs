@@ -25,10 +25,11 @@ public static class ObjectivePanelTemplates
         var panel = node.GameObject.AddComponent<GameStatePanel>();
 
         var info = UiNodes.Framed(node.GameObject, "GameInfo", Vector2.Zero, new Vector2(720f, 100f), UiStyle.Toast).GameObject;
+        var infoGroup = info.Transform.Parent!.GameObject;
         panel.m_Info = UiNodes.Label(UiNodes.Node(info, "Info", new Vector2(-70f, 0f), new Vector2(540f, 80f)), "", UiStyle.BodySize, UiStyle.Text);
         panel.m_Timer = UiNodes.Label(UiNodes.Node(info, "Timer", new Vector2(290f, 0f), new Vector2(120f, 80f)), "", UiStyle.TitleSize, UiStyle.Rim);
-        panel.m_GameInfoParent = info;
-        info.SetActive(false);
+        panel.m_GameInfoParent = infoGroup;
+        infoGroup.SetActive(false);
 
         var guard = UiNodes.Node(node.GameObject, "GuardHealthy", new Vector2(0f, -100f), new Vector2(620f, 70f)).GameObject;
         panel.m_HealthyConstUI = HudTemplates.Bar<ValuesUI>(guard, "HealthyConst", new Vector2(0f, 12f), new Vector2(600f, 26f), HudTemplates.Health);
@@ -53,10 +54,11 @@ public static class ObjectivePanelTemplates
             panel.m_OccupyInfos.Add(row);
         }
         var readout = UiNodes.Framed(occupy, "CurrentOccupy", new Vector2(0f, -45f), new Vector2(360f, 56f), UiStyle.Toast).GameObject;
+        var readoutGroup = readout.Transform.Parent!.GameObject;
         panel.m_CurrentOccupyText = UiNodes.Label(UiNodes.Node(readout, "State", new Vector2(-70f, 0f), new Vector2(200f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
         panel.m_CurrentOccupyProgress = UiNodes.Label(UiNodes.Node(readout, "Progress", new Vector2(100f, 0f), new Vector2(140f, 50f)), "", UiStyle.SmallSize, UiStyle.Rim);
-        panel.m_CurrentOccupyProgressParent = readout;
-        readout.SetActive(false);
+        panel.m_CurrentOccupyProgressParent = readoutGroup;
+        readoutGroup.SetActive(false);
         panel.m_OccupyInfoParent = occupy;
         occupy.SetActive(false);
     }
