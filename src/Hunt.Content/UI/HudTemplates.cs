@@ -65,6 +65,7 @@ public static class HudTemplates
         panel.m_HideParent.Add(title.GameObject);
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
+        ObjectivePanelTemplates.BuildGameStatePanel(root);
     }
 
     public static void BuildStateCity(GameObject root)
@@ -191,7 +192,7 @@ public static class HudTemplates
         return node.GameObject;
     }
 
-    private static T Bar<T>(GameObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ValuesUI
+    internal static T Bar<T>(GameObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ValuesUI
     {
         var node = UiNodes.Node(parent, name, position, size);
         var bar = node.GameObject.AddComponent<T>();

@@ -42,6 +42,9 @@ public sealed record DesktopSettings
     /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
     public int? Mission { get; init; }
 
+    /// <summary>The mission pilot drives the local hunter through the named input.</summary>
+    public bool Pilot { get; init; }
+
     /// <summary>Seed of every random draw of the game; null draws a different run each time.</summary>
     public int? Seed { get; init; }
 

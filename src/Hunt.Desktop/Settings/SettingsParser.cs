@@ -50,6 +50,8 @@ public static class SettingsParser
             (b, v) => b.ClockUrl = HttpsUrl(v)),
         new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
             (b, v) => b.Mission = Id(v)),
+        new("--pilot", "HUNT_PILOT", null, "with --mission: the pilot plays the mission unattended (walks, fights, carves, goes to the objective)",
+            (b, v) => b.Pilot = Flag(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
         new("--seed", "HUNT_SEED", "N", "fix every random draw of the game (a whole number)",
@@ -158,6 +160,7 @@ public static class SettingsParser
             DebugPhysics = builder.DebugPhysics,
             ClockUrl = builder.ClockUrl,
             Mission = builder.Mission,
+            Pilot = builder.Pilot,
             Seed = builder.Seed,
             InputScript = builder.InputScript,
             Report = builder.Report,
@@ -341,6 +344,8 @@ public static class SettingsParser
         public string? ClockUrl { get; set; }
 
         public int? Mission { get; set; }
+
+        public bool Pilot { get; set; }
 
         public int? Seed { get; set; }
 
