@@ -113,7 +113,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         var demon = Spawn(2001, 7f);
         Step(10);
         var trunk = GameObject.FindFirst<CharacterBodyCollider>()!.Transform;
-        demon.m_NormalMonsterAI!.SetSPTarget(trunk);
+        demon.m_NormalMonsterAI!.m_FollowTarget = trunk;
         var health = Hunter.m_CharacterHealthy!;
         float before = health.m_TargetValue;
         var shooter = demon.m_MonsterShooters[0].m_Shooter!;
