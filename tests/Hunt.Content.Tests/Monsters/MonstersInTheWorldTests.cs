@@ -156,6 +156,8 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
     {
         var at = Hunter.Transform.Position + new Vector3(0f, 0f, distance);
         var monster = Actors.SpawnMonster(id, at)!;
+        // These cases drive the monster by hand.
+        monster.m_UseAI = false;
         monster.Transform.LookAt(Hunter.Transform.Position with { Y = at.Y });
         Step(5);
         return monster;

@@ -40,6 +40,9 @@ public class MapCatchMonsterAI : Component
     private readonly Collider[] m_Found = new Collider[16];
 
     [NotCopied]
+    private bool m_Started;
+
+    [NotCopied]
     private bool m_Restart;
 
     public Transform? m_FollowTarget
@@ -54,8 +57,6 @@ public class MapCatchMonsterAI : Component
         m_Attack.m_Monster = m_Monster;
         m_Agent = MonsterAISteering.FindAgent(Transform);
     }
-
-    protected override void Start() => StartBrain();
 
     public void ResetState()
     {
@@ -83,6 +84,7 @@ public class MapCatchMonsterAI : Component
         {
             return;
         }
+        m_Started = true;
         m_Attack.m_Monster = monster;
         SetMapCatch(monster.m_MonsterData.BirthMapCatchIndex);
         m_Attack.ResetAttackTime();
@@ -113,6 +115,10 @@ public class MapCatchMonsterAI : Component
             m_Restart = false;
             ResetState();
             MonsterAISteering.Warp(m_Agent, monster);
+            StartBrain();
+        }
+        else if (!m_Started)
+        {
             StartBrain();
         }
         TargetCheck();

@@ -51,6 +51,10 @@ public partial class NormalMonsterAI : Component
     [NotCopied]
     private readonly Collider[] m_Found = new Collider[16];
 
+    /// <summary>The brain starts at its first thinking frame, so a monster this peer does not control never changes its skills.</summary>
+    [NotCopied]
+    private bool m_Started;
+
     /// <summary>Set once the monster died: its next life (a pooled copy taken again) starts from a clean brain.</summary>
     [NotCopied]
     private bool m_Restart;
@@ -96,8 +100,6 @@ public partial class NormalMonsterAI : Component
 
     protected override void OnEnable() => MonsterAISteering.Warp(m_Agent, m_Monster);
 
-    protected override void Start() => StartBrain();
-
     /// <summary>Every field at the value of a new brain (the links to the monster and the agent stay).</summary>
     public void ResetState()
     {
@@ -132,6 +134,7 @@ public partial class NormalMonsterAI : Component
         {
             return;
         }
+        m_Started = true;
         m_InitPoint = monster.Transform.Position;
         if (MapController.Instance is { m_MapCatchGroup: not null })
         {
@@ -198,6 +201,10 @@ public partial class NormalMonsterAI : Component
             m_Restart = false;
             ResetState();
             MonsterAISteering.Warp(m_Agent, monster);
+            StartBrain();
+        }
+        else if (!m_Started)
+        {
             StartBrain();
         }
         if (monster.Transform.Position.Y < FallOutHeight)
