@@ -185,7 +185,10 @@ public partial class NormalMonsterAI : Component
         }
     }
 
-    protected override void Update()
+    protected override void Update() => Think();
+
+    /// <summary>One frame of thought, only while this peer controls the living monster.</summary>
+    public void Think()
     {
         if (m_Monster is not { m_UseAI: true } monster)
         {
