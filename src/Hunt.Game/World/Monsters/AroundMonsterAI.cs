@@ -26,11 +26,12 @@ public class AroundMonsterAI : NormalMonsterAI
 
     public override void TargetMove()
     {
-        if (m_FollowTarget is not { } target)
+        if (!m_FollowTarget.IsAlive())
         {
             m_Monster!.Idle();
             return;
         }
+        var target = m_FollowTarget!;
         m_MoveTargetPoint = target.Position;
         if (Steer(m_MoveTargetPoint))
         {
@@ -44,11 +45,12 @@ public class AroundMonsterAI : NormalMonsterAI
 
     public override void TargetFly()
     {
-        if (m_FollowTarget is not { } target)
+        if (!m_FollowTarget.IsAlive())
         {
             m_Monster!.Idle();
             return;
         }
+        var target = m_FollowTarget!;
         m_MoveTargetPoint = target.Position;
         if (Steer(m_MoveTargetPoint) || m_Monster!.m_ReqLand)
         {

@@ -331,9 +331,9 @@ public class MapCatchMonsterAI : Component
 
     public virtual void TargetMove()
     {
-        if (_FollowTarget is { } target)
+        if (_FollowTarget.IsAlive())
         {
-            m_MoveTargetPoint = target.Position;
+            m_MoveTargetPoint = _FollowTarget!.Position;
         }
         WalkTo(m_MoveTargetPoint);
     }
@@ -342,11 +342,12 @@ public class MapCatchMonsterAI : Component
 
     public virtual void TargetFly()
     {
-        if (_FollowTarget is not { } target)
+        if (!_FollowTarget.IsAlive())
         {
             m_Monster!.Idle();
             return;
         }
+        var target = _FollowTarget!;
         m_MoveTargetPoint = target.Position;
         bool arrived = MonsterAISteering.Steer(m_Agent, m_Monster!, m_MoveTargetPoint);
         if (!m_Monster!.m_ReqLand && !arrived)

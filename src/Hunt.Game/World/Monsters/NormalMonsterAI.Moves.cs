@@ -166,11 +166,12 @@ public partial class NormalMonsterAI
 
     public virtual void TargetFly()
     {
-        if (_FollowTarget is not { } target)
+        if (!_FollowTarget.IsAlive())
         {
             m_Monster!.Idle();
             return;
         }
+        var target = _FollowTarget!;
         m_MoveTargetPoint = target.Position;
         bool arrived = Steer(m_MoveTargetPoint);
         if (!m_Monster!.m_ReqLand && !arrived)
@@ -187,11 +188,12 @@ public partial class NormalMonsterAI
     public virtual void TargetMove()
     {
         var monster = m_Monster!;
-        if (_FollowTarget is not { } target)
+        if (!_FollowTarget.IsAlive())
         {
             monster.Idle();
             return;
         }
+        var target = _FollowTarget!;
         m_MoveTargetPoint = target.Position;
         bool arrived = Steer(m_MoveTargetPoint);
         float stopping = m_Agent?.StoppingDistance ?? 0f;

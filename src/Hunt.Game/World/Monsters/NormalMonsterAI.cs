@@ -278,7 +278,10 @@ public partial class NormalMonsterAI : Component
         for (int i = 0; i < found; i++)
         {
             var collider = m_Found[i];
-            if (collider.GameObject.ActiveInHierarchy && !IsDeadPlayer(collider.Transform) && InSight(position, collider.Transform.Position, 0.1f))
+            var to = collider.Transform.Position - position;
+            float length = to.Length();
+            if (collider.GameObject.ActiveInHierarchy && !IsDeadPlayer(collider.Transform)
+                && (length <= 0.1f || InSight(position + Vectors.Up, to / length, length - 0.1f)))
             {
                 m_Found[candidates++] = collider;
             }
@@ -288,8 +291,8 @@ public partial class NormalMonsterAI : Component
             return;
         }
         var pick = m_Found[GameRandom.Range(0, candidates)].Transform;
-        var to = pick.Position - position;
-        var flat = new Vector3(to.X, 0f, to.Z);
+        var toPick = pick.Position - position;
+        var flat = new Vector3(toPick.X, 0f, toPick.Z);
         if (flat.LengthSquared() > 1e-10f && Rotations.Angle(monster.Transform.Forward, Vector3.Normalize(flat)) >= angle)
         {
             return;
@@ -306,7 +309,8 @@ public partial class NormalMonsterAI : Component
         var position = m_Monster!.Transform.Position;
         if (target.IsAlive() && target!.GameObject.ActiveInHierarchy && !IsDeadPlayer(target))
         {
-            if (InSight(position, target.Position, 0f))
+            var origin = position + Vectors.Up;
+            if (InSight(origin, Vectors.Normalized(target.Position - origin), Vector3.Distance(position, target.Position)))
             {
                 m_Attack.Aim(target.Position);
                 m_IsLostTarget = false;
@@ -323,19 +327,9 @@ public partial class NormalMonsterAI : Component
         return false;
     }
 
-    /// <summary>Nothing of the stop-move layers between the monster's chest height and <paramref name="point"/>.</summary>
-    private bool InSight(Vector3 position, Vector3 point, float shorten)
-    {
-        var origin = position + Vectors.Up;
-        var to = point - position;
-        float length = to.Length() - shorten;
-        if (length <= 0f)
-        {
-            return true;
-        }
-        var direction = shorten > 0f ? to / to.Length() : Vectors.Normalized(point - origin);
-        return !Physics.Raycast(origin, direction, length, m_Monster!.m_StopMoveLayer.Value, QueryTriggers.Ignore);
-    }
+    /// <summary>Nothing of the stop-move layers along the ray.</summary>
+    private bool InSight(Vector3 origin, Vector3 direction, float length) =>
+        !Physics.Raycast(origin, direction, length, m_Monster!.m_StopMoveLayer.Value, QueryTriggers.Ignore);
 
     /// <summary>A local or remote hunter's root whose hunter is dead; anything else never counts as dead.</summary>
     public static bool IsDeadPlayer(Transform target) =>
