@@ -110,6 +110,25 @@ public sealed class MonsterAITests : MonsterTestBase
         Assert.Equal(MonsterAIState.WarnLow, Brain.m_MonsterAIState);
     }
 
+    [Theory]
+    // brain switched on, peer controls the monster, monster dead -> thinks (takes the hunter ahead)
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, true, false)]
+    public void OnlyTheControllingPeerThinksForALivingMonster(bool useAI, bool controlled, bool dead, bool thinks)
+    {
+        Monster.m_UseAI = useAI;
+        Monster.m_Entity = new MonsterEntity { IsControlled = controlled };
+        Monster.m_IsDie = dead;
+        var hunter = Hunter(new Vector3(0f, 0f, 5f));
+
+        Frames(2);
+
+        Assert.Equal(thinks ? hunter.Transform : null, Brain.m_FollowTarget);
+        Assert.Equal(thinks ? MonsterAIState.Attack : MonsterAIState.Normal, Brain.m_MonsterAIState);
+    }
+
     [Fact]
     public void ACalmMonsterStaysCalmWithoutATargetAndAHitMakesItSearchThreeTimesAsFar()
     {

@@ -187,10 +187,10 @@ public partial class NormalMonsterAI : Component
 
     protected override void Update() => Think();
 
-    /// <summary>One frame of thought, only while this peer controls the living monster.</summary>
+    /// <summary>One frame of thought, only while this peer controls the living monster (a mirrored one follows its leader).</summary>
     public void Think()
     {
-        if (m_Monster is not { m_UseAI: true } monster)
+        if (m_Monster is not { m_UseAI: true, m_Entity: null or { IsControlled: true } } monster)
         {
             return;
         }
