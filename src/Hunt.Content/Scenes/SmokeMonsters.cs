@@ -91,6 +91,11 @@ public sealed class SmokeMonsters : Component
 
     private void Spawn(Transform hunter)
     {
+        // The dungeon's own monsters keep to their points, so the picture shows the smoke's four.
+        foreach (var own in ActorController.Instance!.m_Monsters)
+        {
+            own.m_UseAI = false;
+        }
         var ahead = hunter.Forward with { Y = 0f };
         ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) : Vectors.Forward;
         var side = Vector3.Cross(Vectors.Up, ahead);
@@ -102,6 +107,8 @@ public sealed class SmokeMonsters : Component
             {
                 continue;
             }
+            // The smoke drives them, not their brains.
+            monster.m_UseAI = false;
             monster.Transform.LookAt(hunter.Position with { Y = at.Y });
             monster.m_DirectionVector = -ahead;
             m_Monsters.Add(monster);

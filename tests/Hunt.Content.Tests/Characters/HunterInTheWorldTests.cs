@@ -268,6 +268,11 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     public void InAMissionLockOnHoldsAMonsterCyclesTargetsAndPartsAndLetsGoWhenItLeaves()
     {
         GoOnMission();
+        // The dungeon's own monsters, which come for her now, leave, so only the two stand-ins can be locked.
+        foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
+        {
+            monster.GameObject.SetActive(false);
+        }
         var near = StandInMonster("Near", Hunter.Transform.Position + new Vector3(6f, 0f, 0f));
         var far = StandInMonster("Far", Hunter.Transform.Position + new Vector3(-12f, 0f, 0f));
         var cameras = CameraController.Instance!;

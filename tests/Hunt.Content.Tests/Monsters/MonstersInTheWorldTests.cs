@@ -113,7 +113,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         var demon = Spawn(2001, 7f);
         Step(10);
         var trunk = GameObject.FindFirst<CharacterBodyCollider>()!.Transform;
-        demon.m_NormalMonsterAI!.SetSPTarget(trunk);
+        demon.m_NormalMonsterAI!.m_FollowTarget = trunk;
         var health = Hunter.m_CharacterHealthy!;
         float before = health.m_TargetValue;
         var shooter = demon.m_MonsterShooters[0].m_Shooter!;
@@ -152,10 +152,36 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         Assert.False(zombie.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AZombieFindsTheStandingHunterWalksUpToHerAndAttacksUntilSheIsHurt()
+    {
+        var at = Hunter.Transform.Position + new Vector3(0f, 0f, 8f);
+        var zombie = Actors.SpawnMonster(1001, at)!;
+        zombie.Transform.LookAt(Hunter.Transform.Position with { Y = at.Y });
+        var health = Hunter.m_CharacterHealthy!;
+        float before = health.m_TargetValue;
+        bool found = false, attacked = false;
+        float closest = float.MaxValue;
+        for (int f = 0; f < 1200 && health.m_TargetValue >= before; f++)
+        {
+            Step(1);
+            found |= zombie.m_NormalMonsterAI!.m_FollowTarget == Hunter.Transform;
+            attacked |= zombie.m_MonsterAnimator!.CurrentTag == "Attack";
+            closest = Math.Min(closest, Vector3.Distance(zombie.Transform.Position, Hunter.Transform.Position));
+        }
+        Assert.True(found, "the zombie never took the hunter");
+        Assert.True(closest < 2.5f, $"the zombie came no nearer than {closest}");
+        Assert.True(attacked, "the zombie never attacked");
+        Assert.True(health.m_TargetValue < before, "the hunter was never hurt");
+        Assert.Equal(MonsterAIState.Attack, zombie.m_NormalMonsterAI!.m_MonsterAIState);
+    }
+
     private Monster Spawn(int id, float distance)
     {
         var at = Hunter.Transform.Position + new Vector3(0f, 0f, distance);
         var monster = Actors.SpawnMonster(id, at)!;
+        // These cases drive the monster by hand.
+        monster.m_UseAI = false;
         monster.Transform.LookAt(Hunter.Transform.Position with { Y = at.Y });
         Step(5);
         return monster;

@@ -100,6 +100,8 @@ public abstract class MonsterTestBase : CoreTestBase
         var monster = root.AddComponent<Monster>();
         monster.m_RuntimeAnimatorControllerNormal = Controller();
         monster.m_MonsterData = row;
+        // Driven by hand; the brain's own tests let it think.
+        monster.m_UseAI = false;
         monster.Init();
         return monster;
     }

@@ -120,8 +120,13 @@ public partial class Monster : Component
             m_MonsterAnimator = animator.GameObject.AddComponent<MonsterAnimator>();
             m_MonsterAnimator.m_Monster = this;
         }
-        m_NormalMonsterAI = GameObject.AddComponent<NormalMonsterAI>();
-        m_NormalMonsterAI.Init(this);
+        // A template that carries a brain of its own runs that brain alone.
+        m_NormalMonsterAI = GetComponent<NormalMonsterAI>();
+        if (m_NormalMonsterAI is null && GetComponent<MapCatchMonsterAI>() is null)
+        {
+            m_NormalMonsterAI = GameObject.AddComponent<NormalMonsterAI>();
+        }
+        m_NormalMonsterAI?.Init(this);
         m_MonsterHealthy = GameObject.AddComponent<MonsterHealthy>();
         m_MonsterEndurance = GameObject.AddComponent<MonsterEndurance>();
         m_MonsterState = GameObject.AddComponent<MonsterState>();

@@ -56,6 +56,7 @@ public static class MonsterTemplate
         var visual = GameObject.Instantiate(model, root.Transform);
         visual.Transform.LocalPosition = Vector3.Zero;
         visual.AddComponent<Animator>();
+        AddAgent(root.Transform, size);
         var monster = root.AddComponent<Monster>();
         if (visual.GetComponent<ModelClips>() is { } clips && CharacterControllers.For(modelName, clips.Clips) is { } controller)
         {
@@ -85,6 +86,16 @@ public static class MonsterTemplate
             monster.m_MonsterShooters.Add(new MonsterShooter { m_Shooter = breath });
         }
         return root;
+    }
+
+    /// <summary>The brain's path planner, stopping within reach of the shortest melee skills.</summary>
+    private static void AddAgent(Transform root, float size)
+    {
+        var child = new GameObject(MonsterAISteering.AgentName);
+        child.Transform.SetParent(root, false);
+        var agent = child.AddComponent<NavigationAgent>();
+        agent.StoppingDistance = 1.2f * size;
+        agent.SnapDistance = 3f * size;
     }
 
     private static void AddPart(Transform group, Transform bone, float radius, float height)

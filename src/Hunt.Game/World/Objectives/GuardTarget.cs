@@ -71,7 +71,7 @@ public class GuardTarget : Component
         {
             if (monster.IsAlive())
             {
-                monster.m_NormalMonsterAI?.SetSPTarget(target);
+                monster.m_NormalMonsterAI?.SetSPTarget(target.Position);
             }
         }
     }
