@@ -11,7 +11,7 @@ namespace Hunt.Content.Scenes;
 /// For unattended smoke runs of the monsters: with HUNT_SMOKE_MONSTERS set to 1, the city takes
 /// the first mission and sets off, and in the mission each monster kind stands in front of the
 /// hunter and runs through its skills (a flyer is asked to land once it hovers), while one more
-/// zombie lies toppled.
+/// zombie lies toppled; the hunter is held where she stood.
 /// </summary>
 public sealed class SmokeMonsters : Component
 {
@@ -23,6 +23,7 @@ public sealed class SmokeMonsters : Component
 
     private readonly List<Monster> m_Monsters = [];
     private Monster? m_Toppled;
+    private Vector3 m_Stand;
     private float m_Waited;
     private float m_NextAttack;
     private int m_Skill;
@@ -68,7 +69,14 @@ public sealed class SmokeMonsters : Component
         }
         if (m_Monsters.Count == 0)
         {
+            m_Stand = hunter.Transform.Position;
             Spawn(hunter.Transform);
+        }
+        // Blows would knock her about and the camera with her; the picture wants the same framing on every run.
+        hunter.Transform.Position = m_Stand;
+        if (hunter.m_Rigidbody is { } body)
+        {
+            body.Velocity = Vector3.Zero;
         }
         foreach (var flyer in m_Monsters.Where(m => m.m_IsFly && !m.m_ReqLand && m.m_MonsterAnimator?.CurrentTag == "FlyIdle"))
         {

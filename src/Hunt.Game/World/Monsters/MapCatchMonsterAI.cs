@@ -100,7 +100,7 @@ public class MapCatchMonsterAI : Component
 
     protected override void Update()
     {
-        if (m_Monster is not { m_UseAI: true, m_Entity: null or { IsControlled: true } } monster)
+        if (m_Monster is not { CanThink: true } monster)
         {
             return;
         }

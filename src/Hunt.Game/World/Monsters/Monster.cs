@@ -42,6 +42,13 @@ public partial class Monster : Component
     public List<MonsterSkillSubJson> m_MonsterFlySkillDatas = [];
     public List<MonsterSkillSubJson> m_MonsterShootSkillDatas = [];
     public bool m_UseAI = true;
+
+    /// <summary>
+    /// Whether its brain may think on this peer now: the brain is on, this peer drives the monster,
+    /// and no loading overlay hides the world (the overlay lasts a varying number of frames, and
+    /// thoughts there would spend the seeded random draws differently from run to run).
+    /// </summary>
+    public bool CanThink => m_UseAI && (m_Entity is null or { IsControlled: true }) && LoadingService.Instance is not { m_IsLoading: true };
     public bool m_StateChange;
     public NormalMonsterAI? m_NormalMonsterAI;
     public MonsterAnimator? m_MonsterAnimator;

@@ -190,7 +190,7 @@ public partial class NormalMonsterAI : Component
     /// <summary>One frame of thought, only while this peer controls the living monster (a mirrored one follows its leader).</summary>
     public void Think()
     {
-        if (m_Monster is not { m_UseAI: true, m_Entity: null or { IsControlled: true } } monster)
+        if (m_Monster is not { CanThink: true } monster)
         {
             return;
         }
