@@ -11,6 +11,7 @@ public class GameSceneUI : UIManager
 {
     public const string StateTemplate = "State_Mission";
     public const string ControlTemplate = "Mobie_Mission";
+    public const string KeyboardTemplate = "PC_Mission";
 
     private static GameSceneUI? s_instance;
 
@@ -33,7 +34,20 @@ public class GameSceneUI : UIManager
         HudPanels.InitMaps(this);
     }
 
-    public override void InitMobie() => HudPanels.InitControl(this, ControlTemplate);
+    public override void InitMobie()
+    {
+        HudPanels.InitControl(this, ControlTemplate);
+        InitPC();
+    }
+
+    /// <summary>The keyboard's quick-item row, under the touch controls so that it hides with them.</summary>
+    public override void InitPC()
+    {
+        if (HudPanels.Take(this, KeyboardTemplate) is { } row && m_ChildUI.TryGetValue(UIType.CharacterControl, out var control))
+        {
+            row.Transform.SetParent(control.Transform, false);
+        }
+    }
 
     public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);
 }
