@@ -180,7 +180,7 @@ public static class SettingWindowTemplates
     {
         var icon = UiNodes.Node(parent, "Icon", position, new Vector2(size, size));
         UiNodes.Image(icon, Color.White);
-        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.3f, -size * 0.32f), new Vector2(size * 0.5f, size * 0.3f)), "", UiStyle.SmallSize - 6, UiStyle.Text);
+        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.3f, -size * 0.3f), new Vector2(size * 0.6f, size * 0.5f)), "", UiStyle.BodySize, UiStyle.Text);
         UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.35f, size * 0.35f), new Vector2(size * 0.3f, size * 0.3f)), Color.White);
     }
 

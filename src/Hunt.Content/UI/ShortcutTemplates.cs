@@ -17,7 +17,7 @@ public static class ShortcutTemplates
     public static void BuildControl(GameObject root)
     {
         UiNodes.Root(root);
-        var corner = UiNodes.Node(root, "Shortcut", new Vector2(-300f, 300f), new Vector2(SettingWindowTemplates.WheelDisc, SettingWindowTemplates.WheelDisc));
+        var corner = UiNodes.Node(root, "Shortcut", new Vector2(-360f, 360f), new Vector2(SettingWindowTemplates.WheelDisc, SettingWindowTemplates.WheelDisc));
         corner.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
         var wheel = SettingWindowTemplates.BuildWheel(corner.GameObject, Vector2.Zero);
         wheel.m_PadButton = InputNames.Shortcut;
@@ -36,8 +36,8 @@ public static class ShortcutTemplates
             var slot = UiNodes.Node(group.GameObject, "Slot" + (i + 1), new Vector2((i - 3.5f) * step, 0f), new Vector2(SlotSize, SlotSize));
             UiNodes.Image(slot, UiStyle.Panel with { A = 0.75f });
             SettingWindowTemplates.SlotIcon(slot.GameObject, Vector2.Zero, SlotSize - 16f);
-            UiNodes.Label(UiNodes.Node(slot.GameObject, "Key", new Vector2(-SlotSize * 0.3f, -SlotSize * 0.3f), new Vector2(36f, 36f)),
-                (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiStyle.SmallSize - 6, UiStyle.Rim);
+            UiNodes.Label(UiNodes.Node(slot.GameObject, "Key", new Vector2(-SlotSize * 0.32f, -SlotSize * 0.3f), new Vector2(40f, 40f)),
+                (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiStyle.SmallSize, UiStyle.Rim);
         }
         root.AddComponent<PCMissionUI>().m_ShortcutGroup = group.GameObject;
     }

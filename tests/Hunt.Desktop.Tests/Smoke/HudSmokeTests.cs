@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Hunt.Content.Build;
@@ -170,48 +169,9 @@ public sealed class HudSmokeTests : IDisposable
         platform.RequestScreenshot(path);
         engine.Step();
         var image = PngImage.Load(path);
-        var scale = Screen.Height / 1080f;
-        foreach (var label in shown.GetComponentsInChildren<Label>())
-        {
-            if (label.Text.Length == 0 || label.FadeAlpha < 0.99f)
-            {
-                continue;
-            }
-            var pixels = Ink(image, label);
-            if (pixels < 6 * label.Text.Count(c => !char.IsWhiteSpace(c)) + 6)
-            {
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) has only {pixels} ink pixels");
-            }
-            if (label.ShownFontSize * scale < 14f)
-            {
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) is shown {label.ShownFontSize * scale:0.#} px high");
-            }
-        }
+        LabelInk.Check(image, shown, name, 14f, problems);
         GameObject.DestroyImmediate(shown);
         engine.Step();
-    }
-
-    // Pixels of the label's colour inside its rectangle on the screenshot.
-    private static int Ink(PngImage image, Label label)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        label.RectTransform.GetWorldCorners(corners);
-        var ink = (Color32)label.Color;
-        int left = (int)Math.Max(0, corners[0].X), right = (int)Math.Min(image.Width - 1, corners[2].X);
-        int top = (int)Math.Max(0, image.Height - corners[1].Y), bottom = (int)Math.Min(image.Height - 1, image.Height - corners[0].Y);
-        var count = 0;
-        for (var y = top; y <= bottom; y++)
-        {
-            for (var x = left; x <= right; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (Math.Abs(r - ink.R) + Math.Abs(g - ink.G) + Math.Abs(b - ink.B) < 100)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
     }
 
     private DataService MakeData(SystemLanguage language)
