@@ -229,24 +229,8 @@ public static class MakeWindowTemplates
         return scroll;
     }
 
-    private static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var list = UiNodes.Node(parent, name, position, size).GameObject;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(size.X - 20f, 0f));
-        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 12f;
-        layout.Padding = new Padding(0f, 0f, 10f, 10f);
-        layout.FitContent = true;
-        scroll.Content = content;
-        scroll.Viewport = list.GetComponent<RectTransform>();
-        var custom = list.AddComponent<CustomScrollRect>();
-        custom.m_ScrollRect = scroll;
-        custom.m_Content = content;
-        return custom;
-    }
+    private static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size) =>
+        UiNodes.ScrollList(UiNodes.Node(parent, name, position, size).GameObject, size.X - 20f, UiNodes.Rows(12f, 10f));
 
     private static Dictionary<string, CustomButton> Commands(GameObject panel, (string Name, string Text)[] commands)
     {

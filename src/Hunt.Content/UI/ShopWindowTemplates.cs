@@ -135,27 +135,10 @@ public static class ShopWindowTemplates
     }
 
     /// <summary>A scroll view with its content node laid out by <paramref name="layout"/>, and its <see cref="CustomScrollRect"/>.</summary>
-    public static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size, Action<RectTransform> layout)
-    {
-        var list = UiNodes.Framed(parent, name, position, size, UiStyle.PanelDeep).GameObject;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(size.X - 40f, 0f));
-        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        layout(content);
-        scroll.Content = content;
-        scroll.Viewport = list.GetComponent<RectTransform>();
-        list.AddComponent<RectMask>();
-        return list.AddComponent<CustomScrollRect>();
-    }
+    public static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size, Action<RectTransform> layout) =>
+        UiNodes.ScrollList(UiNodes.Framed(parent, name, position, size, UiStyle.PanelDeep).GameObject, size.X - 40f, layout);
 
-    public static void VerticalList(RectTransform content)
-    {
-        var layout = content.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 12f;
-        layout.Padding = new Padding(0f, 0f, 16f, 16f);
-        layout.FitContent = true;
-    }
+    public static readonly Action<RectTransform> VerticalList = UiNodes.Rows(12f, 16f);
 
     public static CustomButton Translated(GameObject parent, string name, Vector2 position, Color fill, string text)
     {
