@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Hunt.Content.Scenes;
 using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
@@ -30,24 +29,13 @@ public sealed class CityWindowSmokeTests : IDisposable
 
     private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-city-smoke").FullName;
 
-    public CityWindowSmokeTests(VirtualDisplay display)
-    {
-        setenv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
-    }
+    // The display fixture puts DISPLAY in place for the window this process opens.
+    public CityWindowSmokeTests(VirtualDisplay display) => Assert.NotEmpty(display.Name);
 
     public void Dispose()
     {
         Log.CloseFile();
-        if (Environment.GetEnvironmentVariable("HUNT_UI_SMOKE_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (var file in Directory.GetFiles(m_folder, "*.png"))
-            {
-                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-            }
-        }
-        Directory.Delete(m_folder, recursive: true);
+        SmokeShots.KeepAndDelete(m_folder);
     }
 
     [Fact]
@@ -217,7 +205,4 @@ public sealed class CityWindowSmokeTests : IDisposable
             engine.Step();
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Hunt.Content.Build;
 using Hunt.Content.Tables;
 using Hunt.Content.UI;
@@ -34,8 +33,8 @@ public sealed class HudSmokeTests : IDisposable
 
     public HudSmokeTests(VirtualDisplay display)
     {
-        setenv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        // The display fixture puts DISPLAY in place for the window this process opens.
+        Assert.NotEmpty(display.Name);
         var errors = new List<BuildError>();
         var source = typeof(UiTemplates).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .First(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
@@ -45,15 +44,7 @@ public sealed class HudSmokeTests : IDisposable
 
     public void Dispose()
     {
-        if (Environment.GetEnvironmentVariable("HUNT_UI_SMOKE_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (var file in Directory.GetFiles(m_folder, "*.png"))
-            {
-                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-            }
-        }
-        Directory.Delete(m_folder, recursive: true);
+        SmokeShots.KeepAndDelete(m_folder);
     }
 
     [Fact]
@@ -174,31 +165,5 @@ public sealed class HudSmokeTests : IDisposable
         engine.Step();
     }
 
-    private DataService MakeData(SystemLanguage language)
-    {
-        var data = new DataService(new DataServiceSetup
-        {
-            Files = new NoFiles(),
-            PersistentFolder = m_folder,
-            PackagedFolder = m_folder,
-            Language = language,
-        });
-        data.m_LanguageData = m_tables.Language.Attribute.ToDictionary(r => r.ChineseSimplified);
-        data.m_LanguageIdData = m_tables.Language.ToIdDictionary();
-        data.m_PropData = m_tables.Prop.Attribute.ToDictionary(r => r.Id);
-        return data;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    private sealed class NoFiles : IDataFileHost
-    {
-        public bool IsActive => false;
-
-        public TextFileStore Files => throw new NotSupportedException();
-
-        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
-            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
-    }
+    private DataService MakeData(SystemLanguage language) => SmokeData.Make(m_tables, language, m_folder);
 }
