@@ -6,9 +6,10 @@ using Hunt.Game.Hud;
 namespace Hunt.Content.UI;
 
 /// <summary>
-/// The mission's quick-item controls: "Mobie_Mission" holds the shortcut wheel in the lower right
-/// corner (a finger or the mouse drags it, the pad's Back button holds it and the right stick
-/// steers it), "PC_Mission" the row of the eight slots with their keys 1 to 8 along the bottom.
+/// The mission's quick-item controls: "Mobie_Mission" holds the shortcut wheel to the left of the
+/// small map (a finger or the mouse drags it, the pad's Back button holds it and the right stick
+/// steers it), "PC_Mission" the row of the eight slots with their keys 1 to 8 along the bottom;
+/// a slot's icon stays hidden until a shortcut fills it.
 /// </summary>
 public static class ShortcutTemplates
 {
@@ -17,7 +18,7 @@ public static class ShortcutTemplates
     public static void BuildControl(GameObject root)
     {
         UiNodes.Root(root);
-        var corner = UiNodes.Node(root, "Shortcut", new Vector2(-360f, 360f), new Vector2(SettingWindowTemplates.WheelDisc, SettingWindowTemplates.WheelDisc));
+        var corner = UiNodes.Node(root, "Shortcut", new Vector2(-520f, 330f), new Vector2(SettingWindowTemplates.WheelDisc, SettingWindowTemplates.WheelDisc));
         corner.SetAnchors(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0.5f));
         var wheel = SettingWindowTemplates.BuildWheel(corner.GameObject, Vector2.Zero);
         wheel.m_PadButton = InputNames.Shortcut;
@@ -36,6 +37,7 @@ public static class ShortcutTemplates
             var slot = UiNodes.Node(group.GameObject, "Slot" + (i + 1), new Vector2((i - 3.5f) * step, 0f), new Vector2(SlotSize, SlotSize));
             UiNodes.Image(slot, UiStyle.Panel with { A = 0.75f });
             SettingWindowTemplates.SlotIcon(slot.GameObject, Vector2.Zero, SlotSize - 16f);
+            slot.Transform.Find("Icon")!.GameObject.SetActive(false);
             UiNodes.Label(UiNodes.Node(slot.GameObject, "Key", new Vector2(-SlotSize * 0.32f, -SlotSize * 0.3f), new Vector2(40f, 40f)),
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiStyle.SmallSize, UiStyle.Rim);
         }
