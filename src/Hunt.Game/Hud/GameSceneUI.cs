@@ -40,13 +40,19 @@ public class GameSceneUI : UIManager
         InitPC();
     }
 
-    /// <summary>The keyboard's quick-item row, under the touch controls so that it hides with them.</summary>
     public override void InitPC()
     {
         if (HudPanels.Take(this, KeyboardTemplate) is { } row && m_ChildUI.TryGetValue(UIType.CharacterControl, out var control))
         {
-            row.Transform.SetParent(control.Transform, false);
+            PlaceKeyRow(row, control);
         }
+    }
+
+    /// <summary>The keyboard's quick-item row goes under the touch controls, so that it hides with them, and beneath the open wheel.</summary>
+    public static void PlaceKeyRow(GameObject row, GameObject control)
+    {
+        row.Transform.SetParent(control.Transform, false);
+        row.Transform.SiblingIndex = 0;
     }
 
     public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);

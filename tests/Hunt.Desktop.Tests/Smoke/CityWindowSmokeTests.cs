@@ -156,7 +156,7 @@ public sealed class CityWindowSmokeTests : IDisposable
         var root = UIManager.Base!;
         var controls = HudPanels.Take(root, GameSceneUI.ControlTemplate)!;
         var keys = HudPanels.Take(root, GameSceneUI.KeyboardTemplate)!;
-        keys.Transform.SetParent(controls.Transform, false);
+        GameSceneUI.PlaceKeyRow(keys, controls);
         Settle(engine, controls);
         var wheel = controls.GetComponentInChildren<ShortcutButton>()!;
         TransformContent.Instance.SetScale(wheel.m_Background!.GameObject, Vector3.One, 100f);
