@@ -73,18 +73,7 @@ public static class CityWindowTemplates
         var panel = UiNodes.Framed(root, "Panel", Vector2.Zero, new Vector2(1640f, 900f), UiStyle.Panel).GameObject;
         var window = root.AddComponent<ReceiveMissionWindow>();
 
-        var list = UiNodes.Framed(panel, "List", new Vector2(-520f, -20f), ListSize, UiStyle.PanelDeep).GameObject;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(ListSize.X - 40f, 0f));
-        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 14f;
-        layout.Padding = new Padding(0f, 0f, 20f, 20f);
-        layout.FitContent = true;
-        scroll.Content = content;
-        scroll.Viewport = list.GetComponent<RectTransform>();
-        window.m_ScrollRect = list.AddComponent<CustomScrollRect>();
+        window.m_ScrollRect = ShopWindowTemplates.List(panel, "List", new Vector2(-520f, -20f), ListSize, UiNodes.Rows(14f, 20f));
 
         var details = UiNodes.Node(panel, "Details", new Vector2(300f, 20f), new Vector2(960f, 760f)).GameObject;
         window.m_TitleText = Line(details, "TypeTitle", 330f, UiStyle.BodySize, UiStyle.BarFill);

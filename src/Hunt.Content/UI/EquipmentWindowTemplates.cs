@@ -14,7 +14,10 @@ namespace Hunt.Content.UI;
 public static class EquipmentWindowTemplates
 {
     public static readonly Vector2 SlotSize = new(300f, 104f);
-    public const float CardScale = 0.7f;
+    public const float CardScale = 0.85f;
+
+    // Smaller than the storage cells, so that five a row and both cards fit beside the slots.
+    public static readonly Vector2 CellSize = new(80f, 80f);
 
     public static void BuildEquipmentWindow(GameObject root) => Build<EquipmentWindow>(root, "装备", "穿上");
 
@@ -70,12 +73,12 @@ public static class EquipmentWindowTemplates
         window.m_LegsButton = Slot("Legs");
         window.m_CleanButton = ShopWindowTemplates.Translated(slots, "Clean", new Vector2(0f, y - 10f), UiStyle.Secondary, "装备");
 
-        float gridWidth = 5 * StorageWindowTemplates.CellSize.X + 4 * StorageWindowTemplates.CellSpacing + 60f;
-        window.m_BoxPanel = ShopWindowTemplates.List(panel, "BoxPanel", new Vector2(-220f, -40f), new Vector2(gridWidth, 820f),
-            StorageWindowTemplates.Grid(5, StorageWindowTemplates.CellSize));
+        float gridWidth = EquipmentWindow.Row * CellSize.X + (EquipmentWindow.Row - 1) * StorageWindowTemplates.CellSpacing + 60f;
+        window.m_BoxPanel = ShopWindowTemplates.List(panel, "BoxPanel", new Vector2(-290f, -40f), new Vector2(gridWidth, 820f),
+            StorageWindowTemplates.Grid(EquipmentWindow.Row, CellSize));
         Vector2 holder = ShopWindowTemplates.CardSize * CardScale + new Vector2(20f, 20f);
-        window.m_BoxInfo = Holder(panel, "BoxInfo", new Vector2(320f, 80f), holder);
-        window.m_EquipInfo = Holder(panel, "EquipInfo", new Vector2(320f + holder.X + 20f, 80f), holder);
+        window.m_BoxInfo = Holder(panel, "BoxInfo", new Vector2(201f, 80f), holder);
+        window.m_EquipInfo = Holder(panel, "EquipInfo", new Vector2(201f + holder.X + 8f, 80f), holder);
 
         var group = UiNodes.Node(panel, CityWindows.ButtonGroup, new Vector2(560f, -370f), new Vector2(700f, 110f)).GameObject;
         window.m_EquipButton = ShopWindowTemplates.Translated(group, "Equip", new Vector2(-170f, 0f), UiStyle.Confirm, equip);

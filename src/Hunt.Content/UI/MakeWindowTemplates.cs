@@ -61,7 +61,7 @@ public static class MakeWindowTemplates
         var window = root.AddComponent<CurrentMakeWindow>();
         window.m_BackButton = Close(panel);
         var spell = UiNodes.Node(panel, "SpellInfo", new Vector2(420f, 380f), new Vector2(600f, 70f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(spell, "Caption", new Vector2(-170f, 0f), new Vector2(260f, 70f)), "运财符", UiStyle.SmallSize, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(spell, "Caption", new Vector2(-170f, 0f), new Vector2(260f, 70f)), "运财符", UiStyle.BodySize, UiStyle.TextDim);
         window.m_SpellInfo = UiNodes.Label(UiNodes.Node(spell, "Content", new Vector2(130f, 0f), new Vector2(320f, 70f)), "", UiStyle.BodySize, UiStyle.BarFill);
         window.m_CurrentMakePanel = List(panel, "CurrentMakePanel", new Vector2(-200f, -10f), new Vector2(1100f, 700f));
         var commands = Commands(panel, [("AddSpeed", "加速"), ("GetMakeItem", "收取"), ("BackLast", "返回")]);
@@ -185,7 +185,7 @@ public static class MakeWindowTemplates
     {
         window.m_BackButton = Close(panel);
         var money = UiNodes.Node(panel, "Money", new Vector2(420f, 430f), new Vector2(600f, 70f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(money, "Caption", new Vector2(-170f, 0f), new Vector2(260f, 70f)), "金钱", UiStyle.SmallSize, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(money, "Caption", new Vector2(-170f, 0f), new Vector2(260f, 70f)), "金钱", UiStyle.BodySize, UiStyle.TextDim);
         window.m_MoneyInfo = UiNodes.Label(UiNodes.Node(money, "Content", new Vector2(130f, 0f), new Vector2(320f, 70f)), "", UiStyle.BodySize, UiStyle.BarFill);
         window.m_MakePanel = List(panel, "MakePanel", new Vector2(-600f, 0f), s_ListSize);
         window.m_MaterialsPanel = Materials(panel);
@@ -199,8 +199,8 @@ public static class MakeWindowTemplates
     {
         var frame = UiNodes.Framed(panel, "MaterialsPanel", new Vector2(540f, 10f), new Vector2(660f, 740f), UiStyle.PanelDeep).Transform.Parent!.GameObject;
         var materials = frame.AddComponent<MakeMaterailsPanel>();
-        UiNodes.TranslatedLabel(UiNodes.Node(frame, "BoxCaption", new Vector2(160f, 330f), new Vector2(140f, 50f)), "储物箱", UiStyle.SmallSize - 6, UiStyle.TextDim);
-        UiNodes.TranslatedLabel(UiNodes.Node(frame, "BagCaption", new Vector2(265f, 330f), new Vector2(110f, 50f)), "背包", UiStyle.SmallSize - 6, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(frame, "BoxCaption", new Vector2(145f, 330f), new Vector2(170f, 60f)), "储物箱", UiStyle.TitleSize - 16, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(frame, "BagCaption", new Vector2(265f, 330f), new Vector2(110f, 60f)), "背包", UiStyle.TitleSize - 16, UiStyle.TextDim);
         var rows = UiNodes.Node(frame, "Rows", new Vector2(0f, 40f), new Vector2(620f, 520f));
         rows.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f));
         rows.AnchoredPosition = new Vector2(0f, 300f);
@@ -216,37 +216,21 @@ public static class MakeWindowTemplates
     private static Label NeedLine(GameObject parent, string name, string caption, float y)
     {
         var line = UiNodes.Node(parent, name, new Vector2(0f, y), new Vector2(600f, 60f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(line, "Caption", new Vector2(-150f, 0f), new Vector2(280f, 60f)), caption, UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
+        UiNodes.TranslatedLabel(UiNodes.Node(line, "Caption", new Vector2(-150f, 0f), new Vector2(280f, 60f)), caption, UiStyle.TitleSize - 16, UiStyle.TextDim, TextAnchor.MiddleLeft);
         return UiNodes.Label(UiNodes.Node(line, "Content", new Vector2(150f, 0f), new Vector2(280f, 60f)), "", UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleRight);
     }
 
     private static CustomScrollRect CardPanel(GameObject panel, string name, Vector2 position, string caption)
     {
         var frame = UiNodes.Framed(panel, name, position, s_CardSize, UiStyle.PanelDeep).Transform.Parent!.GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(frame, "Caption", new Vector2(0f, 135f), new Vector2(400f, 50f)), caption, UiStyle.SmallSize, UiStyle.TextDim);
+        UiNodes.TranslatedLabel(UiNodes.Node(frame, "Caption", new Vector2(0f, 135f), new Vector2(400f, 56f)), caption, UiStyle.BodySize, UiStyle.TextDim);
         var scroll = List(frame, "Scroll", new Vector2(0f, -20f), new Vector2(s_CardSize.X - 20f, s_CardSize.Y - 80f));
         frame.SetActive(false);
         return scroll;
     }
 
-    private static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var list = UiNodes.Node(parent, name, position, size).GameObject;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(size.X - 20f, 0f));
-        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var layout = content.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 12f;
-        layout.Padding = new Padding(0f, 0f, 10f, 10f);
-        layout.FitContent = true;
-        scroll.Content = content;
-        scroll.Viewport = list.GetComponent<RectTransform>();
-        var custom = list.AddComponent<CustomScrollRect>();
-        custom.m_ScrollRect = scroll;
-        custom.m_Content = content;
-        return custom;
-    }
+    private static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size) =>
+        UiNodes.ScrollList(UiNodes.Node(parent, name, position, size).GameObject, size.X - 20f, UiNodes.Rows(12f, 10f));
 
     private static Dictionary<string, CustomButton> Commands(GameObject panel, (string Name, string Text)[] commands)
     {

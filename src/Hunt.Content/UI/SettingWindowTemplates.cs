@@ -60,7 +60,7 @@ public static class SettingWindowTemplates
         image.RaycastTarget = true;
         root.AddComponent<Button>().TargetGraphic = image;
         root.AddComponent<CustomButton>();
-        Icon(root, new Vector2(-200f, 0f), 80f);
+        SlotIcon(root, new Vector2(-200f, 0f), 80f);
         UiNodes.Label(UiNodes.Node(root, "Text", new Vector2(50f, 0f), new Vector2(380f, 80f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
     }
 
@@ -113,7 +113,7 @@ public static class SettingWindowTemplates
         UiNodes.Image(disc, new Color(0.1f, 0.13f, 0.18f, 0.85f));
         var prefab = UiNodes.Node(disc.GameObject, "SlotPrefab", Vector2.Zero, new Vector2(130f, 130f)).GameObject;
         UiNodes.Image(prefab.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true);
-        Icon(prefab, Vector2.Zero, 110f);
+        SlotIcon(prefab, Vector2.Zero, 110f);
         prefab.SetActive(false);
         var knob = UiNodes.Node(parent, "Knob", position, new Vector2(150f, 150f));
         UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
@@ -175,11 +175,12 @@ public static class SettingWindowTemplates
         return UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(200f, 0f), new Vector2(800f, height)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
     }
 
-    private static void Icon(GameObject parent, Vector2 position, float size)
+    /// <summary>A slot's icon "Icon" with its "Count" and "Size" badge, as the wheel and the key row show it.</summary>
+    public static void SlotIcon(GameObject parent, Vector2 position, float size)
     {
         var icon = UiNodes.Node(parent, "Icon", position, new Vector2(size, size));
         UiNodes.Image(icon, Color.White);
-        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.3f, -size * 0.32f), new Vector2(size * 0.5f, size * 0.3f)), "", UiStyle.SmallSize - 6, UiStyle.Text);
+        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.3f, -size * 0.3f), new Vector2(size * 0.6f, size * 0.5f)), "", UiStyle.BodySize, UiStyle.Text);
         UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.35f, size * 0.35f), new Vector2(size * 0.3f, size * 0.3f)), Color.White);
     }
 

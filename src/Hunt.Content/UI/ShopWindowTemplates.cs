@@ -14,7 +14,11 @@ namespace Hunt.Content.UI;
 public static class ShopWindowTemplates
 {
     public static readonly Vector2 EntrySize = new(640f, 110f);
-    public static readonly Vector2 CardSize = new(620f, 640f);
+    public static readonly Vector2 CardSize = new(520f, 640f);
+
+    // Large enough to stay readable on the equipment window's scaled-down cards and the narrow
+    // command buttons in every language.
+    private const int CardTextSize = UiStyle.TitleSize - 16;
 
     public static void BuildPropShop(GameObject root) => BuildShop<PropShopWindow>(root, "道具商店", withCard: true);
 
@@ -44,7 +48,7 @@ public static class ShopWindowTemplates
         Caption(card, "Sell", "价格", -40f);
         Caption(card, "BoxCount", "箱子", -110f);
         Caption(card, "BagCount", "背包", -180f);
-        UiNodes.Label(UiNodes.Node(card, "Content", new Vector2(0f, 60f), new Vector2(CardSize.X - 60f, 130f)), "", UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.UpperLeft);
+        UiNodes.Label(UiNodes.Node(card, "Content", new Vector2(0f, 60f), new Vector2(CardSize.X - 60f, 130f)), "", UiStyle.BodySize, UiStyle.TextDim, TextAnchor.UpperLeft);
         return card.AddComponent<PropInfoUI>();
     }
 
@@ -57,7 +61,7 @@ public static class ShopWindowTemplates
         Caption(card, "AttackAddition", "攻击力", -120f, "+");
         Caption(card, "Critical", "会心率", -180f);
         var sharpness = Caption(card, "Sharpness", "锋利度", -240f);
-        var bar = UiNodes.Node(sharpness, "Sharpness", new Vector2(120f, 0f), new Vector2(300f, 28f));
+        var bar = UiNodes.Node(sharpness, "Sharpness", new Vector2(140f, 0f), new Vector2(180f, 28f));
         UiNodes.Image(bar, UiStyle.BarBack);
         foreach (var (name, color) in SharpnessColors)
         {
@@ -87,12 +91,12 @@ public static class ShopWindowTemplates
         return frame.GameObject;
     }
 
-    /// <summary>A picture node with its hidden size badge "Size" in the lower right corner.</summary>
+    /// <summary>A picture node with its hidden size badge "Size" in the upper left corner, clear of the counts in the lower right.</summary>
     public static Image Picture(GameObject parent, string name, Vector2 position, float size)
     {
         var icon = UiNodes.Node(parent, name, position, new Vector2(size, size));
         var image = UiNodes.Image(icon, Color.White);
-        var badge = UiNodes.Node(icon.GameObject, "Size", new Vector2(size * 0.32f, -size * 0.32f), new Vector2(size * 0.4f, size * 0.4f));
+        var badge = UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.32f, size * 0.32f), new Vector2(size * 0.4f, size * 0.4f));
         UiNodes.Image(badge, Color.White);
         badge.GameObject.SetActive(false);
         return image;
@@ -131,31 +135,14 @@ public static class ShopWindowTemplates
     }
 
     /// <summary>A scroll view with its content node laid out by <paramref name="layout"/>, and its <see cref="CustomScrollRect"/>.</summary>
-    public static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size, Action<RectTransform> layout)
-    {
-        var list = UiNodes.Framed(parent, name, position, size, UiStyle.PanelDeep).GameObject;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = UiNodes.Node(list, "Content", Vector2.Zero, new Vector2(size.X - 40f, 0f));
-        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        layout(content);
-        scroll.Content = content;
-        scroll.Viewport = list.GetComponent<RectTransform>();
-        list.AddComponent<RectMask>();
-        return list.AddComponent<CustomScrollRect>();
-    }
+    public static CustomScrollRect List(GameObject parent, string name, Vector2 position, Vector2 size, Action<RectTransform> layout) =>
+        UiNodes.ScrollList(UiNodes.Framed(parent, name, position, size, UiStyle.PanelDeep).GameObject, size.X - 40f, layout);
 
-    public static void VerticalList(RectTransform content)
-    {
-        var layout = content.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 12f;
-        layout.Padding = new Padding(0f, 0f, 16f, 16f);
-        layout.FitContent = true;
-    }
+    public static readonly Action<RectTransform> VerticalList = UiNodes.Rows(12f, 16f);
 
     public static CustomButton Translated(GameObject parent, string name, Vector2 position, Color fill, string text)
     {
-        var button = UiNodes.Button(parent, name, position, new Vector2(300f, 96f), fill, text, UiStyle.ButtonSize);
+        var button = UiNodes.Button(parent, name, position, new Vector2(300f, 96f), fill, text, CardTextSize);
         var label = button.Transform.Find("Text")!.GameObject;
         label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
         label.AddComponent<Hunt.Game.Data.TextBase>();
@@ -178,20 +165,20 @@ public static class ShopWindowTemplates
         }
         var top = UiNodes.Node(card, "BaseInfo", new Vector2(0f, CardSize.Y / 2f - 100f), new Vector2(CardSize.X - 40f, 160f)).GameObject;
         Picture(top, "Icon", new Vector2(-CardSize.X / 2f + 100f, 0f), 120f);
-        UiNodes.Label(UiNodes.Node(top, "Name", new Vector2(80f, 30f), new Vector2(400f, 70f)), "", UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleLeft);
-        UiNodes.Label(UiNodes.Node(top, "Rare", new Vector2(80f, -40f), new Vector2(400f, 50f)), "", UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
+        UiNodes.Label(UiNodes.Node(top, "Name", new Vector2(70f, 30f), new Vector2(340f, 70f)), "", CardTextSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        UiNodes.Label(UiNodes.Node(top, "Rare", new Vector2(70f, -40f), new Vector2(340f, 56f)), "", UiStyle.BodySize, UiStyle.TextDim, TextAnchor.MiddleLeft);
         return card;
     }
 
     private static GameObject Caption(GameObject card, string name, string caption, float y, string suffix = "")
     {
-        var row = UiNodes.Node(card, name, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 56f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-150f, 0f), new Vector2(260f, 56f)), caption, UiStyle.SmallSize, UiStyle.TextDim, TextAnchor.MiddleLeft);
+        var row = UiNodes.Node(card, name, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 60f)).GameObject;
+        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-85f, 0f), new Vector2(270f, 60f)), caption, CardTextSize + 14, UiStyle.Text, TextAnchor.MiddleLeft);
         if (suffix.Length > 0)
         {
-            UiNodes.Label(UiNodes.Node(row, "Suffix", new Vector2(-30f, 0f), new Vector2(40f, 56f)), suffix, UiStyle.SmallSize, UiStyle.TextDim);
+            UiNodes.Label(UiNodes.Node(row, "Suffix", new Vector2(40f, 0f), new Vector2(40f, 60f)), suffix, CardTextSize + 14, UiStyle.Text);
         }
-        UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(300f, 56f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(180f, 60f)), "", CardTextSize, UiStyle.Text, TextAnchor.MiddleLeft);
         return row;
     }
 }

@@ -32,7 +32,7 @@ public static class StorageWindowTemplates
         var button = root.AddComponent<CustomButton>();
         button.m_SelectedImage = ShopWindowTemplates.Selection(root);
         ShopWindowTemplates.Picture(root, "Icon", new Vector2(0f, 6f), 72f);
-        UiNodes.Label(UiNodes.Node(root, "Count", new Vector2(18f, -32f), new Vector2(56f, 32f)), "", UiStyle.SmallSize - 4, UiStyle.Text, TextAnchor.MiddleRight);
+        UiNodes.Label(UiNodes.Node(root, "Count", new Vector2(16f, -30f), new Vector2(60f, 40f)), "", UiStyle.BodySize - 6, UiStyle.Text, TextAnchor.MiddleRight);
     }
 
     /// <summary>A grid content node of <paramref name="columns"/> cells a row.</summary>
@@ -90,5 +90,5 @@ public static class StorageWindowTemplates
     }
 
     private static void Heading(GameObject panel, string text, Vector2 position) =>
-        UiNodes.TranslatedLabel(UiNodes.Node(panel, "Heading" + position.X, position, new Vector2(400f, 60f)), text, UiStyle.BodySize, UiStyle.Text);
+        UiNodes.TranslatedLabel(UiNodes.Node(panel, "Heading" + position.X, position, new Vector2(400f, 70f)), text, UiStyle.TitleSize - 16, UiStyle.Text);
 }

@@ -95,4 +95,30 @@ public static class UiNodes
         node.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
         return label;
     }
+
+    /// <summary>
+    /// Makes <paramref name="list"/> a vertical scroll view: a content node <paramref name="contentWidth"/>
+    /// wide, hung from its top and laid out by <paramref name="layout"/>, clipped by the list, with
+    /// its <see cref="CustomScrollRect"/>.
+    /// </summary>
+    public static CustomScrollRect ScrollList(GameObject list, float contentWidth, Action<RectTransform> layout)
+    {
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = Node(list, "Content", Vector2.Zero, new Vector2(contentWidth, 0f));
+        content.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        layout(content);
+        scroll.Content = content;
+        scroll.Viewport = list.GetComponent<RectTransform>();
+        return list.AddComponent<CustomScrollRect>();
+    }
+
+    /// <summary>A layout of rows one under another, <paramref name="spacing"/> apart, with <paramref name="padding"/> above and below.</summary>
+    public static Action<RectTransform> Rows(float spacing, float padding) => content =>
+    {
+        var layout = content.GameObject.AddComponent<VerticalLayout>();
+        layout.Spacing = spacing;
+        layout.Padding = new Padding(0f, 0f, padding, padding);
+        layout.FitContent = true;
+    };
 }

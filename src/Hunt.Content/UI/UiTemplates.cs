@@ -67,6 +67,8 @@ public static class UiTemplates
         ("SettingWindow", SettingWindowTemplates.Build),
         ("SettingWindow_Mission", SettingWindowTemplates.Build),
         ("ShortcutSetButton", SettingWindowTemplates.BuildShortcutEntry),
+        ("Mobie_Mission", ShortcutTemplates.BuildControl),
+        ("PC_Mission", ShortcutTemplates.BuildKeyRow),
         ("PropShopWindow", ShopWindowTemplates.BuildPropShop),
         ("WeaponShopWindow", ShopWindowTemplates.BuildWeaponShop),
         ("ClothShopWindow", ShopWindowTemplates.BuildClothShop),

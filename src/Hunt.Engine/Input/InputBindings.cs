@@ -22,6 +22,8 @@ public sealed class InputBindings
             new AxisBinding(InputNames.Horizontal, [Key.A, Key.Left], [Key.D, Key.Right], GamepadAxis.LeftX),
             new AxisBinding(InputNames.Vertical, [Key.S, Key.Down], [Key.W, Key.Up], GamepadAxis.LeftY),
             new AxisBinding(InputNames.YA, [Key.Down, Key.PageDown], [Key.Up, Key.PageUp]),
+            new AxisBinding(InputNames.ShortcutX, [], [], GamepadAxis.RightX),
+            new AxisBinding(InputNames.ShortcutY, [], [], GamepadAxis.RightY),
         ],
         [
             new ButtonBinding(InputNames.Jump, [Key.Space], [], [GamepadButton.South]),
@@ -40,6 +42,7 @@ public sealed class InputBindings
             new ButtonBinding(InputNames.NextPart, [Key.V], [], [GamepadButton.DpadRight]),
             new ButtonBinding(InputNames.Submit, [Key.Enter, Key.KeypadEnter], [], [GamepadButton.Start]),
             new ButtonBinding(InputNames.Cancel, [Key.Escape], [], [GamepadButton.Select]),
+            new ButtonBinding(InputNames.Shortcut, [], [], [GamepadButton.Select]),
         ]);
 
     public GamepadAxis CameraStickX { get; init; } = GamepadAxis.RightX;

@@ -8,6 +8,8 @@ public static class InputNames
     public const string YA = "YA";
     public const string CameraX = "CameraX";
     public const string CameraY = "CameraY";
+    public const string ShortcutX = "ShortcutX";
+    public const string ShortcutY = "ShortcutY";
 
     public const string Jump = "Jump";
     public const string Roll = "Roll";
@@ -25,4 +27,5 @@ public static class InputNames
     public const string NextPart = "NextPart";
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
+    public const string Shortcut = "Shortcut";
 }

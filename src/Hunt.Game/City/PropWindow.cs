@@ -31,7 +31,11 @@ public class PropWindow : WindowBase
     public CustomButton? m_SendBoxButton;
     public CustomButton? m_SendBagButton;
     public CustomButton? m_DiscardButton;
+    // Each copy keeps the grids its constructor bound to itself: copied by reference, a pooled
+    // window's cells would select on the template.
+    [NotCopied]
     public readonly PropGrid m_BoxGrid;
+    [NotCopied]
     public readonly PropGrid m_BagGrid;
 
     public PropWindow()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 
 namespace Hunt.Game.Hud;
@@ -28,6 +29,13 @@ public class ButtonGroup : VirtualButtonControl
     public List<VirtualButton?> _virtualButtons = [];
     public Vector3 m_TouchPosition;
 
+    /// <summary>The input button that holds the wheel from a gamepad (empty: none) and the stick axes that steer its knob.</summary>
+    public string m_PadButton = "";
+    public string m_PadAxisX = "";
+    public string m_PadAxisY = "";
+
+    private bool m_PadHeld;
+
     /// <summary>
     /// The sector of a knob offset (x, y) in radius units among <paramref name="count"/> keys:
     /// sector 0 is centred on the left, the others follow counter-clockwise in steps of
@@ -41,11 +49,16 @@ public class ButtonGroup : VirtualButtonControl
         return sector == count ? 0 : sector;
     }
 
-    public override void OnPointerDown(PointerEventData data)
+    public override void OnPointerDown(PointerEventData data) => Press(data.Position);
+
+    public override void OnPointerUp(PointerEventData data) => Release();
+
+    /// <summary>A finger, the mouse or the pad button takes the wheel at a screen position.</summary>
+    protected virtual void Press(Vector2 position)
     {
         m_IsTouched = true;
         m_CurrentKey = -1;
-        base.OnPointerDown(data);
+        Button?.Press();
         ScaleDisc(1f);
         var touches = Input.Touches;
         for (int i = touches.Count - 1; i >= 0; i--)
@@ -56,10 +69,10 @@ public class ButtonGroup : VirtualButtonControl
                 break;
             }
         }
-        m_TouchPosition = new Vector3(data.Position, 0f);
+        m_TouchPosition = new Vector3(position, 0f);
     }
 
-    public override void OnPointerUp(PointerEventData data)
+    protected virtual void Release()
     {
         m_IsTouched = false;
         ScaleDisc(0f);
@@ -72,11 +85,11 @@ public class ButtonGroup : VirtualButtonControl
             button.Release();
             if (m_UpDragEvent)
             {
-                base.OnPointerUp(data);
+                Button?.Release();
             }
             return;
         }
-        base.OnPointerUp(data);
+        Button?.Release();
     }
 
     protected override void Start()
@@ -100,12 +113,17 @@ public class ButtonGroup : VirtualButtonControl
     {
         base.OnDisable();
         m_IsTouched = false;
+        m_PadHeld = false;
         RegisterKeys(false);
     }
 
     protected override void Update()
     {
         var centre = Centre();
+        if (m_PadButton.Length > 0)
+        {
+            StepPad(centre);
+        }
         if (!m_IsTouched)
         {
             Transform.Position = Vector3.Lerp(Transform.Position, centre, Math.Min(1f, Time.DeltaTime * 10f));
@@ -154,6 +172,36 @@ public class ButtonGroup : VirtualButtonControl
             KeyButton(sector)?.Press();
         }
         m_CurrentKey = sector;
+        VibrateBase.Instance.ButtonVibrate(VibrateType.Half);
+    }
+
+    /// <summary>
+    /// The pad button takes the wheel at its centre while no finger holds it; the stick then puts
+    /// the knob where a finger would be (up on the stick is up on the screen); letting go releases.
+    /// </summary>
+    private void StepPad(Vector3 centre)
+    {
+        bool held = Input.GetButton(m_PadButton);
+        if (held && !m_PadHeld && !m_IsTouched)
+        {
+            m_PadHeld = true;
+            Press(new Vector2(centre.X, centre.Y));
+            m_TouchIndex = -1;
+        }
+        else if (!held && m_PadHeld)
+        {
+            m_PadHeld = false;
+            if (m_IsTouched)
+            {
+                Release();
+            }
+            return;
+        }
+        if (m_PadHeld && m_IsTouched)
+        {
+            var stick = new Vector2(Input.GetAxisRaw(m_PadAxisX), -Input.GetAxisRaw(m_PadAxisY));
+            m_TouchPosition = centre + new Vector3(stick * m_Radius, 0f);
+        }
     }
 
     protected Vector3 Centre() => m_Background?.Transform.Position ?? Transform.Parent?.Position ?? Transform.Position;

@@ -11,6 +11,7 @@ public class GameSceneUI : UIManager
 {
     public const string StateTemplate = "State_Mission";
     public const string ControlTemplate = "Mobie_Mission";
+    public const string KeyboardTemplate = "PC_Mission";
 
     private static GameSceneUI? s_instance;
 
@@ -33,7 +34,26 @@ public class GameSceneUI : UIManager
         HudPanels.InitMaps(this);
     }
 
-    public override void InitMobie() => HudPanels.InitControl(this, ControlTemplate);
+    public override void InitMobie()
+    {
+        HudPanels.InitControl(this, ControlTemplate);
+        InitPC();
+    }
+
+    public override void InitPC()
+    {
+        if (HudPanels.Take(this, KeyboardTemplate) is { } row && m_ChildUI.TryGetValue(UIType.CharacterControl, out var control))
+        {
+            PlaceKeyRow(row, control);
+        }
+    }
+
+    /// <summary>The keyboard's quick-item row goes under the touch controls, so that it hides with them, and beneath the open wheel.</summary>
+    public static void PlaceKeyRow(GameObject row, GameObject control)
+    {
+        row.Transform.SetParent(control.Transform, false);
+        row.Transform.SiblingIndex = 0;
+    }
 
     public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);
 }

@@ -128,7 +128,7 @@ public class ShortcutButton : ButtonGroup
         icon.GameObject.SetActive(true);
     }
 
-    public override void OnPointerDown(PointerEventData data)
+    protected override void Press(Vector2 position)
     {
         if (!m_CanUsed)
         {
@@ -138,10 +138,10 @@ public class ShortcutButton : ButtonGroup
         {
             IconScale(j, 1f);
         }
-        base.OnPointerDown(data);
+        base.Press(position);
     }
 
-    public override void OnPointerUp(PointerEventData data)
+    protected override void Release()
     {
         if (!m_CanUsed)
         {
@@ -159,7 +159,7 @@ public class ShortcutButton : ButtonGroup
             SetShortcutIcon(slot, Slots[slot]);
         }
         m_CurrentKey = -1;
-        base.OnPointerUp(data);
+        base.Release();
     }
 
     protected override void Awake()

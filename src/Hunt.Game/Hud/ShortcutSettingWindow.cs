@@ -64,6 +64,7 @@ public class ShortcutSettingWindow : Component
         {
             hud.Init();
         }
+        PCMissionUI.Instance?.InitShortcut();
         save.SaveShortcutSettingData();
     }
 

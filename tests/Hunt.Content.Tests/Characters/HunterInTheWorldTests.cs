@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
@@ -347,21 +346,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
-        }
-    }
+    private void WaitFor(string scene) => SceneSteps.WaitFor(m_Engine, scene);
 
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
-    }
+    private void Step(int frames) => SceneSteps.Step(m_Engine, frames);
 }

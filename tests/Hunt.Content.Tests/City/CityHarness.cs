@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Hunt.Content.Build;
 using Hunt.Content.Scenes;
@@ -76,40 +75,7 @@ public sealed class CityHarness : IDisposable
         return folder;
     }
 
-    public void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            Engine.Step();
-        }
-    }
+    public void WaitFor(string scene) => SceneSteps.WaitFor(Engine, scene);
 
-    public void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Step();
-        }
-    }
-
-    private sealed class QuietCrashReports : ICrashReportSdk
-    {
-        public void EnableDebugOutput(bool enable)
-        {
-        }
-
-        public void EnableExceptionHandler(bool enable)
-        {
-        }
-
-        public void SetAutoReportLevel(LogLevel level)
-        {
-        }
-
-        public void SetUserId(string userId)
-        {
-        }
-    }
+    public void Step(int frames) => SceneSteps.Step(Engine, frames);
 }

@@ -141,6 +141,31 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 1002)]
+    [InlineData(false, 10016)]
+    public void OkOnANewPiecesCardWearsItOnTheRecordAndTheCityHunterAtOnce(bool weapon, int id)
+    {
+        var queue = Open<CurrentMakeWindow>("OpenCurrentMake");
+        var owned = Save.m_EquipmentSaveData;
+        var made = weapon ? owned.AddWeaponDataAtId(id, true) : owned.AddClothDataAtId(id, true);
+        if (weapon)
+        {
+            queue.ShowNewWeapon(made);
+        }
+        else
+        {
+            queue.ShowNewEquiped(made);
+        }
+
+        CityWindows.Button(queue.m_NewInfoScroll!.Transform.Parent!.GameObject, "Ok")!.onUp();
+
+        var hunter = Hunt.Game.World.ActorController.Instance!.m_Player!;
+        var worn = weapon ? Player.WeaponED : Player.ClothED[DataService.Instance!.m_ClothData[id].ClothType];
+        Assert.Equal(made.UUID, worn.UUID);
+        Assert.True(weapon ? hunter.m_WeaponData?.Id == id : hunter.m_EquipmentNetData.ClothId.Contains(id));
+    }
+
+    [Theory]
     [InlineData("9", 50, 20, "5")] // money for 5, herbs for 10
     [InlineData("9", 1000, 10, "5")] // herbs for 5
     [InlineData("0", 1000, 20, "1")]

@@ -29,8 +29,10 @@ public sealed class StorageWindowTests : IDisposable
     {
         Fill(box, bag, cache);
         var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
-        window.SelectButtonOnBox(window.m_BoxGrid.m_ButtonIndexDic[Item]);
+        // Pressed as a player presses it: the cell of the pooled copy selects on that copy.
+        window.m_BoxGrid.m_ButtonIndexDic[Item].onUp();
         Assert.True(window.m_SendBagButton!.m_Enable && !window.m_SendBoxButton!.m_Enable);
+        Assert.True(window.m_Info!.GameObject.ActiveInHierarchy);
 
         window.m_SendBagButton.onUp();
         var tip = CityTips.Last();
@@ -63,7 +65,7 @@ public sealed class StorageWindowTests : IDisposable
         var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         var cell = window.m_BagGrid.m_ButtonIndexDic[Item];
         Assert.Equal((bag + cache).ToString(), Count(cell));
-        window.SelectButtonOnBag(cell);
+        cell.onUp();
 
         window.m_SendBoxButton!.onUp();
         var tip = CityTips.Last();
@@ -88,7 +90,7 @@ public sealed class StorageWindowTests : IDisposable
         var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         var grid = onBag ? window.m_BagGrid : window.m_BoxGrid;
         var cell = grid.m_ButtonIndexDic[Item];
-        (onBag ? (Action<CustomButton>)window.SelectButtonOnBag : window.SelectButtonOnBox)(cell);
+        cell.onUp();
 
         window.m_DiscardButton!.onUp();
         var tip = CityTips.Last();
@@ -156,7 +158,7 @@ public sealed class StorageWindowTests : IDisposable
         Save.m_PlayerSaveData.Money = 100;
         var window = SubWindows.Open<PropSellShopWindow>(m_City, "ShopCounter", "OpenPropSellShop");
         var cell = (onBag ? window.m_BagGrid : window.m_BoxGrid).m_ButtonIndexDic[Item];
-        (onBag ? (Action<CustomButton>)window.SelectButtonOnBag : window.SelectButtonOnBox)(cell);
+        cell.onUp();
         var sell = onBag ? window.m_SendBoxButton! : window.m_SendBagButton!;
         Assert.True(sell.m_Enable);
 
@@ -185,7 +187,7 @@ public sealed class StorageWindowTests : IDisposable
     {
         Fill(4, 10, 0);
         var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
-        window.SelectButtonOnBox(window.m_BoxGrid.m_ButtonIndexDic[Item]);
+        window.m_BoxGrid.m_ButtonIndexDic[Item].onUp();
         window.m_SendBagButton!.onUp();
         Assert.Equal(DataService.Instance!.GetLanguage(PropWindow.BagFullText), CityTips.Last().m_TipText!.Text);
         Assert.Null(CityTips.Last().m_InputField);

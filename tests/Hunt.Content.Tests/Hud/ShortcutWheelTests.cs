@@ -3,6 +3,7 @@ using Hunt.Content.Tests.City;
 using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
@@ -57,6 +58,74 @@ public sealed class ShortcutWheelTests : IDisposable
 
         Assert.Equal(used is null ? [] : ["Shortcut wheel " + used], m_Used);
         Assert.Equal(-1, wheel.m_CurrentKey);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f, "slot 0: RecoveryMedicine 10001")]
+    [InlineData(0f, 1f, "slot 2: RecoveryMedicine 10003")]
+    [InlineData(0f, -1f, null)]
+    [InlineData(0.1f, 0.1f, null)]
+    public void ThePadsBackButtonHoldsTheHudWheelAndTheRightStickPicksTheSlot(float stickX, float stickY, string? used)
+    {
+        var wheel = HudPanels.Take(UIManager.Base!, GameSceneUI.ControlTemplate)!.GetComponentInChildren<ShortcutButton>()!;
+        m_City.Step(3);
+
+        m_City.Input.State.SetPad(GamepadButton.Select, true);
+        m_City.Step(2);
+        Assert.True(wheel.m_IsTouched);
+        m_City.Input.State.SetPadAxis(GamepadAxis.RightX, stickX);
+        m_City.Input.State.SetPadAxis(GamepadAxis.RightY, stickY);
+        m_City.Step(3);
+        m_City.Input.State.SetPad(GamepadButton.Select, false);
+        m_City.Step(2);
+
+        Assert.False(wheel.m_IsTouched);
+        Assert.Equal(used is null ? [] : ["Shortcut wheel " + used], m_Used);
+    }
+
+    [Fact]
+    public void EachChangeOfTheSelectedSectorRumblesOnceAndStayingInOneDoesNot()
+    {
+        HudPanels.Take(UIManager.Base!, GameSceneUI.ControlTemplate);
+        m_City.Step(3);
+        var rumbles = new List<long>();
+        m_City.Input.State.SetPad(GamepadButton.Select, true);
+        foreach (var (x, y) in new[] { (-1f, 0f), (-1f, 0.05f), (0f, 1f), (0f, 0f), (0f, 1f) })
+        {
+            VibrateBase.Instance.m_LastMilliseconds = 0;
+            m_City.Input.State.SetPadAxis(GamepadAxis.RightX, x);
+            m_City.Input.State.SetPadAxis(GamepadAxis.RightY, y);
+            m_City.Step(2);
+            rumbles.Add(VibrateBase.Instance.m_LastMilliseconds);
+        }
+
+        Assert.Equal([10, 0, 10, 0, 10], rumbles);
+    }
+
+    [Fact]
+    public void TheKeyRowShowsTheSlotsAndAHeldNumberKeyUsesItsSlotAndNothingForAnEmptyOrMissingSlot()
+    {
+        var save = SaveDataManager.Instance!;
+        save.m_ShortcutSettingSaveData.ShortcutList = [1001, -1, 1003];
+        int carried = save.GetPropBagCount(10001);
+        save.m_BagSaveData.AddPropCache(10001, 2);
+        var row = HudPanels.Take(UIManager.Base!, GameSceneUI.KeyboardTemplate)!.GetComponent<PCMissionUI>()!;
+        Assert.Same(row, PCMissionUI.Instance);
+        var icons = Enumerable.Range(0, 8).Select(i => row.m_ShortcutGroup!.Transform.GetChild(i).GetChild(0).GameObject).ToList();
+        Assert.Equal([true, false, true], icons.Take(3).Select(i => i.ActiveSelf));
+        var count = icons[0].Transform.Find("Count")!.GetComponent<Label>()!;
+        Assert.Equal((carried + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+
+        foreach (var key in new[] { Key.Alpha2, Key.Alpha5, Key.Alpha1 })
+        {
+            m_City.Input.State.SetKey(key, true);
+            m_City.Step(2);
+            m_City.Input.State.SetKey(key, false);
+            m_City.Step(1);
+        }
+
+        Assert.Equal(carried + 1, save.GetPropBagCount(10001));
+        Assert.Equal((carried + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
     }
 
     [Fact]

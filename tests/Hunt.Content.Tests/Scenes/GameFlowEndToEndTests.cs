@@ -165,40 +165,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
         }
     }
 
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
-        }
-    }
+    private void WaitFor(string scene) => SceneSteps.WaitFor(m_Engine, scene);
 
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
-    }
-
-    private sealed class QuietCrashReports : ICrashReportSdk
-    {
-        public void EnableDebugOutput(bool enable)
-        {
-        }
-
-        public void EnableExceptionHandler(bool enable)
-        {
-        }
-
-        public void SetAutoReportLevel(LogLevel level)
-        {
-        }
-
-        public void SetUserId(string userId)
-        {
-        }
-    }
+    private void Step(int frames) => SceneSteps.Step(m_Engine, frames);
 }

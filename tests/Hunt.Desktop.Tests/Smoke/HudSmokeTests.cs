@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Hunt.Content.Build;
 using Hunt.Content.Rooms;
 using Hunt.Content.Tables;
@@ -40,8 +39,8 @@ public sealed class HudSmokeTests : IDisposable
 
     public HudSmokeTests(VirtualDisplay display)
     {
-        setenv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        // The display fixture puts DISPLAY in place for the window this process opens.
+        Assert.NotEmpty(display.Name);
         var errors = new List<BuildError>();
         var source = typeof(UiTemplates).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .First(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
@@ -51,15 +50,7 @@ public sealed class HudSmokeTests : IDisposable
 
     public void Dispose()
     {
-        if (Environment.GetEnvironmentVariable("HUNT_UI_SMOKE_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            foreach (var file in Directory.GetFiles(m_folder, "*.png"))
-            {
-                File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-            }
-        }
-        Directory.Delete(m_folder, recursive: true);
+        SmokeShots.KeepAndDelete(m_folder);
     }
 
     [Fact]
@@ -321,75 +312,10 @@ public sealed class HudSmokeTests : IDisposable
         engine.Step();
         var image = PngImage.Load(path);
         check?.Invoke(image);
-        var scale = Screen.Height / 1080f;
-        foreach (var label in shown.GetComponentsInChildren<Label>())
-        {
-            if (label.Text.Length == 0 || label.FadeAlpha < 0.99f)
-            {
-                continue;
-            }
-            var pixels = Ink(image, label);
-            if (pixels < 6 * label.Text.Count(c => !char.IsWhiteSpace(c)) + 6)
-            {
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) has only {pixels} ink pixels");
-            }
-            if (label.ShownFontSize * scale < 14f)
-            {
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) is shown {label.ShownFontSize * scale:0.#} px high");
-            }
-        }
+        LabelInk.Check(image, shown, name, 14f, problems);
         GameObject.DestroyImmediate(shown);
         engine.Step();
     }
 
-    // Pixels of the label's colour inside its rectangle on the screenshot.
-    private static int Ink(PngImage image, Label label)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        label.RectTransform.GetWorldCorners(corners);
-        var ink = (Color32)label.Color;
-        int left = (int)Math.Max(0, corners[0].X), right = (int)Math.Min(image.Width - 1, corners[2].X);
-        int top = (int)Math.Max(0, image.Height - corners[1].Y), bottom = (int)Math.Min(image.Height - 1, image.Height - corners[0].Y);
-        var count = 0;
-        for (var y = top; y <= bottom; y++)
-        {
-            for (var x = left; x <= right; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (Math.Abs(r - ink.R) + Math.Abs(g - ink.G) + Math.Abs(b - ink.B) < 100)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
-
-    private DataService MakeData(SystemLanguage language)
-    {
-        var data = new DataService(new DataServiceSetup
-        {
-            Files = new NoFiles(),
-            PersistentFolder = m_folder,
-            PackagedFolder = m_folder,
-            Language = language,
-        });
-        data.m_LanguageData = m_tables.Language.Attribute.ToDictionary(r => r.ChineseSimplified);
-        data.m_LanguageIdData = m_tables.Language.ToIdDictionary();
-        data.m_PropData = m_tables.Prop.Attribute.ToDictionary(r => r.Id);
-        return data;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    private sealed class NoFiles : IDataFileHost
-    {
-        public bool IsActive => false;
-
-        public TextFileStore Files => throw new NotSupportedException();
-
-        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
-            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
-    }
+    private DataService MakeData(SystemLanguage language) => SmokeData.Make(m_tables, language, m_folder);
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Hunt.Content.Build;
 using Hunt.Content.Tables;
 using Hunt.Content.UI;
@@ -35,12 +33,11 @@ public sealed class UIFrameworkSmokeTests : IDisposable
 
     private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-ui-smoke").FullName;
     private readonly TableSet m_tables;
-    private readonly Vector3[] m_corners = new Vector3[4];
 
     public UIFrameworkSmokeTests(VirtualDisplay display)
     {
-        setenv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        // The display fixture puts DISPLAY in place for the window this process opens.
+        Assert.NotEmpty(display.Name);
         var errors = new List<BuildError>();
         var source = typeof(UiTemplates).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .First(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
@@ -50,17 +47,7 @@ public sealed class UIFrameworkSmokeTests : IDisposable
 
     public void Dispose()
     {
-        if (Environment.GetEnvironmentVariable("HUNT_UI_SMOKE_SHOTS") is not { Length: > 0 } keep)
-        {
-            Directory.Delete(m_folder, recursive: true);
-            return;
-        }
-        Directory.CreateDirectory(keep);
-        foreach (var file in Directory.GetFiles(m_folder, "*.png"))
-        {
-            File.Copy(file, Path.Combine(keep, Path.GetFileName(file)), overwrite: true);
-        }
-        Directory.Delete(m_folder, recursive: true);
+        SmokeShots.KeepAndDelete(m_folder);
     }
 
     [Fact]
@@ -109,20 +96,19 @@ public sealed class UIFrameworkSmokeTests : IDisposable
     {
         DeviceInfo.SystemLanguage = culture;
         var data = MakeData(language);
-        var scale = Screen.Height / 1080f;
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UIManager>();
 
-        Shoot(platform, engine, $"{culture}-{width}-ok", problems, scale,
+        Shoot(platform, engine, $"{culture}-{width}-ok", problems,
             () => TipWindow.CreateOKTipWindow(data.GetLanguage("广告未加载完成"))!.GameObject);
-        Shoot(platform, engine, $"{culture}-{width}-normal", problems, scale,
+        Shoot(platform, engine, $"{culture}-{width}-normal", problems,
             () => TipWindow.CreateNormalTipWindow(data.GetLanguage("是否取消当前承接任务"), () => { })!.GameObject);
-        Shoot(platform, engine, $"{culture}-{width}-field", problems, scale,
+        Shoot(platform, engine, $"{culture}-{width}-field", problems,
             () => TipWindow.CreateFieldTipWindow(data.GetLanguage("送入背包的道具数量"), _ => { }, null)!.GameObject);
-        Shoot(platform, engine, $"{culture}-{width}-toasts", problems, scale, () =>
+        Shoot(platform, engine, $"{culture}-{width}-toasts", problems, () =>
         {
             var window = MsgWindow.Instance!;
             window.AddPropMsgElement(m_tables.Prop.Attribute[0].Id, 3, false);
@@ -130,9 +116,9 @@ public sealed class UIFrameworkSmokeTests : IDisposable
             window.AddExpMsgElement(240, false);
             return window.m_MsgContent!.GameObject;
         }, settle: 40);
-        Shoot(platform, engine, $"{culture}-{width}-text-toast", problems, scale,
+        Shoot(platform, engine, $"{culture}-{width}-text-toast", problems,
             () => MsgWindow.Instance!.AddTextMsgElement(data.GetLanguage(SaveDataManager.SaveFailedText))!.GameObject, settle: 40);
-        Shoot(platform, engine, $"{culture}-{width}-overlay", problems, scale, () =>
+        Shoot(platform, engine, $"{culture}-{width}-overlay", problems, () =>
         {
             var overlay = GameObject.Instantiate(UIServices.Current.GetGameObject("ui", LoadingUI.TemplateName)!).GetComponent<LoadingUI>()!;
             overlay.StartImage(0);
@@ -153,7 +139,6 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         DeviceInfo.SystemLanguage = culture;
         MakeData(language);
         PoolBase.Current?.ClearAll();
-        var scale = Screen.Height / 1080f;
         var name = $"{culture}-{width}";
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.ClearColor = new Color(0.23f, 0.3f, 0.27f);
@@ -162,9 +147,9 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         canvas.AddComponent<UIManager>();
         foreach (var template in new[] { "BoxWindow", "ShopWindow", "MakeWindow", ReceiveMission.MenuTemplate })
         {
-            Shoot(platform, engine, $"{name}-{template}", problems, scale, () => CityWindows.Take(template)!);
+            Shoot(platform, engine, $"{name}-{template}", problems, () => CityWindows.Take(template)!);
         }
-        Shoot(platform, engine, $"{name}-missions", problems, scale, () =>
+        Shoot(platform, engine, $"{name}-missions", problems, () =>
         {
             var list = CityWindows.Take(ReceiveMission.ListTemplate)!.GetComponent<ReceiveMissionWindow>()!;
             new GameObject("Board").AddComponent<ReceiveMission>().SelectMission(1006, list, () => { });
@@ -172,13 +157,13 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         });
         UIManager.Base!.OpenSettingPanel();
         var panel = UIManager.Base.m_ChildUI[UIType.SettingPanel].GetComponent<SettingMainWindow>()!;
-        Shoot(platform, engine, $"{name}-setting-mission", problems, scale, () => panel.GameObject);
-        Shoot(platform, engine, $"{name}-setting-shortcut", problems, scale, () =>
+        Shoot(platform, engine, $"{name}-setting-mission", problems, () => panel.GameObject);
+        Shoot(platform, engine, $"{name}-setting-shortcut", problems, () =>
         {
             panel.OpenShortcutSetting();
             return panel.GameObject;
         });
-        Shoot(platform, engine, $"{name}-setting-graphics", problems, scale, () =>
+        Shoot(platform, engine, $"{name}-setting-graphics", problems, () =>
         {
             panel.OpenQualitySetting();
             return panel.GameObject;
@@ -190,7 +175,7 @@ public sealed class UIFrameworkSmokeTests : IDisposable
     }
 
     // Opens something, lets it settle, saves the frame and checks every active label under it.
-    private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems, float scale,
+    private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems,
         Func<GameObject> open, int settle = 4)
     {
         var shown = open();
@@ -202,23 +187,7 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         platform.RequestScreenshot(path);
         engine.Step();
         var image = PngImage.Load(path);
-        foreach (var label in shown.GetComponentsInChildren<Label>())
-        {
-            if (label.Text.Length == 0 || label.FadeAlpha < 0.99f)
-            {
-                continue;
-            }
-            var pixels = Ink(image, label);
-            if (pixels < 6 * label.Text.Count(c => !char.IsWhiteSpace(c)) + 6)
-            {
-                label.RectTransform.GetWorldCorners(m_corners);
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) has only {pixels} ink pixels in {m_corners[0]}..{m_corners[2]}");
-            }
-            if (label.ShownFontSize * scale < 16f)
-            {
-                problems.Add($"{name}: \"{label.Text}\" ({label.GameObject.Name}) is shown {label.ShownFontSize * scale:0.#} px high");
-            }
-        }
+        LabelInk.Check(image, shown, name, 16f, problems);
         if (shown.GetComponent<TipWindow>() is { } tip)
         {
             tip.Close();
@@ -241,58 +210,5 @@ public sealed class UIFrameworkSmokeTests : IDisposable
         engine.Step();
     }
 
-    // Pixels of the label's colour inside its rectangle on the screenshot.
-    private static int Ink(PngImage image, Label label)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        label.RectTransform.GetWorldCorners(corners);
-        var ink = (Color32)label.Color;
-        int left = (int)Math.Max(0, corners[0].X), right = (int)Math.Min(image.Width - 1, corners[2].X);
-        int top = (int)Math.Max(0, image.Height - corners[1].Y), bottom = (int)Math.Min(image.Height - 1, image.Height - corners[0].Y);
-        var count = 0;
-        for (var y = top; y <= bottom; y++)
-        {
-            for (var x = left; x <= right; x++)
-            {
-                var (r, g, b) = image[x, y];
-                if (Math.Abs(r - ink.R) + Math.Abs(g - ink.G) + Math.Abs(b - ink.B) < 100)
-                {
-                    count++;
-                }
-            }
-        }
-        return count;
-    }
-
-    private DataService MakeData(SystemLanguage language)
-    {
-        var data = new DataService(new DataServiceSetup
-        {
-            Files = new NoFiles(),
-            PersistentFolder = m_folder,
-            PackagedFolder = m_folder,
-            Language = language,
-        });
-        data.m_LanguageData = m_tables.Language.Attribute.ToDictionary(r => r.ChineseSimplified);
-        data.m_LanguageIdData = m_tables.Language.ToIdDictionary();
-        data.m_PropData = m_tables.Prop.Attribute.ToDictionary(r => r.Id);
-        data.m_MissionData = m_tables.Mission.Attribute.ToDictionary(r => r.Id);
-        data.m_MapData = m_tables.MapData.Attribute.ToDictionary(r => r.Id);
-        data.m_MonsterBaseData = m_tables.MonsterBase.Attribute.ToDictionary(r => r.Id);
-        data.m_ShortcutData = m_tables.Shortcut.Attribute.ToDictionary(r => r.Id);
-        return data;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    private sealed class NoFiles : IDataFileHost
-    {
-        public bool IsActive => false;
-
-        public TextFileStore Files => throw new NotSupportedException();
-
-        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
-            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
-    }
+    private DataService MakeData(SystemLanguage language) => SmokeData.Make(m_tables, language, m_folder);
 }

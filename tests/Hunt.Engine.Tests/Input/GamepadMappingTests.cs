@@ -21,6 +21,8 @@ public sealed class GamepadMappingTests : EngineTestBase
     [InlineData(GamepadButton.DpadRight, InputNames.NextPart)]
     [InlineData(GamepadButton.LeftStick, InputNames.Run)]
     [InlineData(GamepadButton.Start, InputNames.Submit)]
+    [InlineData(GamepadButton.Select, InputNames.Cancel)]
+    [InlineData(GamepadButton.Select, InputNames.Shortcut)]
     public void PadButtonsHoldTheirNamedButtonsWithEdges(GamepadButton pad, string name)
     {
         m_devices.State.SetPad(pad, true);
@@ -40,6 +42,8 @@ public sealed class GamepadMappingTests : EngineTestBase
     [InlineData(GamepadAxis.RightX, 1f, InputNames.CameraX, 1280f * 0.25f / 60f)]
     [InlineData(GamepadAxis.RightY, -0.5f, InputNames.CameraY, -0.5f * 720f * 0.2f / 60f)]
     [InlineData(GamepadAxis.RightX, 0.1f, InputNames.CameraX, 0f)]
+    [InlineData(GamepadAxis.RightY, 0.8f, InputNames.ShortcutY, 0.8f)]
+    [InlineData(GamepadAxis.RightX, -0.1f, InputNames.ShortcutX, 0f)]
     public void SticksDriveMovementAndTheCameraPastTheDeadZone(GamepadAxis axis, float tilt, string name, float raw)
     {
         m_devices.State.SetPadAxis(axis, tilt);

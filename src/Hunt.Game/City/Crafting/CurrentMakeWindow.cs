@@ -3,6 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.World;
 
 namespace Hunt.Game.City.Crafting;
 
@@ -191,6 +192,7 @@ public class CurrentMakeWindow : WindowBase
 
     public void ShowNewWeapon(EquipmentData ed) => ShowCard(ed, MakeCard.WeaponTemplate, card => card.InitWeapon(ed), () =>
     {
+        ActorController.Instance?.m_Player?.SetWeapon(ed.Id);
         Save.m_PlayerSaveData.WeaponED = ed.Clone();
     });
 
@@ -199,6 +201,7 @@ public class CurrentMakeWindow : WindowBase
         int slot = Tables.m_ClothData[ed.Id].ClothType;
         Save.m_PlayerSaveData.UpdateTypeCount(slot);
         Save.m_PlayerSaveData.ClothED[slot] = ed.Clone();
+        ActorController.Instance?.m_Player?.SetCloth(ed.Id);
     });
 
     private void ShowCard(EquipmentData ed, string template, Action<MakeCard> fill, Action equip)

@@ -9,16 +9,12 @@ namespace Hunt.Game.City.Crafting;
 /// Item crafting: the unlocked item recipes; the selected one shows its item and needs; Make asks
 /// for a batch, kept to what the player can pay for, which joins the recipe's running job.
 /// </summary>
-public class PropMakeWindow : MakeWindowBase
+public class PropMakeWindow : RecipeListWindow
 {
     public const string ButtonTemplate = "PropMakeButton";
     public const string ConfirmText = "确认制作道具";
 
     public MakeCard? m_PropInfoUI;
-    public List<CustomButton> m_ButtonList = [];
-    public Dictionary<int, CustomButton> m_IdToButtonDic = [];
-    public Dictionary<CustomButton, int> m_ButtonToIdDic = [];
-    public CustomButton? m_CurrentSelectedButton;
 
     public override string Template => "PropMakeWindow";
 
@@ -26,10 +22,7 @@ public class PropMakeWindow : MakeWindowBase
     {
         base.Init(parentWindow);
         m_PropInfoUI?.GameObject.SetActive(false);
-        m_ButtonList.Clear();
-        m_IdToButtonDic.Clear();
-        m_ButtonToIdDic.Clear();
-        m_CurrentSelectedButton = null;
+        ClearList();
         CraftingRules.UnlockProps(Save.m_MakeSaveData.PropMakes, Tables.m_MakePropData.Values, Save.GetPropCount);
         foreach (int id in Save.m_MakeSaveData.PropMakes)
         {
@@ -40,17 +33,8 @@ public class PropMakeWindow : MakeWindowBase
 
     public void AddButton(MakePropSubJson sj)
     {
-        if (TakeEntry(m_MakePanel, ButtonTemplate) is not { } entry || entry.GetComponent<CustomButton>() is not { } button)
-        {
-            return;
-        }
-        button.onUp = () => SelectedButton(button);
-        m_ButtonList.Add(button);
-        m_IdToButtonDic[sj.Id] = button;
-        m_ButtonToIdDic[button] = sj.Id;
         var prop = Tables.m_PropData[sj.MakedId];
-        SetTitle(entry, Tables.GetLanguage(prop.NameId));
-        if (Icon(entry) is { } icon)
+        if (AddEntry(sj.Id, ButtonTemplate, Tables.GetLanguage(prop.NameId)) is { } entry && Icon(entry) is { } icon)
         {
             CraftingPictures.Set(icon, prop.Icon, prop.Color);
             if (icon.Transform.Find("Size")?.GetComponent<Image>() is { } size)
@@ -58,32 +42,6 @@ public class PropMakeWindow : MakeWindowBase
                 UICommon.SetIconSize(size, sj.MakedId);
             }
         }
-    }
-
-    public void CheckAllButtonCanMake()
-    {
-        foreach (var button in m_ButtonList)
-        {
-            if (CraftingRules.LimitCount(1, RecipeOf(button), Save) >= 1)
-            {
-                button.ResetAllTextColor();
-            }
-            else
-            {
-                button.SetAllTextColor(DisabledColor);
-            }
-        }
-    }
-
-    public void SelectedButton(CustomButton cb)
-    {
-        m_CurrentSelectedButton?.SetSelect(false);
-        cb.SetSelect(true);
-        m_CurrentSelectedButton = cb;
-        var recipe = RecipeOf(cb);
-        m_MakeButton?.SetEnable(CraftingRules.LimitCount(1, recipe, Save) >= 1);
-        ShowCard(recipe);
-        ShowMaterials(recipe);
     }
 
     public override void MakeWindow()
@@ -115,17 +73,13 @@ public class PropMakeWindow : MakeWindowBase
         }
         Pay(recipe, batch);
         Save.m_CurrentMakeSaveData.AddPropCurrentMake(recipe.Id, batch, start);
-        ShowCard(recipe);
-        ShowMaterials(recipe);
-        RefreshMoney();
-        if (CraftingRules.LimitCount(1, recipe, Save) < 1)
-        {
-            m_MakeButton?.SetEnable(false);
-        }
-        CheckAllButtonCanMake();
+        ShowProduct(recipe);
+        AfterMake(recipe);
     }
 
-    private void ShowCard(Recipe recipe)
+    protected override bool CanMake(Recipe recipe) => CraftingRules.LimitCount(1, recipe, Save) >= 1;
+
+    protected override void ShowProduct(Recipe recipe)
     {
         if (m_PropInfoUI is not null)
         {
@@ -134,5 +88,5 @@ public class PropMakeWindow : MakeWindowBase
         }
     }
 
-    private Recipe RecipeOf(CustomButton button) => Recipe.Prop(Tables.m_MakePropData[m_ButtonToIdDic[button]]);
+    protected override Recipe RecipeOf(int id) => Recipe.Prop(Tables.m_MakePropData[id]);
 }

@@ -9,7 +9,7 @@ namespace Hunt.Game.City.Crafting;
 /// recipe shows the weapon to be made beside the one equipped and its needs; Make starts a job of
 /// one weapon when the level, money and materials allow it.
 /// </summary>
-public class WeaponMakeWindow : MakeWindowBase
+public class WeaponMakeWindow : RecipeListWindow
 {
     public const string ButtonTemplate = "WeaponMakeButton";
     public const string TypeButtonTemplate = "CummonButton";
@@ -23,10 +23,6 @@ public class WeaponMakeWindow : MakeWindowBase
     public MakeCard? m_EquipedInfoUI;
     public CustomButton? m_SelectTypeBack;
     public CustomButton? m_SelectTypeButton;
-    public List<CustomButton> m_ButtonList = [];
-    public Dictionary<int, CustomButton> m_IdToButtonDic = [];
-    public Dictionary<CustomButton, int> m_ButtonToIdDic = [];
-    public CustomButton? m_CurrentSelectedButton;
 
     public override string Template => "WeaponMakeWindow";
 
@@ -44,10 +40,7 @@ public class WeaponMakeWindow : MakeWindowBase
         HideCard(m_MakeInfoScroll, ref m_MakeInfoUI);
         HideCard(m_EquipedInfoScroll, ref m_EquipedInfoUI);
         CloseTypeList();
-        m_ButtonList.Clear();
-        m_IdToButtonDic.Clear();
-        m_ButtonToIdDic.Clear();
-        m_CurrentSelectedButton = null;
+        ClearList();
         CraftingRules.UnlockWeapons(Save.m_MakeSaveData.WeaponMakes, Tables.m_MakeWeaponData.Values, Save.GetPropCount);
         Save.SaveMakeData();
         foreach (int id in Save.m_MakeSaveData.WeaponMakes)
@@ -59,49 +52,11 @@ public class WeaponMakeWindow : MakeWindowBase
 
     public void AddButton(MakeWeaponSubJson sj)
     {
-        if (TakeEntry(m_MakePanel, ButtonTemplate) is not { } entry || entry.GetComponent<CustomButton>() is not { } button)
-        {
-            return;
-        }
-        button.onUp = () => SelectedButton(button);
-        m_ButtonList.Add(button);
-        m_IdToButtonDic[sj.Id] = button;
-        m_ButtonToIdDic[button] = sj.Id;
         var weapon = Tables.m_WeaponBaseData[sj.MakedId];
-        SetTitle(entry, Tables.GetLanguage(weapon.NameId));
-        if (Icon(entry) is { } icon)
+        if (AddEntry(sj.Id, ButtonTemplate, Tables.GetLanguage(weapon.NameId)) is { } entry && Icon(entry) is { } icon)
         {
             CraftingPictures.Set(icon, ((WeaponType)weapon.WeaponType).ToString(), weapon.Color);
         }
-    }
-
-    public void CheckAllButtonCanMake()
-    {
-        foreach (var button in m_ButtonList)
-        {
-            if (CraftingRules.CanMake(RecipeOf(button), Save))
-            {
-                button.ResetAllTextColor();
-            }
-            else
-            {
-                button.SetAllTextColor(DisabledColor);
-            }
-        }
-    }
-
-    public void SelectedButton(CustomButton cb)
-    {
-        m_CurrentSelectedButton?.SetSelect(false);
-        cb.SetSelect(true);
-        m_CurrentSelectedButton = cb;
-        var recipe = RecipeOf(cb);
-        m_MakeButton?.SetEnable(CraftingRules.CanMake(recipe, Save));
-        m_MakeInfoUI = Card(m_MakeInfoScroll, m_MakeInfoUI, MakeCard.WeaponTemplate);
-        m_MakeInfoUI?.InitWeapon(recipe.MakedId);
-        m_EquipedInfoUI = Card(m_EquipedInfoScroll, m_EquipedInfoUI, MakeCard.WeaponTemplate);
-        m_EquipedInfoUI?.InitWeapon(Save.m_PlayerSaveData.WeaponED);
-        ShowMaterials(recipe);
     }
 
     public void CleanSelected()
@@ -146,19 +101,24 @@ public class WeaponMakeWindow : MakeWindowBase
         {
             Pay(recipe, 1);
             Save.m_CurrentMakeSaveData.AddWeaponCurrentMake(recipe.Id, start);
-            ShowMaterials(recipe);
-            RefreshMoney();
-            if (CraftingRules.LimitCount(1, recipe, Save) < 1)
-            {
-                m_MakeButton?.SetEnable(false);
-            }
-            CheckAllButtonCanMake();
+            AfterMake(recipe);
         });
     }
 
     public int LimitCount(int count, MakeWeaponSubJson sj) => CraftingRules.LimitCount(count, Recipe.Weapon(sj, Tables), Save);
 
-    private Recipe RecipeOf(CustomButton button) => Recipe.Weapon(Tables.m_MakeWeaponData[m_ButtonToIdDic[button]], Tables);
+    protected override Recipe RecipeOf(int id) => Recipe.Weapon(Tables.m_MakeWeaponData[id], Tables);
+
+    protected override bool CanMake(Recipe recipe) => CraftingRules.CanMake(recipe, Save);
+
+    /// <summary>The weapon to be made beside the one equipped.</summary>
+    protected override void ShowProduct(Recipe recipe)
+    {
+        m_MakeInfoUI = Card(m_MakeInfoScroll, m_MakeInfoUI, MakeCard.WeaponTemplate);
+        m_MakeInfoUI?.InitWeapon(recipe.MakedId);
+        m_EquipedInfoUI = Card(m_EquipedInfoScroll, m_EquipedInfoUI, MakeCard.WeaponTemplate);
+        m_EquipedInfoUI?.InitWeapon(Save.m_PlayerSaveData.WeaponED);
+    }
 
     private void OpenTypeList()
     {
