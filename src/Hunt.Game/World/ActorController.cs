@@ -86,6 +86,19 @@ public class ActorController : Component
         return character;
     }
 
+    /// <summary>A mirrored hunter leaves: its map icon goes, it leaves the list and its object is destroyed.</summary>
+    public void DestroyCharacter(Character character)
+    {
+        character.RemoveMapIcon();
+        m_Characters.Remove(character);
+        m_HiddenStates.Remove(character);
+        if (m_Player == character)
+        {
+            m_Player = null;
+        }
+        GameObject.Destroy(character.GameObject);
+    }
+
     public void HideAllCharacter()
     {
         foreach (var character in m_Characters.Where(c => c.IsAlive()))

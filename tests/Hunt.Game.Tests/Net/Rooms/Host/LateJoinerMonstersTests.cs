@@ -21,38 +21,7 @@ public sealed class LateJoinerMonstersTests : IDisposable
         public override int PlayerEId => app.playerEId;
     }
 
-    private sealed class HeldMonster(int row, Vector3 at) : MonsterEntity, IMonsterEntity
-    {
-        public int MonsterId => row;
-
-        public Vector3 m_InitPosition => at;
-
-        public GameObject? NormalEventObject => null;
-
-        public GameObject? AnimationEventObject => null;
-
-        public bool IsInited() => true;
-
-        public void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn)
-        {
-        }
-
-        public void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
-        {
-        }
-
-        public void ClientSetActive(bool active)
-        {
-        }
-
-        public void SendSynchronizePosition(int eid)
-        {
-        }
-
-        public void ForceSetSynchronizePosition(Vector3 position)
-        {
-        }
-    }
+    private static MonsterEntity HeldMonster(int row, Vector3 at) => new() { m_MonsterId = row, m_InitPosition = at };
 
     public void Dispose()
     {
@@ -66,8 +35,8 @@ public sealed class LateJoinerMonstersTests : IDisposable
         RoomHandlers.install();
         var app = _world.joinClient();
         var session = new LeaderSession(app);
-        session.m_MonsterEntity[1] = new HeldMonster(2001, new Vector3(4, 0, 5));
-        session.m_MonsterEntity[0] = new HeldMonster(1001, new Vector3(1, 0, 2));
+        session.m_MonsterEntity[1] = HeldMonster(2001, new Vector3(4, 0, 5));
+        session.m_MonsterEntity[0] = HeldMonster(1001, new Vector3(1, 0, 2));
         NetClientService.Instance = session;
         var (member, memberId) = _world.loggedIn(2, "member");
 
