@@ -10,11 +10,11 @@ namespace Hunt.Game.World;
 /// <summary>
 /// The session service's monster table: the one way a monster entity is made, for the leader's
 /// spawns and for the host's announcements alike. A peer's announcement is checked before anything
-/// is spawned: the row must exist, the id must be one the host passes, the table is capped.
+/// is spawned: the row must exist and the id must be one the host passes, which caps the table.
 /// </summary>
 public static class MonsterEntities
 {
-    /// <summary>Monster entity ids run from 0 below this, as the host accepts them; the table holds no more.</summary>
+    /// <summary>Monster entity ids run from 0 below this, as the host accepts them, so the table never holds more.</summary>
     public const int MaxMonsters = 1024;
 
     /// <summary>
@@ -32,9 +32,9 @@ public static class MonsterEntities
         var table = session.m_MonsterEntity;
         if (!table.TryGetValue(eid, out var entity))
         {
-            if (eid is < 0 or >= MaxMonsters || table.Count >= MaxMonsters)
+            if (eid is < 0 or >= MaxMonsters)
             {
-                Log.Warning("MonsterEntities: monster entity " + eid + " refused, the table holds " + table.Count);
+                Log.Warning("MonsterEntities: monster entity " + eid + " is outside 0 to " + (MaxMonsters - 1) + ", refused");
                 return null;
             }
             if (DataService.Instance?.m_MonsterBaseData.ContainsKey(monsterId) != true)

@@ -38,6 +38,16 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     private bool _spawned;
     private AnimatorMirror? _animator;
 
+    /// <summary>The monster's operations that peers replay by name (its driver's are in its own table).</summary>
+    static MonsterEntity() => MethodTable.For<Monster>()
+        .Add("Die", m => m.Die())
+        .Add("DestroyMonster", m => m.DestroyMonster())
+        .Add<string>(NetEvents.NetGetHit, (m, record) => m.NetGetHit(record))
+        .Add<string>("NetStateSet", (m, record) => m.NetStateSet(record))
+        .Add<string>(NetEvents.NetGetHitEffect, (m, record) => m.NetGetHitEffect(record))
+        .Add<int>("NetCurrentNormalSkillData", (m, index) => m.NetCurrentNormalSkillData(index))
+        .Add<int>("NetCurrentFlySkillData", (m, index) => m.NetCurrentFlySkillData(index));
+
     public MonsterEntity()
     {
         className = ClassName;
