@@ -83,8 +83,6 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
         }
         if (Bound is not { } mirror)
             return;
-        if (float.IsFinite(m_SynchronizeTime) && m_SynchronizeTime > 0)
-            mirror.Transform.Position = m_SynchronizePosition;
         mirror.InitBody();
         ReqCharacterEquipmentData();
     }
@@ -129,12 +127,13 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
 
     /// <summary>
     /// Dresses the mirror as the record says: the weapon, then each slot in order (-1 empties it). Text
-    /// that is no record is kept but changes nothing; the empty text is the default record.
+    /// that is no record is kept but changes nothing; the empty text is the default record. The local
+    /// hunter is dressed from the save only.
     /// </summary>
     public void GetCharacterEquipmentData(string json)
     {
         m_NetCharacterEquipmentData = json;
-        if (!inWorld || Bound is not { } character)
+        if (isControlled || !inWorld || Bound is not { } character)
             return;
         EquipmentNetData? record;
         try
