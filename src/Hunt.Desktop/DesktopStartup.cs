@@ -59,6 +59,7 @@ public static class DesktopStartup
             PlayerName = settings.PlayerName,
             RoomPort = settings.RoomPort,
             Transport = settings.RoomTransport,
+            DiscoveryAddress = settings.DiscoveryAddress,
         };
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 
@@ -100,6 +101,8 @@ public static class DesktopStartup
 
         if (script is not null)
             engine.AddSystem(new InputScriptPlayer(script));
+        if (settings.Pilot)
+            engine.AddSystem(new Hunt.Game.Pilot.MissionPilot());
         if (settings.Report is { } report)
             engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
         if (settings.Seconds is { } seconds)

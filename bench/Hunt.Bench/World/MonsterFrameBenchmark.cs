@@ -14,7 +14,9 @@ namespace Hunt.Bench.World;
 /// <summary>
 /// A headless frame with 40 monsters (zombies, demon minions and dragons from their templates:
 /// driver, skinning, gauges, hit volumes) and 4 animated hunters; and what one hit on a monster
-/// and one pooled shot cost.
+/// and one pooled shot cost. With <see cref="Registry"/> the monsters are registered with the
+/// actor registry of a running mission, whose per-frame work (fall check, rebirth, waves, battle
+/// music scan) runs over them in the frame.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -24,6 +26,9 @@ public class MonsterFrameBenchmark
     private Monster _target = null!;
     private Shooter _muzzle = null!;
     private readonly MonsterSkillSubJson _shot = new() { Id = 1, Damage = 10f };
+
+    [Params(false, true)]
+    public bool Registry { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -52,6 +57,22 @@ public class MonsterFrameBenchmark
         for (int i = 0; i < 4; i++)
         {
             Characters.Hunter("Walk").Transform.Position = new Vector3(i * 3f, 0f, -6f);
+        }
+        if (Registry)
+        {
+            var actors = new GameObject("OnGame").AddComponent<ActorController>();
+            var game = new GameObject("GameController").AddComponent<Hunt.Game.Core.GameController>();
+            game.m_OnMission = true;
+            game.m_CanAttack = true;
+            game.m_CurrentMissionData = new MissionSubJson { Id = 1004, TypeId = MissionKind.GuardMission, MonsterRebirthTime = 3 };
+            actors.m_GameSpawnMonsterWaveEnd = false;
+            actors.m_GameSpawnWaveWaitTime = ActorController.WavePause + 1f;
+            actors.m_GameSpawnMonsterCount = 3;
+            foreach (var monster in monsters)
+            {
+                actors.m_Monsters.Add(monster);
+                actors.m_MonsterInfos.Add(new MonsterBirthInfo(monster.m_MonsterData.Id, monster.Transform.Position));
+            }
         }
         _target = monsters[0];
         _muzzle = monsters[18].m_MonsterShooters[0].m_Shooter!;

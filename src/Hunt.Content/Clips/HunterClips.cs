@@ -15,8 +15,9 @@ public static class HunterClips
 
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
     [
-        Idle(s), Walk(s), Run(s), Attack01(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+        Idle(s), Walk(s), Run(s), Attack01(s), AttackToHoldWeapon(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
+        Kneel(s), Carve(s), PickUp(s),
     ];
 
     /// <summary>A crouch and a push off: the root rises briefly, which the driver turns into the jump's lift.</summary>
@@ -205,7 +206,12 @@ public static class HunterClips
     public static AnimationClip Run(Skeleton s) =>
         Cycle(s, "Run", 0.7f, 2.8f, Stride(42f, 45f, 40f, 12f, 0.05f), Passing(55f, 12f, 0.03f));
 
-    public static AnimationClip Attack01(Skeleton s)
+    public static AnimationClip Attack01(Skeleton s) => Swing(s, GreatSword + "_Attack01", draw: false);
+
+    /// <summary>The swing drawn from the back: the sword reaches the hands before the blade is armed, or it would cut from the back.</summary>
+    public static AnimationClip AttackToHoldWeapon(Skeleton s) => Swing(s, GreatSword + "_AttackToHoldWeapon", draw: true);
+
+    private static AnimationClip Swing(Skeleton s, string name, bool draw)
     {
         Pose Grip(float arms, float forearms, float spine, float twist) => new Pose()
             .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
@@ -214,7 +220,7 @@ public static class HunterClips
             .Rot("spine", spine).Rot("chest", spine * 0.5f, twist)
             .Rot("thigh_l", -25f).Rot("shin_l", 20f).Rot("thigh_r", 18f).Rot("shin_r", 15f)
             .Rot("ponytail_1", -spine);
-        return new ClipBuilder(s, GreatSword + "_Attack01", 1.3f)
+        var b = new ClipBuilder(s, name, 1.3f)
             .Key(0f, Grip(-40f, -60f, 5f, 0f))
             .Key(0.4f, Grip(-165f, -40f, -12f, -10f).Move("hip", 0, -0.02f, 0), Ease.Out)
             .Key(0.62f, Grip(-35f, -10f, 28f, 12f).Move("hip", 0, -0.09f, 0), Ease.In)
@@ -228,8 +234,10 @@ public static class HunterClips
             .Event(0.38f, "FemaleAttackRandomSound")
             .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
             .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))
-            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f))
-            .Build();
+            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f));
+        if (draw)
+            b.Event(0.2f, "ChangeWeaponParentToHoldWeapon");
+        return b.Build();
     }
 
     public static AnimationClip GetHit(Skeleton s)
@@ -280,4 +288,31 @@ public static class HunterClips
             .Event(0.9f, "DownGroundEffectAndSound")
             .Build();
     }
+
+    private static Pose Crouched(float reach) => new Pose().Move("hip", 0, -0.42f, 0).Rot("spine", 30f).Rot("head", 15f)
+        .Rot("thigh_l", -95f).Rot("shin_l", 100f).Rot("foot_l", -10f).Rot("thigh_r", -20f).Rot("shin_r", 110f).Rot("foot_r", 40f)
+        .Rot("upperarm_l", -30f, 0f, 20f).Rot("forearm_l", -40f)
+        .Rot("upperarm_r", -50f - reach, 0f, -10f).Rot("forearm_r", -30f + reach * 0.5f);
+
+    /// <summary>Going down on one knee by the corpse; "Boqu_Loop" carves from there.</summary>
+    public static AnimationClip Kneel(Skeleton s) => new ClipBuilder(s, "Boqu", 0.5f)
+        .Key(0f, p => p)
+        .Key(0.5f, Crouched(0f), Ease.Out)
+        .Build();
+
+    /// <summary>One cut per loop; each loop hands out one carved material while the key is held.</summary>
+    public static AnimationClip Carve(Skeleton s) => new ClipBuilder(s, "Boqu_Loop", 0.8f, loop: true)
+        .Key(0f, Crouched(0f))
+        .Key(0.4f, Crouched(30f), Ease.Out)
+        .Key(0.8f, Crouched(0f))
+        .Event(0.4f, "PeelingDeathMonster")
+        .Build();
+
+    /// <summary>A quick dip to the ground; the item is taken at the bottom.</summary>
+    public static AnimationClip PickUp(Skeleton s) => new ClipBuilder(s, "Shiqu", 0.7f)
+        .Key(0f, p => p)
+        .Key(0.3f, Crouched(20f), Ease.Out)
+        .Key(0.7f, p => p)
+        .Event(0.3f, "PickUpDropItem")
+        .Build();
 }

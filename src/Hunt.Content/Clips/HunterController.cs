@@ -90,9 +90,9 @@ public static class HunterController
             back.Add(climbs.AddState(climb + "_Hold", Clip(climb), "Climb"));
         }
         back.Add(m.AddState(HunterClips.GreatSword + "_Equip", Clip(HunterClips.GreatSword + "_Equip"), "Idle"));
-        back.Add(m.AddState("Shiqu", Clip("Land"), "Idle"));
-        var boqu = m.AddState("Boqu", Clip("Land"), "Idle");
-        var boquLoop = m.AddState("Boqu_Loop", Clip("Idle"), "Idle");
+        back.Add(m.AddState("Shiqu", Clip("Shiqu"), "Idle"));
+        var boqu = m.AddState("Boqu", Clip("Boqu"), "Idle");
+        var boquLoop = m.AddState("Boqu_Loop", Clip("Boqu_Loop"), "Idle");
         var boquEnd = m.AddState("Boqu_End", Clip("GetUp"), "Idle");
         Exit(boqu, boquLoop, 0.9f, 0.1f);
         boquLoop.AddTransition(boquEnd, 0.2f).When("Peeling", AnimatorConditionMode.IfNot);
@@ -102,7 +102,7 @@ public static class HunterController
         back.Add(m.AddState("GetHitAir", Clip("FallDown"), "GetHitAir"));
         back.Add(m.AddState("Invincible", Clip(HunterClips.GreatSword + "_Attack01"), "Invincible"));
 
-        Attacks(m, Clip, back, idle);
+        Attacks(m, Clip, back, idle, walk);
 
         var down = m.AddState("Falling", Clip("FallDown"), "Falling");
         down.Speed = 0f;
@@ -143,9 +143,10 @@ public static class HunterController
 
     /// <summary>
     /// The great-sword attacks: the first and second swings with their combos, the draw into an
-    /// attack, the specials, the charge and its roll, the air attack, bounces and guards.
+    /// attack, the specials, the recovery after them, the charge and its roll, the air attack,
+    /// bounces and guards.
     /// </summary>
-    private static void Attacks(AnimatorStateMachine m, Func<string, AnimationClip> clip, List<AnimatorState> back, AnimatorState idle)
+    private static void Attacks(AnimatorStateMachine m, Func<string, AnimationClip> clip, List<AnimatorState> back, AnimatorState idle, AnimatorState walk)
     {
         const string w = HunterClips.GreatSword;
         var swing = clip(w + "_Attack01");
@@ -159,10 +160,12 @@ public static class HunterController
             combo.HasExitTime = true;
             combo.ExitTime = 0.55f;
         }
-        var draw = m.AddState(w + "_AttackToHoldWeapon", swing, "Attack");
+        var draw = m.AddState(w + "_AttackToHoldWeapon", clip(w + "_AttackToHoldWeapon"), "Attack");
         foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", swing, "Attack"), m.AddState(w + "_Special02", swing, "Attack") })
             Exit(s, end, 0.9f, 0.15f);
-        back.Add(end);
+        // The recovery after a swing is short, and moving leaves it at once.
+        Exit(end, idle, 0.25f, 0.2f);
+        end.AddTransition(walk, 0.2f).When("IsMove", AnimatorConditionMode.If);
         var focus = m.AddSubMachine(w + "_Attack01_FocusEnergy");
         var charge = focus.AddState("Charge", clip(w + "_Equip"), "FocusEnergy");
         charge.Speed = 0.3f;

@@ -2,13 +2,15 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Game.Characters;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Effects;
 
 /// <summary>
 /// The effect templates of bundle "effects" by name, registered as template builders: charge
 /// flashes, sparks, impacts, the sword trail, the blood hit effects with their splashes and the
-/// decal that sticks to a struck body, and the item effects. Particles and flat quads only.
+/// decal that sticks to a struck body, the hit marks, the item effects, a dead monster's spirit
+/// and the item it drops. Particles and simple shapes only.
 /// </summary>
 public static class EffectTemplates
 {
@@ -34,6 +36,11 @@ public static class EffectTemplates
         ("Damo_End", r => Burst(r, new Color(0.8f, 0.9f, 1f, 1f), 20, 0.3f)),
         ("RecoveryMedicine_Loop", r => Loop(r, new Color(0.4f, 1f, 0.5f, 1f))),
         ("RecoveryMedicine_End", r => Burst(r, new Color(0.4f, 1f, 0.5f, 1f), 30, 0.5f)),
+        (Monster.NormalHitMark, r => Burst(r, new Color(1f, 0.95f, 0.85f, 1f), 12, 0.2f)),
+        (Monster.CriticalHitMark, r => Burst(r, new Color(1f, 0.75f, 0.2f, 1f), 24, 0.3f)),
+        (MonsterDeathEffect.EffectName, Spirit),
+        ("MonsterDeathEffectImpact", r => Burst(r, new Color(0.7f, 0.85f, 1f, 1f), 50, 0.6f)),
+        (MonsterEffects.DropItemName, DroppedItem),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);
@@ -133,5 +140,33 @@ public static class EffectTemplates
         trail.EndWidth = 0f;
         trail.StartColor = new Color(1f, 1f, 1f, 0.6f);
         trail.EndColor = new Color(1f, 1f, 1f, 0f);
+    }
+
+    /// <summary>The glowing spirit a dead monster sends to the hunter.</summary>
+    private static void Spirit(GameObject root)
+    {
+        var orb = new GameObject("Orb");
+        orb.Transform.SetParent(root.Transform, false);
+        orb.AddComponent<MeshFilter>().Mesh = Mesh.Sphere(0.15f, 12, 8);
+        orb.AddComponent<MeshRenderer>().Material = new Material("Spirit") { Color = new Color(0.7f, 0.85f, 1f, 1f), Lit = false };
+        Loop(root, new Color(0.6f, 0.8f, 1f, 1f));
+        root.AddComponent<MonsterDeathEffect>();
+    }
+
+    /// <summary>A glinting item on the ground that the hunter's pick-up check finds.</summary>
+    private static void DroppedItem(GameObject root)
+    {
+        root.Tag = CharacterLayers.DropItemTag;
+        root.Layer = CharacterLayers.PickUp;
+        var reach = root.AddComponent<SphereCollider>();
+        reach.Radius = 0.4f;
+        reach.IsTrigger = true;
+        var gem = new GameObject("Item");
+        gem.Transform.SetParent(root.Transform, false);
+        gem.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
+        gem.AddComponent<MeshFilter>().Mesh = Mesh.Box(new Vector3(0.2f, 0.2f, 0.2f));
+        gem.AddComponent<MeshRenderer>().Material = new Material("DropItem") { Color = new Color(1f, 0.85f, 0.35f, 1f), Lit = true };
+        Loop(root, new Color(1f, 0.9f, 0.5f, 1f));
+        root.AddComponent<DropItem>();
     }
 }

@@ -58,6 +58,7 @@ public sealed class RoomTemplateBuilder
         {
             Shape("Marker", root.Transform, new Vector3(4f, 0.05f, 4f), new Vector3(0f, 0.03f, 0f), m_Palette.Accent);
         }
+        ObjectiveBuilder.Build(spec.Kind, root.Transform, m_Palette, Shape);
         return root;
     }
 

@@ -5,7 +5,10 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
+using Hunt.Content.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Hud;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
@@ -13,8 +16,8 @@ namespace Hunt.Content.Scenes;
 /// <summary>
 /// The city "City_1": a square with houses, the mission board and the departure point, each an
 /// interaction point with its trigger, its title and a camera point "CamP" beside it, the single
-/// "CityRoom" with catch group 0 (the birth point at the square's middle), the "Canvas" that the
-/// city's UI root goes on, and the rewarded ads' service.
+/// "CityRoom" with catch group 0 (the birth point at the square's middle), the room point, the
+/// "Canvas" that the city's UI root goes on with the team panel, and the rewarded ads' service.
 /// </summary>
 public static class CityScene
 {
@@ -25,6 +28,7 @@ public static class CityScene
     public static readonly Vector3 BoxPosition = new(-13f, 0f, 2f);
     public static readonly Vector3 ShopPosition = new(9f, 0f, 6.5f);
     public static readonly Vector3 SmithyPosition = new(13f, 0f, 2f);
+    public static readonly Vector3 RoomPointPosition = new(2.5f, 0f, 1.5f);
 
     public static void Build(Scene scene)
     {
@@ -42,6 +46,7 @@ public static class CityScene
         CityRoom();
         DisplayHunter(new Vector3(6.5f, 0f, 9f));
         var canvas = SceneParts.Canvas();
+        RoomWindowTemplates.BuildTeamPanel(canvas);
         if (SmokeFight.IsRequested)
         {
             new GameObject(nameof(SmokeFight)).AddComponent<SmokeFight>();
@@ -61,7 +66,9 @@ public static class CityScene
         box.IsTrigger = true;
         box.Size = new Vector3(40f, 8f, 40f);
         box.Center = new Vector3(0f, 4f, 0f);
-        room.AddComponent<RoomBase>().m_BoxCollider = box;
+        var city = room.AddComponent<RoomBase>();
+        city.m_BoxCollider = box;
+        city.m_MapName = Name;
         var catchRoot = new GameObject(MapController.MapCatchName);
         var group = new GameObject(MapController.CatchGroupName(0));
         group.Transform.SetParent(catchRoot.Transform, false);
@@ -111,14 +118,14 @@ public static class CityScene
         shape.AddComponent<BoxCollider>().Size = size;
     }
 
-    /// <summary>The bed, storage box, shop counter and smithy along the square, and the team panel.</summary>
+    /// <summary>The bed, storage box, shop counter and smithy along the square, and the room point.</summary>
     private static void CityServicePoints()
     {
         Point<Bed>("Bed", "床", "床", BedPosition, new Color(0.65f, 0.3f, 0.35f));
         Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Color(0.5f, 0.38f, 0.22f));
         Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Color(0.35f, 0.6f, 0.4f));
         Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Color(0.4f, 0.4f, 0.45f));
-        new GameObject("TeamContent").AddComponent<Hunt.Game.Net.Rooms.TeamContent>();
+        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Color(0.3f, 0.45f, 0.6f));
     }
 
     /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
@@ -143,11 +150,18 @@ public static class CityScene
         SceneParts.Shape("Roof", Mesh.Box(new Vector3(5.6f, 0.6f, 4.6f)), new Vector3(0f, 2.3f, 0f), new Color(0.35f, 0.2f, 0.18f), house.Transform);
     }
 
+    /// <summary>The parent of the interaction points, where the scene information bar finds their titles.</summary>
+    private static Transform SceneInteraction() =>
+        (GameObject.Find(TitleMask.SceneInteractionName) ?? new GameObject(TitleMask.SceneInteractionName)).Transform;
+
     private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Color color)
         where T : SceneInteractionBase
     {
         var root = new GameObject(name);
+        root.Transform.SetParent(SceneInteraction(), false);
         root.Transform.Position = position;
+        new GameObject(TitleMask.TitleName).Transform.SetParent(root.Transform, false);
+        root.Transform.Find(TitleMask.TitleName)!.LocalPosition = new Vector3(0f, 2.6f, 0f);
         SceneParts.Shape("Model", Mesh.Box(new Vector3(1.6f, 2f, 0.4f)), new Vector3(0f, 1f, 0f), color, root.Transform);
         var trigger = new GameObject("Point");
         trigger.Transform.SetParent(root.Transform, false);

@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
@@ -11,7 +12,7 @@ namespace Hunt.Content.Scenes;
 /// <summary>
 /// For unattended smoke runs of a fight: with the variable HUNT_SMOKE_FIGHT set to 1, the city
 /// takes the first mission and sets off, and the mission scene keeps a still zombie in front of
-/// the hunter, who draws her sword and swings at it every <see cref="SwingSeconds"/>.
+/// the hunter, who puts on a full suit, draws her sword and swings at it every <see cref="SwingSeconds"/>.
 /// </summary>
 public sealed class SmokeFight : Component
 {
@@ -23,6 +24,9 @@ public sealed class SmokeFight : Component
     public const float SwingSeconds = 1.6f;
     public const float Distance = 1.3f;
     public const int ZombieId = 1001;
+
+    /// <summary>The first full suit, worn for the fight so every armour slot shows.</summary>
+    public const int SuitId = 1001;
 
     private float m_Waited;
     private float m_NextSwing;
@@ -76,6 +80,10 @@ public sealed class SmokeFight : Component
             return null;
         }
         monster.m_UseAI = false;
+        foreach (var piece in DataService.Instance?.m_ClothData.Values.Where(c => c.SuitId == SuitId) ?? [])
+        {
+            hunter.SetCloth(piece.Id);
+        }
         hunter.m_CharacterAnimator?.ChangeWeaponParentToHoldWeapon();
         return monster;
     }

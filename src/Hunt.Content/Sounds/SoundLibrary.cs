@@ -94,7 +94,14 @@ public static class SoundLibrary
             table[$"hit_body_{n}"] = () => EffectRecipes.Impact(150f + 30f * n, 0.22f, 50 + n);
             table[$"m2001_gethit_0{n}"] = () => EffectRecipes.Growl(140f + 20f * n, 0.35f, 60 + n);
             table[$"m2002_gethit_0{n}"] = () => EffectRecipes.Growl(90f + 15f * n, 0.4f, 70 + n);
+            table[$"m2003_gethit_0{n}"] = () => EffectRecipes.Growl(150f + 20f * n, 0.35f, 120 + n);
+            table[$"m2004_gethit_0{n}"] = () => EffectRecipes.Growl(100f + 15f * n, 0.4f, 125 + n);
         }
+
+        // The zombie's swing and its two hit cries.
+        table["m1001_attack_01"] = () => EffectRecipes.Growl(95f, 0.5f, 130);
+        table["m1001_gethit_01"] = () => EffectRecipes.Growl(120f, 0.3f, 131);
+        table["m1001_gethit_02"] = () => EffectRecipes.Growl(135f, 0.3f, 132);
 
         for (var i = 1; i <= 4; i++)
         {

@@ -118,19 +118,19 @@ public static class CityWindowTemplates
         CloseButton(root, new Vector2(-620f + 280f - 44f, height / 2f - 44f));
     }
 
-    private static void Title(GameObject parent, string text, float y) =>
+    internal static void Title(GameObject parent, string text, float y) =>
         UiNodes.TranslatedLabel(UiNodes.Node(parent, "Title", new Vector2(0f, y), new Vector2(480f, 80f)), text, UiStyle.TitleSize - 12, UiStyle.BarFill);
 
-    private static CustomButton TranslatedButton(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text)
+    internal static CustomButton TranslatedButton(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize = UiStyle.ButtonSize)
     {
-        var button = UiNodes.Button(parent, name, position, size, fill, text, UiStyle.ButtonSize);
+        var button = UiNodes.Button(parent, name, position, size, fill, text, fontSize);
         var label = button.Transform.Find("Text")!.GameObject;
         label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
         label.AddComponent<Hunt.Game.Data.TextBase>();
         return button;
     }
 
-    private static CustomButton CloseButton(GameObject parent, Vector2 position) =>
+    internal static CustomButton CloseButton(GameObject parent, Vector2 position) =>
         UiNodes.Button(parent, CityWindows.BackButton, position, new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
 
     private static Label Line(GameObject parent, string name, float y, int size, Color color) =>

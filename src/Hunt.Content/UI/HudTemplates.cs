@@ -65,6 +65,7 @@ public static class HudTemplates
         panel.m_HideParent.Add(title.GameObject);
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
+        ObjectivePanelTemplates.BuildGameStatePanel(root);
     }
 
     public static void BuildStateCity(GameObject root)
@@ -104,32 +105,65 @@ public static class HudTemplates
         Bar<ValuesUI>(root, "Healthy", new Vector2(40f, -18f), new Vector2(360f, 14f), Health);
     }
 
+    /// <summary>The small map in the lower-right corner: it follows the player, and a click on it opens the settings panel.</summary>
     public static void BuildSmallMap(GameObject root)
     {
-        var frame = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(320f, 320f));
-        var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rect.Stretch();
-        var back = UiNodes.Fill(frame, "BackGround");
-        var image = UiNodes.Image(back, UiStyle.PanelDeep with { A = 0.75f }, raycastTarget: true);
-        back.GameObject.AddComponent<Button>().TargetGraphic = image;
-        back.GameObject.AddComponent<CustomButton>();
-        root.AddComponent<MapUIBase>();
+        UiNodes.Root(root);
+        var window = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(320f, 320f));
+        var map = BuildMapWindow(root, window, 320f);
+        var frame = window.GetComponent<Image>()!;
+        window.AddComponent<Button>().TargetGraphic = frame;
+        window.AddComponent<CustomButton>();
+        root.AddComponent<BigMapKey>();
+        map.m_MapScale = 4f;
+        map.m_MinScale = 1f;
+        map.m_MaxScale = 8f;
+        map.m_FogDensity = 16;
     }
 
+    /// <summary>The big map of the settings panel's map tab, over the tab's body: opened centred on the player, then zoomed and dragged.</summary>
     public static void BuildBigMap(GameObject root)
     {
         UiNodes.Root(root);
-        UiNodes.Image(UiNodes.Fill(root, "BackGround"), UiStyle.PanelDeep with { A = 0.9f }, raycastTarget: true);
-        root.AddComponent<MapUIBase>();
+        var window = UiNodes.Node(root, "MapGroup", SettingWindowTemplates.BodyCentre, new Vector2(SettingWindowTemplates.BodySize.X - 40f, SettingWindowTemplates.BodySize.Y - 20f)).GameObject;
+        var map = BuildMapWindow(root, window, SettingWindowTemplates.BodySize.Y - 20f);
+        map.m_LockedPlayerAtCenter = false;
+        map.m_MapScale = 4f;
+        map.m_MinScale = 1f;
+        map.m_MaxScale = 12f;
+        map.m_FogDensity = 16;
+        root.AddComponent<MapUIController>().m_MapUI = map;
     }
 
+    /// <summary>The clipping window with its frame, the background the map is drawn on (one map unit a canvas unit at zoom 1) and the north marker outside the clip.</summary>
+    private static MapUIBase BuildMapWindow(GameObject root, GameObject window, float range)
+    {
+        UiNodes.Image(window.GetComponent<RectTransform>()!, UiStyle.PanelDeep with { A = 0.85f }, raycastTarget: true);
+        window.AddComponent<RectMask>();
+        var background = UiNodes.Node(window, "BackGround", Vector2.Zero, new Vector2(range, range));
+        var map = root.AddComponent<MapUIBase>();
+        map.m_MapBackground = UiNodes.Image(background, Color.White with { A = 0f });
+        var north = UiNodes.Node(root, "North", Vector2.Zero, new Vector2(44f, 44f));
+        north.SetAnchors(window.GetComponent<RectTransform>()!.AnchorMin, window.GetComponent<RectTransform>()!.AnchorMax, new Vector2(0.5f, 0.5f));
+        UiNodes.Image(north, UiStyle.Panel);
+        UiNodes.Label(UiNodes.Fill(north.GameObject, "Text"), "N", UiStyle.SmallSize, UiStyle.Rim);
+        map.m_NorthTarget = north.Transform;
+        return map;
+    }
+
+    /// <summary>The city's scene information bar over the whole screen: the city's name on top and the hidden name label it copies per point.</summary>
     public static void BuildTitleMask(GameObject root)
     {
-        var rect = UiNodes.Node(root, "Title", new Vector2(0f, -70f), new Vector2(800f, 80f));
-        rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var title = UiNodes.Node(root, "Title", new Vector2(0f, -70f), new Vector2(800f, 80f));
+        title.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Root(root);
         var mask = root.AddComponent<TitleMask>();
-        mask.m_Title = UiNodes.Label(rect, "", 44, UiStyle.Text);
+        mask.m_Title = UiNodes.Label(title, "", 44, UiStyle.Text);
+        var prefab = UiNodes.Node(root, "TitlePrefab", Vector2.Zero, new Vector2(360f, 60f));
+        UiNodes.Image(prefab, UiStyle.Toast);
+        UiNodes.Label(UiNodes.Fill(prefab.GameObject, "Text"), "", UiStyle.SmallSize, UiStyle.Text);
+        prefab.GameObject.SetActive(false);
+        mask.m_TitlePrefab = prefab.GameObject;
     }
 
     /// <summary>Segments one over the other, lowest level first, on a dark back with the glow marker.</summary>
@@ -158,7 +192,7 @@ public static class HudTemplates
         return node.GameObject;
     }
 
-    private static T Bar<T>(GameObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ValuesUI
+    internal static T Bar<T>(GameObject parent, string name, Vector2 position, Vector2 size, Color fill) where T : ValuesUI
     {
         var node = UiNodes.Node(parent, name, position, size);
         var bar = node.GameObject.AddComponent<T>();

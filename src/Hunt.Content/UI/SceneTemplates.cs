@@ -8,7 +8,7 @@ namespace Hunt.Content.UI;
 /// <summary>
 /// The plain parts of a scene's UI: "Canvas" (the screen canvas, with its hidden connection-lost
 /// panel "Pnl_DiscardConnection"), "EffectCanvas" (over the screen canvas, for damage numbers),
-/// "SceneTargetWindow" (the layer of screen markers) and "CanUseTip" (the use prompt of an
+/// "SceneTargetWindow" (the layer of screen markers toward monsters, the target room and the exit) and "CanUseTip" (the use prompt of an
 /// interaction point, with its label "Title").
 /// </summary>
 public static class SceneTemplates
@@ -30,7 +30,11 @@ public static class SceneTemplates
         root.AddComponent<Canvas>().SortOrder = 5;
     }
 
-    public static void BuildSceneTargetWindow(GameObject root) => UiNodes.Root(root);
+    public static void BuildSceneTargetWindow(GameObject root)
+    {
+        UiNodes.Root(root);
+        ObjectivePanelTemplates.BuildSceneTargets(root);
+    }
 
     public static void BuildCanUseTip(GameObject root)
     {

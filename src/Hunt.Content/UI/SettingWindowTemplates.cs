@@ -40,7 +40,7 @@ public static class SettingWindowTemplates
         UiNodes.Image(select, UiStyle.BarFill);
         var tabs = UiNodes.Node(root, "TitleButtons", new Vector2(-680f, 0f), new Vector2(300f, 700f)).GameObject;
         var y = 250f;
-        foreach (var (name, text) in new[] { ("MissionButton", "任务"), ("OpenShortcut", "快捷键"), ("QualityButton", "画面设置") })
+        foreach (var (name, text) in new[] { ("MissionButton", "任务"), ("MapButton", "地图"), ("OpenShortcut", "快捷键"), ("QualityButton", "画面设置") })
         {
             Translated(UiNodes.Button(tabs, name, new Vector2(0f, y), new Vector2(300f, 90f), UiStyle.Secondary, text, UiStyle.TitleSize - 12));
             y -= 130f;

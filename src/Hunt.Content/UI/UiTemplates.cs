@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.Assets;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Content.UI;
 
@@ -41,6 +42,9 @@ public static class UiTemplates
         ("SmallMap", HudTemplates.BuildSmallMap),
         ("BigMap", HudTemplates.BuildBigMap),
         ("TitleMask", HudTemplates.BuildTitleMask),
+        ("MapChild", MapTemplates.BuildMapChild),
+        ("MapChildParent", MapTemplates.BuildMapChildParent),
+        ("MapFog", MapTemplates.BuildMapFog),
         ("BoxWindow", CityWindowTemplates.BuildBox),
         ("ShopWindow", CityWindowTemplates.BuildShop),
         ("MakeWindow", CityWindowTemplates.BuildMake),
@@ -77,11 +81,17 @@ public static class UiTemplates
         ("EquipmentSellShopWindow", EquipmentWindowTemplates.BuildEquipmentSellWindow),
         ("EquipmentButton", EquipmentWindowTemplates.BuildCell),
         ("ClothInfo", ShopWindowTemplates.BuildClothCard),
+        (NetReqItem.MenuTemplate, RoomWindowTemplates.BuildMenu),
+        (NetReqItem.LocalRoomTemplate, RoomWindowTemplates.BuildLocalRoomWindow),
+        (LocalRoomWindow.RowTemplate, RoomWindowTemplates.BuildJoinRoomButton),
+        (NetReqItem.JoinAddressTemplate, RoomWindowTemplates.BuildJoinAddressWindow),
+        (NetReqItem.RoomSetTemplate, RoomWindowTemplates.BuildRoomSetWindow),
+        (TeamContent.ElementTemplate, RoomWindowTemplates.BuildTeamElement),
     ];
 
     public static IEnumerable<string> Names => s_builders.Select(b => b.Name);
 
-    /// <summary>Registers every builder not registered yet.</summary>
+    /// <summary>Registers every builder not registered yet, the map icons of bundle "mapicon" too.</summary>
     public static void Register()
     {
         foreach (var (name, build) in s_builders)
@@ -91,5 +101,6 @@ public static class UiTemplates
                 TemplateRegistry.Register(name, build);
             }
         }
+        MapTemplates.RegisterIcons();
     }
 }

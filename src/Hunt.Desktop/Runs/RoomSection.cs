@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hunt.Game.Core;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 
@@ -8,12 +9,15 @@ namespace Hunt.Desktop.Runs;
 /// "room": the run's part in a room at its last frame ("host" while its own room is open,
 /// "member" while connected to another's, else "solo"), and every player it met there, its own
 /// included, in the order the host numbered them. A player who left stays listed: a peer that
-/// ends first closes its connection before the others write their reports.
+/// ends first closes its connection before the others write their reports. "lobby" is the mission
+/// lobby the run was in at its last frame, with its members' names in the lobby's order (the leader
+/// first), or null outside one.
 /// </summary>
 public sealed class RoomSection : RunReportSection
 {
     private readonly Dictionary<int, string> m_met = [];
     private string m_role = "solo";
+    private (sbyte Uuid, List<int> Members)? m_lobby;
 
     public override void AfterFrame()
     {
@@ -27,6 +31,7 @@ public sealed class RoomSection : RunReportSection
                 m_met[id] = entity.userName;
             }
         }
+        m_lobby = GameController.Instance?.m_CurrentMissionNetSubData is { } lobby ? (lobby.UUID, [.. lobby.AllPlayerEId]) : null;
     }
 
     public override void Write(Utf8JsonWriter json)
@@ -39,6 +44,22 @@ public sealed class RoomSection : RunReportSection
             json.WriteStringValue(name);
         }
         json.WriteEndArray();
+        if (m_lobby is not { } lobby)
+        {
+            json.WriteNull("lobby");
+        }
+        else
+        {
+            json.WriteStartObject("lobby");
+            json.WriteNumber("uuid", lobby.Uuid);
+            json.WriteStartArray("members");
+            foreach (int eid in lobby.Members)
+            {
+                json.WriteStringValue(m_met.GetValueOrDefault(eid) ?? eid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
         json.WriteEndObject();
     }
 }

@@ -22,6 +22,7 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new PlayerSection(),
         new MapSection(seed),
         new SettlementSection(),
+        new MissionSection(),
         new MonstersSection(),
         new RoomSection(),
     ];

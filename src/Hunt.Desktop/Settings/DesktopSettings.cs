@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Desktop.Settings;
 
@@ -41,6 +42,9 @@ public sealed record DesktopSettings
     /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
     public int? Mission { get; init; }
 
+    /// <summary>The mission pilot drives the local hunter through the named input.</summary>
+    public bool Pilot { get; init; }
+
     /// <summary>Seed of every random draw of the game; null draws a different run each time.</summary>
     public int? Seed { get; init; }
 
@@ -65,4 +69,7 @@ public sealed record DesktopSettings
     public int RoomPort { get; init; } = 20013;
 
     public NetType RoomTransport { get; init; } = NetType.UDP;
+
+    /// <summary>Where the room search broadcasts.</summary>
+    public string DiscoveryAddress { get; init; } = RoomOptions.DefaultDiscoveryAddress;
 }

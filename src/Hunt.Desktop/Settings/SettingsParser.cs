@@ -50,6 +50,8 @@ public static class SettingsParser
             (b, v) => b.ClockUrl = HttpsUrl(v)),
         new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
             (b, v) => b.Mission = Id(v)),
+        new("--pilot", "HUNT_PILOT", null, "with --mission: the pilot plays the mission unattended (walks, fights, carves, goes to the objective)",
+            (b, v) => b.Pilot = Flag(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
             (b, v) => b.DebugPhysics = Flag(v)),
         new("--seed", "HUNT_SEED", "N", "fix every random draw of the game (a whole number)",
@@ -70,6 +72,8 @@ public static class SettingsParser
             (b, v) => b.RoomPort = Port(v)),
         new("--room-transport", "HUNT_ROOM_TRANSPORT", "udp|tcp", "the transport of the host and of the client (default udp)",
             (b, v) => b.RoomTransport = OneOf(v, s_transports, "transport") == "tcp" ? NetType.TCP : NetType.UDP),
+        new("--discovery-address", "HUNT_DISCOVERY_ADDRESS", "ADDR", $"the IPv4 broadcast address the room search sends to (default {RoomOptions.DefaultDiscoveryAddress})",
+            (b, v) => b.DiscoveryAddress = Ipv4(v)),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -156,6 +160,7 @@ public static class SettingsParser
             DebugPhysics = builder.DebugPhysics,
             ClockUrl = builder.ClockUrl,
             Mission = builder.Mission,
+            Pilot = builder.Pilot,
             Seed = builder.Seed,
             InputScript = builder.InputScript,
             Report = builder.Report,
@@ -165,6 +170,7 @@ public static class SettingsParser
             PlayerName = builder.PlayerName,
             RoomPort = builder.RoomPort,
             RoomTransport = builder.RoomTransport,
+            DiscoveryAddress = builder.DiscoveryAddress,
         });
     }
 
@@ -263,6 +269,11 @@ public static class SettingsParser
             ? port
             : throw new SettingsException($"'{value}' is not a port from 1 to 65535.");
 
+    private static string Ipv4(string value) =>
+        IPAddress.TryParse(value, out var address) && address.AddressFamily == AddressFamily.InterNetwork && value.Count(c => c == '.') == 3
+            ? address.ToString()
+            : throw new SettingsException($"'{value}' is not an IPv4 address.");
+
     private static (string Address, int Port) Endpoint(string value)
     {
         var colon = value.LastIndexOf(':');
@@ -334,6 +345,8 @@ public static class SettingsParser
 
         public int? Mission { get; set; }
 
+        public bool Pilot { get; set; }
+
         public int? Seed { get; set; }
 
         public string? InputScript { get; set; }
@@ -351,6 +364,8 @@ public static class SettingsParser
         public int RoomPort { get; set; } = RoomOptions.DefaultPort;
 
         public NetType RoomTransport { get; set; } = NetType.UDP;
+
+        public string DiscoveryAddress { get; set; } = RoomOptions.DefaultDiscoveryAddress;
     }
 
     private sealed class SettingsException(string message) : Exception(message);

@@ -148,7 +148,9 @@ public partial class Character
         else if (m_PickUpBuffer[0].GameObject.CompareTag(CharacterLayers.MonsterTag))
         {
             m_CanPickUp = PickUpType.DeathMonster;
-            var monster = m_PickUpBuffer[0].GetComponentInParent<Monster>();
+            // A corpse's volumes sit in the monster's hit-volume holder, beside the monster, not under it.
+            var volume = m_PickUpBuffer[0];
+            var monster = volume.GetComponentInParent<BodyCollider>()?.m_Monster ?? volume.GetComponentInParent<Monster>();
             if (monster is not null && (monster != m_PeelingMonster || m_LastCanPickUp != PickUpType.DeathMonster))
             {
                 ShowPickUp(Text(monster.m_MonsterData.NameId), monster.m_MonsterData.Icon, Color.White);

@@ -54,6 +54,7 @@ public sealed partial class GameController
         m_OnMission = true;
         m_StartMissionTime = true;
         m_MissionResult = MissionResult.None;
+        MissionRecord.Begin(mission.Id, mission.TypeId);
         string mapName = DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId)?.MapName ?? "";
         sbyte sceneId = Connected ? m_CurrentMissionNetSubData!.UUID : SceneIds.None;
         LoadingService.Instance?.LoadSceneAtImage(mapName, sceneId, -2);
@@ -124,6 +125,7 @@ public sealed partial class GameController
             return;
         }
         m_CurrentMissionTime += deltaTime;
+        MissionRecord.Last?.SetSeconds(m_CurrentMissionTime);
         bool overTime = m_CurrentMissionTime > mission.GetTimeLimitSeconds() && m_MissionResult == MissionResult.None;
         if (Connected && m_CurrentMissionNetSubData is { } lobby)
         {
@@ -157,6 +159,7 @@ public sealed partial class GameController
             return;
         }
         var row = monster.m_MonsterData;
+        MissionRecord.Last?.Kill();
         if (MissionKind.IsLeave(mission.TypeId))
         {
             map?.CheckDoorMissionCanOpen(monster);
@@ -268,6 +271,7 @@ public sealed partial class GameController
             var mission = m_CurrentMissionData ?? throw new InvalidOperationException("没有当前任务");
             m_CurrentMissionMoneyCount = Player.FortuneType == DoubleMoney ? mission.Money * 2 : mission.Money;
             m_MissionResult = MissionResult.Success;
+            MissionRecord.Last?.End(MissionResult.Success);
             StateMissionUI.Instance?.m_EndTime?.SetActive(true);
         }
         catch (Exception e)
@@ -324,6 +328,7 @@ public sealed partial class GameController
             return;
         }
         m_MissionResult = MissionResult.Failure;
+        MissionRecord.Last?.End(MissionResult.Failure);
         FreezeScene("missionfailure");
         StartRoutine(EndAction(() => UIManager.Base?.FailureUI()));
     }
@@ -362,6 +367,7 @@ public sealed partial class GameController
     {
         Services.Play2D("pickup", false, false, false);
         Save?.m_PropSaveData.AddProps(id, count);
+        MissionRecord.Last?.Drop(id, count);
         Services.AddPropMsgElement(id, count, flag);
     }
 
@@ -409,7 +415,7 @@ public sealed partial class GameController
         {
             if (ids[i] == monsterId && i < counts.Length)
             {
-                StateMissionUI.Instance?.SetMission(key + monsterId, $"{key}{monsterId} : {kills}/{counts[i]}");
+                StateMissionUI.Instance?.SetMission(key + monsterId, StateMissionUI.TargetText(key, monsterId, kills, counts[i]));
             }
         }
     }

@@ -29,14 +29,14 @@ public static class HudPanels
         return panel;
     }
 
-    /// <summary>Both maps; a tap on the small map's background opens the settings panel, the big map starts hidden.</summary>
+    /// <summary>Both maps; a click on the small map's window opens the settings panel, the big map starts hidden.</summary>
     public static void InitMaps(UIManager root)
     {
         var small = Take(root, SmallMapTemplate);
         var big = Take(root, BigMapTemplate);
         root.m_SmallMap = small?.GetComponent<MapUIBase>();
         root.m_BigMap = big?.GetComponent<MapUIBase>();
-        if (small?.Transform.Find("MapGroup/BackGround")?.GetComponent<CustomButton>() is { } button)
+        if (small?.Transform.Find("MapGroup")?.GetComponent<CustomButton>() is { } button)
         {
             button.onClick = root.OpenSettingPanel;
         }

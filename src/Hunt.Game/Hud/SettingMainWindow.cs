@@ -35,6 +35,7 @@ public class SettingMainWindow : Component
     public SettingType m_LastSetting;
 
     private bool m_Started;
+    private SettingType? m_Pending;
 
     public void OpenMissionInfo() => Open(SettingType.Mission);
 
@@ -43,6 +44,19 @@ public class SettingMainWindow : Component
     public void OpenShortcutSetting() => Open(SettingType.Shortcut);
 
     public void OpenQualitySetting() => Open(SettingType.Graphics);
+
+    /// <summary>Shows a tab now, or right after the first frame's mission tab when the panel has just been made.</summary>
+    public void Show(SettingType type)
+    {
+        if (m_Started)
+        {
+            Open(type);
+        }
+        else
+        {
+            m_Pending = type;
+        }
+    }
 
     public void CloseMissionInfo() => SetChild(MissionWindowName, false);
 
@@ -81,7 +95,7 @@ public class SettingMainWindow : Component
         m_Title = Transform.Find("Title")?.GetComponent<Label>();
         if (Transform.Find("Back")?.GetComponent<CustomButton>() is { } back)
         {
-            back.onUp = () => UIServices.Current.Give(GameObject, "");
+            back.onUp = Close;
         }
         foreach (var (name, type, _) in s_Tabs)
         {
@@ -94,7 +108,23 @@ public class SettingMainWindow : Component
         }
         m_Started = true;
         OpenMissionInfo();
+        if (m_Pending is { } pending)
+        {
+            m_Pending = null;
+            Open(pending);
+        }
     }
+
+    /// <summary>Esc closes the panel as its "Back" does.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape) && Input.System is { KeyboardCaptured: false })
+        {
+            Close();
+        }
+    }
+
+    private void Close() => UIServices.Current.Give(GameObject, "");
 
     protected override void OnEnable()
     {

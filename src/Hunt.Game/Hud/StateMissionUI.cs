@@ -58,6 +58,20 @@ public class StateMissionUI : Component
         }
     }
 
+    /// <summary>
+    /// A target row's text: the monster's (or, for collection rows, the item's) name, then the
+    /// count done of the count asked; a row without a named table entry shows its key.
+    /// </summary>
+    public static string TargetText(string key, int id, int done, int count)
+    {
+        var data = DataService.Instance;
+        int nameId = key.StartsWith("Collection", StringComparison.Ordinal)
+            ? data?.m_PropData.GetValueOrDefault(id)?.NameId ?? 0
+            : data?.m_MonsterBaseData.GetValueOrDefault(id)?.NameId ?? 0;
+        string name = nameId != 0 && data is not null ? data.GetLanguage(nameId) : "";
+        return $"{(name.Length > 0 ? name : key + id)} : {done}/{count}";
+    }
+
     public void SetMission(string key, string content)
     {
         if (m_Missions?.GetContent(key)?.GetComponent<Label>() is { } label)
@@ -226,7 +240,7 @@ public class StateMissionUI : Component
                 string rowKey = key + ids[i];
                 if (row.GetComponent<Label>() is { } label)
                 {
-                    label.Text = $"{rowKey} : 0/{(i < counts.Length ? counts[i] : 0)}";
+                    label.Text = TargetText(key, ids[i], 0, i < counts.Length ? counts[i] : 0);
                 }
                 m_Missions.AddContent(rowKey, row);
             }

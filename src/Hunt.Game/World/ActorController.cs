@@ -7,13 +7,18 @@ using Hunt.Game.Data;
 namespace Hunt.Game.World;
 
 /// <summary>
-/// The actor registry on "OnGame": spawns the hunter from its template and the monsters from the
-/// bundle "monster" (pooled), registers them, hides and shows them. Rebirth, waves, room hiding and
-/// battle music come with the monster placement.
+/// The scene's actor registry on "OnGame": spawns the hunters from their template and the monsters
+/// from the bundle "monster" (pooled), keeps them with each monster's birth record, and sees the
+/// dead out. Each frame it runs the mission's room hiding, rebirth and defence waves (Mission part)
+/// and the battle music (Music part); the hide caches of camera cuts are in the Hiding part. The
+/// game flow, the map and the character entity spawn through it.
 /// </summary>
-public class ActorController : Component
+public partial class ActorController : Component
 {
-    private readonly Dictionary<Character, bool> m_HiddenStates = [];
+    public const float SinkSeconds = 5f;
+
+    /// <summary>Below this height a monster has fallen out of the map and is put back at its birth point.</summary>
+    public const float FallenHeight = -200f;
 
     public static ActorController? Instance { get; private set; }
 
@@ -22,46 +27,8 @@ public class ActorController : Component
     public List<Monster> m_Monsters = [];
     public List<MonsterBirthInfo> m_MonsterInfos = [];
     public List<MonsterBirthInfo> m_DeathMonsters = [];
-    public int m_GameSpawnMonsterCount;
-
-    /// <summary>Seconds between room-hiding checks.</summary>
-    public const float RoomHideInterval = 1f;
-
-    private float m_RoomHideTime;
 
     protected override void Awake() => Instance = this;
-
-    /// <summary>Room hiding about once a second, except in the guard and occupation missions, whose waves roam the whole map.</summary>
-    protected override void Update()
-    {
-        m_RoomHideTime += Time.DeltaTime;
-        if (m_RoomHideTime < RoomHideInterval)
-        {
-            return;
-        }
-        m_RoomHideTime = 0f;
-        int type = GameController.Instance?.m_CurrentMissionData?.TypeId ?? 0;
-        if (type is not (Data.MissionKind.GuardMission or Data.MissionKind.OccupyMission) && MapController.Instance is { m_InitMap: true } map)
-        {
-            map.CheckAndHideMoreRoom(true);
-        }
-    }
-
-    public void HideMonsterForRoom(Monster monster)
-    {
-        if (monster.IsAlive())
-        {
-            monster.GameObject.SetActive(false);
-        }
-    }
-
-    public void ShowMonsterForRoom(Monster monster)
-    {
-        if (monster.IsAlive())
-        {
-            monster.GameObject.SetActive(true);
-        }
-    }
 
     protected override void OnDestroy()
     {
@@ -71,66 +38,50 @@ public class ActorController : Component
         }
     }
 
+    protected override void Update()
+    {
+        ResetFallenMonsters();
+        CheckAndHideMonster();
+        CheckRebirth();
+        GameSpawnMonster();
+        CheckAttackState();
+    }
+
     /// <summary>The hunter of the character row, from the bundle "character", at the map's birth point.</summary>
     public Character SpawnCharacter(int characterId, CharacterType type)
     {
         var row = DataService.Instance?.m_CharacterBaseData.GetValueOrDefault(characterId)?.Clone() ?? new CharacterBaseSubJson { Id = characterId };
         var birth = MapController.Instance?.m_BirthPoint?.Position ?? Vector3.Zero;
         var character = CharacterTemplate.Spawn(row, type, Transform, birth);
-        m_Characters.Add(character);
+        if (!m_Characters.Contains(character))
+        {
+            m_Characters.Add(character);
+        }
         if (type == CharacterType.Player)
         {
             m_Player = character;
         }
-        SeamLog.Record("ActorController.SpawnCharacter");
         return character;
     }
 
-    /// <summary>A mirrored hunter leaves: its map icon goes, it leaves the list and its object is destroyed.</summary>
     public void DestroyCharacter(Character character)
     {
-        character.RemoveMapIcon();
-        m_Characters.Remove(character);
-        m_HiddenStates.Remove(character);
-        if (m_Player == character)
+        try
         {
-            m_Player = null;
+            character.RemoveMapIcon();
+            m_Characters.Remove(character);
+            GameObject.Destroy(character.GameObject);
         }
-        GameObject.Destroy(character.GameObject);
-    }
-
-    public void HideAllCharacter()
-    {
-        foreach (var character in m_Characters.Where(c => c.IsAlive()))
+        catch (Exception e)
         {
-            m_HiddenStates[character] = character.GameObject.ActiveSelf;
-            character.GameObject.SetActive(false);
+            Log.Warning("DestroyCharacter: " + e.Message);
         }
     }
 
-    public void ShowHideCharacter()
-    {
-        foreach (var (character, active) in m_HiddenStates)
-        {
-            if (character.IsAlive())
-            {
-                character.GameObject.SetActive(active);
-            }
-        }
-        m_HiddenStates.Clear();
-    }
-
-    /// <summary>Deactivates every registered monster.</summary>
-    public void HideAllMonster()
-    {
-        foreach (var monster in m_Monsters.Where(m => m.IsAlive()))
-        {
-            monster.GameObject.SetActive(false);
-        }
-        SeamLog.Record("ActorController.HideAllMonster");
-    }
-
-    /// <summary>A monster of the row from the pool, configured and registered with its birth record.</summary>
+    /// <summary>
+    /// A monster of the row from the pool, configured and registered with its birth record; one born
+    /// outside every room waits hidden beside a checker until its room is found.
+    /// </summary>
     public Monster? SpawnMonster(int id, Vector3 position)
     {
         if (DataService.Instance?.m_MonsterBaseData.GetValueOrDefault(id)?.Clone() is not { } row)
@@ -149,11 +100,42 @@ public class ActorController : Component
         monster.Init();
         if (!m_Monsters.Contains(monster))
         {
+            var info = new MonsterBirthInfo(id, position);
             m_Monsters.Add(monster);
-            m_MonsterInfos.Add(new MonsterBirthInfo(id, position));
+            m_MonsterInfos.Add(info);
+            if (info.m_RoomBase is null)
+            {
+                var checker = new GameObject(obj.Name + "_HideCheck").AddComponent<MonsterHideCheckRoomBase>();
+                checker.Transform.Position = position;
+                checker.m_Monster = monster;
+                checker.m_MonsterInfo = info;
+                obj.SetActive(false);
+            }
         }
         m_GameSpawnMonsterCount++;
         return monster;
+    }
+
+    /// <summary>Random groups of the given kinds at one point: each kind with even odds, a count in [0, count].</summary>
+    public List<Monster> SpawnMonsters(int[] ids, int[] count, Vector3 position)
+    {
+        var spawned = new List<Monster>();
+        for (int i = 0; i < ids.Length && i < count.Length; i++)
+        {
+            if (GameRandom.Range(0, 2) == 0)
+            {
+                continue;
+            }
+            int n = GameRandom.Range(0, count[i] + 1);
+            for (int k = 0; k < n; k++)
+            {
+                if (SpawnMonster(ids[i], position) is { } monster)
+                {
+                    spawned.Add(monster);
+                }
+            }
+        }
+        return spawned;
     }
 
     /// <summary>The monster leaves: icons off, birth record to the death list, the body sinks for 5 s and goes back to the pool.</summary>
@@ -162,6 +144,7 @@ public class ActorController : Component
         try
         {
             monster.RemoveMapIcon();
+            m_HideMonsterCache.Remove(monster.GameObject);
             int index = m_Monsters.IndexOf(monster);
             if (index >= 0)
             {
@@ -172,21 +155,7 @@ public class ActorController : Component
                 m_MonsterInfos.RemoveAt(index);
                 m_Monsters.RemoveAt(index);
             }
-            var body = monster.Transform;
-            string name = monster.m_MonsterData.ModelName;
-            Core.Timer.Instance.AddCallback(() =>
-            {
-                if (body.IsAlive())
-                {
-                    body.Position -= Vectors.Up * Time.DeltaTime;
-                }
-            }, 0f, () =>
-            {
-                if (body.IsAlive())
-                {
-                    PoolBase.Instance.Destroy(body.GameObject, name);
-                }
-            }, SinkSeconds);
+            Sink(monster);
         }
         catch (Exception e)
         {
@@ -194,7 +163,89 @@ public class ActorController : Component
         }
     }
 
-    public const float SinkSeconds = 5f;
+    /// <summary>A monster that never found a room leaves the registry without a death record, straight back to the pool.</summary>
+    public void DropUnplacedMonster(Monster monster)
+    {
+        int index = m_Monsters.IndexOf(monster);
+        if (index >= 0)
+        {
+            m_Monsters.RemoveAt(index);
+            m_MonsterInfos.RemoveAt(index);
+        }
+        monster.RemoveMapIcon();
+        PoolBase.Instance.Destroy(monster.GameObject, monster.m_MonsterData.ModelName);
+    }
 
-    public int GetLifeMonster() => m_Monsters.Count(m => m.IsAlive() && !m.m_IsDie);
+    public int GetLifeMonster()
+    {
+        int alive = 0;
+        foreach (var monster in m_Monsters)
+        {
+            if (monster.IsAlive() && !monster.m_IsDie)
+            {
+                alive++;
+            }
+        }
+        return alive;
+    }
+
+    public void HideMonsterForRoom(Monster monster)
+    {
+        if (monster.IsAlive() && !monster.m_IsDie && monster.GameObject.ActiveSelf)
+        {
+            if (monster.CanSendNetMsg())
+            {
+                monster.m_Entity!.SetGameObjectActive(false);
+            }
+            monster.GameObject.SetActive(false);
+        }
+    }
+
+    public void ShowMonsterForRoom(Monster monster)
+    {
+        if (monster.IsAlive() && !monster.m_IsDie && !monster.GameObject.ActiveSelf)
+        {
+            if (monster.CanSendNetMsg())
+            {
+                monster.m_Entity!.SetGameObjectActive(true);
+            }
+            monster.GameObject.SetActive(true);
+        }
+    }
+
+    private static void Sink(Monster monster)
+    {
+        var body = monster.Transform;
+        string name = monster.m_MonsterData.ModelName;
+        Core.Timer.Instance.AddCallback(() =>
+        {
+            if (body.IsAlive())
+            {
+                body.Position -= Vectors.Up * Time.DeltaTime;
+            }
+        }, 0f, () =>
+        {
+            if (body.IsAlive())
+            {
+                PoolBase.Instance.Destroy(body.GameObject, name);
+            }
+        }, SinkSeconds);
+    }
+
+    /// <summary>A live monster that fell through the world goes back to where it was born, at rest.</summary>
+    private void ResetFallenMonsters()
+    {
+        for (int i = 0; i < m_Monsters.Count; i++)
+        {
+            var monster = m_Monsters[i];
+            if (monster.IsAlive() && !monster.m_IsDie && monster.Transform.Position.Y < FallenHeight)
+            {
+                monster.Transform.Position = m_MonsterInfos[i].m_Point;
+                if (monster.m_Rigidbody is { } body)
+                {
+                    body.Velocity = Vector3.Zero;
+                }
+            }
+        }
+    }
 }

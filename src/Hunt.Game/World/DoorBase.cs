@@ -111,6 +111,7 @@ public class DoorBase : Component
             GameObject.Destroy(m_FengYin);
         }
         m_FengYin = null;
+        Hud.MapUIBase.SetDoorOpen(this);
     }
 
     /// <summary>Shows the seal on a closed or locked door, making it on first use.</summary>

@@ -5,10 +5,10 @@ namespace Hunt.Game.World;
 
 public partial class MapController
 {
-    public void RefreshMonsterPath() => SceneTargetUI.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
+    public void RefreshMonsterPath() => SceneTargetUI.Instance?.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
 
     public void RefreshTargetPath() =>
-        SceneTargetUI.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
+        SceneTargetUI.Instance?.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
 
     public void RefreshLeavePath()
     {
@@ -16,7 +16,7 @@ public partial class MapController
         {
             return;
         }
-        SceneTargetUI.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
+        SceneTargetUI.Instance?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
     }
 
     /// <summary>The first shut door on the way from <paramref name="current"/> up to where the two rooms' chains meet and down to <paramref name="target"/>.</summary>

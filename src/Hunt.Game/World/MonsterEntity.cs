@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Rooms;
@@ -23,9 +25,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     {
         "NetCurrentNormalSkillData",
         "NetCurrentFlySkillData",
-        NetEvents.NetGetHit,
-        "NetStateSet",
-        NetEvents.NetGetHitEffect,
+        Monster.NetGetHitEvent,
+        Monster.NetStateSetEvent,
+        Monster.NetGetHitEffectEvent,
         "Die",
         "DestroyMonster",
     };
@@ -38,15 +40,37 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     private bool _spawned;
     private AnimatorMirror? _animator;
 
-    /// <summary>The monster's operations that peers replay by name (its driver's are in its own table).</summary>
+    /// <summary>
+    /// The monster's operations that peers replay by name (its driver's are in its own table). A relay
+    /// names no sender, but the host passes hits and hit effects only from the lobby's players in its
+    /// scene and gauges only from its leader, so those are the senders the monster's checks are given.
+    /// </summary>
     static MonsterEntity() => MethodTable.For<Monster>()
         .Add("Die", m => m.Die())
         .Add("DestroyMonster", m => m.DestroyMonster())
-        .Add<string>(NetEvents.NetGetHit, (m, record) => m.NetGetHit(record))
-        .Add<string>("NetStateSet", (m, record) => m.NetStateSet(record))
-        .Add<string>(NetEvents.NetGetHitEffect, (m, record) => m.NetGetHitEffect(record))
+        .Add<string>(Monster.NetGetHitEvent, (m, record) => m.ReceivePeerEvent(OtherPlayer(), Monster.NetGetHitEvent, record))
+        .Add<string>(Monster.NetStateSetEvent, (m, record) => m.ReceivePeerEvent(Leader(), Monster.NetStateSetEvent, record))
+        .Add<string>(Monster.NetGetHitEffectEvent, (m, record) => m.ReceivePeerEvent(Hitter(record), Monster.NetGetHitEffectEvent, record))
         .Add<int>("NetCurrentNormalSkillData", (m, index) => m.NetCurrentNormalSkillData(index))
         .Add<int>("NetCurrentFlySkillData", (m, index) => m.NetCurrentFlySkillData(index));
+
+    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+
+    private static int Leader() => Lobby?.MainPlayerEId ?? -1;
+
+    private static int OtherPlayer() => Lobby?.AllPlayerEId.FirstOrDefault(e => e != NetClientService.Session.PlayerEId, -1) ?? -1;
+
+    private static int Hitter(string record)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<MonsterHitEffectNetData>(record)?.CharacterEID ?? -1;
+        }
+        catch (JsonException)
+        {
+            return -1;
+        }
+    }
 
     public MonsterEntity()
     {

@@ -181,6 +181,82 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.False(zombie.m_IsDie);
     }
 
+    [Fact]
+    public void ByKeysAloneTheHunterDrawsKillsAZombieSheathesAndCarvesItIntoTheBag()
+    {
+        GoOnMission();
+        var zombie = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, 0);
+        int[] materials = zombie.m_MonsterData.PeelingMonsterProps;
+        int Carved() => materials.Sum(SaveDataManager.Instance!.GetPropBoxCount);
+        int before = Carved();
+
+        for (int i = 0; i < 3000 && !zombie.m_IsDie; i++)
+        {
+            Press(Key.J, i);
+        }
+        Assert.True(zombie.m_IsDie, "the zombie outlived the swings");
+        Assert.True(Hunter.m_IsHoldWeapon, "the first press did not draw the sword");
+
+        for (int i = 0; i < 600 && Hunter.m_IsHoldWeapon; i++)
+        {
+            Press(Key.F, i);
+        }
+        Assert.False(Hunter.m_IsHoldWeapon, "the carve key did not sheathe the sword");
+        Step(30);
+        Assert.Equal(PickUpType.DeathMonster, Hunter.m_CanPickUp);
+
+        m_Keys.State.SetKey(Key.F, true);
+        for (int i = 0; i < 600 && zombie.m_CurrentPeelingCount > 0; i++)
+        {
+            Step(1);
+        }
+        m_Keys.State.SetKey(Key.F, false);
+        Step(60);
+
+        Assert.Equal(0, zombie.m_CurrentPeelingCount);
+        Assert.Equal(before + zombie.m_MonsterData.PeelingGetPropCount, Carved());
+        Assert.NotEqual(PickUpType.DeathMonster, Hunter.m_CanPickUp);
+    }
+
+    [Fact]
+    public void AfterASwingTheWalkKeyMovesTheHunterOnAtOnce()
+    {
+        GoOnMission();
+        Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        var driver = Hunter.m_CharacterAnimator;
+        Press(Key.J, 0);
+        for (int i = 0; i < 300 && driver.m_CurrentState != (int)CharacterState.AttackEnd; i++)
+        {
+            Step(1);
+        }
+        Assert.Equal((int)CharacterState.AttackEnd, driver.m_CurrentState);
+
+        m_Keys.State.SetKey(Key.W, true);
+        Step(20);
+        m_Keys.State.SetKey(Key.W, false);
+
+        Assert.Equal(CharacterState.Walk, (CharacterState)driver.m_CurrentState);
+    }
+
+    [Fact]
+    public void TheCarveKeyPicksUpAnItemAMonsterDroppedAtTheHuntersFeet()
+    {
+        GoOnMission();
+        var drop = MonsterEffects.DropItem(Hunter.Transform.Position + Hunter.Transform.Forward * 0.2f, Quaternion.Identity).GetComponent<DropItem>()!;
+        drop.m_PropId = 10201;
+        int before = SaveDataManager.Instance!.GetPropBoxCount(drop.m_PropId);
+        Step(2);
+        Assert.Equal(PickUpType.DropItem, Hunter.m_CanPickUp);
+
+        for (int i = 0; i < 120 && drop.GameObject.ActiveInHierarchy; i++)
+        {
+            Press(Key.F, i);
+        }
+
+        Assert.False(drop.GameObject.ActiveInHierarchy, "the item still lies there");
+        Assert.Equal(before + 1, SaveDataManager.Instance.GetPropBoxCount(drop.m_PropId));
+    }
+
     [Theory]
     [InlineData(CharacterState.Idle, 0f, 1f, 0f, 1f, false)]
     [InlineData(CharacterState.Idle, 0f, 0f, 1f, 1f, false)]
@@ -243,6 +319,14 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
             Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
             m_Engine.Step();
         }
+    }
+
+    /// <summary>A short tap of <paramref name="key"/> every 40 frames, one frame per call.</summary>
+    private void Press(Key key, int frame)
+    {
+        m_Keys.State.SetKey(key, frame % 40 < 3);
+        Step(1);
+        m_Keys.State.SetKey(key, false);
     }
 
     private void Step(int frames)

@@ -66,7 +66,7 @@ public sealed class MissionBoardTests : IDisposable
     {
         Take(1001);
         Assert.Equal(1001, Game.m_CurrentMissionData!.Id);
-        Assert.Equal([-1], TeamContent.Instance!.m_Elements);
+        Assert.Equal([-1], TeamContent.Instance!.m_Elements.Keys);
         Assert.False(Board.m_Open);
         m_City.Step(90);
         Assert.True(SceneInteractionBase.m_CanUse);
@@ -82,7 +82,7 @@ public sealed class MissionBoardTests : IDisposable
         Board.Submit();
         OpenTip().m_OKButton!.onUp();
         Assert.Null(Game.m_CurrentMissionData);
-        Assert.Empty(TeamContent.Instance!.m_Elements);
+        Assert.Empty(TeamContent.Instance!.m_Elements.Keys);
         var cancelled = OpenTip();
         Assert.Contains("cancelled", cancelled.m_TipText!.Text);
         cancelled.m_OKButton!.onUp();

@@ -15,7 +15,8 @@ public sealed class SoundLibraryTests
         "monster_footsteps_sand_n_04 monster_footsteps_wood_n_01 monster_footsteps_wood_n_02 monster_footsteps_wood_n_03 " +
         "monster_footsteps_wood_n_04 m1001_huoqiubao m1001_huoqiuqi m1001_penhuo m1001_zhuaji_01 m2001_fire_loop " +
         "m2001_fire_start m2001_gethit_01 m2001_gethit_02 m2001_gethit_03 m2001_jump m2001_jumpsound m2001_laugh " +
-        "m2001_startjump m2002_gethit_01 m2002_gethit_02 m2002_gethit_03 leave_boom leave_start peeling pickup " +
+        "m2001_startjump m2002_gethit_01 m2002_gethit_02 m2002_gethit_03 m2003_gethit_01 m2003_gethit_02 m2003_gethit_03 " +
+        "m2004_gethit_01 m2004_gethit_02 m2004_gethit_03 m1001_attack_01 m1001_gethit_01 m1001_gethit_02 leave_boom leave_start peeling pickup " +
         "taociposui damo damo_end heyao heyao_end cangku CustomButton datie fanye fanye_s gaizhang getprop " +
         "guanbijiemian kaishirenwu lingdang missionfailure missionsuccess StartMenu tanchuang zhankaijiemian " +
         "brandish_1 greatsword_focus greatsword_focusmax greatsword_forceattackcheck hit_greatsword_sand " +

@@ -25,6 +25,7 @@ public sealed partial class PlayerTextsTests
         "任务板", // the mission board's interaction name, not drawn
         "道具颜色转换出现错误:", // ItemPictures.ColorError, logged
         "WeaponInfoUI.InitWeapon:当前武器装备数据为空", // WeaponInfoUI.EmptyError, logged
+        "遮罩意外消失", // RoomJoin.MaskLostError, logged
     ];
 
     private static readonly string[] s_CodeFolders = ["Hunt.Game", "Hunt.Content"];

@@ -37,18 +37,19 @@ public sealed class GuidanceMarkerTests
         var path = MainPath(map);
         var monster = StillMonster.At(1001, path[2].Transform.Position);
         path[2].m_Monsters.Add(monster);
+        var markers = new Hunt.Engine.GameObject("SceneTargetWindow").AddComponent<SceneTargetUI>();
 
         map.m_PlayerRoom = path[0];
         map.RefreshMonsterPath();
-        Assert.Same(path[1].m_LastRoomDoor!.Transform, SceneTargetUI.m_MonsterPosition);
+        Assert.Same(path[1].m_LastRoomDoor!.Transform, markers.m_MonsterTarget.m_Target);
 
         map.m_PlayerRoom = path[2];
         map.RefreshMonsterPath();
-        Assert.Null(SceneTargetUI.m_MonsterPosition);
+        Assert.Null(markers.m_MonsterTarget.m_Target);
 
         monster.m_IsDie = true;
         map.m_PlayerRoom = path[0];
         map.RefreshMonsterPath();
-        Assert.Null(SceneTargetUI.m_MonsterPosition);
+        Assert.Null(markers.m_MonsterTarget.m_Target);
     }
 }

@@ -197,6 +197,8 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
     [Fact]
     public void OnTheLeaderAMembersHitTakesTheMonstersHealth()
     {
+        var self = m_Session.PlayerEId;
+        GameController.Instance!.SetCurrentNetMissionSubData(new MissionNetSubData { UUID = 3, MainPlayerEId = self, AllPlayerEId = [self, self + 1] });
         var entity = MonsterEntities.Create(m_Session, Zombie, 1, true, Hunter.Transform.Position + new Vector3(0f, 0f, 12f), false)!;
         entity.enterWorld();
         Step(5);

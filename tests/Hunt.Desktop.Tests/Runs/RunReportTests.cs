@@ -61,7 +61,7 @@ public sealed class RunReportTests : IDisposable
 
         Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
-        Assert.Equal("""{"role":"solo","players":[]}""", JsonSerializer.Serialize(json.GetProperty("room")));
+        Assert.Equal("""{"role":"solo","players":[],"lobby":null}""", JsonSerializer.Serialize(json.GetProperty("room")));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");

@@ -55,6 +55,9 @@ public class SettingsParserTests
         { "", "HUNT_HOST=1;HUNT_ROOM_TRANSPORT=TCP", "Room", "host 20013 TCP -" },
         { "--join|127.0.0.1:20500|--player-name|  猎人 A ", "", "Room", "join 127.0.0.1:20500 20013 UDP 猎人 A" },
         { "--room-transport|udp", "HUNT_JOIN=127.0.0.2:1;HUNT_ROOM_TRANSPORT=tcp", "Room", "join 127.0.0.2:1 20013 UDP -" },
+        { "", "", "DiscoveryAddress", "255.255.255.255" },
+        { "--discovery-address|127.255.255.255", "HUNT_DISCOVERY_ADDRESS=127.0.0.9", "DiscoveryAddress", "127.255.255.255" },
+        { "", "HUNT_DISCOVERY_ADDRESS=127.255.255.255", "DiscoveryAddress", "127.255.255.255" },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -101,6 +104,8 @@ public class SettingsParserTests
         { "--room-port|-1", "", "not a port" },
         { "", "HUNT_ROOM_PORT=http", "HUNT_ROOM_PORT:" },
         { "--room-transport|quic", "", "unknown transport 'quic'" },
+        { "--discovery-address|127.255.255", "", "not an IPv4 address" },
+        { "--discovery-address|::1", "", "not an IPv4 address" },
         { "--player-name|   ", "", "not a name of 1 to 32" },
         { "--player-name|abcdefghijklmnopqrstuvwxyz0123456", "", "not a name of 1 to 32" },
         { "", "HUNT_PLAYER_NAME=a\u0007b", "HUNT_PLAYER_NAME: 'a\u0007b' is not a name" },
@@ -135,6 +140,7 @@ public class SettingsParserTests
             "Seconds" => settings.Seconds,
             "Room" => string.Join(' ', settings.Host ? "host" : settings.Join is { } join ? $"join {join.Address}:{join.Port}" : "solo",
                 settings.RoomPort, settings.RoomTransport, settings.PlayerName ?? "-"),
+            "DiscoveryAddress" => settings.DiscoveryAddress,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
@@ -176,7 +182,7 @@ public class SettingsParserTests
                      "--window", "HUNT_WINDOW", "--font", "HUNT_FONTS", "--log-level", "HUNT_LOG_LEVEL", "--headless", "HUNT_HEADLESS",
                      "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT",
                      "--host", "HUNT_HOST", "--join", "HUNT_JOIN", "--player-name", "HUNT_PLAYER_NAME", "--room-port", "HUNT_ROOM_PORT",
-                     "--room-transport", "HUNT_ROOM_TRANSPORT" })
+                     "--room-transport", "HUNT_ROOM_TRANSPORT", "--discovery-address", "HUNT_DISCOVERY_ADDRESS" })
             Assert.Contains(name, SettingsParser.Usage);
     }
 

@@ -3,8 +3,8 @@ using Hunt.Desktop.Tests.Support;
 namespace Hunt.Desktop.Tests.Smoke;
 
 /// <summary>
-/// Boots the built game in a real window, takes a mission and lets the dressed hunter swing at a
-/// stand-in monster: the blood of her hits lies under it when the screenshot is taken.
+/// Boots the built game in a real window, takes a mission and lets the hunter in a full suit swing
+/// at a still zombie: the blood of her hits lies under it when the screenshot is taken.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class FightSmokeTests(VirtualDisplay display) : IDisposable

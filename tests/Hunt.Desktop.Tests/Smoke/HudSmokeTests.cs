@@ -2,22 +2,27 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Hunt.Content.Build;
+using Hunt.Content.Rooms;
 using Hunt.Content.Tables;
 using Hunt.Content.UI;
 using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.Net.Rooms;
+using Hunt.Game.World;
 
 namespace Hunt.Desktop.Tests.Smoke;
 
 /// <summary>
 /// Shows the mission HUD and the three end windows from the real templates in a window, in each of
-/// the four languages at 1280x720 and 1920x1080, and checks that every label has ink where it
-/// stands. HUNT_UI_SMOKE_SHOTS names a folder to keep the screenshots in for a look.
+/// the four languages at 1280x720 and 1920x1080, and the room menu, the room list and the city's
+/// team panel at 1280x720, and checks that every label has ink where it stands; the same for the
+/// settings panel's big map over two rooms. HUNT_UI_SMOKE_SHOTS names a folder to keep the screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class HudSmokeTests : IDisposable
@@ -83,6 +88,151 @@ public sealed class HudSmokeTests : IDisposable
         }
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_room_menu_the_room_list_and_the_team_panel_read_in_every_language()
+    {
+        AppFolders.Persistent = m_folder;
+        UiTemplates.Register();
+        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Room smoke" });
+        using var engine = new Hunt.Engine.Engine(platform);
+        Hunt.Engine.Engine.Current = engine;
+        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
+        UIServices.Current = new RuntimeUIServices();
+        var problems = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Step();
+        }
+        foreach (var (culture, language) in s_languages)
+        {
+            DeviceInfo.SystemLanguage = culture;
+            var data = MakeData(language);
+            var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var root = canvas.AddComponent<UIManager>();
+            Shoot(platform, engine, $"{culture}-room-menu", problems, () => Take(root, NetReqItem.MenuTemplate));
+            Shoot(platform, engine, $"{culture}-room-address", problems, () => Take(root, NetReqItem.JoinAddressTemplate));
+            Shoot(platform, engine, $"{culture}-room-settings", problems, () => Take(root, NetReqItem.RoomSetTemplate));
+            Shoot(platform, engine, $"{culture}-room-list", problems, () =>
+            {
+                var window = Take(root, NetReqItem.LocalRoomTemplate).GetComponent<LocalRoomWindow>()!;
+                var row = Take(window.m_Content!.GameObject, LocalRoomWindow.RowTemplate);
+                foreach (var (name, text) in new[] { ("PlayerName", "Ana"), ("PlayerID", "2612301547111379226"), ("Message", data.GetLanguage(RoomSaveData.DefaultMessage)), ("Count", "2/16") })
+                {
+                    row.Transform.Find(name)!.GetComponent<Label>()!.Text = text;
+                }
+                window.m_Status!.Text = data.GetLanguage(RoomJoin.WaitingText);
+                return window.GameObject;
+            });
+            Shoot(platform, engine, $"{culture}-team", problems, () =>
+            {
+                var team = RoomWindowTemplates.BuildTeamPanel(canvas).GetComponent<TeamContent>()!;
+                team.m_MissionName!.Text = data.GetLanguage(m_tables.Mission.Attribute[0].NameId);
+                team.m_TeamCount!.Text = "2/4";
+                foreach (var (eid, name, ready) in new[] { (1, "Ana", TeamContent.ReadyText), (2, "Bo", TeamContent.NotReadyText) })
+                {
+                    var row = Take(team.m_ElementParent!.GameObject, TeamContent.ElementTemplate);
+                    team.m_Elements[eid] = row.Transform;
+                    row.Transform.Find("Name")!.GetComponent<Label>()!.Text = name;
+                    row.Transform.Find("Ready")!.GetComponent<Label>()!.Text = " " + data.GetLanguage(ready);
+                }
+                team.m_TeamCount.Transform.Parent!.SetAsLastSibling();
+                return team.GameObject;
+            });
+            GameObject.DestroyImmediate(canvas);
+            GameObject.DestroyImmediate(camera.GameObject);
+            engine.Step();
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_settings_panels_big_map_reads_in_every_language_at_both_sizes()
+    {
+        AppFolders.Persistent = m_folder;
+        UiTemplates.Register();
+        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Map smoke" });
+        using var engine = new Hunt.Engine.Engine(platform);
+        Hunt.Engine.Engine.Current = engine;
+        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
+        UIServices.Current = new RuntimeUIServices();
+        var host = new GameObject("Bundles").AddComponent<Canvas>();
+        var bundles = new ABService(new ABServiceSetup { RoutineHost = host, PersistentFolder = AppContext.BaseDirectory, PackagedFolder = AppContext.BaseDirectory });
+        for (var i = 0; i < 600 && !bundles.m_Init; i++)
+        {
+            engine.Step();
+        }
+        Assert.True(bundles.m_Init, bundles.m_InitError);
+        var (map, floor) = TwoRooms();
+        var problems = new List<string>();
+
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080) })
+        {
+            Raylib_cs.Raylib.SetWindowSize(width, height);
+            engine.Step(3);
+            foreach (var (culture, language) in s_languages)
+            {
+                DeviceInfo.SystemLanguage = culture;
+                MakeData(language);
+                var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+                var canvas = new GameObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                var root = canvas.AddComponent<UIManager>();
+                HudPanels.InitMaps(root);
+                MapUIBase? big = null;
+                Shoot(platform, engine, $"{culture}-{width}-map", problems, () =>
+                {
+                    HudPanels.OpenSettingPanel(root);
+                    var panel = root.m_ChildUI[UIType.SettingPanel];
+                    panel.GetComponent<SettingMainWindow>()!.Show(SettingType.Map);
+                    big = root.m_BigMap!;
+                    for (var i = 0; i < 20 && !big.m_Init; i++)
+                    {
+                        engine.Step();
+                    }
+                    // Nobody walks here, so the fog is lifted by hand round the first room.
+                    var start = big.MapPicPositionToUI(map.m_Rooms[0].Transform.Position) / big.m_MapScale;
+                    MapFog.Reveal(big.m_FogTexture!, (int)(start.X - big.m_FogPoint.X), (int)(start.Y - big.m_FogPoint.Y), 150);
+                    big.m_FogTexture!.Apply();
+                    var u = big.MapPositionToUI(map.m_Rooms[0].Transform.Position);
+                    big.SetMapPosition(new Vector2(-u.X, -u.Y), true);
+                    return panel;
+                }, image =>
+                {
+                    var at = big!.m_MapBackground!.Transform.TransformPoint(big.MapPositionToUI(map.m_Rooms[0].Transform.Position + new Vector3(6f, 0f, 6f)));
+                    var (r, g, b) = image[(int)at.X, image.Height - 1 - (int)at.Y];
+                    var expected = (Color32)floor;
+                    if (Math.Abs(r - expected.R) + Math.Abs(g - expected.G) + Math.Abs(b - expected.B) > 60)
+                    {
+                        problems.Add($"{culture}-{width}-map: the first room's floor shows ({r}, {g}, {b})");
+                    }
+                });
+                GameObject.DestroyImmediate(canvas);
+                GameObject.DestroyImmediate(camera.GameObject);
+                engine.Step();
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>A map controller holding two rooms of the first kit, the second one turned behind the first's right door, and the first room's floor colour on the map.</summary>
+    private static (MapController Map, Color Floor) TwoRooms()
+    {
+        var kit = MapKits.All[0];
+        var map = new GameObject("OnGame").AddComponent<MapController>();
+        var builder = new RoomTemplateBuilder(kit.Palette);
+        var start = GameObject.Instantiate(builder.Build(kit.OfKind(RoomKind.Start).First())).GetComponent<RoomBase>()!;
+        var hall = GameObject.Instantiate(builder.Build(kit.OfKind(RoomKind.Normal).First())).GetComponent<RoomBase>()!;
+        hall.Transform.SetPositionAndRotation(new Vector3(30f, 0f, 2f), Rotations.Euler(0f, 90f, 0f));
+        map.m_Rooms = [start, hall];
+        map.m_InitMap = true;
+        var picture = MapPictures.Room(kit.OfKind(RoomKind.Start).First(), kit.Palette);
+        return (map, picture.GetPixel(picture.Width / 2 + 48, picture.Height / 2 + 48));
     }
 
     private void ShootLanguage(RaylibPlatform platform, Hunt.Engine.Engine engine, string culture, SystemLanguage language, int width, List<string> problems)
@@ -159,7 +309,7 @@ public sealed class HudSmokeTests : IDisposable
     private static GameObject Take(GameObject parent, string name) =>
         UIServices.Current.Take(name, UIServices.Current.GetGameObject("ui", name)!, parent.Transform, true);
 
-    private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems, Func<GameObject> open)
+    private void Shoot(RaylibPlatform platform, Hunt.Engine.Engine engine, string name, List<string> problems, Func<GameObject> open, Action<PngImage>? check = null)
     {
         var shown = open();
         for (var i = 0; i < 4; i++)
@@ -170,6 +320,7 @@ public sealed class HudSmokeTests : IDisposable
         platform.RequestScreenshot(path);
         engine.Step();
         var image = PngImage.Load(path);
+        check?.Invoke(image);
         var scale = Screen.Height / 1080f;
         foreach (var label in shown.GetComponentsInChildren<Label>())
         {

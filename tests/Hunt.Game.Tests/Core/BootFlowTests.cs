@@ -162,6 +162,8 @@ public sealed class BootFlowTests : FlowTestBase
             ClientServices.AddServerMain = null;
             ServerApp.m_App?.Destroy();
             OrvNetApp.app?.destroy();
+            RoomNetApp.app?.destroy();
+            RoomNetApp.clear();
         }
     }
 

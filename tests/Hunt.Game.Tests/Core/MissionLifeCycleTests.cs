@@ -26,7 +26,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.IsType<GameSceneUI>(UIManager.Base);
         Assert.Equal(1002, MapController.Instance!.m_MapData!.Id);
         Assert.NotNull(MapController.m_MapNetData);
-        Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
+        Assert.Equal((Mission.Id, MissionResult.None), (MissionRecord.Last!.Id, MissionRecord.Last.State));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
     }
@@ -64,7 +64,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal(succeeds, StateMissionUI.Instance!.m_EndTime!.ActiveSelf);
         Assert.Equal(kills.Count(k => k == 1001), Game.m_CrusadeMonster.GetValueOrDefault(1001));
         Assert.Equal(MissionKind.IsLeave(kind) ? kills.Length : 0, Logged.Lines.Count(l => l.Contains("未知错误，检测不到怪物的初始生成房间", StringComparison.Ordinal)));
-        Assert.Equal(kills.Length, SeamCalls.Count("SceneTargetUI.SetMonsterPosition"));
+        Assert.Equal(kills.Length, MissionRecord.Last!.Kills);
         Assert.Equal($"Crusade11001 : {(MissionKind.IsCrusade(kind) ? kills.Count(k => k == 1001) : 0)}/2", TargetRow("Crusade11001"));
     }
 

@@ -164,7 +164,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.m_CurrentMissionData = DataService.Instance!.m_MissionData[KillMission].Clone();
         var lobby = FakeNetClient.Lobby(Uuid, Leader, Member, 33);
         Game.SetCurrentNetMissionSubData(lobby);
-        Assert.Equal([Leader, Member, 33], team.m_Elements);
+        Assert.Equal([Leader, Member, 33], team.m_Elements.Keys);
 
         Game.SetMissionPlayerState(Member, 1);
         Assert.Equal([0, 1, 0], lobby.AllPlayerReadyInfo.Select(s => (int)s));
@@ -173,13 +173,13 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Game.RemoveMissionNetPlayer(Member);
         Assert.Equal([Leader, 33], lobby.AllPlayerEId);
         Assert.Equal([0, 0], lobby.AllPlayerReadyInfo.Select(s => (int)s));
-        Assert.Equal([Leader, 33], team.m_Elements);
+        Assert.Equal([Leader, 33], team.m_Elements.Keys);
         Game.RemoveMissionNetPlayer(99);
         Assert.True(Logged.Contains("不存在这个玩家:99"));
 
         Game.SuccessCall(null);
         Assert.Null(Game.m_CurrentMissionData);
-        Assert.Empty(team.m_Elements);
+        Assert.Empty(team.m_Elements.Keys);
         Assert.Equal(0, EndScreens());
 
         Game.SetCurrentNetMissionSubData(null);

@@ -164,6 +164,7 @@ public sealed class SceneInteractionBaseTests : FlowTestBase
 
         Assert.True(m_Point.m_MapIconInit);
         Assert.Equal(["SmallMap", "BigMap"], m_Point.m_MapIcons.Keys);
-        Assert.Equal(20f, m_Point.m_MapIcons["SmallMap"].LocalPosition.X, 3);
+        // World 0 to 300 spans the 300-wide background, whose centre is the icons' origin.
+        Assert.Equal(20f - 150f, m_Point.m_MapIcons["SmallMap"].LocalPosition.X, 3);
     }
 }

@@ -1,7 +1,9 @@
+using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Characters;
-using System.Text.Json;
+using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
+using Hunt.Game.Tests.Core;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Tests.World;
@@ -74,28 +76,85 @@ public sealed class MonsterDamageTests : MonsterTestBase
         Assert.Equal(50f, Monster.m_MonsterEndurance!.m_CurrentValue);
     }
 
+    private const int Leader = 11;
+    private const int Member = 22;
+    private const int Stranger = 33;
+    private const string Hit30 = "{\"Healthy\":30,\"Endurance\":0,\"State\":0}";
+    private const string Gauges40 = "{\"Healthy\":40,\"Endurance\":10,\"State\":5}";
+
+    private GameObject? m_Flow;
+
     [Theory]
-    [InlineData(true, "{\"Healthy\":30,\"Endurance\":0,\"State\":0}", 70f)]
-    [InlineData(true, "{\"Healthy\":-30,\"Endurance\":0,\"State\":0}", 100f)]
-    [InlineData(true, "{\"Healthy\":1e39,\"Endurance\":0,\"State\":0}", 100f)]
-    [InlineData(true, "not json", 100f)]
-    [InlineData(false, "{\"Healthy\":30,\"Endurance\":0,\"State\":0}", 100f)]
-    public void OnlyTheDrivingPeerAppliesAPeersHitAndOnlySoundValues(bool controlled, string record, float health)
+    // local player, sender, controlled here, event, record -> health afterwards
+    [InlineData(Leader, Member, true, Monster.NetGetHitEvent, Hit30, 70f)]
+    [InlineData(Member, Leader, true, Monster.NetGetHitEvent, Hit30, 70f)]
+    [InlineData(Leader, Stranger, true, Monster.NetGetHitEvent, Hit30, 100f)]
+    [InlineData(Leader, Leader, true, Monster.NetGetHitEvent, Hit30, 100f)]
+    [InlineData(Leader, Member, false, Monster.NetGetHitEvent, Hit30, 100f)]
+    [InlineData(Leader, Member, true, Monster.NetGetHitEvent, "{\"Healthy\":-30,\"Endurance\":0,\"State\":0}", 100f)]
+    [InlineData(Leader, Member, true, Monster.NetGetHitEvent, "{\"Healthy\":30,\"Endurance\":-5,\"State\":0}", 100f)]
+    [InlineData(Leader, Member, true, Monster.NetGetHitEvent, "{\"Healthy\":1e39,\"Endurance\":0,\"State\":0}", 100f)]
+    [InlineData(Leader, Member, true, Monster.NetGetHitEvent, "not json", 100f)]
+    [InlineData(Member, Leader, false, Monster.NetStateSetEvent, Gauges40, 40f)]
+    [InlineData(Member, Stranger, false, Monster.NetStateSetEvent, Gauges40, 100f)]
+    [InlineData(Leader, Member, false, Monster.NetStateSetEvent, Gauges40, 100f)]
+    [InlineData(Member, Leader, true, Monster.NetStateSetEvent, Gauges40, 100f)]
+    [InlineData(Member, Leader, false, Monster.NetStateSetEvent, "{\"Healthy\":-1,\"Endurance\":10,\"State\":5}", 100f)]
+    [InlineData(Member, Leader, false, Monster.NetStateSetEvent, "{\"Healthy\":40,\"Endurance\":10,\"State\":1e39}", 100f)]
+    [InlineData(Member, Leader, false, "Die", "", 100f)]
+    public void APeersHitOrGaugesAreTakenOnlyFromTheMissionsPlayersWithSoundValues(int local, int sender, bool controlled, string name, string record, float health)
     {
+        JoinMission(local);
         Monster.m_Entity = new MonsterEntity { IsControlled = controlled };
         Frames(1);
-        Monster.NetGetHit(record);
+
+        bool taken = Monster.ReceivePeerEvent(sender, name, record);
+
         Assert.Equal(health, Monster.m_MonsterHealthy!.m_CurrentValue);
+        Assert.Equal(health != 100f, taken);
+    }
+
+    [Fact]
+    public void OutsideAMissionLobbyNoPeersHitIsTaken()
+    {
+        NetClientService.Instance = new FakeNetClient(Leader);
+        Monster.m_Entity = new MonsterEntity { IsControlled = true };
+
+        Assert.False(Monster.ReceivePeerEvent(Member, Monster.NetGetHitEvent, Hit30));
+        Assert.Equal(100f, Monster.m_MonsterHealthy!.m_CurrentValue);
     }
 
     [Theory]
-    [InlineData("{\"Healthy\":40,\"Endurance\":10,\"State\":5}", 40f)]
-    [InlineData("{\"Healthy\":-1,\"Endurance\":10,\"State\":5}", 100f)]
-    public void AMirrorTakesTheDrivingPeersGaugesWhenTheyAreSound(string record, float health)
+    // sender, the record's hunter, the hunter known to the client -> shown
+    [InlineData(Member, Member, true, true)]
+    [InlineData(Member, Leader, true, false)]
+    [InlineData(Member, Member, false, false)]
+    [InlineData(Stranger, Stranger, true, false)]
+    public void APeersHitEffectShowsOnlyItsOwnHitsByAKnownPlayer(int sender, int hunter, bool known, bool shown)
     {
-        Monster.m_Entity = new MonsterEntity { IsControlled = false };
-        Monster.NetStateSet(record);
-        Assert.Equal(health, Monster.m_MonsterHealthy!.m_CurrentValue);
+        var client = JoinMission(Leader);
+        if (known)
+        {
+            client.EntityTable[hunter] = new MonsterEntity();
+        }
+        Monster.m_Entity = new MonsterEntity { IsControlled = true };
+        string record = $"{{\"MeatQ\":0,\"PointY\":1,\"ForwardZ\":1,\"CharacterEID\":{hunter}}}";
+
+        Assert.Equal(shown, Monster.ReceivePeerEvent(sender, Monster.NetGetHitEffectEvent, record));
+        Assert.False(Monster.ReceivePeerEvent(sender, Monster.NetGetHitEffectEvent, record.Replace("\"PointY\":1", "\"PointY\":1e39")));
+    }
+
+    /// <summary>This client as player <paramref name="local"/> in a started mission whose lobby the leader leads with one member.</summary>
+    private FakeNetClient JoinMission(int local)
+    {
+        var client = new FakeNetClient(local);
+        NetClientService.Instance = client;
+        m_Flow = new GameObject("Game");
+        m_Flow.SetActive(false);
+        var game = m_Flow.AddComponent<GameController>();
+        game.m_OnMission = true;
+        game.SetCurrentNetMissionSubData(FakeNetClient.Lobby(1, Leader, Member));
+        return client;
     }
 
     [Fact]
@@ -119,6 +178,16 @@ public sealed class MonsterDamageTests : MonsterTestBase
         public override void SendNormalEvent(string eventName) => normal.Add(NetEventData.Parse(eventName)!);
 
         public override void SendAnimationEvent(string eventName) => animation.Add(NetEventData.Parse(eventName)!);
+    }
+
+    protected override void Cleanup()
+    {
+        NetClientService.Instance = null;
+        if (m_Flow.IsAlive())
+        {
+            GameObject.DestroyImmediate(m_Flow);
+        }
+        base.Cleanup();
     }
 
     private static DropItem[] Drops() => GameObject.FindAll<DropItem>();

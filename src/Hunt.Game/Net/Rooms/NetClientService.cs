@@ -1,41 +1,97 @@
+using System.Text.Json;
+using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Net.Client;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.World;
+using Hunt.Net.Framing;
+using Hunt.Net.MessageTable;
 
 namespace Hunt.Game.Net.Rooms;
 
 /// <summary>
-/// Stand-in for the client session service until the rooms subsystem lands: it joins a room for
-/// real, but is never connected, so every report it is asked to send is dropped; it notes each
-/// request. Tests replace <see cref="Instance"/> with a connected fake.
+/// The client end of a room session, the networking component of the boot scene's networking object:
+/// the one place where game code writes its requests to the room host (joining and leaving a room,
+/// the lobby requests, the dungeon layout, equipment and scene changes). It holds the rooms the LAN
+/// search found and the monster entities of the current networked mission. Solo play reaches an
+/// unattached instance (<see cref="Session"/>), which answers every request offline.
 /// </summary>
-public class NetClientService
+public class NetClientService : OrvNMain
 {
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+
     public static NetClientService? Instance { get; set; }
 
     private static readonly NetClientService s_Offline = new();
 
-    /// <summary>The session service, or an unconnected one while no room has been joined (solo play).</summary>
+    /// <summary>The session service, or an unconnected one while no networking object exists (solo play).</summary>
     public static NetClientService Session => Instance ?? s_Offline;
+
+    /// <summary>Rooms found by the LAN search by "address:port", and the same records in the order they were found.</summary>
+    public Dictionary<string, SavedRoomSubJson> m_RoomSearchList = [];
+    public List<SavedRoomSubJson> m_RoomSearchArr = [];
 
     public Dictionary<int, MonsterEntity> m_MonsterEntity = [];
 
     /// <summary>The local player's entity id (the client application's).</summary>
-    public virtual int PlayerEId => 0;
+    public virtual int PlayerEId => OrvNetApp.app?.playerEId ?? 0;
 
     /// <summary>The client application's entities by id.</summary>
-    public virtual IReadOnlyDictionary<int, INetWorldEntity> Entities { get; } = new Dictionary<int, INetWorldEntity>();
+    public virtual IReadOnlyDictionary<int, INetWorldEntity> Entities =>
+        OrvNetApp.app is { } app ? app.entities.ToDictionary(e => e.Key, e => (INetWorldEntity)new WorldEntity(e.Value)) : [];
 
-    public virtual bool IsConnected() => false;
+    /// <summary>An entity of the client application as the game flow sees it.</summary>
+    private sealed class WorldEntity(Entity entity) : INetWorldEntity
+    {
+        public sbyte m_SceneId => entity.m_SceneId;
 
-    /// <summary>Takes mission <paramref name="missionId"/>: solo it becomes the current mission at once, with the player's own team row.</summary>
+        public bool inWorld => entity.inWorld;
+
+        public void enterWorld() => entity.enterWorld();
+
+        public void leaveWorld() => entity.leaveWorld();
+    }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+
+    public virtual bool IsConnected() => OrvNetApp.app?.networkInterface() is { connected: true };
+
+    /// <summary>
+    /// True once the host has answered the login: the connection is up and the host has made this
+    /// player's own entity. Over UDP a connection counts as up as soon as its hello has left.
+    /// </summary>
+    public virtual bool IsJoined() =>
+        IsConnected() && OrvNetApp.app is { } app && app.entities.TryGetValue(app.playerEId, out var own) && own.isControlled;
+
+    /// <summary>The name the host gave the player with entity id <paramref name="eid"/>, or null for one this client does not know.</summary>
+    public virtual string? UserName(int eid) =>
+        OrvNetApp.app is { } app && app.entities.TryGetValue(eid, out var entity) ? entity.userName : null;
+
+    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+
+    /// <summary>Takes mission <paramref name="missionId"/>: solo it becomes the current mission at once, with the player's own team row; in a room the host opens a lobby for it.</summary>
     public virtual void AddMissionUUID(int missionId)
     {
         if (IsConnected())
         {
-            SeamLog.Record("NetClientService.AddMissionUUID:" + missionId);
+            Send("Server_ReqMissionUUID", b =>
+            {
+                b.writeInt32(PlayerEId);
+                b.writeInt32(missionId);
+            });
             return;
         }
         if (GameController.Instance is not { } game || DataService.Instance?.m_MissionData.GetValueOrDefault(missionId) is not { } mission)
@@ -49,13 +105,20 @@ public class NetClientService
     /// <summary>
     /// Gives the mission up. Solo in the city the team panel empties and the mission is dropped
     /// after the cancel dialog has read its name; on a mission only the dialog opens, whose
-    /// confirmation fails it.
+    /// confirmation fails it. In a room the host is asked to leave the lobby.
     /// </summary>
     public virtual void CancelMission()
     {
         if (IsConnected())
         {
-            SeamLog.Record("NetClientService.CancelMission");
+            if (Lobby is { } lobby)
+            {
+                Send("Server_ReqCancelMission", b =>
+                {
+                    b.writeInt32(PlayerEId);
+                    b.writeInt8(lobby.UUID);
+                });
+            }
             return;
         }
         if (TeamContent.Instance is { } team)
@@ -71,14 +134,25 @@ public class NetClientService
         UIManager.Base?.CancelTip();
     }
 
-    public virtual void ReqReceiveMissionList() => SeamLog.Record("NetClientService.ReqReceiveMissionList");
+    public virtual void ReqReceiveMissionList()
+    {
+        if (IsConnected())
+            Send("Server_ReqReceiveMissionList", b => b.writeInt32(PlayerEId));
+    }
 
-    public virtual void ReqJoinMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqJoinMission:" + uuid);
+    public virtual void ReqJoinMission(sbyte uuid)
+    {
+        if (IsConnected())
+            Send("Server_ReqJoinMission", b =>
+            {
+                b.writeInt32(PlayerEId);
+                b.writeInt8(uuid);
+            });
+    }
 
     /// <summary>Connects the client application to a room and logs in there (the entity id is the host's to give).</summary>
     public virtual void JoinRoom(ulong uuid, int eid, string username, string ip, int port)
     {
-        SeamLog.Record("NetClientService.JoinRoom");
         if (OrvNetApp.app is not { } app)
             return;
         app.playerId = uuid;
@@ -89,24 +163,123 @@ public class NetClientService
         app.login_baseapp(true);
     }
 
-    public virtual void ChangeScene(sbyte sceneId) => SeamLog.Record("NetClientService.ChangeScene:" + sceneId);
+    /// <summary>Ends the session; the client application closes its interface (with its dialog when players were known).</summary>
+    public virtual void CloseConnect()
+    {
+        if (OrvNetApp.app is { } app && app.networkInterface() is { } network)
+            app._closeNetwork(network);
+    }
 
-    public virtual void ReqMapData() => SeamLog.Record("NetClientService.ReqMapData");
+    public virtual void ChangeScene(sbyte sceneId) => Send("Server_EntityChangeScene", b =>
+    {
+        b.writeInt32(PlayerEId);
+        b.writeInt8(sceneId);
+    });
 
-    public virtual void SendMapData() => SeamLog.Record("NetClientService.SendMapData");
-
-    public virtual void SendOneMapData(int eid) => SeamLog.Record("NetClientService.SendOneMapData:" + eid);
+    public virtual void ReqMapData()
+    {
+        if (Lobby is not { } lobby)
+            return;
+        Send("Server_ReqMapData", b =>
+        {
+            b.writeInt8(lobby.UUID);
+            b.writeInt32(PlayerEId);
+        });
+    }
 
     public virtual void CreateMonsterEntity(int monsterId, int eid, bool isControlled, System.Numerics.Vector3 initPosition, bool isSend) =>
         SeamLog.Record("NetClientService.CreateMonsterEntity:" + monsterId + ":" + eid);
 
-    public virtual void ReqStartMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqStartMission:" + uuid);
+    public virtual void SendMapData()
+    {
+        Log.Info("SendMapData");
+        if (Lobby is not { } lobby || MapController.m_MapNetData is not { } map)
+            return;
+        var json = MapNetDataText.Write(map);
+        Send("Server_SendMapData", b =>
+        {
+            b.writeInt8(lobby.UUID);
+            b.writeUnicode(json);
+        });
+    }
 
-    public virtual void SendFailureMission(sbyte uuid) => SeamLog.Record("NetClientService.SendFailureMission:" + uuid);
+    public virtual void SendOneMapData(int eid)
+    {
+        Log.Info("SendOneMapData");
+        if (MapController.m_MapNetData is not { } map)
+            return;
+        var json = MapNetDataText.Write(map);
+        Send("Server_SendOneMapData", b =>
+        {
+            b.writeInt32(eid);
+            b.writeUnicode(json);
+        });
+    }
 
-    public virtual void SendSuccessMission(sbyte uuid) => SeamLog.Record("NetClientService.SendSuccessMission:" + uuid);
+    /// <summary>Sets off, readies or joins the start of lobby <paramref name="uuid"/>, as the lobby's state and this player's place in it say.</summary>
+    public virtual void ReqStartMission(sbyte uuid)
+    {
+        if (!IsConnected() || Lobby is not { } lobby)
+            return;
+        string name = lobby.Started == 1 ? "Server_ReqStartMission"
+            : lobby.MainPlayerEId == PlayerEId ? "Server_ReqAllStartMission"
+            : "Server_ReqReadyMission";
+        Send(name, b =>
+        {
+            b.writeInt32(PlayerEId);
+            b.writeInt8(uuid);
+        });
+    }
 
-    public virtual void SendMissionTime(sbyte uuid, float time) => SeamLog.Record("NetClientService.SendMissionTime:" + uuid);
+    public virtual void SendFailureMission(sbyte uuid)
+    {
+        if (IsConnected() && Lobby is not null)
+            Send("Server_FailureMission", b => b.writeInt8(uuid));
+    }
 
-    public virtual void SendPlayerEquipmentData(EquipmentNetData data) => SeamLog.Record("NetClientService.SendPlayerEquipmentData");
+    public virtual void SendSuccessMission(sbyte uuid)
+    {
+        if (IsConnected() && Lobby is not null)
+            Send("Server_SuccessMission", b => b.writeInt8(uuid));
+    }
+
+    public virtual void SendMissionTime(sbyte uuid, float time)
+    {
+        if (!IsConnected() || Lobby is null || GameController.Instance?.m_CurrentMissionData is null)
+            return;
+        Send("Server_MissionTime", b =>
+        {
+            b.writeInt8(uuid);
+            b.writeFloat(time);
+        });
+    }
+
+    /// <summary>Stores the local player's equipment as JSON on its own entity and sends it to the others.</summary>
+    public virtual void SendPlayerEquipmentData(EquipmentNetData data)
+    {
+        if (OrvNetApp.app is not { } app || !app.entities.TryGetValue(PlayerEId, out var own))
+            return;
+        var json = JsonSerializer.Serialize(data, s_json);
+        if (own is CharacterEntity character)
+            character.m_NetCharacterEquipmentData = json;
+        Send("Server_SendCharacterEquipmentData", b =>
+        {
+            b.writeInt32(PlayerEId);
+            b.writeUnicode(json);
+        });
+    }
+
+    /// <summary>One message through the client application's interface; a row the table lacks is logged and nothing is sent.</summary>
+    private static void Send(string name, Action<Bundle> write)
+    {
+        if (!Messages.messages.TryGetValue(name, out var message))
+        {
+            Log.Error("NetClientService: no message " + name);
+            return;
+        }
+        var bundle = Bundle.createObject();
+        bundle.newMessage(message);
+        write(bundle);
+        bundle.send(OrvNetApp.app?.networkInterface());
+    }
 }

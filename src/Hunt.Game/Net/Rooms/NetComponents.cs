@@ -11,8 +11,9 @@ namespace Hunt.Game.Net.Rooms;
 /// <summary>
 /// Makes the boot scene's networking object, kept across scene loads: the client component first
 /// (its first frame builds the client application), then the host component (whose first frame
-/// builds the host application from the client's settings). Neither opens a socket; hosting or
-/// joining a room does. The networking's dialogs open on the scene's UI root.
+/// builds the host application from the client's settings), then the room search. None opens a
+/// socket; hosting, joining or searching does. The networking's dialogs open on the scene's UI root,
+/// and the loads they start go to the game's scene loader.
 /// </summary>
 public static class NetComponents
 {
@@ -24,12 +25,17 @@ public static class NetComponents
         RoomHandlers.install();
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
         ClientServices.TipOkWindows ??= new TipOkWindows();
-        NetClientService.Instance ??= new NetClientService();
+        var hooks = new GameHooks();
+        ClientServices.Loading ??= hooks;
+        ClientServices.GameController ??= hooks;
         var net = new GameObject(ObjectName);
-        var client = net.AddComponent<OrvNMain>();
+        var client = net.AddComponent<NetClientService>();
         client.port = options.RoomPort;
         client.m_NetType = options.Transport;
         net.AddComponent<NetServerService>();
+        var search = net.AddComponent<RoomNet>();
+        search.port = options.RoomPort;
+        search.m_NetType = options.Transport;
         return net;
     }
 }

@@ -1,9 +1,14 @@
 namespace Hunt.Game.Net.Rooms;
 
-/// <summary>Stand-in for the room service until the rooms subsystem lands: the single instance the game controller creates.</summary>
+/// <summary>
+/// The room service the game controller creates once: it keeps the room time that the character's
+/// position messages carry. No host of this game sends a room time, so it stays 0.
+/// </summary>
 public sealed class NetRoomService
 {
     public NetRoomService() => Instance = this;
 
     public static NetRoomService? Instance { get; private set; }
+
+    public float m_RoomTime;
 }

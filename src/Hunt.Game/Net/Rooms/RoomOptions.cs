@@ -11,6 +11,7 @@ public sealed class RoomOptions
 {
     public const int DefaultPort = 20013;
     public const string LocalAddress = "127.0.0.1";
+    public const string DefaultDiscoveryAddress = "255.255.255.255";
 
     /// <summary>Names longer than this are refused; the host shows them to every player.</summary>
     public const int MaxPlayerNameLength = 32;
@@ -22,6 +23,9 @@ public sealed class RoomOptions
     public int RoomPort { get; init; } = DefaultPort;
 
     public NetType Transport { get; init; } = NetType.UDP;
+
+    /// <summary>The broadcast address the room search sends to; tests keep it on loopback (127.255.255.255).</summary>
+    public string DiscoveryAddress { get; init; } = DefaultDiscoveryAddress;
 
     /// <summary>The name to join rooms with; null joins with the saved player name.</summary>
     public string? PlayerName { get; init; }

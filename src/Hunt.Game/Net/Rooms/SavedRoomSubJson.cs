@@ -10,4 +10,16 @@ public sealed class SavedRoomSubJson
     public string Count = "";
     public string RoomIP = "";
     public int Port;
+
+    /// <summary>Takes every field of <paramref name="target"/>; the record object stays, so its list row does.</summary>
+    public void Copy(SavedRoomSubJson target)
+    {
+        Id = target.Id;
+        PlayerId = target.PlayerId;
+        PlayerName = target.PlayerName;
+        Message = target.Message;
+        Count = target.Count;
+        RoomIP = target.RoomIP;
+        Port = target.Port;
+    }
 }

@@ -16,6 +16,8 @@ public partial class Monster
 {
     public const float RemoveAfterDeathSeconds = 45f;
     public const float ToppleSeconds = 10f;
+    public const string NormalHitMark = "HitEffect_Normal";
+    public const string CriticalHitMark = "HitEffect_Critical";
 
     public MonsterStateInfoNetData m_MonsterStateInfoNetData = new();
     public MonsterHitEffectNetData m_MonsterHitEffectNetData = new();
@@ -106,7 +108,7 @@ public partial class Monster
             m_MonsterStateInfoNetData.Healthy = healthy;
             m_MonsterStateInfoNetData.Endurance = endurance;
             m_MonsterStateInfoNetData.State = state;
-            m_Entity.SendEvent("NetGetHit", JsonSerializer.Serialize(m_MonsterStateInfoNetData));
+            m_Entity.SendEvent(NetGetHitEvent, JsonSerializer.Serialize(m_MonsterStateInfoNetData));
             return 0f;
         }
         m_MonsterHealthy?.Decrease(healthy);
@@ -136,46 +138,6 @@ public partial class Monster
         return healthy;
     }
 
-    /// <summary>A peer's hit on the monster this peer drives: applied once here, the resulting gauges sent back.</summary>
-    public void NetGetHit(string value)
-    {
-        if (m_Entity is not { IsControlled: true } entity || Parse<MonsterStateInfoNetData>(value) is not { } record || !record.IsSound())
-        {
-            return;
-        }
-        m_NormalMonsterAI?.Alert();
-        GetHit(record.Healthy, record.Endurance, record.State);
-        m_MonsterStateInfoNetData.Healthy = m_MonsterHealthy?.m_CurrentValue ?? 0f;
-        m_MonsterStateInfoNetData.Endurance = m_MonsterEndurance?.m_CurrentValue ?? 0f;
-        m_MonsterStateInfoNetData.State = m_MonsterState?.m_CurrentValue ?? 0f;
-        entity.SendEvent("NetStateSet", JsonSerializer.Serialize(m_MonsterStateInfoNetData));
-    }
-
-    /// <summary>The driving peer's gauges on a mirror.</summary>
-    public void NetStateSet(string value)
-    {
-        if (m_Entity is not { IsControlled: false } || Parse<MonsterStateInfoNetData>(value) is not { } record || !record.IsSound())
-        {
-            return;
-        }
-        m_MonsterHealthy?.SetHealthy(record.Healthy);
-        m_MonsterState?.SetState(record.State);
-        m_MonsterEndurance?.SetEndurance(record.Endurance);
-    }
-
-    private static T? Parse<T>(string value) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(value);
-        }
-        catch (JsonException e)
-        {
-            Log.Warning("怪物网络数据无效: " + e.Message);
-            return null;
-        }
-    }
-
     /// <summary>Sparks, blood on a cutting hit, the hit mark; returns the hit's place on the effect canvas.</summary>
     public Vector3 GetHitEffect(int meatQ, Vector3 point, Vector3 forward, BodyCollider? bodyCollider, bool isCritical, Character? character, Vector3 hitUIForward)
     {
@@ -187,7 +149,7 @@ public partial class Monster
             (r.ForwardX, r.ForwardY, r.ForwardZ) = (forward.X, forward.Y, forward.Z);
             (r.HitUIForwardX, r.HitUIForwardY, r.HitUIForwardZ) = (hitUIForward.X, hitUIForward.Y, hitUIForward.Z);
             r.isCritical = isCritical;
-            m_Entity.SendEvent("NetGetHitEffect", JsonSerializer.Serialize(r));
+            m_Entity.SendEvent(NetGetHitEffectEvent, JsonSerializer.Serialize(r));
         }
         EffectSpawner.SpawnFacing("HitEffect_Sparkles", point, forward, 5f);
         if (bodyCollider is not null && meatQ <= 1
@@ -196,20 +158,29 @@ public partial class Monster
         {
             effect.ShowBlood(bodyCollider.Transform, 0f);
         }
-        return Camera.Main is { } camera && Core.UI.UIManager.Base?.m_EffectCanvas is { } canvas
-            ? Core.UI.UICommon.WorldToUIPosition(camera, canvas, point)
-            : point;
+        if (Camera.Main is not { } camera || Core.UI.UIManager.Base?.m_EffectCanvas is not { } canvas)
+        {
+            return point;
+        }
+        var ui = Core.UI.UICommon.WorldToUIPosition(camera, canvas, point);
+        if (m_Entity is not null && character?.m_Entity is not { IsControlled: true } && IsHiddenFrom(camera, point))
+        {
+            return ui;
+        }
+        if (EffectSpawner.SpawnUnder(isCritical ? CriticalHitMark : NormalHitMark, canvas.Transform, 2f) is { } mark)
+        {
+            mark.Transform.Position = ui;
+            mark.Transform.Rotation = Core.UI.UICommon.WorldToUIRotate(camera.Transform, hitUIForward);
+        }
+        return ui;
     }
 
-    /// <summary>A peer's hit effect, shown here too; values that are not finite are dropped.</summary>
-    public void NetGetHitEffect(string value)
+    /// <summary>Whether something that stops the monster lies between the camera and a peer's hit, so its mark is not shown.</summary>
+    private bool IsHiddenFrom(Camera camera, Vector3 point)
     {
-        if (Parse<MonsterHitEffectNetData>(value) is not { } r || !r.IsSound())
-        {
-            return;
-        }
-        GetHitEffect(r.MeatQ, new Vector3(r.PointX, r.PointY, r.PointZ), new Vector3(r.ForwardX, r.ForwardY, r.ForwardZ), null, r.isCritical, null,
-            new Vector3(r.HitUIForwardX, r.HitUIForwardY, r.HitUIForwardZ));
+        var from = camera.Transform.Position;
+        float distance = Vector3.Distance(from, point);
+        return distance > 1e-4f && Physics.Raycast(from, (point - from) / distance, out _, distance, m_StopMoveLayer, QueryTriggers.Ignore);
     }
 
     public void SetDamage(Character character, Transform getHitBody, Vector3 point, Vector3 normal)

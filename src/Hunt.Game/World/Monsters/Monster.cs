@@ -155,6 +155,8 @@ public partial class Monster : Component
             GameObject.SetActive(m_Entity.m_IsActive);
         }
         animator?.SetBool("IsDie", false);
+        // A body taken again from the pool still lies in its death pose: it stands up at once.
+        animator?.CrossFadeInFixedTime("Idle", 0f, 0);
     }
 
     private static void SetController(Animator? animator, AnimatorController? controller)

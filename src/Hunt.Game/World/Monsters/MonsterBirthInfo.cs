@@ -1,12 +1,33 @@
 using System.Numerics;
+using Hunt.Engine;
+using Hunt.Game.Core;
 
 namespace Hunt.Game.World;
 
-/// <summary>Where and as what a monster was born, kept for its rebirth.</summary>
-public sealed class MonsterBirthInfo(int id, Vector3 point)
+/// <summary>Where and as what a monster was born, and the room around that point, kept for its rebirth.</summary>
+public sealed class MonsterBirthInfo
 {
-    public Vector3 m_Point = point;
-    public int m_Id = id;
+    private static readonly Collider[] s_Found = new Collider[1];
+
+    public Vector3 m_Point;
+    public int m_Id;
     public float m_DeathTime;
+    public RoomBase? m_RoomBase;
     public MonsterEntity? m_Entity;
+
+    public MonsterBirthInfo(int id, Vector3 point)
+    {
+        m_Id = id;
+        m_Point = point;
+        m_RoomBase = RoomAt(point);
+    }
+
+    /// <summary>The room whose bounds hold <paramref name="point"/>, or none.</summary>
+    public static RoomBase? RoomAt(Vector3 point)
+    {
+        int found = Physics.OverlapSphereNonAlloc(point, 1f, s_Found, 1 << GameLayers.RoomSceneCollider, QueryTriggers.Collide);
+        var room = found > 0 ? s_Found[0].GetComponent<RoomBase>() : null;
+        s_Found[0] = null!;
+        return room;
+    }
 }

@@ -3,7 +3,7 @@ using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Tests.Core;
 
-/// <summary>A connected session service with a chosen local entity id and entity table; requests land in the seam log.</summary>
+/// <summary>A connected session service with a chosen local entity id and entity table; requests land in the seam log and go no further.</summary>
 public sealed class FakeNetClient(int playerEId) : NetClientService
 {
     public bool Connected { get; set; } = true;
@@ -15,6 +15,49 @@ public sealed class FakeNetClient(int playerEId) : NetClientService
     public override IReadOnlyDictionary<int, INetWorldEntity> Entities => EntityTable;
 
     public override bool IsConnected() => Connected;
+
+    public override void AddMissionUUID(int missionId)
+    {
+        if (Connected)
+            SeamLog.Record("NetClientService.AddMissionUUID:" + missionId);
+        else
+            base.AddMissionUUID(missionId);
+    }
+
+    public override void CancelMission()
+    {
+        if (Connected)
+            SeamLog.Record("NetClientService.CancelMission");
+        else
+            base.CancelMission();
+    }
+
+    public override void ReqReceiveMissionList() => SeamLog.Record("NetClientService.ReqReceiveMissionList");
+
+    public override void ReqJoinMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqJoinMission:" + uuid);
+
+    /// <summary>Noted, then joined for real through the client application.</summary>
+    public override void JoinRoom(ulong uuid, int eid, string username, string ip, int port)
+    {
+        SeamLog.Record("NetClientService.JoinRoom");
+        base.JoinRoom(uuid, eid, username, ip, port);
+    }
+
+    public override void ChangeScene(sbyte sceneId) => SeamLog.Record("NetClientService.ChangeScene:" + sceneId);
+
+    public override void ReqMapData() => SeamLog.Record("NetClientService.ReqMapData");
+
+    public override void SendMapData() => SeamLog.Record("NetClientService.SendMapData");
+
+    public override void ReqStartMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqStartMission:" + uuid);
+
+    public override void SendFailureMission(sbyte uuid) => SeamLog.Record("NetClientService.SendFailureMission:" + uuid);
+
+    public override void SendSuccessMission(sbyte uuid) => SeamLog.Record("NetClientService.SendSuccessMission:" + uuid);
+
+    public override void SendMissionTime(sbyte uuid, float time) => SeamLog.Record("NetClientService.SendMissionTime:" + uuid);
+
+    public override void SendPlayerEquipmentData(EquipmentNetData data) => SeamLog.Record("NetClientService.SendPlayerEquipmentData");
 
     /// <summary>A lobby of the kill mission led by <paramref name="leader"/> with the given members.</summary>
     public static MissionNetSubData Lobby(sbyte uuid, int leader, params int[] members) => new()

@@ -22,6 +22,8 @@ public sealed class NetComponentsTests : IDisposable
         NetClientService.Instance = null;
         ClientServices.AddServerMain = null;
         ServerApp.m_App?.Destroy();
+        RoomNetApp.app?.destroy();
+        RoomNetApp.clear();
         _context.Dispose();
         _engine.Dispose();
     }

@@ -55,6 +55,15 @@ public static class Sounds
     public const string m2002_gethit_01 = "m2002_gethit_01";
     public const string m2002_gethit_02 = "m2002_gethit_02";
     public const string m2002_gethit_03 = "m2002_gethit_03";
+    public const string m2003_gethit_01 = "m2003_gethit_01";
+    public const string m2003_gethit_02 = "m2003_gethit_02";
+    public const string m2003_gethit_03 = "m2003_gethit_03";
+    public const string m2004_gethit_01 = "m2004_gethit_01";
+    public const string m2004_gethit_02 = "m2004_gethit_02";
+    public const string m2004_gethit_03 = "m2004_gethit_03";
+    public const string m1001_attack_01 = "m1001_attack_01";
+    public const string m1001_gethit_01 = "m1001_gethit_01";
+    public const string m1001_gethit_02 = "m1001_gethit_02";
     public const string leave_boom = "leave_boom";
     public const string leave_start = "leave_start";
     public const string peeling = "peeling";
@@ -89,5 +98,5 @@ public static class Sounds
     public const string hit_body_2 = "hit_body_2";
     public const string hit_body_3 = "hit_body_3";
 
-    public static readonly string[] All = [bgm_attack_01, bgm_normal_01, bgm_normal_02, chongming, piao, character_gethit_1, character_getup, character_roll, character_downground_sand, character_downground_wood, femaleattack_01, femaleattack_02, femalegethit_01, footsteps_sand_01, footsteps_sand_02, footsteps_sand_03, footsteps_sand_04, footsteps_wood_01, footsteps_wood_02, footsteps_wood_03, footsteps_wood_04, OpenDoor_Wood, DeathEffect_1, DeathEffect_2, monster_downground_n_sand, monster_downground_n_wood, monster_footsteps_sand_n_01, monster_footsteps_sand_n_02, monster_footsteps_sand_n_03, monster_footsteps_sand_n_04, monster_footsteps_wood_n_01, monster_footsteps_wood_n_02, monster_footsteps_wood_n_03, monster_footsteps_wood_n_04, m1001_huoqiubao, m1001_huoqiuqi, m1001_penhuo, m1001_zhuaji_01, m2001_fire_loop, m2001_fire_start, m2001_gethit_01, m2001_gethit_02, m2001_gethit_03, m2001_jump, m2001_jumpsound, m2001_laugh, m2001_startjump, m2002_gethit_01, m2002_gethit_02, m2002_gethit_03, leave_boom, leave_start, peeling, pickup, taociposui, damo, damo_end, heyao, heyao_end, cangku, CustomButton, datie, fanye, fanye_s, gaizhang, getprop, guanbijiemian, kaishirenwu, lingdang, missionfailure, missionsuccess, StartMenu, tanchuang, zhankaijiemian, brandish_1, greatsword_focus, greatsword_focusmax, greatsword_forceattackcheck, hit_greatsword_sand, hit_greatsword_wood, hit_body_1, hit_body_2, hit_body_3];
+    public static readonly string[] All = [bgm_attack_01, bgm_normal_01, bgm_normal_02, chongming, piao, character_gethit_1, character_getup, character_roll, character_downground_sand, character_downground_wood, femaleattack_01, femaleattack_02, femalegethit_01, footsteps_sand_01, footsteps_sand_02, footsteps_sand_03, footsteps_sand_04, footsteps_wood_01, footsteps_wood_02, footsteps_wood_03, footsteps_wood_04, OpenDoor_Wood, DeathEffect_1, DeathEffect_2, monster_downground_n_sand, monster_downground_n_wood, monster_footsteps_sand_n_01, monster_footsteps_sand_n_02, monster_footsteps_sand_n_03, monster_footsteps_sand_n_04, monster_footsteps_wood_n_01, monster_footsteps_wood_n_02, monster_footsteps_wood_n_03, monster_footsteps_wood_n_04, m1001_huoqiubao, m1001_huoqiuqi, m1001_penhuo, m1001_zhuaji_01, m2001_fire_loop, m2001_fire_start, m2001_gethit_01, m2001_gethit_02, m2001_gethit_03, m2001_jump, m2001_jumpsound, m2001_laugh, m2001_startjump, m2002_gethit_01, m2002_gethit_02, m2002_gethit_03, m2003_gethit_01, m2003_gethit_02, m2003_gethit_03, m2004_gethit_01, m2004_gethit_02, m2004_gethit_03, m1001_attack_01, m1001_gethit_01, m1001_gethit_02, leave_boom, leave_start, peeling, pickup, taociposui, damo, damo_end, heyao, heyao_end, cangku, CustomButton, datie, fanye, fanye_s, gaizhang, getprop, guanbijiemian, kaishirenwu, lingdang, missionfailure, missionsuccess, StartMenu, tanchuang, zhankaijiemian, brandish_1, greatsword_focus, greatsword_focusmax, greatsword_forceattackcheck, hit_greatsword_sand, hit_greatsword_wood, hit_body_1, hit_body_2, hit_body_3];
 }

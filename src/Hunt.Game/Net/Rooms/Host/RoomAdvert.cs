@@ -17,7 +17,7 @@ public static class RoomAdvert
         var room = new SavedRoomSubJson
         {
             PlayerId = player.PlayerID,
-            PlayerName = player.PlayerName ?? "",
+            PlayerName = RoomOptions.Current.PlayerName ?? player.PlayerName ?? "",
             Message = app.settings.welcome,
             Count = app.m_EntityIdToEntity.Count + "/" + app.settings.maxPlayer,
         };

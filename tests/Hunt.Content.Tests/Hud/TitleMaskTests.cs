@@ -1,0 +1,67 @@
+using System.Numerics;
+using Hunt.Content.Scenes;
+using Hunt.Content.Tests.City;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Characters;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.Hud;
+using Hunt.Game.World;
+
+namespace Hunt.Content.Tests.Hud;
+
+/// <summary>The city's scene information bar over the shipped city: a name label and an icon per point, shown by where the player stands and what the camera sees.</summary>
+public sealed class TitleMaskTests : IDisposable
+{
+    private readonly CityHarness m_City = new();
+
+    public void Dispose() => m_City.Dispose();
+
+    // The bed, storage box, shop counter, smithy, mission board, departure point and network terminal.
+    private const int CityPoints = 7;
+
+    private static TitleMask Bar => UIManager.Base!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>()!;
+
+    [Fact]
+    public void EveryPointGetsItsTranslatedLabelOnceAndTheOneThePlayerStandsAtIsNamedOverIt()
+    {
+        var bar = Bar;
+        Assert.Equal(CityPoints, bar.m_SceneInteractionBases.Count);
+        for (int i = 0; i < bar.m_Titles.Count; i++)
+        {
+            var label = bar.m_Titles[i].GetComponentInChildren<Label>(true)!;
+            Assert.Equal(DataService.Instance!.GetLanguage(bar.m_SceneInteractionBases[i].m_InteractionName), label.Text);
+        }
+        bar.GameObject.SetActive(false);
+        bar.GameObject.SetActive(true);
+        Assert.Equal(CityPoints, bar.m_Titles.Count);
+
+        var board = bar.m_SceneInteractionBases.FindIndex(p => p is Hunt.Game.City.ReceiveMission);
+        ActorController.Instance!.m_Player!.Transform.Position = CityScene.BoardPosition + new Vector3(0f, 0f, -1.5f);
+        m_City.Step(30);
+
+        Assert.True(bar.m_SceneInteractionBases[board].m_ShowTip);
+        var camera = CameraController.Instance!;
+        var title = bar.m_SceneInteractions[board].Position;
+        Assert.True(camera.OnView(title));
+        Assert.True(bar.m_Titles[board].ActiveSelf);
+        Assert.False(bar.m_Icons[board]!.ActiveSelf);
+        for (int i = 0; i < bar.m_Titles.Count; i++)
+        {
+            if (i == board)
+            {
+                continue;
+            }
+            Assert.False(bar.m_Titles[i].ActiveSelf);
+            bool seen = camera.OnView(bar.m_SceneInteractions[i].Position);
+            Assert.Equal(seen, bar.m_Icons[i]!.ActiveSelf);
+            if (seen)
+            {
+                var screen = Camera.Main!.WorldToScreenPoint(bar.m_SceneInteractions[i].Position);
+                var at = bar.m_Icons[i]!.Transform.Position;
+                Assert.True(Vector2.Distance(new Vector2(screen.X, screen.Y), new Vector2(at.X, at.Y)) < 0.01f);
+            }
+        }
+    }
+}

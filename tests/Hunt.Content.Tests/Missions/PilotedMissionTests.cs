@@ -1,0 +1,285 @@
+using System.Diagnostics;
+using Hunt.Content.Scenes;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+using Hunt.Game.Pilot;
+using Hunt.Game.World;
+
+namespace Hunt.Content.Tests.Missions;
+
+/// <summary>
+/// Whole missions headless on the built package, one of each type, played by the pilot from the
+/// city to their end: the fighters win, an idle hunter runs out of time. The monsters are made
+/// frail and the clock short so that each mission takes seconds.
+/// </summary>
+public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private const float FrailHealth = 30f;
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-missions").FullName;
+    private Hunt.Engine.Engine m_Engine = null!;
+
+    public PilotedMissionTests(BuiltPackage package)
+    {
+        AppFolders.Packaged = package.Folder;
+        Boot("data");
+    }
+
+    /// <summary>A fresh engine booted into the city on a fresh data folder.</summary>
+    private void Boot(string data)
+    {
+        AppFolders.Persistent = Path.Combine(m_Folder, data);
+        Directory.CreateDirectory(AppFolders.Persistent);
+        DeviceInfo.SystemLanguage = "en";
+        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
+        Hunt.Engine.Engine.Current = m_Engine;
+        m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
+        m_Engine.AddSystem(new UISystem());
+        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
+        GameScenes.Register();
+        SceneManager.LoadSceneAsync(BootScene.Name);
+        WaitFor(SceneIds.StartMenu);
+        GameObject.FindFirst<StartMenuUI>()!.StartGame();
+        WaitFor(SceneIds.City);
+    }
+
+    public void Dispose()
+    {
+        Shut();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    private void Shut()
+    {
+        foreach (var root in SceneManager.ActiveScene.RootObjects
+            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
+        {
+            if (root.IsAlive())
+            {
+                GameObject.DestroyImmediate(root);
+            }
+        }
+        m_Engine.Dispose();
+        Log.CloseFile();
+    }
+
+    [Theory]
+    [InlineData(1001, MissionKind.CrusadeMission, 0)]
+    [InlineData(1003, MissionKind.CrusadeMission2, 0)]
+    [InlineData(1002, MissionKind.LeaveMission, 0)]
+    [InlineData(1006, MissionKind.LeaveMission2, 0)]
+    [InlineData(1004, MissionKind.GuardMission, ActorController.WaveCount)]
+    [InlineData(1007, MissionKind.OccupyMission, -1)]
+    public void ThePilotPlaysEachMissionTypeToSuccess(int missionId, int type, int waves)
+    {
+        var record = Play(missionId, seed: 11, pilot: true, frames: 60 * 240);
+
+        Assert.Equal(type, record.Type);
+        Assert.True(record.State == MissionResult.Success, Describe(record));
+        Assert.True(record.Kills > 0 || type == MissionKind.OccupyMission, "no kill");
+        if (waves >= 0)
+        {
+            Assert.Equal(waves, record.Waves);
+        }
+        var save = SaveDataManager.Instance!;
+        Assert.All(record.Drops, d => Assert.True(save.GetPropCount(d.Key) >= d.Value, $"item {d.Key} not in the bag"));
+    }
+
+    [Fact]
+    public void AnIdleHunterFailsByTime()
+    {
+        Enter(1001, seed: 3);
+        var game = GameController.Instance!;
+        game.m_CurrentMissionTime = game.m_CurrentMissionData!.GetTimeLimitSeconds() - 1f;
+        Step(120);
+
+        Assert.Equal(MissionResult.Failure, MissionRecord.Last!.State);
+        Assert.Equal(0, MissionRecord.Last.Kills);
+    }
+
+    [Fact]
+    public void TheSameSeedPlaysTheSameRun()
+    {
+        string first = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
+        Shut();
+        Boot("again");
+        string second = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
+
+        Assert.Equal(first, second);
+    }
+
+    /// <summary>The run's end, kills, drops, every monster's birth point and where the hunter ended, to the metre (the load before the map takes a varying number of frames, which the clock counts).</summary>
+    private static string Summary(MissionRecord record)
+    {
+        var actors = ActorController.Instance!;
+        var births = actors.m_MonsterInfos.Concat(actors.m_DeathMonsters).Select(i => $"{i.m_Id}@{i.m_Point:F1}").Order();
+        return $"{record.State} {record.Kills} {string.Join(",", record.Drops)} {string.Join(" ", births)} {actors.m_Player!.Transform.Position:F0}";
+    }
+
+    [Fact]
+    public void AGuardWaveComesInBatchesAfterItsCountdownAndTheNextWaitsForItsLastDeath()
+    {
+        Enter(1004, seed: 9, waveSize: 3);
+        var actors = ActorController.Instance!;
+        Assert.Empty(actors.m_Monsters);
+        var target = GameObject.FindFirst<GuardTarget>()!;
+        Assert.Equal(1000f + GuardTarget.StarHealth * GameController.Instance!.m_CurrentMissionData!.Star, target.m_MaxHealthy);
+        actors.m_Player!.Transform.Position = target.Transform.Position + new System.Numerics.Vector3(3f, 0f, 0f);
+        Step(5);
+        Assert.False(actors.m_GameSpawnMonsterWaveEnd);
+        Step((int)(ActorController.WavePause * 60f) - 30);
+        Assert.Empty(actors.m_Monsters);
+        Step(60);
+        Assert.InRange(actors.GetLifeMonster(), 1, 3);
+        for (int f = 0; f < 60 * 30 && actors.m_GameSpawnMonsterCount < 3; f++)
+        {
+            m_Engine.Step();
+        }
+        Assert.Equal(3, actors.m_GameSpawnMonsterCount);
+        Assert.Equal(0, actors.m_GameSpawnMonsterWave);
+        foreach (var monster in actors.m_Monsters.Where(m => !m.m_IsDie).ToList())
+        {
+            monster.GetHit(10000f, 0f, 0f);
+        }
+        Step(5);
+        Assert.Equal(1, actors.m_GameSpawnMonsterWave);
+        Assert.Equal(0, actors.GetLifeMonster());
+        Step(60);
+        Assert.Equal(0, actors.GetLifeMonster());
+    }
+
+    [Fact]
+    public void ADeadMonsterIsRebornAtItsPointOnceItsTimeHasPassedWhileNobodyIsInItsShutRoom()
+    {
+        Enter(1001, seed: 4, rebirth: 2);
+        var actors = ActorController.Instance!;
+        var monster = actors.m_Monsters[0];
+        var info = actors.m_MonsterInfos[0];
+        Assert.NotNull(info.m_RoomBase);
+        monster.GetHit(10000f, 0f, 0f);
+        Step((int)((Monster.RemoveAfterDeathSeconds + 1f) * 60f));
+        Assert.Contains(info, actors.m_DeathMonsters);
+        Step(60);
+        Assert.Contains(info, actors.m_DeathMonsters);
+        Step(120);
+        Assert.DoesNotContain(info, actors.m_DeathMonsters);
+        Assert.Contains(actors.m_MonsterInfos, i => i.m_Point == info.m_Point && i.m_Id == info.m_Id);
+    }
+
+    [Fact]
+    public void FarRoomsHideTheirMonstersAndACameraCutRestoresExactlyTheFlagsTheyHad()
+    {
+        Enter(1001, seed: 4);
+        var actors = ActorController.Instance!;
+        Step(90);
+        var hidden = actors.m_Monsters.Where(m => !m.GameObject.ActiveSelf).ToList();
+        Assert.NotEmpty(hidden);
+        Assert.All(hidden, m => Assert.True(MapController.Instance!.m_Rooms.Single(r => r.m_Monsters.Contains(m)).m_LastHide));
+        var before = actors.m_Monsters.Select(m => m.GameObject.ActiveSelf).ToList();
+        actors.HideAllMonster();
+        Assert.All(actors.m_Monsters, m => Assert.False(m.GameObject.ActiveSelf));
+        actors.ShowHideMonster();
+        Assert.Equal(before, actors.m_Monsters.Select(m => m.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void AMonsterBornOutsideEveryRoomWaitsHiddenAndLeavesInsteadOfLivingForEver()
+    {
+        Enter(1001, seed: 4);
+        var actors = ActorController.Instance!;
+        int alive = actors.GetLifeMonster();
+        var lost = actors.SpawnMonster(1001, new System.Numerics.Vector3(500f, 0f, 500f))!;
+        Assert.False(lost.GameObject.ActiveSelf);
+        Assert.Equal(alive + 1, actors.GetLifeMonster());
+        Step((int)((MonsterHideCheckRoomBase.MaxChecks + 1) * 3.1f * 60f));
+        Assert.DoesNotContain(lost, actors.m_Monsters);
+        Assert.Equal(alive, actors.GetLifeMonster());
+    }
+
+    [Fact]
+    public void TheTargetRowNamesTheMonster()
+    {
+        Enter(1001, seed: 4);
+        var row = Hunt.Game.Hud.StateMissionUI.Instance!.m_Missions!.GetContent("Crusade11001")!.GetComponent<Label>()!;
+        string name = DataService.Instance!.GetLanguage(DataService.Instance.m_MonsterBaseData[1001].NameId);
+
+        Assert.Equal(name + " : 0/3", row.Text);
+    }
+
+    private void Enter(int missionId, int seed, int waveSize = 0, int rebirth = 0)
+    {
+        var data = DataService.Instance!;
+        GameRandom.Seed(seed);
+        var mission = data.m_MissionData[missionId].Clone();
+        if (waveSize > 0)
+        {
+            mission.MonsterRebirthTime = waveSize;
+        }
+        if (rebirth > 0)
+        {
+            mission.MonsterRebirthTime = rebirth;
+        }
+        GameController.Instance!.m_CurrentMissionData = mission;
+        GameController.Instance.ReqStartMission();
+        WaitFor(data.m_MapData[mission.MapId].MapName);
+        Step(10);
+    }
+
+    private void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            m_Engine.Step();
+        }
+    }
+
+    private MissionRecord Play(int missionId, int seed, bool pilot, int frames)
+    {
+        var data = DataService.Instance!;
+        foreach (var row in data.m_MonsterBaseData.Values)
+        {
+            row.MaxHealthy = FrailHealth;
+        }
+        GameRandom.Seed(seed);
+        var game = GameController.Instance!;
+        var mission = data.m_MissionData[missionId].Clone();
+        if (mission.TypeId is MissionKind.GuardMission or MissionKind.OccupyMission)
+        {
+            mission.MonsterRebirthTime = 1;
+        }
+        game.m_CurrentMissionData = mission;
+        if (pilot)
+        {
+            m_Engine.AddSystem(new MissionPilot());
+        }
+        game.ReqStartMission();
+        for (int f = 0; f < frames && MissionRecord.Last is not { State: not MissionResult.None }; f++)
+        {
+            m_Engine.Step();
+        }
+        return MissionRecord.Last!;
+    }
+
+    /// <summary>Where a mission that did not end stands, for the failure message.</summary>
+    private static string Describe(MissionRecord record)
+    {
+        var actors = ActorController.Instance;
+        var map = MapController.Instance;
+        string monsters = actors is null ? "" : string.Join(" ", actors.m_Monsters.Select(m => $"{m.m_MonsterData.Id}{(m.m_IsDie ? "x" : "")}@{m.Transform.Position:F0}{(m.GameObject.ActiveSelf ? "" : "h")}"));
+        return $"{record.State} after {record.Seconds:0}s: kills {record.Kills}, waves {record.Waves}; hunter at {actors?.m_Player?.Transform.Position:F1} in {map?.m_PlayerRoom?.GameObject.Name}, "
+            + $"wave end {actors?.m_GameSpawnMonsterWaveEnd}; leave room {map?.m_LeaveRoom?.GameObject.Name}; monsters {monsters}; "
+            + $"rooms {string.Join(" ", map?.m_Rooms.Select(r => $"{r.GameObject.Name}@{r.Transform.Position:F0}[{r.m_InitMonsters.Count}:{string.Join("", r.m_Doors.Select(d => d.m_MissionCanOpen ? "o" : "s"))}]") ?? [])}";
+    }
+
+    private void WaitFor(string scene)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
+        {
+            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
+            m_Engine.Step();
+        }
+    }
+}
