@@ -101,12 +101,8 @@ public sealed partial class GameController
         if (Connected && !IsLeader)
         {
             var monsters = NetClientService.Instance!.m_MonsterEntity;
-            for (int id = 0; id < monsters.Count; id++)
+            foreach (var (_, entity) in monsters.OrderBy(m => m.Key))
             {
-                if (!monsters.TryGetValue(id, out var entity))
-                {
-                    continue;
-                }
                 if (entity.inWorld)
                 {
                     Log.Error("怪物实体已经存在");

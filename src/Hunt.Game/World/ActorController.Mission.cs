@@ -83,7 +83,7 @@ public partial class ActorController
             m_DeathMonsters.RemoveAt(i);
             if (NetClientService.Instance is { } client && client.IsConnected() && info.m_Entity is { } entity)
             {
-                entity.SendEvent("SendRebirth");
+                entity.SendRebirth();
             }
             else
             {

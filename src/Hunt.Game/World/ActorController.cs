@@ -195,7 +195,7 @@ public partial class ActorController : Component
         {
             if (monster.CanSendNetMsg())
             {
-                monster.m_Entity!.SendEvent("SetGameObjectActive", false);
+                monster.m_Entity!.SetGameObjectActive(false);
             }
             monster.GameObject.SetActive(false);
         }
@@ -207,7 +207,7 @@ public partial class ActorController : Component
         {
             if (monster.CanSendNetMsg())
             {
-                monster.m_Entity!.SendEvent("SetGameObjectActive", true);
+                monster.m_Entity!.SetGameObjectActive(true);
             }
             monster.GameObject.SetActive(true);
         }

@@ -1,27 +1,296 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Rooms;
+using Hunt.Game.Net.Rooms.Mirrors;
 
 namespace Hunt.Game.World;
 
 /// <summary>
-/// Stand-in for a monster's network entity until monster sync lands: whether this peer drives the
-/// monster, whether it should be shown, and the monster events it would send (only noted).
+/// One monster on every peer of a mission. The leader's entity is controlled: it sends the monster's
+/// pose, animation, named events and visibility through the host. The others mirror: their copy
+/// follows what arrives. Entering the world spawns the monster (and, after a rebirth, spawns it
+/// again); the entity does not own it. Monster entities live in the session service's own table.
 /// </summary>
-public class MonsterEntity : INetWorldEntity
+public class MonsterEntity : AccountBase, IMonsterEntity
 {
-    public sbyte m_SceneId { get; set; }
+    public const string ClassName = "MonsterEntity";
 
-    public bool inWorld { get; private set; }
-
-    public bool IsControlled { get; set; } = true;
-
-    public bool m_IsActive = true;
+    /// <summary>The events the monster itself sends; every other one comes from its animation driver.</summary>
+    private static readonly HashSet<string> s_NormalEvents = new(StringComparer.Ordinal)
+    {
+        "NetCurrentNormalSkillData",
+        "NetCurrentFlySkillData",
+        Monster.NetGetHitEvent,
+        Monster.NetStateSetEvent,
+        Monster.NetGetHitEffectEvent,
+        "Die",
+        "DestroyMonster",
+    };
 
     public Monster? m_Monster;
 
-    public void enterWorld() => inWorld = true;
+    /// <summary>The monster's row; -1 for none.</summary>
+    public int m_MonsterId = -1;
 
-    public void leaveWorld() => inWorld = false;
+    private bool _spawned;
+    private AnimatorMirror? _animator;
 
-    public void SendEvent(string name, object? value = null) => SeamLog.Record("MonsterEntity.SendEvent:" + name);
+    /// <summary>
+    /// The monster's operations that peers replay by name (its driver's are in its own table). A relay
+    /// names no sender, but the host passes hits and hit effects only from the lobby's players in its
+    /// scene and gauges only from its leader, so those are the senders the monster's checks are given.
+    /// </summary>
+    static MonsterEntity() => MethodTable.For<Monster>()
+        .Add("Die", m => m.Die())
+        .Add("DestroyMonster", m => m.DestroyMonster())
+        .Add<string>(Monster.NetGetHitEvent, (m, record) => m.ReceivePeerEvent(OtherPlayer(), Monster.NetGetHitEvent, record))
+        .Add<string>(Monster.NetStateSetEvent, (m, record) => m.ReceivePeerEvent(Leader(), Monster.NetStateSetEvent, record))
+        .Add<string>(Monster.NetGetHitEffectEvent, (m, record) => m.ReceivePeerEvent(Hitter(record), Monster.NetGetHitEffectEvent, record))
+        .Add<int>("NetCurrentNormalSkillData", (m, index) => m.NetCurrentNormalSkillData(index))
+        .Add<int>("NetCurrentFlySkillData", (m, index) => m.NetCurrentFlySkillData(index));
+
+    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+
+    private static int Leader() => Lobby?.MainPlayerEId ?? -1;
+
+    private static int OtherPlayer() => Lobby?.AllPlayerEId.FirstOrDefault(e => e != NetClientService.Session.PlayerEId, -1) ?? -1;
+
+    private static int Hitter(string record)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<MonsterHitEffectNetData>(record)?.CharacterEID ?? -1;
+        }
+        catch (JsonException)
+        {
+            return -1;
+        }
+    }
+
+    public MonsterEntity()
+    {
+        className = ClassName;
+        inited = true;
+    }
+
+    public bool IsControlled
+    {
+        get => isControlled;
+        set => isControlled = value;
+    }
+
+    public int MonsterId => m_MonsterId;
+
+    Vector3 IMonsterEntity.m_InitPosition => m_InitPosition;
+
+    sbyte INetWorldEntity.m_SceneId => m_SceneId;
+
+    bool INetWorldEntity.inWorld => inWorld;
+
+    private Monster? Bound => m_Monster.IsAlive() ? m_Monster : null;
+
+    /// <summary>Its monster died (or its body is gone): a player who joins now is not told of it.</summary>
+    public bool IsGone => Bound is { } monster ? monster.m_IsDie : _spawned;
+
+    public GameObject? NormalEventObject => Bound?.GameObject;
+
+    public GameObject? AnimationEventObject => Bound?.m_MonsterAnimator is { } driver && driver.IsAlive() ? driver.GameObject : null;
+
+    public override bool IsInited() => Bound is { m_Init: true };
+
+    public override bool HasGameObject() => Bound is not null;
+
+    /// <summary>Spawns the monster at its first point unless one is bound; a mirror asks the leader where it is now.</summary>
+    public override void onEnterWorld()
+    {
+        if (m_MonsterId == -1 || Bound is not null)
+            return;
+        m_SynchronizePosition = m_InitPosition;
+        ReqSynchronizePosition();
+        if (ActorController.Instance?.SpawnMonster(m_MonsterId, m_InitPosition) is not { } monster)
+            return;
+        m_Monster = monster;
+        monster.m_Entity = this;
+        _spawned = true;
+        _animator = null;
+        monster.InitForEntity();
+        if (monster.GetComponent<MonsterNetSync>() is null)
+            monster.GameObject.AddComponent<MonsterNetSync>();
+        SetValue();
+    }
+
+    /// <summary>The brain and physics act only where the monster is driven; a mirror's body follows the leader's.</summary>
+    private void SetValue()
+    {
+        if (Bound is not { } monster)
+            return;
+        monster.m_UseAI = isControlled;
+        if (!isControlled && monster.m_Rigidbody is { } body)
+            body.IsKinematic = true;
+    }
+
+    public override void ReqSynchronizePosition()
+    {
+        if (isControlled || MirrorSend.Begin("Server_ReqMonsterSynchronizePosition") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(OrvNetApp.app?.playerEId ?? 0);
+        bundle.writeInt32(id);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void SendSynchronizePosition(int eid)
+    {
+        if (MirrorSend.Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
+            return;
+        bundle.writeInt32(eid);
+        bundle.writeInt32(id);
+        bundle.writeVector3(Bound?.Transform.Position ?? m_SynchronizePosition);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void ForceSetSynchronizePosition(Vector3 position)
+    {
+        base.ForceSetSynchronizePosition(position);
+        if (Bound is { } monster)
+            monster.Transform.Position = position;
+    }
+
+    public override void SendState(Vector3 p, Vector3 f, float animTurn)
+    {
+        m_SynchronizePosition = p;
+        m_SynchronizeForward = f;
+        m_AnimationTurn = animTurn;
+        if (MirrorSend.Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeFloat(Time.Seconds);
+        bundle.writeVector3(p);
+        bundle.writeVector3(f);
+        bundle.writeFloat(animTurn);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
+    {
+        if (MirrorSend.Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeInt8(layer);
+        bundle.writeInt32(animationHash);
+        bundle.writeFloat(normalizedTime);
+        bundle.writeFloat(transitionDuration);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void SendAnimationEvent(string eventName) => sendEvent("Server_MonsterAnimationEvent", eventName);
+
+    public override void SendNormalEvent(string eventName) => sendEvent("Server_MonsterNormalEvent", eventName);
+
+    private void sendEvent(string message, string eventJson)
+    {
+        if (MirrorSend.Begin(message) is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeUnicode(eventJson);
+        MirrorSend.Send(bundle);
+    }
+
+    /// <summary>A named event of the monster (value none, an index or a text); the monster's own go as normal events, its driver's as animation events.</summary>
+    public void SendEvent(string name, object? value = null)
+    {
+        var (type, text) = value switch
+        {
+            null => (NetEventData.NoValue, ""),
+            int i => (NetEventData.Integer, i.ToString(CultureInfo.InvariantCulture)),
+            float f => (NetEventData.Decimal, NetEvents.Decimal(f)),
+            _ => (NetEventData.Text, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
+        };
+        var json = MirrorSend.Event(name, type, text);
+        if (s_NormalEvents.Contains(name))
+            SendNormalEvent(json);
+        else
+            SendAnimationEvent(json);
+    }
+
+    public override void SetGameObjectActive(bool flag)
+    {
+        if (!isControlled || MirrorSend.Begin("Server_MonsterGameObjectActive") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeInt8(flag ? (sbyte)1 : (sbyte)0);
+        MirrorSend.Send(bundle);
+    }
+
+    /// <summary>
+    /// The leader brings the monster back on every peer. It is announced again first, so a player who
+    /// joined after it died (and was not told of it) learns of it before the rebirth.
+    /// </summary>
+    public void SendRebirth()
+    {
+        if (!isControlled)
+            return;
+        MonsterEntities.Announce(this);
+        if (MirrorSend.Begin("Server_MonsterSendRebirth") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        MirrorSend.Send(bundle);
+    }
+
+    /// <summary>Only a newer state is kept; the switches follow control first, whatever the time.</summary>
+    public override void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn)
+    {
+        SetValue();
+        if (!(time > m_SynchronizeTime))
+            return;
+        m_SynchronizeTime = time;
+        m_SynchronizePosition = new Vector3(px, py, pz);
+        m_SynchronizeForward = new Vector3(fx, fy, fz);
+        m_AnimationTurn = animTurn;
+    }
+
+    public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
+    {
+        if (!IsInited() || isControlled || Animator() is not { } animator)
+            return;
+        ApplyAnimation(m_Monster!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+    }
+
+    public void ClientSetActive(bool active)
+    {
+        m_IsActive = active;
+        if (IsInited())
+            m_Monster!.GameObject.SetActive(active);
+    }
+
+    /// <summary>Once a frame: the leader sends the pose and base-layer changes, a mirror eases toward what it holds.</summary>
+    public void Tick()
+    {
+        if (!IsInited() || Animator() is not { } animator)
+            return;
+        if (isControlled)
+            CollectState(m_Monster!.Transform, animator, 0);
+        else
+            SetStatePosition(m_Monster!.Transform, animator);
+    }
+
+    private AnimatorMirror? Animator()
+    {
+        var animator = Bound?.m_MonsterAnimator?.m_Animator;
+        if (!animator.IsAlive())
+            return null;
+        if (_animator?.Animator != animator)
+            _animator = new AnimatorMirror(animator);
+        return _animator;
+    }
 }

@@ -73,6 +73,22 @@ public sealed class NetworkedMissionTests : FlowTestBase
     }
 
     [Fact]
+    public void AMemberLetsEveryMonsterItWasToldOfIntoTheWorldThoughDeadOnesLeaveGapsInTheIds()
+    {
+        SetOff(Member);
+        var monsters = NetClientService.Instance!.m_MonsterEntity;
+        monsters[0] = new MonsterEntity { id = 0 };
+        monsters[2] = new MonsterEntity { id = 2 };
+        StepUntil(() => SeamCalls.Count("NetClientService.ReqMapData") == 1);
+
+        MapController.m_MapNetData = new MapNetData();
+        Loading.m_CanChangeAsLoadingEnd = true;
+        WaitForScene(MissionMap);
+
+        Assert.True(monsters[0].inWorld && monsters[2].inWorld);
+    }
+
+    [Fact]
     public void AMemberWhoseLayoutNeverArrivesGivesUpWithAMessageAndReturnsToTheCity()
     {
         SetOff(Member);

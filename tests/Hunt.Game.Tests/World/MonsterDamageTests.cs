@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
@@ -159,13 +160,24 @@ public sealed class MonsterDamageTests : MonsterTestBase
     [Fact]
     public void AHitOnAMirroredMonsterIsSentNotApplied()
     {
-        var sent = new List<string>();
-        Hunt.Game.Core.SeamLog.Listener = sent.Add;
-        Monster.m_Entity = new MonsterEntity { IsControlled = false };
+        var entity = new SentEvents { IsControlled = false };
+        Monster.m_Entity = entity;
         Assert.Equal(0f, Monster.GetHit(30f, 0f, 0f));
-        Hunt.Game.Core.SeamLog.Listener = null;
         Assert.Equal(100f, Monster.m_MonsterHealthy!.m_CurrentValue);
-        Assert.Contains("MonsterEntity.SendEvent:NetGetHit", sent);
+        var sent = Assert.Single(entity.normal, e => e.Key == "NetGetHit");
+        Assert.Equal((3, 30f), (sent.ValueType, JsonSerializer.Deserialize<MonsterStateInfoNetData>(sent.Value)!.Healthy));
+        Assert.Empty(entity.animation);
+    }
+
+    /// <summary>A mirror's entity that keeps what it would send instead of sending it.</summary>
+    private sealed class SentEvents : MonsterEntity
+    {
+        public readonly List<NetEventData> normal = [];
+        public readonly List<NetEventData> animation = [];
+
+        public override void SendNormalEvent(string eventName) => normal.Add(NetEventData.Parse(eventName)!);
+
+        public override void SendAnimationEvent(string eventName) => animation.Add(NetEventData.Parse(eventName)!);
     }
 
     protected override void Cleanup()

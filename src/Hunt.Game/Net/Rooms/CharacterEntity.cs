@@ -1,18 +1,267 @@
+using System.Numerics;
+using System.Text.Json;
+using Hunt.Engine;
+using Hunt.Game.Characters;
+using Hunt.Game.Data;
+using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
+using Hunt.Game.Net.Rooms.Mirrors;
+using Hunt.Game.World;
 
 namespace Hunt.Game.Net.Rooms;
 
 /// <summary>
-/// Stand-in for the character's network entity until remote hunters are mirrored: it keeps a
-/// player of the room in the client's entity table, under the name the host gave, and makes no
-/// scene object, so another hunter is known but not seen.
+/// A player of the room. The own entity is bound to the local hunter and sends its state, animation
+/// and named events; another player's entity spawns an <see cref="CharacterType.OtherPlayer"/> hunter
+/// when it enters the world and drives it from what the host relays (pose, animation, events,
+/// equipment). The entity does not own the hunter: the actor registry does.
 /// </summary>
-public sealed class CharacterEntity : AccountBase
+public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharacterMirror
 {
     public const string ClassName = "CharacterEntity";
 
-    /// <summary>The last equipment record sent or received for this player, as JSON; empty until then.</summary>
+    /// <summary>Armour slots an equipment record may name; entries past them are ignored.</summary>
+    private const int ClothSlots = (int)ClothType.Legs + 1;
+
+    private static readonly JsonSerializerOptions s_Json = new() { IncludeFields = true };
+
+    /// <summary>The named events the hunter itself sends; every other one comes from its animation driver.</summary>
+    private static readonly HashSet<string> s_NormalEvents = new(StringComparer.Ordinal)
+    {
+        Character.TimeScaleLerpEvent,
+        Character.NetHealthySetEvent,
+        Character.DieEvent,
+    };
+
+    public Character? m_Character;
+
+    /// <summary>The last equipment record received or sent for this player, as its JSON.</summary>
     public string m_NetCharacterEquipmentData = "";
 
+    private AnimatorMirror? _animator;
+
     public CharacterEntity() => className = ClassName;
+
+    private Character? Bound => m_Character.IsAlive() ? m_Character : null;
+
+    public int EntityId => id;
+
+    public string UserName => userName;
+
+    public bool IsControlled => isControlled;
+
+    public GameObject? NormalEventObject => Bound?.GameObject;
+
+    public GameObject? AnimationEventObject => Bound?.m_CharacterAnimator is { } driver && driver.IsAlive() ? driver.GameObject : null;
+
+    public override bool HasGameObject() => Bound is not null;
+
+    public override bool IsInited() => Bound is { m_Init: true };
+
+    public override void onEnterWorld()
+    {
+        Log.Debug("实体进入:" + id + ",是否为自己的角色:" + (isControlled ? "True" : "False"));
+        if (isControlled)
+        {
+            if (ActorController.Instance?.m_Player is { } player && player.IsAlive())
+            {
+                bind(player);
+                m_NetCharacterEquipmentData = JsonSerializer.Serialize(player.m_EquipmentNetData, s_Json);
+                NetClientService.Session.SendPlayerEquipmentData(player.m_EquipmentNetData);
+            }
+            return;
+        }
+        if (Bound is { } kept)
+        {
+            kept.m_Entity = this;
+        }
+        else if (ActorController.Instance is { } actors)
+        {
+            var character = actors.SpawnCharacter(LocalCharacterId(), CharacterType.OtherPlayer);
+            bind(character);
+            character.Init();
+        }
+        if (Bound is not { } mirror)
+            return;
+        mirror.InitBody();
+        ReqCharacterEquipmentData();
+    }
+
+    /// <summary>The mirrored body is always the local player's own character row.</summary>
+    private static int LocalCharacterId() => SaveDataManager.Instance?.m_PlayerSaveData.CharacterId ?? new PlayerSaveData().CharacterId;
+
+    private void bind(Character character)
+    {
+        m_Character = character;
+        character.m_Entity = this;
+        _animator = null;
+    }
+
+    public override void onLeaveWorld()
+    {
+        Log.Debug("角色离线:销毁游戏内角色:" + id);
+        if (!isControlled && Bound is { } mirror)
+            ActorController.Instance?.DestroyCharacter(mirror);
+        _animator = null;
+    }
+
+    public override void onDestroy()
+    {
+        if (m_Character is null)
+            return;
+        Log.Debug("角色离线:销毁网络实体");
+        if (m_Character.m_Entity == this)
+            m_Character.m_Entity = null;
+        m_Character = null;
+        _animator = null;
+    }
+
+    public void ReqCharacterEquipmentData()
+    {
+        Log.Debug("发送装备信息请求：" + id);
+        if (MirrorSend.Begin("Server_ReqCharacterEquipmentData") is not { } bundle)
+            return;
+        bundle.writeInt32(id);
+        MirrorSend.Send(bundle);
+    }
+
+    /// <summary>
+    /// Dresses the mirror as the record says: the weapon, then each slot in order (-1 empties it). Text
+    /// that is no record is kept but changes nothing; the empty text is the default record. The local
+    /// hunter is dressed from the save only.
+    /// </summary>
+    public void GetCharacterEquipmentData(string json)
+    {
+        m_NetCharacterEquipmentData = json;
+        if (isControlled || !inWorld || Bound is not { } character)
+            return;
+        EquipmentNetData? record;
+        try
+        {
+            record = json.Length == 0 ? new EquipmentNetData() : JsonSerializer.Deserialize<EquipmentNetData>(json, s_Json);
+        }
+        catch (JsonException)
+        {
+            record = null;
+        }
+        if (record is null)
+        {
+            Log.Warning("CharacterEntity: equipment of " + id + " is no record, ignored");
+            return;
+        }
+        record.ClothId ??= [];
+        if (record.ClothId.Count > ClothSlots)
+            record.ClothId.RemoveRange(ClothSlots, record.ClothId.Count - ClothSlots);
+        if (record.WeaponId == -1)
+            character.RemoveWeapon();
+        else
+            character.SetWeapon(record.WeaponId);
+        for (var slot = 0; slot < record.ClothId.Count; slot++)
+        {
+            if (record.ClothId[slot] == -1)
+                character.RemoveCloth(slot);
+            else
+                character.SetCloth(record.ClothId[slot]);
+        }
+        character.m_EquipmentNetData = record;
+    }
+
+    public override void ForceSetSynchronizePosition(Vector3 position)
+    {
+        base.ForceSetSynchronizePosition(position);
+        if (Bound is { } character)
+            character.Transform.Position = position;
+    }
+
+    public override void SendState(Vector3 p, Vector3 f, float animTurn)
+    {
+        if (MirrorSend.Begin("Server_UpdateStateFromClient") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeFloat(Time.Seconds);
+        bundle.writeVector3(p);
+        bundle.writeVector3(f);
+        bundle.writeFloat(animTurn);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
+    {
+        if (MirrorSend.Begin("Server_UpdateAnimationFromClient") is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeInt8(layer);
+        bundle.writeInt32(animationHash);
+        bundle.writeFloat(normalizedTime);
+        bundle.writeFloat(transitionDuration);
+        MirrorSend.Send(bundle);
+    }
+
+    public override void SendNormalEvent(string eventName) => sendEvent("Server_CharacterNormalEvent", eventName);
+
+    public override void SendAnimationEvent(string eventName) => sendEvent("Server_CharacterAnimationEvent", eventName);
+
+    private void sendEvent(string message, string eventJson)
+    {
+        if (MirrorSend.Begin(message) is not { } bundle)
+            return;
+        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt32(id);
+        bundle.writeUnicode(eventJson);
+        MirrorSend.Send(bundle);
+    }
+
+    /// <summary>The hunter's own events go as normal events, its driver's as animation events.</summary>
+    public void SendEvent(string name, string value, int valueType)
+    {
+        if (!isControlled)
+            return;
+        var json = MirrorSend.Event(name, valueType, value);
+        if (s_NormalEvents.Contains(name))
+            SendNormalEvent(json);
+        else
+            SendAnimationEvent(json);
+    }
+
+    /// <summary>Only a newer state is kept; it is stored whether or not the mirror is in the world.</summary>
+    public override void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn)
+    {
+        if (!(time > m_SynchronizeTime))
+            return;
+        m_SynchronizeTime = time;
+        m_SynchronizePosition = new Vector3(px, py, pz);
+        m_SynchronizeForward = new Vector3(fx, fy, fz);
+        m_AnimationTurn = animTurn;
+    }
+
+    public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
+    {
+        if (!IsInited() || isControlled || Animator() is not { } animator)
+            return;
+        ApplyAnimation(m_Character!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+    }
+
+    public void SetStatePosition()
+    {
+        if (Bound is { } character && Animator() is { } animator)
+            SetStatePosition(character.Transform, animator);
+    }
+
+    public void CollectState(int layer)
+    {
+        if (Bound is { } character && Animator() is { } animator && layer is >= 0 and < AnimationLayers)
+            CollectState(character.Transform, animator, (sbyte)layer);
+    }
+
+    private AnimatorMirror? Animator()
+    {
+        var animator = Bound?.m_CharacterAnimator?.m_Animator;
+        if (!animator.IsAlive())
+            return null;
+        if (_animator?.Animator != animator)
+            _animator = new AnimatorMirror(animator);
+        return _animator;
+    }
 }

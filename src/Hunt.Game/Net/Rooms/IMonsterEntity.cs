@@ -15,6 +15,9 @@ public interface IMonsterEntity : INetWorldEntity, INetEventTargets
 
     bool IsControlled { get; }
 
+    /// <summary>Its monster died: a player who joins later is not told of it.</summary>
+    bool IsGone { get; }
+
     /// <summary>Whether its body exists and has finished its set-up.</summary>
     bool IsInited();
 

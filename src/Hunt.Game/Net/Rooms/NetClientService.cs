@@ -187,8 +187,9 @@ public class NetClientService : OrvNMain
         });
     }
 
+    /// <summary>Makes monster entity <paramref name="eid"/> (refused for a row the table lacks or an id out of range).</summary>
     public virtual void CreateMonsterEntity(int monsterId, int eid, bool isControlled, System.Numerics.Vector3 initPosition, bool isSend) =>
-        SeamLog.Record("NetClientService.CreateMonsterEntity:" + monsterId + ":" + eid);
+        MonsterEntities.Create(this, monsterId, eid, isControlled, initPosition, isSend);
 
     public virtual void SendMapData()
     {

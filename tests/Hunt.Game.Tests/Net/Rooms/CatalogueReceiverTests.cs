@@ -59,31 +59,31 @@ public sealed class CatalogueReceiverTests : IDisposable
             seen.Add($"player animation {layer} {animationState} {normalizedTime} {transitionDuration}");
     }
 
-    private sealed class Monster(List<string> seen, int id, bool controlled, bool body) : MonsterEntity, IMonsterEntity
+    private sealed class Monster(List<string> seen, int n, bool controlled, bool body) : MonsterEntity, IMonsterEntity
     {
-        public int MonsterId => 5;
+        public new int MonsterId => 5;
 
-        public Vector3 m_InitPosition => Vector3.Zero;
+        Vector3 IMonsterEntity.m_InitPosition => Vector3.Zero;
 
         bool IMonsterEntity.IsControlled => controlled;
 
-        public GameObject? NormalEventObject { get; init; }
+        public new GameObject? NormalEventObject { get; init; }
 
-        public GameObject? AnimationEventObject { get; init; }
+        public new GameObject? AnimationEventObject { get; init; }
 
-        public bool IsInited() => body;
+        public override bool IsInited() => body;
 
-        public void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn) => seen.Add($"monster {id} state {time} {px}");
+        public override void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn) => seen.Add($"monster {n} state {time} {px}");
 
-        public void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration) => seen.Add($"monster {id} animation {layer}");
+        public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration) => seen.Add($"monster {n} animation {layer}");
 
-        public void ClientSetActive(bool active) => seen.Add($"monster {id} active {active}");
+        public new void ClientSetActive(bool active) => seen.Add($"monster {n} active {active}");
 
-        public void SendSynchronizePosition(int eid) => seen.Add($"monster {id} position to {eid}");
+        public override void SendSynchronizePosition(int eid) => seen.Add($"monster {n} position to {eid}");
 
-        public void ForceSetSynchronizePosition(Vector3 position) => seen.Add($"monster {id} moved to {position.X} {position.Y} {position.Z}");
+        public override void ForceSetSynchronizePosition(Vector3 position) => seen.Add($"monster {n} moved to {position.X} {position.Y} {position.Z}");
 
-        void INetWorldEntity.enterWorld() => seen.Add($"monster {id} enters");
+        void INetWorldEntity.enterWorld() => seen.Add($"monster {n} enters");
     }
 
     private sealed class Session(List<string> seen) : NetClientService

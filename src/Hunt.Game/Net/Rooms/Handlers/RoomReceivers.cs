@@ -77,14 +77,14 @@ internal static class RoomReceivers
     public static bool IsAnimation(sbyte layer, float normalizedTime, float transition) =>
         layer is 0 or 1 && float.IsFinite(normalizedTime) && float.IsFinite(transition);
 
-    /// <summary>The leader hands a joiner every monster it holds, in entity id order, so a mission under way is whole there too.</summary>
+    /// <summary>The leader hands a joiner every living monster it holds, in entity id order, so a mission under way is whole there too and shows no dead ones.</summary>
     public static void SendMonstersTo(int joiner)
     {
         if (NetClientService.Instance is not { } session || OrvNetApp.app?.networkInterface() is not { } network)
             return;
         foreach (var (eid, entity) in session.m_MonsterEntity.OrderBy(m => m.Key))
         {
-            if (entity is not IMonsterEntity monster)
+            if (entity is not IMonsterEntity monster || monster.IsGone)
                 continue;
             var bundle = Bundle.createObject();
             bundle.newMessage(Messages.messages["Server_OnJoinMonsterEntity"]);

@@ -274,6 +274,11 @@ public sealed class CatalogueRelayTests
             b.writeInt8(u);
             b.writeUnicode("{}");
         }),
+        ["a layout for one member from another member"] = new(1, "Server_SendOneMapData", (r, u, b) =>
+        {
+            b.writeInt32(r.eid(2));
+            b.writeUnicode("{}");
+        }),
         ["a layout request from a player outside the lobby"] = new(3, "Server_ReqMapData", (r, u, b) =>
         {
             b.writeInt8(u);

@@ -1,0 +1,32 @@
+using Hunt.Game.Core;
+using Hunt.Game.Net.Client;
+using Hunt.Net.Framing;
+using Hunt.Net.MessageTable;
+
+namespace Hunt.Game.Net.Rooms.Mirrors;
+
+/// <summary>
+/// How the mirrored entities write their messages: a pooled builder for the named message, or none
+/// while no room connection is up (a mirror's state then goes nowhere instead of opening the
+/// connection-lost dialog every frame).
+/// </summary>
+internal static class MirrorSend
+{
+    /// <summary>The sender's current scene id, which the host uses to choose the audience.</summary>
+    public static sbyte SceneId => LoadingService.Instance?.m_SceneId ?? SceneIds.None;
+
+    public static Bundle? Begin(string message)
+    {
+        if (OrvNetApp.app?.networkInterface() is not { } network || !network.valid() || !Messages.messages.TryGetValue(message, out var row))
+            return null;
+        var bundle = Bundle.createObject();
+        bundle.newMessage(row);
+        return bundle;
+    }
+
+    public static void Send(Bundle bundle) => bundle.send(OrvNetApp.app?.networkInterface());
+
+    /// <summary>The JSON of a named event, through the cached records when the events service exists.</summary>
+    public static string Event(string name, int valueType, string value) =>
+        NetEvents.Instance?.SetEvent(name, valueType, value) ?? new NetEventData { Key = name, ValueType = valueType, Value = value }.ToJson();
+}

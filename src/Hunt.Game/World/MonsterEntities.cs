@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
+using Hunt.Game.Net.Rooms.Mirrors;
+
+namespace Hunt.Game.World;
+
+/// <summary>
+/// The session service's monster table: the one way a monster entity is made, for the leader's
+/// spawns and for the host's announcements alike. A peer's announcement is checked before anything
+/// is spawned: the row must exist and the id must be one the host passes, which caps the table.
+/// </summary>
+public static class MonsterEntities
+{
+    /// <summary>Monster entity ids run from 0 below this, as the host accepts them, so the table never holds more.</summary>
+    public const int MaxMonsters = 1024;
+
+    /// <summary>
+    /// Reuses the known entity of <paramref name="eid"/> or makes one, sets its first point, lets it into
+    /// the world when the mission scene is the one loaded, and with <paramref name="isSend"/> announces
+    /// it to the lobby. Returns none, logged, for an entity it refuses.
+    /// </summary>
+    public static MonsterEntity? Create(NetClientService session, int monsterId, int eid, bool isControlled, Vector3 initPosition, bool isSend)
+    {
+        if (!isFinite(initPosition))
+        {
+            Log.Warning("MonsterEntities: monster entity " + eid + " with no finite point refused");
+            return null;
+        }
+        var table = session.m_MonsterEntity;
+        if (!table.TryGetValue(eid, out var entity))
+        {
+            if (eid is < 0 or >= MaxMonsters)
+            {
+                Log.Warning("MonsterEntities: monster entity " + eid + " is outside 0 to " + (MaxMonsters - 1) + ", refused");
+                return null;
+            }
+            if (DataService.Instance?.m_MonsterBaseData.ContainsKey(monsterId) != true)
+            {
+                Log.Warning("MonsterEntities: no monster " + monsterId + " in the table, entity " + eid + " refused");
+                return null;
+            }
+            entity = new MonsterEntity { id = eid, isControlled = isControlled, m_MonsterId = monsterId };
+            table[eid] = entity;
+        }
+        entity.m_InitPosition = initPosition;
+        if (GameController.Instance?.m_CurrentMissionNetSubData is { } lobby)
+        {
+            entity.m_SceneId = lobby.UUID;
+            if (LoadingService.Instance?.m_SceneId == lobby.UUID)
+                entity.enterWorld();
+        }
+        if (isSend)
+            Announce(entity);
+        return entity;
+    }
+
+    /// <summary>Tells the lobby's other members of a monster this peer leads.</summary>
+    public static void Announce(MonsterEntity entity)
+    {
+        if (GameController.Instance?.m_CurrentMissionNetSubData is not { } lobby || MirrorSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
+            return;
+        bundle.writeInt8(lobby.UUID);
+        bundle.writeInt32(entity.m_MonsterId);
+        bundle.writeInt32(entity.id);
+        bundle.writeVector3(entity.m_InitPosition);
+        MirrorSend.Send(bundle);
+    }
+
+    private static bool isFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}
