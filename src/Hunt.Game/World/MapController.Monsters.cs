@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
 
@@ -14,11 +15,6 @@ public partial class MapController
     /// </summary>
     public void SpawnAllRoomMonsters(bool isMainNet)
     {
-        if (isMainNet)
-        {
-            // The leader's monsters become network entities once monster sync lands; until then the placement is noted.
-            SeamLog.Record("MapController.SpawnAllRoomMonsters:True");
-        }
         switch (MissionType)
         {
             case MissionKind.CrusadeMission or MissionKind.CrusadeMission2:
@@ -159,16 +155,18 @@ public partial class MapController
     /// <summary>
     /// Monster <paramref name="index"/> of a group of <paramref name="size"/> at the point: the first
     /// on it, the others on a ring round it, so that bodies are not born inside each other. The
-    /// networked mission's entity is made when monster sync lands; until then the leader's own
-    /// monster serves.
+    /// leader's monster is a network entity the lobby's members mirror.
     /// </summary>
     private static void SpawnAt(int id, MonsterPoint point, int index, int size, bool isMainNet)
     {
+        var at = GroupPosition(point.Transform.Position, index, size);
         if (isMainNet)
         {
-            SeamLog.Record("NetClientService.CreateMonsterEntity:" + id);
+            var session = NetClientService.Session;
+            session.CreateMonsterEntity(id, session.m_MonsterEntity.Count, true, at, true);
+            return;
         }
-        ActorController.Instance?.SpawnMonster(id, GroupPosition(point.Transform.Position, index, size));
+        ActorController.Instance?.SpawnMonster(id, at);
     }
 
     public const float GroupSpacing = 1.6f;

@@ -103,20 +103,24 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     public void TheSameSeedPlaysTheSameRun()
     {
         // Thinking monsters do not replay draw for draw yet, so this run holds them at their points.
-        string first = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
+        var (first, firstEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
         Shut();
         Boot("again");
-        string second = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
+        var (second, secondEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
 
         Assert.Equal(first, second);
+        Assert.True(System.Numerics.Vector3.Distance(firstEnd, secondEnd) < 1f, $"the hunter ended at {firstEnd} and at {secondEnd}");
     }
 
-    /// <summary>The run's end, kills, drops, every monster's birth point and where the hunter ended, to the metre (the load before the map takes a varying number of frames, which the clock counts).</summary>
-    private static string Summary(MissionRecord record)
+    /// <summary>
+    /// The run's end, kills, drops and every monster's birth point, and where the hunter ended, which
+    /// is only held within a metre (the load before the map takes a varying number of frames, which the clock counts).
+    /// </summary>
+    private static (string Text, System.Numerics.Vector3 End) Summary(MissionRecord record)
     {
         var actors = ActorController.Instance!;
         var births = actors.m_MonsterInfos.Concat(actors.m_DeathMonsters).Select(i => $"{i.m_Id}@{i.m_Point:F1}").Order();
-        return $"{record.State} {record.Kills} {string.Join(",", record.Drops)} {string.Join(" ", births)} {actors.m_Player!.Transform.Position:F0}";
+        return ($"{record.State} {record.Kills} {string.Join(",", record.Drops)} {string.Join(" ", births)}", actors.m_Player!.Transform.Position);
     }
 
     [Fact]

@@ -28,14 +28,7 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
     private const int Zombie = 1001;
     private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-mirrors").FullName;
     private readonly Hunt.Engine.Engine m_Engine;
-    private readonly Session m_Session = new();
-
-    /// <summary>The session service as it makes monster entities: through the one table of them.</summary>
-    private sealed class Session : NetClientService
-    {
-        public override void CreateMonsterEntity(int monsterId, int eid, bool isControlled, Vector3 initPosition, bool isSend) =>
-            MonsterEntities.Create(this, monsterId, eid, isControlled, initPosition, isSend);
-    }
+    private readonly NetClientService m_Session = new();
 
     public MirrorsInTheMissionTests(BuiltPackage package)
     {
@@ -192,6 +185,21 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.Same(entity, reborn.m_Entity);
         Assert.True(Vector3.Distance(reborn.Transform.Position, at) < 0.01f);
         Assert.False(entity.IsGone);
+    }
+
+    [Fact]
+    public void TheLeadersPlacementMakesEachMonsterANetworkEntityItDrives()
+    {
+        var self = m_Session.PlayerEId;
+        GameController.Instance!.SetCurrentNetMissionSubData(new MissionNetSubData { UUID = LoadingService.Instance!.m_SceneId, MainPlayerEId = self, AllPlayerEId = [self, self + 1] });
+        int before = Actors.m_Monsters.Count;
+
+        MapController.Instance!.SpawnAllRoomMonsters(true);
+
+        var placed = Actors.m_Monsters.Skip(before).ToList();
+        Assert.NotEmpty(placed);
+        Assert.Equal(placed.Count, m_Session.m_MonsterEntity.Count);
+        Assert.All(placed, m => Assert.True(m.m_Entity is { IsControlled: true } entity && entity.m_Monster == m && m_Session.m_MonsterEntity[entity.id] == entity));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.Equal(Uuid, Loading.m_SceneId);
         Assert.NotNull(MapController.m_MapNetData);
         Assert.Equal(1, SeamCalls.Count("NetClientService.SendMapData"));
-        Assert.Equal(1, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
+        // Whatever the leader places is a network entity it drives (the shipped map's placement is tested with the built package).
+        Assert.Equal(ActorController.Instance!.m_Monsters.Count, NetClientService.Instance!.m_MonsterEntity.Count);
         Assert.Equal(0, SeamCalls.Count("NetClientService.ReqMapData"));
         Step(70);
         Assert.True(SeamCalls.Count("NetClientService.SendMissionTime:" + Uuid) >= 1);
@@ -68,8 +69,9 @@ public sealed class NetworkedMissionTests : FlowTestBase
 
         Assert.Equal(1, Logged.Lines.Count(l => l.Contains("没有房间模板数据:" + MissionMap, StringComparison.Ordinal)));
         Assert.Equal(0, Logged.Lines.Count(l => l.Contains(MapController.NoLayoutError, StringComparison.Ordinal)));
-        Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:True"));
-        Assert.Equal(0, SeamCalls.Count("MapController.SpawnAllRoomMonsters:False"));
+        // A member places nothing: its monsters come from the leader.
+        Assert.Empty(NetClientService.Instance!.m_MonsterEntity);
+        Assert.Empty(ActorController.Instance!.m_Monsters);
     }
 
     [Fact]
