@@ -36,7 +36,6 @@ public class PlayerController : BaseController
     public override void SetControl(bool flag, bool forceIdle)
     {
         base.SetControl(flag, forceIdle);
-        SeamLog.Record("PlayerController.SetControl");
         if (m_Character is not { } character)
         {
             return;

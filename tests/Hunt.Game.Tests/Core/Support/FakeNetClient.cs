@@ -19,7 +19,7 @@ public sealed class FakeNetClient(int playerEId) : NetClientService
     public override void AddMissionUUID(int missionId)
     {
         if (Connected)
-            SeamLog.Record("NetClientService.AddMissionUUID:" + missionId);
+            SeamCalls.Record("NetClientService.AddMissionUUID:" + missionId);
         else
             base.AddMissionUUID(missionId);
     }
@@ -27,37 +27,37 @@ public sealed class FakeNetClient(int playerEId) : NetClientService
     public override void CancelMission()
     {
         if (Connected)
-            SeamLog.Record("NetClientService.CancelMission");
+            SeamCalls.Record("NetClientService.CancelMission");
         else
             base.CancelMission();
     }
 
-    public override void ReqReceiveMissionList() => SeamLog.Record("NetClientService.ReqReceiveMissionList");
+    public override void ReqReceiveMissionList() => SeamCalls.Record("NetClientService.ReqReceiveMissionList");
 
-    public override void ReqJoinMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqJoinMission:" + uuid);
+    public override void ReqJoinMission(sbyte uuid) => SeamCalls.Record("NetClientService.ReqJoinMission:" + uuid);
 
     /// <summary>Noted, then joined for real through the client application.</summary>
     public override void JoinRoom(ulong uuid, int eid, string username, string ip, int port)
     {
-        SeamLog.Record("NetClientService.JoinRoom");
+        SeamCalls.Record("NetClientService.JoinRoom");
         base.JoinRoom(uuid, eid, username, ip, port);
     }
 
-    public override void ChangeScene(sbyte sceneId) => SeamLog.Record("NetClientService.ChangeScene:" + sceneId);
+    public override void ChangeScene(sbyte sceneId) => SeamCalls.Record("NetClientService.ChangeScene:" + sceneId);
 
-    public override void ReqMapData() => SeamLog.Record("NetClientService.ReqMapData");
+    public override void ReqMapData() => SeamCalls.Record("NetClientService.ReqMapData");
 
-    public override void SendMapData() => SeamLog.Record("NetClientService.SendMapData");
+    public override void SendMapData() => SeamCalls.Record("NetClientService.SendMapData");
 
-    public override void ReqStartMission(sbyte uuid) => SeamLog.Record("NetClientService.ReqStartMission:" + uuid);
+    public override void ReqStartMission(sbyte uuid) => SeamCalls.Record("NetClientService.ReqStartMission:" + uuid);
 
-    public override void SendFailureMission(sbyte uuid) => SeamLog.Record("NetClientService.SendFailureMission:" + uuid);
+    public override void SendFailureMission(sbyte uuid) => SeamCalls.Record("NetClientService.SendFailureMission:" + uuid);
 
-    public override void SendSuccessMission(sbyte uuid) => SeamLog.Record("NetClientService.SendSuccessMission:" + uuid);
+    public override void SendSuccessMission(sbyte uuid) => SeamCalls.Record("NetClientService.SendSuccessMission:" + uuid);
 
-    public override void SendMissionTime(sbyte uuid, float time) => SeamLog.Record("NetClientService.SendMissionTime:" + uuid);
+    public override void SendMissionTime(sbyte uuid, float time) => SeamCalls.Record("NetClientService.SendMissionTime:" + uuid);
 
-    public override void SendPlayerEquipmentData(EquipmentNetData data) => SeamLog.Record("NetClientService.SendPlayerEquipmentData");
+    public override void SendPlayerEquipmentData(EquipmentNetData data) => SeamCalls.Record("NetClientService.SendPlayerEquipmentData");
 
     /// <summary>A lobby of the kill mission led by <paramref name="leader"/> with the given members.</summary>
     public static MissionNetSubData Lobby(sbyte uuid, int leader, params int[] members) => new()

@@ -50,7 +50,7 @@ public abstract class FlowTestBase : DataTestBase
         SceneInteractionBase.m_TipActiveCache = false;
         SeamCalls.Clear();
         Hunt.Game.Tests.Hud.HudTestTemplates.Register();
-        UIServices.Current = new RuntimeUIServices();
+        UIServices.Current = m_UIServices;
         GameRandom.Seed(7);
         WritePackage();
         SceneManager.Register("Boot", BuildBoot);
@@ -70,6 +70,8 @@ public abstract class FlowTestBase : DataTestBase
     protected Hunt.Engine.Engine Engine { get; }
 
     protected ScriptedInputBackend Devices { get; }
+
+    private readonly EndScreenCounter m_UIServices = new();
 
     protected StandInFlowServices Services { get; }
 
@@ -176,7 +178,7 @@ public abstract class FlowTestBase : DataTestBase
     }
 
     /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
-    protected static int EndScreens() => SeamCalls.Count("PlayerController.SetControl");
+    protected int EndScreens() => m_UIServices.EndCameras;
 
     protected static Monster Kill(int monsterId)
     {

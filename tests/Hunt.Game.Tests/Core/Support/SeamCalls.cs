@@ -1,20 +1,14 @@
-using Hunt.Game.Core;
-
 namespace Hunt.Game.Tests.Core;
 
-/// <summary>What the flow asked of the stand-in services and neighbours, in order, as "Class.Operation" texts.</summary>
+/// <summary>What the flow asked of the tests' stand-in services and session, in order, as "Class.Operation" texts.</summary>
 public static class SeamCalls
 {
     private static readonly List<string> s_Calls = [];
 
     public static IReadOnlyList<string> Calls => s_Calls;
 
-    /// <summary>Starts a fresh record and has the stand-ins of the game write to it.</summary>
-    public static void Clear()
-    {
-        s_Calls.Clear();
-        SeamLog.Listener = Record;
-    }
+    /// <summary>Starts a fresh record.</summary>
+    public static void Clear() => s_Calls.Clear();
 
     public static void Record(string call) => s_Calls.Add(call);
 

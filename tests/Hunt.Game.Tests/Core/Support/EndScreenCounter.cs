@@ -1,0 +1,34 @@
+using Hunt.Engine;
+using Hunt.Game.Core.UI;
+
+namespace Hunt.Game.Tests.Core;
+
+/// <summary>The runtime UI services, counting how often the end screens began (each waits the end camera's time once).</summary>
+public sealed class EndScreenCounter : IUIServices
+{
+    private readonly RuntimeUIServices m_Inner = new();
+
+    public int EndCameras { get; private set; }
+
+    public GameObject? GetGameObject(string bundle, string name) => m_Inner.GetGameObject(bundle, name);
+
+    public Texture2D? GetTexture2D(string bundle, string name) => m_Inner.GetTexture2D(bundle, name);
+
+    public GameObject Take(string elementName, GameObject template, Transform? parent, bool active) =>
+        m_Inner.Take(elementName, template, parent, active);
+
+    public void Give(GameObject element, string elementName) => m_Inner.Give(element, elementName);
+
+    public void AddEndCallback(Action callback, float seconds)
+    {
+        if (seconds == UIManager.EndCameraTime)
+        {
+            EndCameras++;
+        }
+        m_Inner.AddEndCallback(callback, seconds);
+    }
+
+    public void Play2D(string clipName) => m_Inner.Play2D(clipName);
+
+    public void DisMuteAllSound() => m_Inner.DisMuteAllSound();
+}
