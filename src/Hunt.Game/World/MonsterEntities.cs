@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
-using Hunt.Game.Net.Rooms.Mirrors;
 
 namespace Hunt.Game.World;
 
@@ -60,13 +59,13 @@ public static class MonsterEntities
     /// <summary>Tells the lobby's other members of a monster this peer leads.</summary>
     public static void Announce(MonsterEntity entity)
     {
-        if (GameController.Instance?.m_CurrentMissionNetSubData is not { } lobby || MirrorSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
+        if (GameController.Instance?.m_CurrentMissionNetSubData is not { } lobby || RoomSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
             return;
         bundle.writeInt8(lobby.UUID);
         bundle.writeInt32(entity.m_MonsterId);
         bundle.writeInt32(entity.id);
         bundle.writeVector3(entity.m_InitPosition);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     private static bool isFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -136,22 +136,22 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void ReqSynchronizePosition()
     {
-        if (isControlled || MirrorSend.Begin("Server_ReqMonsterSynchronizePosition") is not { } bundle)
+        if (isControlled || RoomSend.Begin("Server_ReqMonsterSynchronizePosition") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(OrvNetApp.app?.playerEId ?? 0);
         bundle.writeInt32(id);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void SendSynchronizePosition(int eid)
     {
-        if (MirrorSend.Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
+        if (RoomSend.Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
             return;
         bundle.writeInt32(eid);
         bundle.writeInt32(id);
         bundle.writeVector3(Bound?.Transform.Position ?? m_SynchronizePosition);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void ForceSetSynchronizePosition(Vector3 position)
@@ -166,28 +166,28 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         m_SynchronizePosition = p;
         m_SynchronizeForward = f;
         m_AnimationTurn = animTurn;
-        if (MirrorSend.Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
+        if (RoomSend.Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeFloat(Time.Seconds);
         bundle.writeVector3(p);
         bundle.writeVector3(f);
         bundle.writeFloat(animTurn);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
     {
-        if (MirrorSend.Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
+        if (RoomSend.Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeInt8(layer);
         bundle.writeInt32(animationHash);
         bundle.writeFloat(normalizedTime);
         bundle.writeFloat(transitionDuration);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void SendAnimationEvent(string eventName) => sendEvent("Server_MonsterAnimationEvent", eventName);
@@ -196,12 +196,12 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     private void sendEvent(string message, string eventJson)
     {
-        if (MirrorSend.Begin(message) is not { } bundle)
+        if (RoomSend.Begin(message) is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeUnicode(eventJson);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     /// <summary>A named event of the monster (value none, an index or a text); the monster's own go as normal events, its driver's as animation events.</summary>
@@ -214,7 +214,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
             float f => (NetEventData.Decimal, NetEvents.Decimal(f)),
             _ => (NetEventData.Text, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
         };
-        var json = MirrorSend.Event(name, type, text);
+        var json = RoomSend.Event(name, type, text);
         if (s_NormalEvents.Contains(name))
             SendNormalEvent(json);
         else
@@ -223,12 +223,12 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void SetGameObjectActive(bool flag)
     {
-        if (!isControlled || MirrorSend.Begin("Server_MonsterGameObjectActive") is not { } bundle)
+        if (!isControlled || RoomSend.Begin("Server_MonsterGameObjectActive") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeInt8(flag ? (sbyte)1 : (sbyte)0);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     /// <summary>
@@ -240,11 +240,11 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         if (!isControlled)
             return;
         MonsterEntities.Announce(this);
-        if (MirrorSend.Begin("Server_MonsterSendRebirth") is not { } bundle)
+        if (RoomSend.Begin("Server_MonsterSendRebirth") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     /// <summary>Only a newer state is kept; the switches follow control first, whatever the time.</summary>

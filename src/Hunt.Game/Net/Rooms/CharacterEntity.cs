@@ -119,10 +119,10 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
     public void ReqCharacterEquipmentData()
     {
         Log.Debug("发送装备信息请求：" + id);
-        if (MirrorSend.Begin("Server_ReqCharacterEquipmentData") is not { } bundle)
+        if (RoomSend.Begin("Server_ReqCharacterEquipmentData") is not { } bundle)
             return;
         bundle.writeInt32(id);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     /// <summary>
@@ -175,28 +175,28 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
 
     public override void SendState(Vector3 p, Vector3 f, float animTurn)
     {
-        if (MirrorSend.Begin("Server_UpdateStateFromClient") is not { } bundle)
+        if (RoomSend.Begin("Server_UpdateStateFromClient") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeFloat(Time.Seconds);
         bundle.writeVector3(p);
         bundle.writeVector3(f);
         bundle.writeFloat(animTurn);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
     {
-        if (MirrorSend.Begin("Server_UpdateAnimationFromClient") is not { } bundle)
+        if (RoomSend.Begin("Server_UpdateAnimationFromClient") is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeInt8(layer);
         bundle.writeInt32(animationHash);
         bundle.writeFloat(normalizedTime);
         bundle.writeFloat(transitionDuration);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     public override void SendNormalEvent(string eventName) => sendEvent("Server_CharacterNormalEvent", eventName);
@@ -205,12 +205,12 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
 
     private void sendEvent(string message, string eventJson)
     {
-        if (MirrorSend.Begin(message) is not { } bundle)
+        if (RoomSend.Begin(message) is not { } bundle)
             return;
-        bundle.writeInt8(MirrorSend.SceneId);
+        bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
         bundle.writeUnicode(eventJson);
-        MirrorSend.Send(bundle);
+        RoomSend.Send(bundle);
     }
 
     /// <summary>The hunter's own events go as normal events, its driver's as animation events.</summary>
@@ -218,7 +218,7 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
     {
         if (!isControlled)
             return;
-        var json = MirrorSend.Event(name, valueType, value);
+        var json = RoomSend.Event(name, valueType, value);
         if (s_NormalEvents.Contains(name))
             SendNormalEvent(json);
         else

@@ -270,17 +270,12 @@ public class NetClientService : OrvNMain
         });
     }
 
-    /// <summary>One message through the client application's interface; a row the table lacks is logged and nothing is sent.</summary>
+    /// <summary>One message to the host; nothing is sent while no room connection is up.</summary>
     private static void Send(string name, Action<Bundle> write)
     {
-        if (!Messages.messages.TryGetValue(name, out var message))
-        {
-            Log.Error("NetClientService: no message " + name);
+        if (RoomSend.Begin(name) is not { } bundle)
             return;
-        }
-        var bundle = Bundle.createObject();
-        bundle.newMessage(message);
         write(bundle);
-        bundle.send(OrvNetApp.app?.networkInterface());
+        RoomSend.Send(bundle);
     }
 }

@@ -80,19 +80,17 @@ internal static class RoomReceivers
     /// <summary>The leader hands a joiner every living monster it holds, in entity id order, so a mission under way is whole there too and shows no dead ones.</summary>
     public static void SendMonstersTo(int joiner)
     {
-        if (NetClientService.Instance is not { } session || OrvNetApp.app?.networkInterface() is not { } network)
+        if (NetClientService.Instance is not { } session)
             return;
         foreach (var (eid, entity) in session.m_MonsterEntity.OrderBy(m => m.Key))
         {
-            if (entity is not IMonsterEntity monster || monster.IsGone)
+            if (entity is not IMonsterEntity monster || monster.IsGone || RoomSend.Begin("Server_OnJoinMonsterEntity") is not { } bundle)
                 continue;
-            var bundle = Bundle.createObject();
-            bundle.newMessage(Messages.messages["Server_OnJoinMonsterEntity"]);
             bundle.writeInt32(joiner);
             bundle.writeInt32(monster.MonsterId);
             bundle.writeInt32(eid);
             bundle.writeVector3(monster.m_InitPosition);
-            bundle.send(network);
+            RoomSend.Send(bundle);
         }
     }
 

@@ -1,24 +1,30 @@
+using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Client;
 using Hunt.Net.Framing;
 using Hunt.Net.MessageTable;
 
-namespace Hunt.Game.Net.Rooms.Mirrors;
+namespace Hunt.Game.Net.Rooms;
 
 /// <summary>
-/// How the mirrored entities write their messages: a pooled builder for the named message, or none
+/// How the game writes its messages to the host: a pooled builder for the named message, or none
 /// while no room connection is up (a mirror's state then goes nowhere instead of opening the
 /// connection-lost dialog every frame).
 /// </summary>
-internal static class MirrorSend
+internal static class RoomSend
 {
     /// <summary>The sender's current scene id, which the host uses to choose the audience.</summary>
     public static sbyte SceneId => LoadingService.Instance?.m_SceneId ?? SceneIds.None;
 
     public static Bundle? Begin(string message)
     {
-        if (OrvNetApp.app?.networkInterface() is not { } network || !network.valid() || !Messages.messages.TryGetValue(message, out var row))
+        if (OrvNetApp.app?.networkInterface() is not { } network || !network.valid())
             return null;
+        if (!Messages.messages.TryGetValue(message, out var row))
+        {
+            Log.Error("RoomSend: no message " + message);
+            return null;
+        }
         var bundle = Bundle.createObject();
         bundle.newMessage(row);
         return bundle;
