@@ -32,5 +32,11 @@ public static class CharacterLayers
         Layers.SetName(PickUp, "PickUp");
         Layers.SetName(DeathMonsterLayer, "DeathMonster");
         Layers.SetName(PlayerGetHit, "PlayerGetHit");
+        // A mirrored hunter is moved by its player's copy: were it solid, hunters born on one point
+        // would lift each other on every copy, each copy's hunter pushed up by the others' mirrors.
+        foreach (int hunter in new[] { PlayerRoot, PlayerRootNet, PlayerGetHit })
+        {
+            Physics.IgnoreLayerCollision(PlayerRootNet, hunter);
+        }
     }
 }
