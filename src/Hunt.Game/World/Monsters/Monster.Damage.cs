@@ -25,6 +25,9 @@ public partial class Monster
     /// <summary>Where the last weapon hit shows on the effect canvas (the damage number's place).</summary>
     public Vector3 m_LastHitUIPoint;
 
+    /// <summary>The entity id of the player whose hit reached the monster last (0 for a hunter without one); the run report names the killer by it.</summary>
+    public int m_LastStrikerEId;
+
     /// <summary>What a weapon hit does to a part: the three losses and how the blade met the part (0 above its need, 1 at it, 2 below: bounced).</summary>
     public readonly record struct HitResult(float Healthy, float Endurance, float State, int WeaponDeLevel);
 
@@ -47,6 +50,7 @@ public partial class Monster
     public int GetHit(Character character, BodyCollider bodyCollider, Vector3 point, Vector3 forward, Vector3 hitUIForward)
     {
         m_NormalMonsterAI?.Alert();
+        m_LastStrikerEId = character.m_Entity?.EntityId ?? 0;
         float rateBefore = m_MonsterHealthy?.GetValueRate() ?? 0f;
         float attack = character.GetAttackValue(out bool isCritical);
         var sharpness = character.m_WeaponCollider?.m_WeaponSharpness;

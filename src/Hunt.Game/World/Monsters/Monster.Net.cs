@@ -28,7 +28,7 @@ public partial class Monster
         }
         return name switch
         {
-            NetGetHitEvent => NetGetHit(value),
+            NetGetHitEvent => NetGetHit(senderEId, value),
             NetStateSetEvent => senderEId == lobby.MainPlayerEId && NetStateSet(value),
             NetGetHitEffectEvent => NetGetHitEffect(senderEId, value),
             _ => false,
@@ -43,12 +43,13 @@ public partial class Monster
             : null;
 
     /// <summary>A peer's hit on the monster this peer drives: applied once here, the resulting gauges sent back.</summary>
-    private bool NetGetHit(string value)
+    private bool NetGetHit(int senderEId, string value)
     {
         if (m_Entity is not { IsControlled: true } entity || Parse<MonsterStateInfoNetData>(value) is not { } record || !record.IsSound())
         {
             return false;
         }
+        m_LastStrikerEId = senderEId;
         m_NormalMonsterAI?.Alert();
         GetHit(record.Healthy, record.Endurance, record.State);
         m_MonsterStateInfoNetData.Healthy = m_MonsterHealthy?.m_CurrentValue ?? 0f;
