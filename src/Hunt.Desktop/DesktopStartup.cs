@@ -6,6 +6,7 @@ using Hunt.Desktop.Settings;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
+using Hunt.Game.Pilot;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.Raylib.Debug;
 
@@ -60,7 +61,9 @@ public static class DesktopStartup
             RoomPort = settings.RoomPort,
             Transport = settings.RoomTransport,
             DiscoveryAddress = settings.DiscoveryAddress,
+            HeartbeatSeconds = settings.Heartbeat,
         };
+        bool inRoom = RoomOptions.Current.StartsInRoom || settings.JoinSearch;
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 
         IPlatform platform;
@@ -94,20 +97,25 @@ public static class DesktopStartup
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
-        UnattendedMission.MissionId = settings.Mission;
+        // In a room the mission goes through the leader's lobby, not straight from the board.
+        UnattendedMission.MissionId = inRoom ? null : settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
         if (script is not null)
             engine.AddSystem(new InputScriptPlayer(script));
+        if (settings.JoinSearch)
+            engine.AddSystem(new SearchJoin());
+        if (inRoom && settings.Mission is { } mission)
+            engine.AddSystem(new LobbyPilot(mission, leads: settings.Host, settings.Party));
         if (settings.Pilot)
-            engine.AddSystem(new Hunt.Game.Pilot.MissionPilot());
+            engine.AddSystem(new MissionPilot());
         if (settings.Report is { } report)
             engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
         if (settings.Seconds is { } seconds)
             engine.AddSystem(new TimeLimit(seconds));
-        if (platform is HeadlessPlatform headless && RoomOptions.Current.StartsInRoom)
+        if (platform is HeadlessPlatform headless && inRoom)
             engine.AddSystem(new RealTimePace(headless.FrameSeconds));
         if (settings.Frames is { } frames)
         {

@@ -25,6 +25,8 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new MissionSection(),
         new MonstersSection(),
         new RoomSection(),
+        new RoomMissionSection(),
+        new DialogSection(),
     ];
 
     public override void AfterLateUpdate()

@@ -63,6 +63,9 @@ public sealed record DesktopSettings
     /// <summary>The room to join once the start menu is up.</summary>
     public (string Address, int Port)? Join { get; init; }
 
+    /// <summary>Join the first room the LAN search finds once the start menu is up.</summary>
+    public bool JoinSearch { get; init; }
+
     /// <summary>The name to join rooms with; null keeps the saved one.</summary>
     public string? PlayerName { get; init; }
 
@@ -72,4 +75,10 @@ public sealed record DesktopSettings
 
     /// <summary>Where the room search broadcasts.</summary>
     public string DiscoveryAddress { get; init; } = RoomOptions.DefaultDiscoveryAddress;
+
+    /// <summary>With a mission in a room: the players the leader waits for, itself included.</summary>
+    public int Party { get; init; } = 1;
+
+    /// <summary>The room heartbeat setting in seconds; null keeps the game's.</summary>
+    public int? Heartbeat { get; init; }
 }

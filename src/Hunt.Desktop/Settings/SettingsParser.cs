@@ -19,6 +19,11 @@ public static class SettingsParser
     public const int MaxWindowSide = 16384;
     public const int MaxFrames = 100_000_000;
     public const double MaxSeconds = 31_536_000;
+    public const string JoinSearchValue = "search";
+    public const int MaxParty = 16;
+    public const int MinHeartbeat = 4;
+    public const int MaxHeartbeat = 600;
+    public const int DefaultHeartbeat = 60;
 
     private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
     private static readonly string[] s_logLevels = ["debug", "info", "warning", "error"];
@@ -64,8 +69,8 @@ public static class SettingsParser
             (b, v) => b.Seconds = Seconds(v)),
         new("--host", "HUNT_HOST", null, "create a room (and join it) once the start menu is up",
             (b, v) => b.Host = Flag(v)),
-        new("--join", "HUNT_JOIN", "ADDR:PORT", "join the room at an IPv4 address and port once the start menu is up",
-            (b, v) => b.Join = Endpoint(v)),
+        new("--join", "HUNT_JOIN", "ADDR:PORT|search", "join the room at an IPv4 address and port once the start menu is up; 'search' joins the first room the LAN search finds",
+            (b, v) => (b.Join, b.JoinSearch) = v.Equals(JoinSearchValue, StringComparison.OrdinalIgnoreCase) ? ((ValueTuple<string, int>?)null, true) : (Endpoint(v), false)),
         new("--player-name", "HUNT_PLAYER_NAME", "NAME", $"the name to join rooms with, up to {RoomOptions.MaxPlayerNameLength} characters (default: the saved one)",
             (b, v) => b.PlayerName = PlayerName(v)),
         new("--room-port", "HUNT_ROOM_PORT", "N", $"the port a created room opens and the start menu joins (default {RoomOptions.DefaultPort})",
@@ -74,6 +79,10 @@ public static class SettingsParser
             (b, v) => b.RoomTransport = OneOf(v, s_transports, "transport") == "tcp" ? NetType.TCP : NetType.UDP),
         new("--discovery-address", "HUNT_DISCOVERY_ADDRESS", "ADDR", $"the IPv4 broadcast address the room search sends to (default {RoomOptions.DefaultDiscoveryAddress})",
             (b, v) => b.DiscoveryAddress = Ipv4(v)),
+        new("--party", "HUNT_PARTY", "N", $"with --mission in a room: the leader sets off once N players (itself included) are ready in its lobby (1 to {MaxParty}, default 1)",
+            (b, v) => b.Party = Party(v)),
+        new("--heartbeat", "HUNT_HEARTBEAT", "S", $"the room heartbeat setting in whole seconds ({MinHeartbeat} to {MaxHeartbeat}; default {DefaultHeartbeat}): a host or client silent that long is taken for gone",
+            (b, v) => b.Heartbeat = Heartbeat(v)),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -136,7 +145,7 @@ public static class SettingsParser
                 throw new SettingsException("--screenshot needs --frames (the frame to save is the last one).");
             if (builder.Screenshot is not null && builder.Headless)
                 throw new SettingsException("--screenshot needs a window; it cannot be used with --headless.");
-            if (builder.Host && builder.Join is not null)
+            if (builder.Host && (builder.Join is not null || builder.JoinSearch))
                 throw new SettingsException("--host and --join cannot be used together.");
         }
         catch (SettingsException e)
@@ -167,10 +176,13 @@ public static class SettingsParser
             Seconds = builder.Seconds,
             Host = builder.Host,
             Join = builder.Join,
+            JoinSearch = builder.JoinSearch,
             PlayerName = builder.PlayerName,
             RoomPort = builder.RoomPort,
             RoomTransport = builder.RoomTransport,
             DiscoveryAddress = builder.DiscoveryAddress,
+            Party = builder.Party,
+            Heartbeat = builder.Heartbeat,
         });
     }
 
@@ -283,6 +295,16 @@ public static class SettingsParser
         return (address.ToString(), Port(value[(colon + 1)..]));
     }
 
+    private static int Party(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var party) && party is >= 1 and <= MaxParty
+            ? party
+            : throw new SettingsException($"'{value}' is not a player count from 1 to {MaxParty}.");
+
+    private static int Heartbeat(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds is >= MinHeartbeat and <= MaxHeartbeat
+            ? seconds
+            : throw new SettingsException($"'{value}' is not a whole number of seconds from {MinHeartbeat} to {MaxHeartbeat}.");
+
     private static string PlayerName(string value)
     {
         var name = value.Trim();
@@ -359,6 +381,8 @@ public static class SettingsParser
 
         public (string Address, int Port)? Join { get; set; }
 
+        public bool JoinSearch { get; set; }
+
         public string? PlayerName { get; set; }
 
         public int RoomPort { get; set; } = RoomOptions.DefaultPort;
@@ -366,6 +390,10 @@ public static class SettingsParser
         public NetType RoomTransport { get; set; } = NetType.UDP;
 
         public string DiscoveryAddress { get; set; } = RoomOptions.DefaultDiscoveryAddress;
+
+        public int Party { get; set; } = 1;
+
+        public int? Heartbeat { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);

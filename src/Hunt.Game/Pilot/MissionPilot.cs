@@ -2,7 +2,9 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Hud;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Pilot;
@@ -23,6 +25,7 @@ public sealed class MissionPilot : EngineSystem
     public const float GuardStandDistance = 4f;
     public const float CarveSeconds = 8f;
     public const float RetakeSeconds = 1.2f;
+    public const float RewardSeconds = 1f;
 
     private readonly VirtualAxis m_Horizontal = new(InputNames.Horizontal);
     private readonly VirtualAxis m_Vertical = new(InputNames.Vertical);
@@ -35,6 +38,7 @@ public sealed class MissionPilot : EngineSystem
     private float m_SheatheWait;
     private Monster? m_Target;
     private float m_NotTaking;
+    private float m_RewardWait = RewardSeconds;
 
     /// <summary>Decides before the input system (-1000) reads the frame, after a script's input (-1100).</summary>
     public override int Order => -1050;
@@ -64,6 +68,10 @@ public sealed class MissionPilot : EngineSystem
         m_Jump.Release();
         m_SwingWait -= dt;
         m_SheatheWait -= dt;
+        if (GameController.Instance is { m_OnMission: true, m_MissionResult: not MissionResult.None })
+        {
+            TakeRewards(dt);
+        }
         if (GameController.Instance is not { m_OnMission: true, m_MissionResult: MissionResult.None, m_CurrentMissionData: { } mission }
             || LoadingService.Instance is { m_IsLoading: true }
             || ActorController.Instance?.m_Player is not { m_Init: true, m_IsDie: false } hunter
@@ -266,6 +274,22 @@ public sealed class MissionPilot : EngineSystem
             return;
         }
         m_PickUp.Press();
+    }
+
+    /// <summary>After the mission the reward items are taken a moment after their window shows (its "Back"), which brings the settlement.</summary>
+    private void TakeRewards(float dt)
+    {
+        if (GameObject.FindFirst<GetItemWindow>() is not { } items)
+        {
+            m_RewardWait = RewardSeconds;
+            return;
+        }
+        m_RewardWait -= dt;
+        if (m_RewardWait <= 0f && items.Transform.Find("Back")?.GetComponent<CustomButton>() is { } back)
+        {
+            m_RewardWait = RewardSeconds;
+            back.onUp();
+        }
     }
 
     private void Walk(Vector3 at, Vector3 goal, float dt)

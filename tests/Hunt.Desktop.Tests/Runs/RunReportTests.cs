@@ -59,8 +59,10 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room", "room_mission", "dialogs"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
+        Assert.Equal(JsonValueKind.Null, json.GetProperty("room_mission").ValueKind);
+        Assert.Empty(json.GetProperty("dialogs").EnumerateArray());
         Assert.Equal("""{"role":"solo","players":[],"lobby":null}""", JsonSerializer.Serialize(json.GetProperty("room")));
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());

@@ -55,6 +55,12 @@ public class SettingsParserTests
         { "", "HUNT_HOST=1;HUNT_ROOM_TRANSPORT=TCP", "Room", "host 20013 TCP -" },
         { "--join|127.0.0.1:20500|--player-name|  猎人 A ", "", "Room", "join 127.0.0.1:20500 20013 UDP 猎人 A" },
         { "--room-transport|udp", "HUNT_JOIN=127.0.0.2:1;HUNT_ROOM_TRANSPORT=tcp", "Room", "join 127.0.0.2:1 20013 UDP -" },
+        { "--join|Search|--room-port|20600", "", "Room", "search 20600 UDP -" },
+        { "--join|search", "HUNT_JOIN=127.0.0.2:1", "Room", "search 20013 UDP -" },
+        { "", "", "Party", 1 },
+        { "--party|4", "HUNT_PARTY=2", "Party", 4 },
+        { "", "", "Heartbeat", null },
+        { "", "HUNT_HEARTBEAT=6", "Heartbeat", 6 },
         { "", "", "DiscoveryAddress", "255.255.255.255" },
         { "--discovery-address|127.255.255.255", "HUNT_DISCOVERY_ADDRESS=127.0.0.9", "DiscoveryAddress", "127.255.255.255" },
         { "", "HUNT_DISCOVERY_ADDRESS=127.255.255.255", "DiscoveryAddress", "127.255.255.255" },
@@ -95,6 +101,12 @@ public class SettingsParserTests
         { "", "HUNT_SECONDS=NaN", "HUNT_SECONDS:" },
         { "--report", "", "--report needs a value" },
         { "--host|--join|127.0.0.1:20013", "", "cannot be used together" },
+        { "--host|--join|search", "", "cannot be used together" },
+        { "--join|searching", "", "not an IPv4 address and port" },
+        { "--party|0", "", "not a player count from 1 to 16" },
+        { "--party|17", "", "not a player count from 1 to 16" },
+        { "--heartbeat|3", "", "not a whole number of seconds from 4 to 600" },
+        { "", "HUNT_HEARTBEAT=2.5", "HUNT_HEARTBEAT:" },
         { "--join|127.0.0.1", "", "not an IPv4 address and port" },
         { "--join|localhost:20013", "", "not an IPv4 address and port" },
         { "--join|127.1:20013", "", "not an IPv4 address and port" },
@@ -138,9 +150,11 @@ public class SettingsParserTests
             "InputScript" => settings.InputScript,
             "Report" => settings.Report,
             "Seconds" => settings.Seconds,
-            "Room" => string.Join(' ', settings.Host ? "host" : settings.Join is { } join ? $"join {join.Address}:{join.Port}" : "solo",
+            "Room" => string.Join(' ', settings.Host ? "host" : settings.Join is { } join ? $"join {join.Address}:{join.Port}" : settings.JoinSearch ? "search" : "solo",
                 settings.RoomPort, settings.RoomTransport, settings.PlayerName ?? "-"),
             "DiscoveryAddress" => settings.DiscoveryAddress,
+            "Party" => settings.Party,
+            "Heartbeat" => settings.Heartbeat,
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
@@ -182,7 +196,8 @@ public class SettingsParserTests
                      "--window", "HUNT_WINDOW", "--font", "HUNT_FONTS", "--log-level", "HUNT_LOG_LEVEL", "--headless", "HUNT_HEADLESS",
                      "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT",
                      "--host", "HUNT_HOST", "--join", "HUNT_JOIN", "--player-name", "HUNT_PLAYER_NAME", "--room-port", "HUNT_ROOM_PORT",
-                     "--room-transport", "HUNT_ROOM_TRANSPORT", "--discovery-address", "HUNT_DISCOVERY_ADDRESS" })
+                     "--room-transport", "HUNT_ROOM_TRANSPORT", "--discovery-address", "HUNT_DISCOVERY_ADDRESS",
+                     "--party", "HUNT_PARTY", "--heartbeat", "HUNT_HEARTBEAT" })
             Assert.Contains(name, SettingsParser.Usage);
     }
 

@@ -32,6 +32,8 @@ public static class NetComponents
         var client = net.AddComponent<NetClientService>();
         client.port = options.RoomPort;
         client.m_NetType = options.Transport;
+        if (options.HeartbeatSeconds is { } heartbeat)
+            client.serverHeartbeatTick = heartbeat;
         net.AddComponent<NetServerService>();
         var search = net.AddComponent<RoomNet>();
         search.port = options.RoomPort;

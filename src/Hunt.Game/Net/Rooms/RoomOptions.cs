@@ -30,6 +30,9 @@ public sealed class RoomOptions
     /// <summary>The name to join rooms with; null joins with the saved player name.</summary>
     public string? PlayerName { get; init; }
 
+    /// <summary>The heartbeat setting of the client and the host in seconds; null keeps the networking component's.</summary>
+    public int? HeartbeatSeconds { get; init; }
+
     /// <summary>Create a room (and join it) once the start menu is up.</summary>
     public bool Host { get; init; }
 
