@@ -105,11 +105,14 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override bool HasGameObject() => Bound is not null;
 
-    /// <summary>Spawns the monster at its first point unless one is bound; a mirror asks the leader where it is now.</summary>
+    /// <summary>Spawns the monster at its first point unless one is bound; a mirror asks the leader where it is now and starts in the animation it last heard.</summary>
     public override void onEnterWorld()
     {
         if (m_MonsterId == -1 || Bound is not null)
             return;
+        // A reborn monster starts afresh: the leader sends its new state, a copy does not take the death it last heard.
+        if (_spawned)
+            ForgetAnimation();
         m_SynchronizePosition = m_InitPosition;
         ReqSynchronizePosition();
         if (ActorController.Instance?.SpawnMonster(m_MonsterId, m_InitPosition) is not { } monster)
@@ -122,6 +125,8 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         if (monster.GetComponent<MonsterNetSync>() is null)
             monster.GameObject.AddComponent<MonsterNetSync>();
         SetValue();
+        if (!isControlled && Animator() is { } animator)
+            TakeKeptAnimation(monster.Transform, animator);
     }
 
     /// <summary>The brain and physics act only where the monster is driven; a mirror's body follows the leader's.</summary>
@@ -144,6 +149,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         RoomSend.Send(bundle);
     }
 
+    /// <summary>Answers a new copy with where the monster is, and sends its animation again at the next frame so the copy starts in it.</summary>
     public override void SendSynchronizePosition(int eid)
     {
         if (RoomSend.Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
@@ -152,6 +158,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         bundle.writeInt32(id);
         bundle.writeVector3(Bound?.Transform.Position ?? m_SynchronizePosition);
         RoomSend.Send(bundle);
+        ForgetAnimation();
     }
 
     public override void ForceSetSynchronizePosition(Vector3 position)
@@ -261,9 +268,12 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
     {
-        if (!IsInited() || isControlled || Animator() is not { } animator)
+        if (isControlled)
             return;
-        ApplyAnimation(m_Monster!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+        if (IsInited() && Animator() is { } animator)
+            ApplyAnimation(m_Monster!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+        else
+            KeepAnimation(layer, animationState, normalizedTime, transitionDuration);
     }
 
     public void ClientSetActive(bool active)

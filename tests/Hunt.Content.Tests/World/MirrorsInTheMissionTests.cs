@@ -96,14 +96,7 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.True(Vector3.Dot(mirror.Transform.Forward, Vector3.UnitX) > 0.99f, $"facing {mirror.Transform.Forward}");
 
         var roll = StateHash(Hunter, "Roll");
-        Receive("Client_UpdateAnimation", b =>
-        {
-            b.writeInt32(Other);
-            b.writeInt8(0);
-            b.writeInt32(roll);
-            b.writeFloat(0f);
-            b.writeFloat(0.1f);
-        });
+        Receive("Client_UpdateAnimation", Animation(Other, 0, roll));
         Step(2);
         var animator = mirror.m_CharacterAnimator!.m_Animator!;
         Assert.Contains(roll, new[] { animator.GetCurrentStateInfo(0).FullPathHash, animator.GetNextStateInfo(0).FullPathHash });
@@ -128,6 +121,22 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.DoesNotContain(mirror, Actors.m_Characters);
         entity.enterWorld();
         Assert.True(entity.m_Character.IsAlive() && entity.m_Character != mirror, "no new mirror on entering again");
+    }
+
+    /// <summary>A mirror made after the player's last change of state would otherwise stand in its start pose until the next one.</summary>
+    [Fact]
+    public void AnotherPlayersHunterMadeAfterItsAnimationArrivedStartsInIt()
+    {
+        var entity = new CharacterEntity { id = Other, userName = "Other" };
+        App.entities[Other] = entity;
+        var roll = StateHash(Hunter, "Roll", play: false);
+        Receive("Client_UpdateAnimation", Animation(Other, 0, roll));
+
+        entity.enterWorld();
+        Step(2);
+
+        var animator = entity.m_Character!.m_CharacterAnimator!.m_Animator!;
+        Assert.Contains(roll, new[] { animator.GetCurrentStateInfo(0).FullPathHash, animator.GetNextStateInfo(0).FullPathHash });
     }
 
     [Fact]
@@ -162,9 +171,15 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Receive("Client_OnCreateMonsterEntity", Created(Zombie, 0, at));
         var entity = m_Session.m_MonsterEntity[0];
         Assert.False(entity.IsControlled);
+        var controller = MonsterTemplate.Get(DataService.Instance!.m_MonsterBaseData[Zombie].ModelName)!.GetComponent<Monster>()!.m_RuntimeAnimatorControllerNet!;
+        var walk = controller.StatesOf(0).First(s => s.Name != "Idle").FullPathHash;
+        Receive("Client_UpdateMonsterAnimation", Animation(0, 0, walk));
         entity.enterWorld();
         var copy = entity.m_Monster!;
         Assert.True(entity.IsInited());
+        Step(2);
+        var copyAnimator = copy.m_MonsterAnimator!.m_Animator!;
+        Assert.Contains(walk, new[] { copyAnimator.GetCurrentStateInfo(0).FullPathHash, copyAnimator.GetNextStateInfo(0).FullPathHash });
         Assert.False(copy.m_UseAI);
         Assert.True(copy.m_Rigidbody!.IsKinematic);
 
@@ -193,8 +208,16 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         var self = m_Session.PlayerEId;
         GameController.Instance!.SetCurrentNetMissionSubData(new MissionNetSubData { UUID = LoadingService.Instance!.m_SceneId, MainPlayerEId = self, AllPlayerEId = [self, self + 1] });
         int before = Actors.m_Monsters.Count;
+        var map = MapController.Instance!;
+        // The mission's own placement used up points at random (a small dungeon all of them); this placement gets them all back.
+        foreach (var point in map.m_Rooms.SelectMany(r => r.m_MonsterPoints.Concat(r.m_BossPoints)))
+        {
+            point.m_IsUsed = false;
+        }
+        map.m_MonsterPoints = map.m_Rooms.SelectMany(r => r.m_MonsterPoints).GroupBy(p => p.m_MaxCount).ToDictionary(g => g.Key, g => g.ToList());
+        map.m_BossPoints = map.m_Rooms.SelectMany(r => r.m_BossPoints).GroupBy(p => p.m_MaxCount).ToDictionary(g => g.Key, g => g.ToList());
 
-        MapController.Instance!.SpawnAllRoomMonsters(true);
+        map.SpawnAllRoomMonsters(true);
 
         var placed = Actors.m_Monsters.Skip(before).ToList();
         Assert.NotEmpty(placed);
@@ -234,6 +257,15 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         }
         return hash;
     }
+
+    private static Action<NetStream> Animation(int eid, sbyte layer, int state) => b =>
+    {
+        b.writeInt32(eid);
+        b.writeInt8(layer);
+        b.writeInt32(state);
+        b.writeFloat(0f);
+        b.writeFloat(0.1f);
+    };
 
     private static string Event(string key) => new NetEventData { Key = key }.ToJson();
 

@@ -84,7 +84,11 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
         if (Bound is not { } mirror)
             return;
         mirror.InitBody();
+        if (Animator() is { } animator)
+            TakeKeptAnimation(mirror.Transform, animator);
         ReqCharacterEquipmentData();
+        if (OrvNetApp.app?.player() is CharacterEntity own && own != this && own.isControlled)
+            own.ForgetAnimation();
     }
 
     /// <summary>The mirrored body is always the local player's own character row.</summary>
@@ -238,9 +242,12 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
 
     public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
     {
-        if (!IsInited() || isControlled || Animator() is not { } animator)
+        if (isControlled)
             return;
-        ApplyAnimation(m_Character!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+        if (IsInited() && Animator() is { } animator)
+            ApplyAnimation(m_Character!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
+        else
+            KeepAnimation(layer, animationState, normalizedTime, transitionDuration);
     }
 
     public void SetStatePosition()

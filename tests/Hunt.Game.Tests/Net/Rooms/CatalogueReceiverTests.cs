@@ -162,6 +162,7 @@ public sealed class CatalogueReceiverTests : IDisposable
         ["an unknown monster's state"] = ("Client_UpdateMonsterState", state(9), []),
         ["a monster's animation"] = ("Client_UpdateMonsterAnimation", animation(0, 0), ["monster 0 animation 0"]),
         ["the animation of a monster driven here"] = ("Client_UpdateMonsterAnimation", animation(1, 0), []),
+        ["the animation of a monster whose copy is not made yet"] = ("Client_UpdateMonsterAnimation", animation(2, 0), ["monster 2 animation 0"]),
         ["a monster's named event"] = ("Client_MonsterNormalEvent", withEvent(0, eventJson("Die")), ["monster Die"]),
         ["a monster's animation event"] = ("Client_MonsterAnimationEvent", withEvent(0, eventJson("Shoot", 1, "1")), ["monster driver Shoot 1"]),
         ["an event for a monster without a body"] = ("Client_MonsterNormalEvent", withEvent(2, eventJson("Die")), []),

@@ -177,6 +177,41 @@ public abstract class AccountBase : Entity
         return true;
     }
 
+    /// <summary>
+    /// Keeps a received animation for a mirror that is not set up yet, so that it starts in the
+    /// sender's state rather than waiting for the sender's next change. A layer outside the mirrored
+    /// ones is ignored.
+    /// </summary>
+    protected void KeepAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
+    {
+        if (layer < 0 || layer >= AnimationLayers)
+            return;
+        m_AnimationState[layer] = animationState;
+        m_AnimationNormalizedTime[layer] = normalizedTime;
+        m_AnimationTransitionDuration[layer] = transitionDuration;
+    }
+
+    /// <summary>A mirror just set up takes the animation last received for each layer (none received: its own start state stays).</summary>
+    protected void TakeKeptAnimation(Transform transform, IEntityAnimator animator)
+    {
+        for (var layer = 0; layer < AnimationLayers; layer++)
+        {
+            if (m_AnimationState[layer] != 0)
+                SetStateAnimation(transform, animator, layer);
+        }
+    }
+
+    /// <summary>
+    /// Forgets the animation states sent or received. On the driving device the next
+    /// <see cref="CollectState"/> then sends each layer's current state again (a mirror made since has
+    /// heard no change to start from); a mirror set up afterwards keeps its own start state.
+    /// </summary>
+    public void ForgetAnimation()
+    {
+        for (var layer = 0; layer < AnimationLayers; layer++)
+            m_AnimationState[layer] = 0;
+    }
+
     public void CollectState(Transform transform, IEntityAnimator animator, sbyte layer)
     {
         if (layer < 0 || layer >= animator.LayerCount || layer >= AnimationLayers)

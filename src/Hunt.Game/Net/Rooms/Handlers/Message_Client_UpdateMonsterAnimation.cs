@@ -4,7 +4,7 @@ using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Rooms.Handlers;
 
-/// <summary>Handler of a monster's animation: applied only to a monster with a body that another peer drives.</summary>
+/// <summary>Handler of a monster's animation, for a monster another peer drives (a copy not yet made keeps it to start in).</summary>
 public sealed class Message_Client_UpdateMonsterAnimation(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ClientMessage(msgname, length, argstype, msgargtypes)
 {
     public override void handleMessage(MemoryStream msgstream, string client)
@@ -27,7 +27,7 @@ public sealed class Message_Client_UpdateMonsterAnimation(string msgname, short 
             MalformedBody.drop(this, ex);
             return;
         }
-        if (RoomReceivers.Monster(eid) is { IsControlled: false } monster && monster.IsInited() && RoomReceivers.IsAnimation(layer, normalizedTime, transition))
+        if (RoomReceivers.Monster(eid) is { IsControlled: false } monster && RoomReceivers.IsAnimation(layer, normalizedTime, transition))
             monster.UpdateAnimation(layer, state, normalizedTime, transition);
     }
 }
