@@ -64,7 +64,7 @@ public static class Palette
     public static readonly Vector4 ForgeGlow = new(0.95f, 0.38f, 0.10f, 1f);
     public static readonly Vector4 RuneGlow = new(0.30f, 0.62f, 0.90f, 1f);
 
-    public static readonly Vector4 SkyZenith = new(0.10f, 0.15f, 0.32f, 1f);
+    public static readonly Vector4 SkyZenith = new(0.20f, 0.30f, 0.52f, 1f);
     public static readonly Vector4 SkyHorizon = new(0.72f, 0.50f, 0.42f, 1f);
     public static readonly Vector4 SkyGround = new(0.20f, 0.19f, 0.22f, 1f);
     public static readonly Vector4 Sunlight = new(1.00f, 0.80f, 0.60f, 1f);

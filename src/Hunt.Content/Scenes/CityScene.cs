@@ -2,7 +2,6 @@ using System.Numerics;
 using Hunt.Content.Cameras;
 using Hunt.Content.Models;
 using Hunt.Content.Scenes.Town;
-using Hunt.Content.Textures;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
@@ -16,10 +15,9 @@ using Hunt.Game.World;
 namespace Hunt.Content.Scenes;
 
 /// <summary>
-/// The city "City_1": a walled hunters' town (<see cref="CityLayout"/>: houses, cobbled square,
-/// props, lamps) with the mission board, the departure gate, the bed, the storage box, the shop
-/// counter, the smithy and the network terminal, each an interaction point with its model
-/// (<see cref="PointModels"/>), its trigger, its title and a camera point "CamP" beside it, the single
+/// The city "City_1": a walled hunters' town (<see cref="CityScenery"/>: houses, cobbled square,
+/// props, lamps and the points' models) with the solid parts of its plan, the mission board, the departure gate, the bed, the storage box, the shop
+/// counter, the smithy and the network terminal, each an interaction point with its trigger, its title and a camera point "CamP" beside it, the single
 /// "CityRoom" with catch group 0 (the birth point at the square's middle), the room point, the
 /// "Canvas" that the city's UI root goes on with the team panel, and the rewarded ads' service.
 /// </summary>
@@ -37,12 +35,13 @@ public static class CityScene
     public static void Build(Scene scene)
     {
         SceneParts.Sun();
-        var town = new TownGeometry();
-        var lights = new GameObject("TownLights").Transform;
-        CityLayout.Build(town, lights);
+        CityScenery.Build();
         Solid(new GameObject("GroundCollider"), new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
         TownWall();
-        ClimbingYard(town);
+        foreach (var (name, foot, size) in CityLayout.Blocks)
+        {
+            Solid(new GameObject(name), foot + new Vector3(0f, size.Y / 2f, 0f), size);
+        }
         foreach (var house in CityLayout.Houses)
         {
             bool across = MathF.Abs(house.At.Yaw % 180f) > 45f;
@@ -50,10 +49,9 @@ public static class CityScene
             Solid(new GameObject(house.Name), house.At.Foot + new Vector3(0f, size.Y / 2f, 0f), size);
         }
         Props();
-        Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, town, lights, PointModels.MissionBoard, new Vector3(2.2f, 2.6f, 0.3f));
-        Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, town, lights, PointModels.DepartureGate, null);
-        CityServicePoints(town, lights);
-        town.Build("Town");
+        Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Vector3(2.2f, 2.6f, 0.3f));
+        Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, null);
+        CityServicePoints();
         CityRoom();
         DisplayHunter(new Vector3(6.5f, 0f, 9f));
         var canvas = SceneParts.Canvas();
@@ -86,22 +84,6 @@ public static class CityScene
         group.AddComponent<SphereCollider>().IsTrigger = true;
         var birth = new GameObject("BirthPoint");
         birth.Transform.SetParent(group.Transform, false);
-    }
-
-    /// <summary>
-    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace with three
-    /// steps up to it, and a two-metre tower behind the one-metre ledge, climbed from it and fallen from.
-    /// </summary>
-    private static void ClimbingYard(TownGeometry town)
-    {
-        Block("Ledge_05m", new Vector3(-9f, 0f, -4f), new Vector3(2f, 0.6f, 2f), town);
-        Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), town);
-        Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), town);
-        Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), town);
-        for (int i = 0; i < 3; i++)
-        {
-            Block("Step_" + (i + 1), new Vector3(-6f, 0f, -8.5f - 0.6f * i), new Vector3(3f, 0.15f * (i + 1), 0.6f), town);
-        }
     }
 
     /// <summary>The colliders of the wall round the square, too high to climb, so nobody walks off the edge of the ground.</summary>
@@ -140,15 +122,6 @@ public static class CityScene
         return child;
     }
 
-    /// <summary>A solid block of dressed stone standing on the ground at <paramref name="foot"/>.</summary>
-    private static void Block(string name, Vector3 foot, Vector3 size, TownGeometry town)
-    {
-        var centre = foot + new Vector3(0f, size.Y / 2f, 0f);
-        town.Box(Surfaces.WallStone, new Color(0.95f, 0.93f, 0.9f), centre, size);
-        town.Box(Surfaces.WallStone, new Color(0.8f, 0.78f, 0.75f), centre + new Vector3(0f, size.Y / 2f, 0f), size + new Vector3(0.08f, 0.04f, 0.08f));
-        Solid(new GameObject(name), centre, size);
-    }
-
     private static void Solid(GameObject shape, Vector3 centre, Vector3 size)
     {
         shape.Transform.Position = centre;
@@ -156,13 +129,13 @@ public static class CityScene
     }
 
     /// <summary>The bed, storage box, shop counter and smithy along the square, and the room point.</summary>
-    private static void CityServicePoints(TownGeometry town, Transform lights)
+    private static void CityServicePoints()
     {
-        Point<Bed>("Bed", "床", "床", BedPosition, town, lights, PointModels.Bed, new Vector3(2.1f, 0.6f, 1.1f));
-        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, town, lights, PointModels.StorageBox, new Vector3(1.3f, 0.9f, 0.8f));
-        Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, town, lights, PointModels.ShopCounter, new Vector3(2.6f, 1.1f, 0.8f));
-        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, town, lights, PointModels.Smithy, new Vector3(3f, 1f, 1.2f));
-        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, town, lights, PointModels.NetTerminal, new Vector3(0.9f, 1.3f, 0.9f));
+        Point<Bed>("Bed", "床", "床", BedPosition, new Vector3(2.1f, 0.6f, 1.1f));
+        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Vector3(1.3f, 0.9f, 0.8f));
+        Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Vector3(2.6f, 1.1f, 0.8f));
+        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Vector3(3f, 1f, 1.2f));
+        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Vector3(0.9f, 1.3f, 0.9f));
     }
 
     /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
@@ -184,9 +157,8 @@ public static class CityScene
     private static Transform SceneInteraction() =>
         (GameObject.Find(TitleMask.SceneInteractionName) ?? new GameObject(TitleMask.SceneInteractionName)).Transform;
 
-    /// <summary>An interaction point: its model in the town, a solid box of <paramref name="solid"/> behind where the player stands, the trigger, the title and the camera point.</summary>
-    private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, TownGeometry town, Transform lights,
-        Action<TownGeometry, Transform, Footing> model, Vector3? solid)
+    /// <summary>An interaction point (its model is part of <see cref="CityScenery"/>): a solid box of <paramref name="solid"/> behind where the player stands, the trigger, the title and the camera point.</summary>
+    private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Vector3? solid)
         where T : SceneInteractionBase
     {
         var root = new GameObject(name);
@@ -194,7 +166,6 @@ public static class CityScene
         root.Transform.Position = position;
         new GameObject(TitleMask.TitleName).Transform.SetParent(root.Transform, false);
         root.Transform.Find(TitleMask.TitleName)!.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        model(town, lights, new Footing(position));
         if (solid is { } size)
         {
             var body = Child(root.Transform, "Model");

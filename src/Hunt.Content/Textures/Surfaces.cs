@@ -10,7 +10,7 @@ namespace Hunt.Content.Textures;
 /// </summary>
 public static class Surfaces
 {
-    public static readonly Surface Cobbles = new("Tex_Cobbles", 2f, PaintCobbles);
+    public static readonly Surface Cobbles = new("Tex_Cobbles", 1.6f, PaintCobbles);
     public static readonly Surface Plaster = new("Tex_Plaster", 2f, PaintPlaster);
     public static readonly Surface Planks = new("Tex_Planks", 1.5f, PaintPlanks);
     public static readonly Surface Wood = new("Tex_Wood", 1f, PaintWood);
@@ -33,7 +33,7 @@ public static class Surfaces
         var noise = new ValueNoise(12);
         return TexturePainter.Paint(Cobbles.Name, 256, (u, v) =>
         {
-            var (near, second, cell) = cells.Sample(u, v, 8);
+            var (near, second, cell) = cells.Sample(u, v, 10);
             float edge = second - near;
             float tone = noise.Lattice(cell, 3, 64);
             var stone = Mix(Palette.CobbleDark, Palette.Cobble, tone * 0.8f + 0.2f);
@@ -52,7 +52,7 @@ public static class Surfaces
             float broad = noise.Fractal(u, v, 4, 4);
             float fine = noise.Sample(u, v, 64);
             var c = Mix(Palette.Plaster, Palette.PlasterWarm, broad * 1.3f - 0.4f);
-            return Shade(c, 0.9f + (broad - 0.5f) * 0.14f + (fine - 0.5f) * 0.08f);
+            return Shade(c, 0.9f + (broad - 0.5f) * 0.36f + (fine - 0.5f) * 0.14f);
         });
     }
 
@@ -62,15 +62,16 @@ public static class Surfaces
         const int planks = 6;
         return TexturePainter.Paint(Planks.Name, 128, (u, v) =>
         {
-            float across = v * planks;
+            // Half a plank off the tile's edge, so the wrap runs through wood like the rest.
+            float across = v * planks + 0.5f;
             int plank = (int)across;
             float within = across - plank;
             float grain = noise.Sample(u + plank * 0.37f, v, 2, 64) * 0.6f + noise.Sample(u, v, 4, 128) * 0.4f;
-            float tone = noise.Lattice(plank, 5, planks);
+            float tone = noise.Lattice(plank % planks, 5, planks);
             var wood = Mix(Palette.TimberDark, Palette.Timber, 0.55f + tone * 0.45f);
             wood = Shade(wood, 0.86f + grain * 0.28f);
             // Butt joints of each plank at its own place along the run.
-            float joint = (u * 2f + tone) % 1f;
+            float joint = (u * 2f + 0.25f + tone * 0.5f) % 1f;
             bool gap = within < 0.06f || joint < 0.012f;
             return gap ? Shade(Palette.TimberDark, 0.5f) : wood;
         });
@@ -82,7 +83,7 @@ public static class Surfaces
         return TexturePainter.Paint(Wood.Name, 64, (u, v) =>
         {
             float grain = noise.Sample(u, v, 2, 32) * 0.7f + noise.Sample(u, v, 8, 64) * 0.3f;
-            return Shade(Mix(Palette.TimberDark, Palette.Timber, 0.35f + grain * 0.65f), 0.92f + grain * 0.12f);
+            return Shade(Mix(Palette.TimberDark, Palette.Timber, grain * grain * 1.6f), 0.8f + grain * 0.4f);
         });
     }
 
@@ -92,13 +93,14 @@ public static class Surfaces
         const int rows = 6, columns = 5;
         return TexturePainter.Paint(RoofTiles.Name, 128, (u, v) =>
         {
-            float r = v * rows;
+            // Rows and joints sit off the tile's edges, so the wrap runs through slates like the rest.
+            float r = v * rows + 0.5f;
             int row = (int)r;
             float down = r - row;
-            float across = u * columns + (row % 2) * 0.5f;
+            float across = u * columns + (row % 2) * 0.5f + 0.25f;
             int column = (int)across;
             float side = across - column;
-            float tone = noise.Lattice(column, row, columns * 2, rows);
+            float tone = noise.Lattice(column % columns, row % rows, columns, rows);
             var slate = Mix(Palette.SlateDark, Palette.Slate, 0.4f + tone * 0.6f);
             // Each row overlaps the one below: its lower edge is lit, its upper part in the shadow of the row above.
             float lap = 0.72f + 0.36f * down;
@@ -114,14 +116,14 @@ public static class Surfaces
         const int rows = 5;
         return TexturePainter.Paint(WallStone.Name, 128, (u, v) =>
         {
-            float r = v * rows;
-            int row = (int)r;
-            float up = r - row;
+            float r = v * rows + 0.5f;
+            int row = (int)r % rows;
+            float up = r - (int)r;
             int blocks = 3 + row % 2;
-            float across = u * blocks + noise.Lattice(row, 1, rows) * 0.6f;
+            float across = u * blocks + 0.2f + noise.Lattice(row, 1, rows) * 0.6f;
             int block = (int)MathF.Floor(across);
             float side = across - block;
-            float tone = noise.Lattice(block, row + 17, 64);
+            float tone = noise.Lattice(block % blocks, row + 17, blocks, 64);
             float grit = noise.Fractal(u, v, 8, 3);
             var stone = Mix(Palette.WallStoneDark, Palette.WallStone, 0.3f + tone * 0.7f);
             bool joint = up < 0.07f || side < 0.035f;
@@ -152,7 +154,7 @@ public static class Surfaces
         {
             float soil = noise.Fractal(u, v, 4, 4);
             var (near, _, cell) = pebbles.Sample(u, v, 16);
-            var c = Shade(Palette.Earth, 0.8f + soil * 0.35f);
+            var c = Shade(Palette.Earth, 0.55f + soil * 0.9f);
             bool pebble = near < 0.18f && noise.Lattice(cell, 9, 256) > 0.6f;
             return pebble ? Shade(Palette.CobbleDark, 1.1f - near * 2f) : c;
         });

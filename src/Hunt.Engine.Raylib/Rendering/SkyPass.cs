@@ -34,7 +34,7 @@ public sealed class SkyPass : IRenderPass
             float sun = max(dot(ray, toSun), 0.0);
             vec3 rim = mix(horizon, sunColor, pow(sun, 6.0) * 0.35);
             vec3 sky = up >= 0.0
-                ? mix(rim, zenith, 1.0 - pow(1.0 - up, 2.6))
+                ? mix(rim, zenith, 1.0 - pow(1.0 - up, 4.0))
                 : mix(rim, ground, clamp(-up * 7.0, 0.0, 1.0));
             sky = mix(sky, haze.rgb, haze.a * exp(-abs(up) * 9.0));
             sky += sunColor * (pow(sun, 48.0) * 0.45 + smoothstep(0.9993, 0.9997, sun) * 0.9);

@@ -49,6 +49,21 @@ public static class CityLayout
         (new Vector3(-15.2f, 0f, -12.2f), false), (new Vector3(14.2f, 0f, -10.4f), true),
     ];
 
+    /// <summary>
+    /// Stone blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace with
+    /// three steps up to it, and a two-metre tower behind the one-metre ledge, climbed from it and fallen from.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Name, Vector3 Foot, Vector3 Size)> Blocks =
+    [
+        ("Ledge_05m", new Vector3(-9f, 0f, -4f), new Vector3(2f, 0.6f, 2f)),
+        ("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f)),
+        ("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f)),
+        ("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f)),
+        ("Step_1", new Vector3(-6f, 0f, -8.5f), new Vector3(3f, 0.15f, 0.6f)),
+        ("Step_2", new Vector3(-6f, 0f, -9.1f), new Vector3(3f, 0.3f, 0.6f)),
+        ("Step_3", new Vector3(-6f, 0f, -9.7f), new Vector3(3f, 0.45f, 0.6f)),
+    ];
+
     public static readonly IReadOnlyList<Vector3> Lamps =
     [
         new(-5f, 0f, -5f), new(5f, 0f, -5f), new(-15f, 0f, -2.6f), new(15f, 0f, -8.6f), new(-3.2f, 0f, 8.6f),
@@ -70,6 +85,12 @@ public static class CityLayout
         foreach (var house in Houses)
         {
             house.Build(g);
+        }
+        foreach (var (_, foot, size) in Blocks)
+        {
+            var centre = foot + new Vector3(0f, size.Y / 2f, 0f);
+            g.Box(Surfaces.WallStone, new Color(0.95f, 0.93f, 0.9f), centre, size);
+            g.Box(Surfaces.WallStone, new Color(0.8f, 0.78f, 0.75f), centre + new Vector3(0f, size.Y / 2f, 0f), size + new Vector3(0.08f, 0.04f, 0.08f));
         }
         SmithyShed(g);
         foreach (var (foot, barrel) in Goods)
@@ -198,7 +219,7 @@ public static class CityLayout
         {
             float angle = i / 7f * MathF.Tau + 0.8f;
             var foot = new Vector3(MathF.Sin(angle) * 165f, -0.1f, MathF.Cos(angle) * 165f);
-            g.Cylinder(Surfaces.WallStone, new Color(0.55f, 0.58f, 0.7f), foot, 48f, 42f + (float)random.NextDouble() * 20f, 9, 2f);
+            g.Cylinder(Surfaces.WallStone, new Color(0.55f, 0.58f, 0.7f), foot, 60f, 26f + (float)random.NextDouble() * 14f, 11, 6f);
         }
     }
 }

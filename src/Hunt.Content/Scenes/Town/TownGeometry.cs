@@ -7,13 +7,18 @@ namespace Hunt.Content.Scenes.Town;
 /// <summary>
 /// Collects the still geometry of a town (boxes, gable roofs, cylinders and cones) with uvs in
 /// metres of its <see cref="Surface"/> and the tint in the vertex colours, then builds one mesh
-/// per surface and 16 m cell of the ground plan: a whole town in a few dozen draws that still cull
-/// by region. Glowing parts (windows, lanterns, embers) share one unlit surface.
+/// per surface and cell of the ground plan (the four quarters of the middle 48 m, 120 m squares beyond): a whole town in a
+/// few dozen draws that still cull by region. Glowing parts (windows, lanterns, embers) share one unlit surface.
 /// </summary>
 public sealed class TownGeometry
 {
-    public const float CellMetres = 16f;
-    private readonly Dictionary<(Surface? Surface, int X, int Z), Part> m_Parts = [];
+    public const float CellMetres = 24f;
+
+    /// <summary>Beyond <see cref="NearMetres"/> from the middle (the fields and hills round a town) cells are this wide.</summary>
+    public const float FarCellMetres = 120f;
+
+    public const float NearMetres = 24f;
+    private readonly Dictionary<(Surface? Surface, bool Far, int X, int Z), Part> m_Parts = [];
 
     /// <summary>Where the glowing, unlit faces go (their colour is their tint).</summary>
     public static Surface? Glow => null;
@@ -117,11 +122,11 @@ public sealed class TownGeometry
         }
         var materials = new Dictionary<Surface, Material>();
         var glow = new Material("Glow") { Lit = false };
-        foreach (var ((surface, x, z), part) in m_Parts.OrderBy(p => p.Key.Surface?.Name).ThenBy(p => p.Key.X).ThenBy(p => p.Key.Z))
+        foreach (var ((surface, far, x, z), part) in m_Parts.OrderBy(p => p.Key.Surface?.Name).ThenBy(p => p.Key.Far).ThenBy(p => p.Key.X).ThenBy(p => p.Key.Z))
         {
             var material = surface is null ? glow : materials.TryGetValue(surface, out var m) ? m
                 : materials[surface] = new Material(surface.Name) { Texture = surface.Texture };
-            var node = new GameObject($"{surface?.Name ?? glow.Name}_{x}_{z}");
+            var node = new GameObject($"{surface?.Name ?? glow.Name}_{(far ? "far" : "near")}_{x}_{z}");
             node.Transform.SetParent(root.Transform, false);
             node.AddComponent<MeshFilter>().Mesh = part.Build(node.Name);
             var renderer = node.AddComponent<MeshRenderer>();
@@ -133,7 +138,9 @@ public sealed class TownGeometry
 
     private Part PartAt(Surface? surface, Vector3 at)
     {
-        var key = (surface, (int)MathF.Floor(at.X / CellMetres), (int)MathF.Floor(at.Z / CellMetres));
+        bool far = MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Z)) > NearMetres;
+        float cell = far ? FarCellMetres : CellMetres;
+        var key = (surface, far, (int)MathF.Floor(at.X / cell), (int)MathF.Floor(at.Z / cell));
         if (!m_Parts.TryGetValue(key, out var part))
         {
             m_Parts[key] = part = new Part(surface?.TileMetres ?? 1f);

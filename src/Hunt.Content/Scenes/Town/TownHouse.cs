@@ -36,8 +36,9 @@ public sealed record TownHouse(string Name, Footing At, float Width, float Depth
                 }
                 Window(g, At.At(x, y, -hd), yaw, shutters: floor == 0);
             }
-            Window(g, At.At(hw, y, 0f), yaw + 90f, shutters: false);
-            Window(g, At.At(-hw, y, 0f), yaw - 90f, shutters: false);
+            // A quarter turn one way faces local -z toward -x: the west wall's window turns +90, the east one -90.
+            Window(g, At.At(hw, y, 0f), yaw - 90f, shutters: false);
+            Window(g, At.At(-hw, y, 0f), yaw + 90f, shutters: false);
         }
         float rise = Depth * 0.42f;
         g.Gable(Surfaces.RoofTiles, Surfaces.Plaster, Roof, Plaster, At.At(0f, Height, 0f), Width, Depth, rise, 0.4f, yaw);
