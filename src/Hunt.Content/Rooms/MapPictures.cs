@@ -1,12 +1,14 @@
 using System.Numerics;
+using Hunt.Content.Models;
 using Hunt.Content.Scenes;
+using Hunt.Content.Scenes.Town;
 using Hunt.Engine;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Rooms;
 
 /// <summary>
-/// The map pictures of bundle "maps": one per room template of every kit and "City_1" for the city,
+/// The map pictures of bundle "maps": one per room template of every kit and "City_1" for the city (from its plan),
 /// eight texels per metre, texel x along the room's x and texel y along its z (the entrance at the
 /// bottom), drawn in the kit's palette: floor, walls cut by the doorways, pillars and the marker of
 /// the boss, exit, guard and occupation rooms.
@@ -50,26 +52,66 @@ public static class MapPictures
         return picture.Done();
     }
 
-    /// <summary>The city square: ground, the town wall, the houses and the climbing yard.</summary>
+    /// <summary>
+    /// The city as its plan lays it out: grass, the earth streets and the cobbled square, the town
+    /// wall with its corner towers and gate, the houses under their roofs, the climbing blocks,
+    /// goods and trees, and the points' places in their own colours.
+    /// </summary>
     public static Texture2D City()
     {
-        var picture = new Picture(40f, 40f, CityScene.Name);
-        var wall = new Color(0.5f, 0.42f, 0.36f);
-        picture.Rect(-20f, -20f, 20f, 20f, new Color(0.62f, 0.57f, 0.46f));
-        picture.Rect(-20f, -20f, 20f, -19.5f, wall);
-        picture.Rect(-20f, 19.5f, 20f, 20f, wall);
-        picture.Rect(-20f, -20f, -19.5f, 20f, wall);
-        picture.Rect(19.5f, -20f, 20f, 20f, wall);
-        foreach (var (x, z, colour) in new[] { (-9f, 10f, new Color(0.7f, 0.45f, 0.3f)), (0f, 13f, new Color(0.6f, 0.55f, 0.45f)), (9f, 10f, new Color(0.45f, 0.5f, 0.65f)) })
+        const float half = CityLayout.Half;
+        var picture = new Picture(2f * half, 2f * half, CityScene.Name);
+        picture.Rect(-half, -half, half, half, Palette.Grass);
+        Rect(picture, CityLayout.Streets, Palette.Earth);
+        Rect(picture, CityLayout.Paving, Palette.Cobble);
+        picture.Rect(CityLayout.GateX - 1.5f, CityLayout.Paving.Z1, CityLayout.GateX + 1.5f, half, Palette.Cobble);
+        var wall = (Color)Palette.WallStoneDark;
+        picture.Rect(-half, -half, half, -CityLayout.InnerHalf, wall);
+        picture.Rect(-half, CityLayout.InnerHalf, half, half, wall);
+        picture.Rect(-half, -half, -CityLayout.InnerHalf, half, wall);
+        picture.Rect(CityLayout.InnerHalf, -half, half, half, wall);
+        foreach (float x in (ReadOnlySpan<float>)[-half, half])
         {
-            picture.Rect(x - 2.8f, z - 2.3f, x + 2.8f, z + 2.3f, new Color(0.35f, 0.2f, 0.18f));
-            picture.Rect(x - 2.5f, z - 2f, x + 2.5f, z + 2f, colour);
+            foreach (float z in (ReadOnlySpan<float>)[-half, half])
+            {
+                picture.Rect(x - 2f, z - 2f, x + 2f, z + 2f, Palette.Slate);
+            }
         }
-        var stone = new Color(0.55f, 0.52f, 0.5f);
-        picture.Rect(-13f, -7.5f, -8f, -3f, stone);
-        picture.Rect(-7.5f, -12f, -4.5f, -7.5f, stone);
+        foreach (var house in CityLayout.Houses)
+        {
+            bool across = MathF.Abs(house.At.Yaw % 180f) > 45f;
+            float w = (across ? house.Depth : house.Width) / 2f, d = (across ? house.Width : house.Depth) / 2f;
+            var (x, z) = (house.At.Foot.X, house.At.Foot.Z);
+            picture.Rect(x - w - 0.4f, z - d - 0.4f, x + w + 0.4f, z + d + 0.4f, Palette.SlateDark);
+            picture.Rect(x - w + 0.3f, z - d + 0.3f, x + w - 0.3f, z + d - 0.3f, Palette.Slate);
+        }
+        foreach (var (_, foot, size) in CityLayout.Blocks)
+        {
+            picture.Rect(foot.X - size.X / 2f, foot.Z - size.Z / 2f, foot.X + size.X / 2f, foot.Z + size.Z / 2f, Palette.WallStone);
+        }
+        foreach (var (foot, _) in CityLayout.Goods)
+        {
+            picture.Rect(foot.X - 0.4f, foot.Z - 0.4f, foot.X + 0.4f, foot.Z + 0.4f, Palette.Timber);
+        }
+        foreach (var (foot, scale) in CityLayout.Trees)
+        {
+            float r = 1.2f * scale;
+            picture.Rect(foot.X - r, foot.Z - r, foot.X + r, foot.Z + r, Palette.FoliageDark);
+        }
+        foreach (var (at, colour) in new (Vector3, Vector4)[]
+        {
+            (CityScene.BoardPosition, Palette.Parchment), (CityScene.DeparturePosition, Palette.BannerBlue), (CityScene.BedPosition, Palette.Blanket),
+            (CityScene.BoxPosition, Palette.Leather), (CityScene.ShopPosition, Palette.BannerRed), (CityScene.SmithyPosition, Palette.ForgeGlow),
+            (CityScene.RoomPointPosition, Palette.RuneGlow),
+        })
+        {
+            picture.Rect(at.X - 1f, at.Z - 0.4f, at.X + 1f, at.Z + 0.6f, colour);
+        }
         return picture.Done();
     }
+
+    private static void Rect(Picture picture, (float X0, float Z0, float X1, float Z1) rect, Color colour) =>
+        picture.Rect(rect.X0, rect.Z0, rect.X1, rect.Z1, colour);
 
     private static Color Lighter(Color colour) => new(MathF.Min(1f, colour.R * 1.25f + 0.05f), MathF.Min(1f, colour.G * 1.25f + 0.05f), MathF.Min(1f, colour.B * 1.25f + 0.05f), 1f);
 

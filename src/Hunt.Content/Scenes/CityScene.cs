@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Content.Cameras;
 using Hunt.Content.Models;
+using Hunt.Content.Scenes.Town;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
@@ -14,8 +15,9 @@ using Hunt.Game.World;
 namespace Hunt.Content.Scenes;
 
 /// <summary>
-/// The city "City_1": a square with houses, the mission board and the departure point, each an
-/// interaction point with its trigger, its title and a camera point "CamP" beside it, the single
+/// The city "City_1": a walled hunters' town (<see cref="CityScenery"/>: houses, cobbled square,
+/// props, lamps and the points' models) with the solid parts of its plan, the mission board, the departure gate, the bed, the storage box, the shop
+/// counter, the smithy and the network terminal, each an interaction point with its trigger, its title and a camera point "CamP" beside it, the single
 /// "CityRoom" with catch group 0 (the birth point at the square's middle), the room point, the
 /// "Canvas" that the city's UI root goes on with the team panel, and the rewarded ads' service.
 /// </summary>
@@ -32,16 +34,23 @@ public static class CityScene
 
     public static void Build(Scene scene)
     {
-        SceneParts.Sun(new Color(0.3f, 0.3f, 0.34f));
-        SceneParts.Shape("Ground", Mesh.Plane(40, 40), Vector3.Zero, new Color(0.55f, 0.5f, 0.4f));
+        SceneParts.Sun();
+        CityScenery.Build();
         Solid(new GameObject("GroundCollider"), new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
         TownWall();
-        ClimbingYard();
-        House("House_1", new Vector3(-9f, 0f, 10f), new Color(0.7f, 0.45f, 0.3f));
-        House("House_2", new Vector3(0f, 0f, 13f), new Color(0.6f, 0.55f, 0.45f));
-        House("House_3", new Vector3(9f, 0f, 10f), new Color(0.45f, 0.5f, 0.65f));
-        Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Color(0.55f, 0.35f, 0.2f));
-        Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, new Color(0.3f, 0.55f, 0.7f));
+        foreach (var (name, foot, size) in CityLayout.Blocks)
+        {
+            Solid(new GameObject(name), foot + new Vector3(0f, size.Y / 2f, 0f), size);
+        }
+        foreach (var house in CityLayout.Houses)
+        {
+            bool across = MathF.Abs(house.At.Yaw % 180f) > 45f;
+            var size = across ? new Vector3(house.Size.Z, house.Size.Y, house.Size.X) : house.Size;
+            Solid(new GameObject(house.Name), house.At.Foot + new Vector3(0f, size.Y / 2f, 0f), size);
+        }
+        Props();
+        Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Vector3(2.2f, 2.6f, 0.3f));
+        Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, null);
         CityServicePoints();
         CityRoom();
         DisplayHunter(new Vector3(6.5f, 0f, 9f));
@@ -77,39 +86,40 @@ public static class CityScene
         birth.Transform.SetParent(group.Transform, false);
     }
 
-    /// <summary>
-    /// Blocks to climb west of the square: a half-metre and a one-metre ledge, a terrace with three
-    /// steps up to it, and a two-metre tower behind the one-metre ledge, climbed from it and fallen from.
-    /// </summary>
-    private static void ClimbingYard()
+    /// <summary>The colliders of the wall round the square, too high to climb, so nobody walks off the edge of the ground.</summary>
+    private static void TownWall()
     {
-        var stone = new Color(0.62f, 0.6f, 0.56f);
-        Block("Ledge_05m", new Vector3(-9f, 0f, -4f), new Vector3(2f, 0.6f, 2f), stone);
-        Block("Ledge_1m", new Vector3(-12f, 0f, -4f), new Vector3(2f, 1f, 2f), new Color(0.55f, 0.52f, 0.5f));
-        Block("Tower", new Vector3(-12f, 0f, -6.25f), new Vector3(2f, 2f, 2.5f), new Color(0.5f, 0.47f, 0.45f));
-        Block("Terrace", new Vector3(-6f, 0f, -11f), new Vector3(3f, 0.6f, 2f), stone);
-        for (int i = 0; i < 3; i++)
+        const float half = CityLayout.Half, height = CityLayout.WallHeight;
+        Solid(new GameObject("Wall_N"), new Vector3(0f, height / 2f, half), new Vector3(2f * half + 1f, height, 1f));
+        Solid(new GameObject("Wall_S"), new Vector3(0f, height / 2f, -half), new Vector3(2f * half + 1f, height, 1f));
+        Solid(new GameObject("Wall_E"), new Vector3(half, height / 2f, 0f), new Vector3(1f, height, 2f * half + 1f));
+        Solid(new GameObject("Wall_W"), new Vector3(-half, height / 2f, 0f), new Vector3(1f, height, 2f * half + 1f));
+    }
+
+    /// <summary>The solid props: goods to climb, lamp posts and tree trunks.</summary>
+    private static void Props()
+    {
+        var root = new GameObject("Props").Transform;
+        foreach (var (foot, barrel) in CityLayout.Goods)
         {
-            Block("Step_" + (i + 1), new Vector3(-6f, 0f, -8.5f - 0.6f * i), new Vector3(3f, 0.15f * (i + 1), 0.6f), stone);
+            var size = barrel ? new Vector3(0.8f, 0.9f, 0.8f) : new Vector3(0.8f);
+            Solid(Child(root, barrel ? "Barrel" : "Crate"), foot + new Vector3(0f, size.Y / 2f, 0f), size);
+        }
+        foreach (var lamp in CityLayout.Lamps)
+        {
+            Solid(Child(root, "Lamp"), lamp + new Vector3(0f, TownProps.LampHeight / 2f, 0f), new Vector3(0.4f, TownProps.LampHeight, 0.4f));
+        }
+        foreach (var (foot, scale) in CityLayout.Trees)
+        {
+            Solid(Child(root, "Tree"), foot + new Vector3(0f, 1.5f, 0f), new Vector3(0.45f * scale, 3f, 0.45f * scale));
         }
     }
 
-    /// <summary>A wall round the square, too high to climb, so nobody walks off the edge of the ground.</summary>
-    private static void TownWall()
+    private static GameObject Child(Transform parent, string name)
     {
-        var color = new Color(0.5f, 0.42f, 0.36f);
-        const float half = 20f;
-        Block("Wall_N", new Vector3(0f, 0f, half), new Vector3(2f * half + 1f, 3f, 1f), color);
-        Block("Wall_S", new Vector3(0f, 0f, -half), new Vector3(2f * half + 1f, 3f, 1f), color);
-        Block("Wall_E", new Vector3(half, 0f, 0f), new Vector3(1f, 3f, 2f * half + 1f), color);
-        Block("Wall_W", new Vector3(-half, 0f, 0f), new Vector3(1f, 3f, 2f * half + 1f), color);
-    }
-
-    /// <summary>A solid box standing on the ground at <paramref name="foot"/>.</summary>
-    private static void Block(string name, Vector3 foot, Vector3 size, Color color)
-    {
-        var centre = foot + new Vector3(0f, size.Y / 2f, 0f);
-        Solid(SceneParts.Shape(name, Mesh.Box(size), centre, color).GameObject, centre, size);
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent, false);
+        return child;
     }
 
     private static void Solid(GameObject shape, Vector3 centre, Vector3 size)
@@ -121,11 +131,11 @@ public static class CityScene
     /// <summary>The bed, storage box, shop counter and smithy along the square, and the room point.</summary>
     private static void CityServicePoints()
     {
-        Point<Bed>("Bed", "床", "床", BedPosition, new Color(0.65f, 0.3f, 0.35f));
-        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Color(0.5f, 0.38f, 0.22f));
-        Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Color(0.35f, 0.6f, 0.4f));
-        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Color(0.4f, 0.4f, 0.45f));
-        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Color(0.3f, 0.45f, 0.6f));
+        Point<Bed>("Bed", "床", "床", BedPosition, new Vector3(2.1f, 0.6f, 1.1f));
+        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Vector3(1.3f, 0.9f, 0.8f));
+        Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Vector3(2.6f, 1.1f, 0.8f));
+        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Vector3(3f, 1f, 1.2f));
+        Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Vector3(0.9f, 1.3f, 0.9f));
     }
 
     /// <summary>A hunter in front of the blue house showing off the suit of cloth rows 10020 on.</summary>
@@ -143,18 +153,12 @@ public static class CityScene
         root.AddComponent<WindSpringBone>();
     }
 
-    private static void House(string name, Vector3 position, Color color)
-    {
-        var house = SceneParts.Shape(name, Mesh.Box(new Vector3(5f, 4f, 4f)), position + new Vector3(0f, 2f, 0f), color);
-        house.GameObject.AddComponent<BoxCollider>().Size = new Vector3(5f, 4f, 4f);
-        SceneParts.Shape("Roof", Mesh.Box(new Vector3(5.6f, 0.6f, 4.6f)), new Vector3(0f, 2.3f, 0f), new Color(0.35f, 0.2f, 0.18f), house.Transform);
-    }
-
     /// <summary>The parent of the interaction points, where the scene information bar finds their titles.</summary>
     private static Transform SceneInteraction() =>
         (GameObject.Find(TitleMask.SceneInteractionName) ?? new GameObject(TitleMask.SceneInteractionName)).Transform;
 
-    private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Color color)
+    /// <summary>An interaction point (its model is part of <see cref="CityScenery"/>): a solid box of <paramref name="solid"/> behind where the player stands, the trigger, the title and the camera point.</summary>
+    private static void Point<T>(string name, string interactionName, string interactionType, Vector3 position, Vector3? solid)
         where T : SceneInteractionBase
     {
         var root = new GameObject(name);
@@ -162,7 +166,11 @@ public static class CityScene
         root.Transform.Position = position;
         new GameObject(TitleMask.TitleName).Transform.SetParent(root.Transform, false);
         root.Transform.Find(TitleMask.TitleName)!.LocalPosition = new Vector3(0f, 2.6f, 0f);
-        SceneParts.Shape("Model", Mesh.Box(new Vector3(1.6f, 2f, 0.4f)), new Vector3(0f, 1f, 0f), color, root.Transform);
+        if (solid is { } size)
+        {
+            var body = Child(root.Transform, "Model");
+            Solid(body, position + new Vector3(0f, size.Y / 2f, size.Z / 2f - 0.3f), size);
+        }
         var trigger = new GameObject("Point");
         trigger.Transform.SetParent(root.Transform, false);
         var volume = trigger.AddComponent<BoxCollider>();

@@ -17,7 +17,7 @@ public static class MissionScene
 
     public static void Build(string sceneName)
     {
-        SceneParts.Sun(new Color(0.3f, 0.3f, 0.36f));
+        SceneParts.Sun();
         _ = new GameObject("StaticRoom");
         new GameObject("NavMesh").AddComponent<NavigationSurface>();
         CatchGroups();

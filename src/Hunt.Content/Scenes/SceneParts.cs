@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Models;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Data;
@@ -22,12 +23,23 @@ public static class SceneParts
         return renderer;
     }
 
-    public static void Sun(Color ambient)
+    /// <summary>
+    /// The evening light every scene shares: a warm sun low in the south-west, a cool ambient, the
+    /// dusk sky dome and a haze that takes the far distance.
+    /// </summary>
+    public static void Sun()
     {
         var sun = new GameObject(Hunt.Game.Characters.BloodEffect.LightName);
-        sun.Transform.Rotation = Rotations.Euler(50, -30, 0);
-        sun.AddComponent<Light>().Intensity = 1f;
-        RenderSettings.AmbientColor = ambient;
+        sun.Transform.Rotation = Rotations.Euler(38, 35, 0);
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 0.95f;
+        light.Color = Palette.Sunlight;
+        RenderSettings.AmbientColor = Palette.SkyAmbient;
+        RenderSettings.Sky = new SkyGradient(Palette.SkyZenith, Palette.SkyHorizon, Palette.SkyGround);
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = Palette.DuskFog;
+        RenderSettings.FogStart = 35f;
+        RenderSettings.FogEnd = 190f;
     }
 
     public static Camera Camera(Vector3 position, Vector3 lookAt, Color clear)

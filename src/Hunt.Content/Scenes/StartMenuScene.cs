@@ -1,23 +1,26 @@
 using System.Numerics;
+using Hunt.Content.Models;
+using Hunt.Content.Scenes.Town;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 
 namespace Hunt.Content.Scenes;
 
-/// <summary>The start menu: a backdrop, the game's title and the "Start" button on the "Canvas".</summary>
+/// <summary>The start menu: a view over the hunters' town at dusk, the game's title and the "Start" button on the "Canvas".</summary>
 public static class StartMenuScene
 {
     public const string Name = "StartMenu";
     public const string TitleText = "Hunt";
     public const string StartText = "开始游戏";
+    public static readonly Vector3 ViewFrom = new(-3.5f, 6.2f, -22.5f);
+    public static readonly Vector3 ViewAt = new(2.5f, 2.2f, 4f);
 
     public static void Build(Scene scene)
     {
-        SceneParts.Camera(new Vector3(0, 3, -9), new Vector3(0, 1, 0), new Color(0.16f, 0.2f, 0.3f));
-        SceneParts.Sun(new Color(0.3f, 0.3f, 0.35f));
-        SceneParts.Shape("Ground", Mesh.Plane(30, 30), Vector3.Zero, new Color(0.3f, 0.42f, 0.28f));
-        SceneParts.Shape("Rock", Mesh.Box(new Vector3(2f, 3f, 2f)), new Vector3(-3f, 1.5f, 2f), new Color(0.45f, 0.42f, 0.4f));
-        SceneParts.Shape("Tree", Mesh.Cylinder(0.6f, 4f), new Vector3(3f, 2f, 3f), new Color(0.25f, 0.5f, 0.25f));
+        // From the south wall over the town's roofs and square toward the north gate, at dusk.
+        SceneParts.Camera(ViewFrom, ViewAt, Palette.SkyHorizon);
+        SceneParts.Sun();
+        CityScenery.Build();
         var canvas = SceneParts.Canvas();
         var title = SceneParts.Text("Title", canvas.Transform, TitleText, new Vector2(0.2f, 0.65f), new Vector2(0.8f, 0.85f), 120);
         title.Color = new Color(1f, 0.85f, 0.3f);

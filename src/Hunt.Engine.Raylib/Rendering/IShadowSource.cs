@@ -19,6 +19,6 @@ public interface IShadowSource
     /// <summary>Side of one texel in world units.</summary>
     float TexelWorldSize { get; }
 
-    /// <summary>Depth lookups per shaded point: 1 (hard edge), 4 (a 2 x 2 soft edge) or 9 (3 x 3).</summary>
+    /// <summary>Depth lookups per shaded point: 1 (hard edge), 4 (a 2 x 2 filtered edge) or 16 (4 x 4, wider).</summary>
     int FilterTaps { get; }
 }

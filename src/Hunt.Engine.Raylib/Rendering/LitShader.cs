@@ -78,6 +78,10 @@ internal sealed class LitShader : IDisposable
         uniform float receiveShadows;
         uniform float shadowNormalOffset;
         out vec4 finalColor;
+        float litAt(vec2 texel, float depth)
+        {
+            return depth > texture(shadowMap, (texel + 0.5) * shadowParams.z).r ? 0.0 : 1.0;
+        }
         float shadowAt(vec3 world, vec3 normal, float lambert)
         {
             if (shadowParams.x * receiveShadows < 0.5) return 1.0;
@@ -85,20 +89,27 @@ internal sealed class LitShader : IDisposable
             vec4 clip = lightViewProj * vec4(world + normal * shadowNormalOffset * (2.0 - lambert), 1.0);
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
-            if (shadowParams.w < 0.5) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+            float depth = p.z - shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
+            if (shadowParams.w < 0.5) return litAt(floor(p.xy / shadowParams.z), depth);
+            // Percentage-closer filtering weighted by where the point falls between texels: the
+            // edge ramps smoothly instead of in texel steps (2 x 2 lookups, or 4 x 4 for a wider penumbra).
+            vec2 coord = p.xy / shadowParams.z - 0.5;
+            vec2 cell = floor(coord);
+            vec2 f = coord - cell;
+            int reach = shadowParams.w < 1.5 ? 0 : 1;
             float lit = 0.0;
-            if (shadowParams.w < 1.5)
+            float total = 0.0;
+            for (int y = -reach; y <= reach + 1; y++)
             {
-                for (int x = 0; x < 2; x++)
-                    for (int y = 0; y < 2; y++)
-                        lit += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowParams.z).r ? 0.0 : 1.0;
-                return lit / 4.0;
+                float wy = y == -reach ? 1.0 - f.y : y == reach + 1 ? f.y : 1.0;
+                for (int x = -reach; x <= reach + 1; x++)
+                {
+                    float wx = x == -reach ? 1.0 - f.x : x == reach + 1 ? f.x : 1.0;
+                    lit += wx * wy * litAt(cell + vec2(x, y), depth);
+                    total += wx * wy;
+                }
             }
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.z).r ? 0.0 : 1.0;
-            return lit / 9.0;
+            return lit / total;
         }
         void main()
         {
@@ -209,13 +220,13 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
     /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
-    /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 9 (3 x 3).</param>
+    /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 16 (4 x 4), the filtered ones weighted by the point's place between texels.</param>
     public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
     {
         Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
         Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 9 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>

@@ -2,7 +2,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Adds the renderer's full feature set to a window platform: cameras drawing into textures, the
-/// shadow pass (and hands its map to the scene pass), the scene target, the effects pass,
+/// shadow pass (and hands its map to the scene pass), the scene target, the sky, the effects pass,
 /// post-processing, world texts, and the camera capture backend. The executable calls <see cref="Install"/> once after creating the
 /// platform; headless platforms get nothing.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class RenderFeatures
         PostProcessing = new PostProcessPass(Target);
         renderer.Add(Shadows);
         renderer.Add(new SceneTargetPass(Target));
+        renderer.Add(Sky);
         renderer.Add(Effects);
         renderer.Add(PostProcessing);
         renderer.Add(new WorldTextPass());
@@ -29,6 +30,8 @@ public sealed class RenderFeatures
     public SceneTarget Target { get; } = new();
 
     public ShadowPass Shadows { get; }
+
+    public SkyPass Sky { get; } = new();
 
     public EffectsPass Effects { get; }
 

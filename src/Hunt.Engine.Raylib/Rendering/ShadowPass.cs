@@ -57,8 +57,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     public float TexelWorldSize { get; private set; }
 
-    /// <summary>Hard edges at effect detail 0, 2 x 2 lookups at 1 and 2, 3 x 3 above.</summary>
-    public int FilterTaps => QualitySettings.Current.EffectDetail switch { <= 0 => 1, < 3 => 4, _ => 9 };
+    /// <summary>Hard edges at effect detail 0, 2 x 2 filtered lookups at 1 and 2, 4 x 4 above.</summary>
+    public int FilterTaps => QualitySettings.Current.EffectDetail switch { <= 0 => 1, < 3 => 4, _ => 16 };
 
     /// <summary>Shadow casters drawn into the map this frame.</summary>
     public int CasterCount { get; private set; }
