@@ -14,6 +14,9 @@ public static class ObjectiveBuilder
 {
     public const float ZoneRadius = 5f;
 
+    /// <summary>The exit pad's offset from the room's middle along both x and z.</summary>
+    public const float LeaveOffset = 3.5f;
+
     /// <summary>Makes one box shape: name, parent, size, local position, colour.</summary>
     public delegate Transform ShapeMaker(string name, Transform parent, Vector3 size, Vector3 position, Color color);
 
@@ -66,7 +69,7 @@ public static class ObjectiveBuilder
 
     private static void Leave(Transform room, KitPalette palette, ShapeMaker shape)
     {
-        var node = Node("LeaveCheck", room, new Vector3(3.5f, 0f, 3.5f));
+        var node = Node("LeaveCheck", room, new Vector3(LeaveOffset, 0f, LeaveOffset));
         var trigger = node.GameObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, 1.5f, 0f);
