@@ -22,7 +22,7 @@ public sealed class RoomDressing
 {
     public const int MaxLights = 6;
     public const float FireRange = 9f;
-    public const float FireIntensity = 1.1f;
+    public const float FireIntensity = 1.35f;
     private const float Band = 1.05f;
     private readonly RoomSpec m_Spec;
     private readonly KitPalette m_Palette;
@@ -73,15 +73,17 @@ public sealed class RoomDressing
             y = 1.1f;
         }
         Props.Prism(at + new Vector3(0f, y - 0.15f, 0f), 0.2f, 0.42f, 0.35f, 8);
-        Fire(at + new Vector3(0f, y + 0.15f, 0f), wallMounted ? 1f : 1.5f);
+        Fire(at + new Vector3(0f, y + 0.15f, 0f), wallMounted ? 1f : 1.2f);
     }
 
     private void Fire(Vector3 at, float size)
     {
-        Glow.Tint = m_Palette.Flame * 0.9f;
-        Glow.Prism(at, 0.3f * size, 0f, 0.75f * size, 5, m_Random.Next(70));
-        Glow.Tint = Color.Lerp(m_Palette.Flame, new Color(1f, 0.95f, 0.6f), 0.6f);
-        Glow.Prism(at + new Vector3(0.03f, 0.02f, 0f), 0.16f * size, 0f, 0.5f * size, 5, m_Random.Next(70));
+        Glow.Tint = Color.Lerp(m_Palette.Flame, new Color(0.8f, 0.15f, 0.05f), 0.45f);
+        Glow.Prism(at, 0.32f * size, 0f, 0.7f * size, 5, m_Random.Next(70), lean: 0.04f * size);
+        Glow.Tint = m_Palette.Flame;
+        Glow.Prism(at + new Vector3(0.02f, 0.02f, 0.03f) * size, 0.24f * size, 0f, 0.85f * size, 5, m_Random.Next(70), lean: -0.05f * size);
+        Glow.Tint = Color.Lerp(m_Palette.Flame, new Color(1f, 0.97f, 0.75f), 0.7f);
+        Glow.Prism(at + new Vector3(0f, 0.03f, 0f) * size, 0.13f * size, 0f, 0.5f * size, 4, m_Random.Next(70));
         if (Lights.Count < MaxLights)
         {
             Lights.Add(new RoomLight(at + new Vector3(0f, 0.45f * size, 0f), m_Palette.Flame, FireIntensity * MathF.Sqrt(size), FireRange * MathF.Sqrt(size)));
@@ -114,7 +116,28 @@ public sealed class RoomDressing
         switch (m_Spec.Kind)
         {
             case RoomKind.Boss:
+                Props.Tint = m_Palette.Trim * 0.55f;
+                Props.Ring(new Vector3(0f, 0.012f, 0f), 0f, 5.3f, 28);
+                Glow.Tint = m_Palette.Accent * 0.8f;
+                Glow.Ring(new Vector3(0f, 0.02f, 0f), 1.1f, 1.3f, 20);
+                for (int spoke = 0; spoke < 8; spoke++)
+                {
+                    float a = spoke * MathF.Tau / 8f;
+                    Glow.Box(new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * 3.2f + new Vector3(0f, 0.02f, 0f), new Vector3(3.6f, 0.01f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a));
+                }
                 Ring(Vector2.Zero, 5.5f, 28);
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    var pile = new Vector2(side * (m_Spec.Width / 2f - 3f), m_Spec.Depth / 2f - 2.5f);
+                    if (m_Clearance.IsClear(pile, 1f))
+                    {
+                        for (int i = 0; i < 4; i++)
+                        {
+                            Bones(new Vector3(pile.X + (i % 2 - 0.5f) * 0.8f, 0.05f * i, pile.Y + (i / 2 - 0.5f) * 0.8f));
+                        }
+                        Pieces.Add(new DressingPiece("Skulls", pile, 1f, false));
+                    }
+                }
                 float z = m_Spec.Depth / 2f - 4.5f;
                 foreach (float x in new[] { -6f, 6f })
                 {
@@ -254,13 +277,15 @@ public sealed class RoomDressing
                 break;
             case "Lava":
                 Props.Tint = ModelPalette.Obsidian;
-                for (int i = 0; i < 7; i++)
+                for (int i = 0; i < 9; i++)
                 {
-                    float a = i * MathF.Tau / 7f;
-                    Props.Box(at + new Vector3(MathF.Cos(a) * 0.62f, 0.07f, MathF.Sin(a) * 0.62f), new Vector3(0.45f, 0.16f, 0.3f), Quaternion.CreateFromYawPitchRoll(-a, 0f, 0.1f));
+                    float a = i * MathF.Tau / 9f, reach = 0.55f + 0.2f * (float)m_Random.NextDouble();
+                    Props.Box(at + new Vector3(MathF.Cos(a) * reach, 0.06f, MathF.Sin(a) * reach), new Vector3(0.3f + 0.25f * (float)m_Random.NextDouble(), 0.14f, 0.28f), Quaternion.CreateFromYawPitchRoll(-a + 0.3f, 0f, 0.12f));
                 }
-                Glow.Tint = m_Palette.Accent;
-                Glow.Prism(at, 0.6f, 0.6f, 0.03f, 7, yaw * 10f);
+                Glow.Tint = Color.Lerp(m_Palette.Accent, new Color(1f, 0.85f, 0.3f), 0.3f);
+                Glow.Ring(at + new Vector3(0f, 0.03f, 0f), 0f, 0.62f, 9);
+                Glow.Tint = m_Palette.Accent * 0.85f;
+                Glow.Ring(at + new Vector3(0.25f, 0.025f, -0.15f), 0f, 0.5f, 7);
                 break;
             case "Crates":
                 Crate(at, 0.9f, yaw);

@@ -17,6 +17,7 @@ public sealed class RoomMesh(string name, bool baked)
     private readonly List<Vector2> m_Uvs = [];
     private readonly List<Color32> m_Colors = [];
     private readonly List<int> m_Indices = [];
+    private Color m_Tint = Color.White;
 
     public string Name { get; } = name;
 
@@ -26,8 +27,12 @@ public sealed class RoomMesh(string name, bool baked)
     /// <summary>The light-map faces: the first vertex of each quad, its corners and normal.</summary>
     public List<LightmapFace> Faces { get; } = [];
 
-    /// <summary>The vertex colour of the pieces that follow (it multiplies the texture).</summary>
-    public Color Tint { get; set; } = Color.White;
+    /// <summary>The vertex colour of the pieces that follow (it multiplies the texture); always opaque, since the alpha of a vertex blends it.</summary>
+    public Color Tint
+    {
+        get => m_Tint;
+        set => m_Tint = value with { A = 1f };
+    }
 
     public int VertexCount => m_Positions.Count;
 
@@ -94,6 +99,17 @@ public sealed class RoomMesh(string name, bool baked)
             {
                 Quad(apex, q0, q1, q1, Vector3.UnitY);
             }
+        }
+    }
+
+    /// <summary>A flat ring facing up round <paramref name="centre"/> between two radii; an inner radius of 0 makes a disc.</summary>
+    public void Ring(Vector3 centre, float inner, float outer, int sides)
+    {
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = i * MathF.Tau / sides, a1 = (i + 1) * MathF.Tau / sides;
+            Vector3 d0 = new(MathF.Cos(a0), 0f, MathF.Sin(a0)), d1 = new(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            Quad(centre + d0 * inner, centre + d1 * inner, centre + d1 * outer, centre + d0 * outer, Vector3.UnitY);
         }
     }
 

@@ -18,8 +18,6 @@ public sealed class RoomTemplateBuilder
 {
     private readonly KitPalette m_Palette;
     private readonly KitMaterials m_Materials;
-    private readonly Dictionary<Color, Material> m_Plain = [];
-    private readonly Dictionary<Vector3, Mesh> m_Boxes = [];
     private readonly Dictionary<float, Mesh> m_Leaves = [];
     private Mesh? m_BlockerMesh;
     private GameObject? m_DoorAnimation;
@@ -71,7 +69,7 @@ public sealed class RoomTemplateBuilder
         room.m_RoomPropPointParent = props;
         var probe = Point("ReflectionProbe", root.Transform, spec.BoxCenter).GameObject.AddComponent<RoomReflectionProbe>();
         probe.m_Size = spec.BoxSize;
-        ObjectiveBuilder.Build(spec.Kind, root.Transform, m_Palette, Shape);
+        ObjectiveBuilder.Build(spec.Kind, root.Transform, m_Palette, m_Materials);
         return root;
     }
 
@@ -230,23 +228,5 @@ public sealed class RoomTemplateBuilder
         node.Transform.SetParent(parent, false);
         node.Transform.LocalPosition = position;
         return node.Transform;
-    }
-
-    private Transform Shape(string name, Transform parent, Vector3 size, Vector3 position, Color color)
-    {
-        var node = Point(name, parent, position);
-        if (!m_Boxes.TryGetValue(size, out var mesh))
-        {
-            var box = new RoomMesh(name, baked: false);
-            box.Box(Vector3.Zero, size, bottom: true);
-            m_Boxes[size] = mesh = box.Build();
-        }
-        if (!m_Plain.TryGetValue(color, out var material))
-        {
-            m_Plain[color] = material = new Material("Objective") { Color = color, Texture = m_Materials.Props.Texture };
-        }
-        node.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        node.GameObject.AddComponent<MeshRenderer>().Material = material;
-        return node;
     }
 }
