@@ -364,16 +364,16 @@ public sealed class RoomDressing
                 for (int i = 0; i < 5; i++)
                 {
                     float drop = 0.8f + (float)m_Random.NextDouble() * 1.6f;
-                    Props.Box(at + face.Along * ((i - 2) * 0.25f) + new Vector3(0f, RoomSpec.WallHeight - drop / 2f, 0f), Size(face.Along, 0.22f, drop, 0.04f));
+                    Props.Box(at + face.Along * ((i - 2) * 0.25f) + new Vector3(0f, RoomSpec.WallHeight - drop / 2f, 0f), RoomWalls.AlongWall(face.Along, 0.22f, drop, 0.04f));
                 }
                 continue;
             }
             Props.Tint = (Color)ModelPalette.SteelDark * 0.6f;
-            Props.Box(at + face.Inward * 0.05f + new Vector3(0f, 3.55f, 0f), Size(face.Along, 1.3f, 0.07f, 0.07f));
+            Props.Box(at + face.Inward * 0.05f + new Vector3(0f, 3.55f, 0f), RoomWalls.AlongWall(face.Along, 1.3f, 0.07f, 0.07f));
             Props.Tint = m_Palette.Accent;
-            Props.Box(at + face.Inward * 0.05f + new Vector3(0f, 2.6f, 0f), Size(face.Along, 1.1f, 1.8f, 0.03f));
+            Props.Box(at + face.Inward * 0.05f + new Vector3(0f, 2.6f, 0f), RoomWalls.AlongWall(face.Along, 1.1f, 1.8f, 0.03f));
             Props.Tint = m_Palette.Trim;
-            Props.Box(at + face.Inward * 0.07f + new Vector3(0f, 2.8f, 0f), Size(face.Along, 0.5f, 0.5f, 0.02f), Quaternion.CreateFromAxisAngle(face.Inward, MathF.PI / 4f));
+            Props.Box(at + face.Inward * 0.07f + new Vector3(0f, 2.8f, 0f), RoomWalls.AlongWall(face.Along, 0.5f, 0.5f, 0.02f), Quaternion.CreateFromAxisAngle(face.Inward, MathF.PI / 4f));
         }
     }
 
@@ -400,9 +400,6 @@ public sealed class RoomDressing
             }
         }
     }
-
-    private static Vector3 Size(Vector3 along, float length, float height, float depth) =>
-        along.X != 0f ? new Vector3(length, height, depth) : new Vector3(depth, height, length);
 
     /// <summary>A wall's inner face: its middle on the floor, the way into the room and the way along it.</summary>
     private readonly record struct Face(Vector3 Foot, Vector3 Inward, Vector3 Along);

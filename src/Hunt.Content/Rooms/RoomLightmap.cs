@@ -18,8 +18,11 @@ public static class RoomLightmap
     public const float TexelsPerMetre = 4f;
     private const int MaxChart = 126;
 
-    /// <summary>How much of each fire the map holds; the live light adds the rest.</summary>
+    /// <summary>How much of each fire the map holds.</summary>
     public const float BakedShare = 0.6f;
+
+    /// <summary>How much of each fire its live, flickering light gives: on top of the baked share on the still surfaces, and all the light the characters and the dressing get from it.</summary>
+    public const float LiveShare = 0.7f;
 
     public sealed record Result(Texture2D Texture, IReadOnlyList<Vector2[]> Uvs);
 

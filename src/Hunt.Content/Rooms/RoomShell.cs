@@ -87,14 +87,14 @@ public sealed class RoomShell
         switch (m_Palette.Style)
         {
             case RoomStyle.Masonry:
-                Trim.Box(foot + inward * 0.06f + new Vector3(0f, 0.25f, 0f), Across(along, length, 0.5f, 0.12f));
+                Trim.Box(foot + inward * 0.06f + new Vector3(0f, 0.25f, 0f), RoomWalls.AlongWall(along, length, 0.5f, 0.12f));
                 for (float s = -length / 2f; s < length / 2f - 0.3f;)
                 {
                     float block = MathF.Min(0.6f + (float)m_Random.NextDouble() * 0.9f, length / 2f - s);
                     float height = m_Random.NextDouble() < 0.35 ? 0f : 0.15f + (float)m_Random.NextDouble() * 0.8f;
                     if (height > 0f)
                     {
-                        Relief.Box(top + along * (s + block / 2f) + new Vector3(0f, height / 2f, 0f), Across(along, block - 0.04f, height, RoomSpec.WallThickness * 0.9f));
+                        Relief.Box(top + along * (s + block / 2f) + new Vector3(0f, height / 2f, 0f), RoomWalls.AlongWall(along, block - 0.04f, height, RoomSpec.WallThickness * 0.9f));
                     }
                     s += block;
                 }
@@ -129,7 +129,7 @@ public sealed class RoomShell
                 }
                 foreach (float y in new[] { 1.1f, 3.1f })
                 {
-                    Trim.Box(foot + inward * 0.1f + new Vector3(0f, y, 0f), Across(along, length, 0.28f, 0.2f));
+                    Trim.Box(foot + inward * 0.1f + new Vector3(0f, y, 0f), RoomWalls.AlongWall(along, length, 0.28f, 0.2f));
                 }
                 break;
         }
@@ -141,12 +141,12 @@ public sealed class RoomShell
         foreach (float side in new[] { -1f, 1f })
         {
             Trim.Box(doorway.Sill + doorway.Along * side * (gap + FrameWidth / 2f) + doorway.Inward * (FrameDepth / 2f) + new Vector3(0f, (h + 0.1f) / 2f, 0f),
-                Across(doorway.Along, FrameWidth, h + 0.1f, FrameDepth + 0.02f));
+                RoomWalls.AlongWall(doorway.Along, FrameWidth, h + 0.1f, FrameDepth + 0.02f));
         }
-        Trim.Box(doorway.Sill + doorway.Inward * (FrameDepth / 2f + 0.02f) + new Vector3(0f, h + 0.22f, 0f), Across(doorway.Along, RoomSpec.DoorWidth + 2f * FrameWidth + 0.3f, 0.44f, FrameDepth + 0.06f));
+        Trim.Box(doorway.Sill + doorway.Inward * (FrameDepth / 2f + 0.02f) + new Vector3(0f, h + 0.22f, 0f), RoomWalls.AlongWall(doorway.Along, RoomSpec.DoorWidth + 2f * FrameWidth + 0.3f, 0.44f, FrameDepth + 0.06f));
         if (m_Palette.Style is RoomStyle.Masonry or RoomStyle.Basalt)
         {
-            Trim.Box(doorway.Sill + doorway.Inward * (FrameDepth + 0.05f) + new Vector3(0f, h + 0.3f, 0f), Across(doorway.Along, 0.5f, 0.6f, 0.12f));
+            Trim.Box(doorway.Sill + doorway.Inward * (FrameDepth + 0.05f) + new Vector3(0f, h + 0.3f, 0f), RoomWalls.AlongWall(doorway.Along, 0.5f, 0.6f, 0.12f));
         }
     }
 
@@ -170,9 +170,6 @@ public sealed class RoomShell
                 break;
         }
     }
-
-    private static Vector3 Across(Vector3 along, float length, float height, float depth) =>
-        along.X != 0f ? new Vector3(length, height, depth) : new Vector3(depth, height, length);
 
     private Quaternion Tumble() => Quaternion.CreateFromYawPitchRoll((float)m_Random.NextDouble() * MathF.Tau, (float)(m_Random.NextDouble() - 0.5) * 0.8f, (float)(m_Random.NextDouble() - 0.5) * 0.8f);
 }

@@ -99,7 +99,7 @@ public sealed class RoomTemplateBuilder
             var light = node.AddComponent<Light>();
             light.Type = LightType.Point;
             light.Color = fire.Color;
-            light.Intensity = fire.Intensity * (1f - RoomLightmap.BakedShare / 2f);
+            light.Intensity = fire.Intensity * RoomLightmap.LiveShare;
             light.Range = fire.Range;
             light.Shadows = false;
             var flicker = node.AddComponent<FlickeringLight>();

@@ -54,6 +54,10 @@ public static class RoomWalls
         return [new(-x, 0f, -z), new(x, 0f, -z), new(-x, 0f, z), new(x, 0f, z)];
     }
 
+    /// <summary>The size of a box lying along a wall: <paramref name="length"/> along it, <paramref name="depth"/> out of it.</summary>
+    public static Vector3 AlongWall(Vector3 along, float length, float height, float depth) =>
+        along.X != 0f ? new Vector3(length, height, depth) : new Vector3(depth, height, length);
+
     private static float? Opening(RoomSpec spec, WallSide side) =>
         spec.Doors.Where(d => d.Side == side).Select(d => (float?)d.Offset).FirstOrDefault();
 

@@ -112,16 +112,16 @@ public sealed class RoomLookTests : IDisposable
     }
 
     [Fact]
-    public void ARoomIsDrawnInAHandfulOfMeshesHoweverMuchItIsDressed()
+    public void ARoomIsDrawnInAHandfulOfIndexedMeshesHoweverMuchItIsDressed()
     {
         foreach (var kit in MapKits.All)
         {
             var builder = new RoomTemplateBuilder(kit.Palette);
             foreach (var spec in kit.Rooms)
             {
-                var template = builder.Build(spec);
-                int drawn = template.GetComponentsInChildren<MeshRenderer>(true).Length;
-                Assert.InRange(drawn, 6, 6 + 3 * spec.Doors.Count + 3);
+                var renderers = builder.Build(spec).GetComponentsInChildren<MeshRenderer>(true);
+                Assert.InRange(renderers.Length, 6, 6 + 3 * spec.Doors.Count + 3);
+                Assert.All(renderers, r => Assert.InRange(r.Filter!.Mesh!.VertexCount, 1, ushort.MaxValue + 1));
             }
         }
     }
