@@ -12,10 +12,14 @@ public static class MapKits
 {
     public static IReadOnlyList<MapKit> All { get; } =
     [
-        Kit("GameScene_Ruins", "Ruins", new KitPalette(new Color(0.47f, 0.43f, 0.36f), new Color(0.62f, 0.58f, 0.5f), new Color(0.38f, 0.33f, 0.27f), new Color(0.45f, 0.3f, 0.18f), new Color(0.35f, 0.5f, 0.3f))),
-        Kit("GameScene_Cavern", "Cavern", new KitPalette(new Color(0.3f, 0.32f, 0.36f), new Color(0.42f, 0.44f, 0.5f), new Color(0.24f, 0.25f, 0.3f), new Color(0.35f, 0.28f, 0.22f), new Color(0.35f, 0.6f, 0.75f))),
-        Kit("GameScene_Volcano", "Volcano", new KitPalette(new Color(0.28f, 0.22f, 0.2f), new Color(0.42f, 0.3f, 0.26f), new Color(0.2f, 0.15f, 0.14f), new Color(0.3f, 0.22f, 0.16f), new Color(0.9f, 0.4f, 0.12f))),
-        Kit("GameScene_Fort", "Fort", new KitPalette(new Color(0.5f, 0.48f, 0.44f), new Color(0.66f, 0.64f, 0.6f), new Color(0.4f, 0.38f, 0.35f), new Color(0.42f, 0.28f, 0.16f), new Color(0.7f, 0.2f, 0.2f))),
+        Kit("GameScene_Ruins", "Ruins", new KitPalette(RoomStyle.Masonry, new Color(0.5f, 0.45f, 0.37f), new Color(0.66f, 0.6f, 0.5f), new Color(0.52f, 0.46f, 0.38f),
+            new Color(0.5f, 0.33f, 0.2f), new Color(0.33f, 0.47f, 0.25f), new Color(1f, 0.62f, 0.3f), new Color(0.36f, 0.37f, 0.45f))),
+        Kit("GameScene_Cavern", "Cavern", new KitPalette(RoomStyle.Rock, new Color(0.42f, 0.38f, 0.34f), new Color(0.46f, 0.46f, 0.5f), new Color(0.36f, 0.35f, 0.38f),
+            new Color(0.4f, 0.3f, 0.22f), new Color(0.4f, 0.78f, 0.95f), new Color(1f, 0.66f, 0.36f), new Color(0.36f, 0.38f, 0.47f))),
+        Kit("GameScene_Volcano", "Volcano", new KitPalette(RoomStyle.Basalt, new Color(0.34f, 0.29f, 0.27f), new Color(0.36f, 0.32f, 0.31f), new Color(0.27f, 0.23f, 0.22f),
+            new Color(0.32f, 0.23f, 0.17f), new Color(1f, 0.45f, 0.12f), new Color(1f, 0.52f, 0.22f), new Color(0.36f, 0.28f, 0.28f))),
+        Kit("GameScene_Fort", "Fort", new KitPalette(RoomStyle.Palisade, new Color(0.52f, 0.48f, 0.42f), new Color(0.56f, 0.42f, 0.28f), new Color(0.48f, 0.35f, 0.23f),
+            new Color(0.45f, 0.3f, 0.18f), new Color(0.68f, 0.18f, 0.16f), new Color(1f, 0.64f, 0.32f), new Color(0.36f, 0.37f, 0.46f))),
     ];
 
     public static MapKit? Find(string sceneName) => All.FirstOrDefault(k => k.SceneName == sceneName);

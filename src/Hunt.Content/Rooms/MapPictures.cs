@@ -40,10 +40,9 @@ public static class MapPictures
             bool acrossX = door.Side == WallSide.Ahead;
             picture.Rect(at.X - (acrossX ? gap : t), at.Z - (acrossX ? t : gap), at.X + (acrossX ? gap : t), at.Z + (acrossX ? t : gap), Lighter(palette.Floor));
         }
-        float px = w - 0.8f, pz = d - 0.8f;
-        foreach (var (x, z) in new[] { (-px, -pz), (px, -pz), (-px, pz), (px, pz) })
+        foreach (var pillar in RoomWalls.Pillars(spec))
         {
-            picture.Rect(x - 0.5f, z - 0.5f, x + 0.5f, z + 0.5f, palette.Trim);
+            picture.Rect(pillar.X - 0.5f, pillar.Z - 0.5f, pillar.X + 0.5f, pillar.Z + 0.5f, palette.Trim);
         }
         if (spec.Kind is RoomKind.Leave or RoomKind.Boss or RoomKind.Guard or RoomKind.Occupy)
         {

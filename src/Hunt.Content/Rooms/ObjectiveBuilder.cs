@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Rooms.Surfaces;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.World;
@@ -6,55 +7,91 @@ using Hunt.Game.World;
 namespace Hunt.Content.Rooms;
 
 /// <summary>
-/// The objective of a special room template: the guard target (a banded wooden totem tagged
-/// "GuardTarget"), the occupation zone (a disc whose colour follows the contest) or the exit's
-/// trigger with its rocket, built at the room's centre.
+/// The objective of a special room template, built at the room's centre: the guard target (a
+/// carved timber totem on a stone plinth, tagged "GuardTarget"), the occupation zone (a ringed disc
+/// whose colour follows the contest) or the exit's trigger with its launch pad and signal rocket.
 /// </summary>
 public static class ObjectiveBuilder
 {
     public const float ZoneRadius = 5f;
 
-    /// <summary>Makes one box shape: name, parent, size, local position, colour.</summary>
-    public delegate Transform ShapeMaker(string name, Transform parent, Vector3 size, Vector3 position, Color color);
+    /// <summary>The exit pad's offset from the room's middle along both x and z.</summary>
+    public const float LeaveOffset = 3.5f;
 
-    public static void Build(RoomKind kind, Transform room, KitPalette palette, ShapeMaker shape)
+    public static void Build(RoomKind kind, Transform room, KitPalette palette, KitMaterials materials)
     {
         switch (kind)
         {
             case RoomKind.Guard:
-                Guard(room, palette, shape);
+                Guard(room, palette, materials);
                 break;
             case RoomKind.Occupy:
-                Occupy(room, shape);
+                Occupy(room, palette, materials);
                 break;
             case RoomKind.Leave:
-                Leave(room, palette, shape);
+                Leave(room, palette, materials);
                 break;
         }
     }
 
-    private static void Guard(Transform room, KitPalette palette, ShapeMaker shape)
+    private static void Guard(Transform room, KitPalette palette, KitMaterials materials)
     {
-        var node = Node("GuardTarget", room, new Vector3(0f, 0f, 0f));
+        var node = Node("GuardTarget", room, Vector3.Zero);
         node.GameObject.AddComponent<GuardTarget>();
-        var body = shape("Body", node, new Vector3(1.6f, 2.4f, 1.6f), new Vector3(0f, 1.2f, 0f), palette.Door);
+        var totem = new RoomMesh("Totem", baked: false) { Tint = palette.Wall * 0.8f };
+        totem.Box(new Vector3(0f, 0.15f, 0f), new Vector3(2.3f, 0.3f, 2.3f));
+        totem.Tint = palette.Wall * 0.65f;
+        totem.Box(new Vector3(0f, 0.38f, 0f), new Vector3(1.9f, 0.16f, 1.9f));
+        float y = 0.46f;
+        foreach (var (width, height) in new[] { (1.5f, 0.8f), (1.35f, 0.75f), (1.45f, 0.7f) })
+        {
+            totem.Tint = palette.Door * 1.15f;
+            totem.Box(new Vector3(0f, y + height / 2f, 0f), new Vector3(width, height, width));
+            totem.Tint = palette.Door * 0.55f;
+            totem.Box(new Vector3(0f, y + 0.06f, 0f), new Vector3(width + 0.06f, 0.1f, width + 0.06f));
+            foreach (var face in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            {
+                Vector3 front = face * (width / 2f + 0.02f), side = Vector3.Cross(Vector3.UnitY, face) * (width * 0.2f);
+                totem.Tint = palette.Accent;
+                totem.Box(new Vector3(0f, y + height * 0.68f, 0f) + front + side, Flat(face, 0.18f, 0.12f));
+                totem.Box(new Vector3(0f, y + height * 0.68f, 0f) + front - side, Flat(face, 0.18f, 0.12f));
+                totem.Tint = palette.Door * 0.35f;
+                totem.Box(new Vector3(0f, y + height * 0.3f, 0f) + front, Flat(face, width * 0.5f, 0.1f));
+            }
+            y += height;
+        }
+        totem.Tint = palette.Door;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            totem.Box(new Vector3(side * 1.05f, 1.9f, 0f), new Vector3(0.7f, 0.35f, 0.16f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.35f));
+        }
+        totem.Tint = palette.Accent;
+        totem.Prism(new Vector3(0f, y, 0f), 0.55f, 0f, 0.6f, 4, 45f);
+        var body = Draw(Node("Body", node, Vector3.Zero), totem, materials.Props);
         body.GameObject.Tag = MonsterLayers.GuardTargetTag;
-        body.GameObject.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 2.4f, 1.6f);
-        shape("Band", node, new Vector3(1.7f, 0.25f, 1.7f), new Vector3(0f, 1.7f, 0f), palette.Trim);
-        shape("Crown", node, new Vector3(1f, 0.5f, 1f), new Vector3(0f, 2.65f, 0f), palette.Accent);
+        var collider = body.GameObject.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(1.6f, 2.4f, 1.6f);
+        collider.Center = new Vector3(0f, 1.2f, 0f);
     }
 
-    private static void Occupy(Transform room, ShapeMaker shape)
+    private static void Occupy(Transform room, KitPalette palette, KitMaterials materials)
     {
         var node = Node("OccupyCheck", room, Vector3.Zero);
         var zone = node.GameObject.AddComponent<OccupyCheck>();
         zone.m_ColliderCenter = new Vector3(0f, 1f, 0f);
         zone.m_ColliderRadius = ZoneRadius;
         zone.m_CheckLayer = (1 << CharacterLayers.PlayerRoot) | (1 << CharacterLayers.PlayerRootNet) | (1 << CharacterLayers.MonsterRoot);
-        var disc = shape("Zone", node, new Vector3(ZoneRadius * 1.6f, 0.04f, ZoneRadius * 1.6f), new Vector3(0f, 0.05f, 0f), zone.m_MiddleColor);
-        var renderer = disc.GameObject.GetComponent<MeshRenderer>()!;
-        renderer.Material = new Material { Color = zone.m_MiddleColor };
+        var disc = new RoomMesh("Zone", baked: false);
+        for (int band = 0; band < 5; band++)
+        {
+            disc.Tint = band % 2 == 0 ? Color.White : new Color(0.72f, 0.72f, 0.72f);
+            disc.Ring(new Vector3(0f, 0.03f, 0f), band * ZoneRadius / 5f, (band + 1) * ZoneRadius / 5f, 40);
+        }
+        var renderer = Draw(Node("Zone", node, Vector3.Zero), disc, new Material("Zone") { Color = zone.m_MiddleColor, Texture = materials.Props.Texture });
         zone.m_ZoneRenderer = renderer;
+        var rim = new RoomMesh("Rim", baked: false) { Tint = palette.Trim };
+        rim.Ring(new Vector3(0f, 0.05f, 0f), ZoneRadius, ZoneRadius + 0.35f, 40);
+        Draw(Node("Rim", node, Vector3.Zero), rim, materials.Props);
         var flash = Node("Highlight", node, new Vector3(0f, 0.2f, 0f)).GameObject.AddComponent<ParticleSystem>();
         flash.Looping = false;
         flash.PlayOnEnable = false;
@@ -64,16 +101,21 @@ public static class ObjectiveBuilder
         zone.m_OccupyEffect = moving;
     }
 
-    private static void Leave(Transform room, KitPalette palette, ShapeMaker shape)
+    private static void Leave(Transform room, KitPalette palette, KitMaterials materials)
     {
-        var node = Node("LeaveCheck", room, new Vector3(3.5f, 0f, 3.5f));
+        var node = Node("LeaveCheck", room, new Vector3(LeaveOffset, 0f, LeaveOffset));
         var trigger = node.GameObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Center = new Vector3(0f, 1.5f, 0f);
         trigger.Size = new Vector3(3f, 3f, 3f);
         var leave = node.GameObject.AddComponent<LeaveCheck>();
-        shape("Pad", node, new Vector3(3f, 0.1f, 3f), new Vector3(0f, 0.05f, 0f), palette.Accent);
-        var rocketNode = Node("Rocket", node, new Vector3(0f, 0.1f, 0f));
+        var pad = new RoomMesh("Pad", baked: false) { Tint = palette.Wall * 0.8f };
+        pad.Prism(Vector3.Zero, 1.6f, 1.5f, 0.14f, 12);
+        Draw(Node("Pad", node, Vector3.Zero), pad, materials.Props);
+        var glow = new RoomMesh("PadGlow", baked: false) { Tint = palette.Accent };
+        glow.Ring(new Vector3(0f, 0.145f, 0f), 1.05f, 1.25f, 24);
+        Draw(Node("PadGlow", node, Vector3.Zero), glow, materials.Glow).CastShadows = false;
+        var rocketNode = Node("Rocket", node, new Vector3(0f, 0.15f, 0f));
         var rocket = rocketNode.GameObject.AddComponent<Rocket>();
         var body = rocketNode.GameObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -82,11 +124,33 @@ public static class ObjectiveBuilder
         force.Force = new Vector3(0f, 25f, 0f);
         force.Enabled = false;
         rocket.cf = force;
-        shape("MeshRenderer", rocketNode, new Vector3(0.6f, 2f, 0.6f), new Vector3(0f, 1f, 0f), palette.Trim);
+        var shape = new RoomMesh("Rocket", baked: false) { Tint = new Color(0.85f, 0.82f, 0.74f) };
+        shape.Prism(new Vector3(0f, 0.3f, 0f), 0.22f, 0.22f, 1.3f, 8);
+        shape.Tint = palette.Accent;
+        shape.Prism(new Vector3(0f, 0.75f, 0f), 0.23f, 0.23f, 0.2f, 8);
+        shape.Prism(new Vector3(0f, 1.6f, 0f), 0.22f, 0f, 0.5f, 8);
+        shape.Tint = palette.Door * 0.8f;
+        for (int fin = 0; fin < 4; fin++)
+        {
+            shape.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.7f, 0.5f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, fin * MathF.PI / 4f));
+        }
+        shape.Prism(Vector3.Zero, 0.06f, 0.06f, 0.3f, 6);
+        Draw(Node("MeshRenderer", rocketNode, Vector3.Zero), shape, materials.Props);
         var flame = Node("Flame", rocketNode, Vector3.Zero).GameObject.AddComponent<ParticleSystem>();
         flame.PlayOnEnable = false;
         rocket.m_ParticleSystems.Add(flame);
         leave.m_Effect = rocket;
+    }
+
+    private static Vector3 Flat(Vector3 face, float width, float height) =>
+        face.X != 0f ? new Vector3(0.05f, height, width) : new Vector3(width, height, 0.05f);
+
+    private static MeshRenderer Draw(Transform node, RoomMesh mesh, Material material)
+    {
+        node.GameObject.AddComponent<MeshFilter>().Mesh = mesh.Build();
+        var renderer = node.GameObject.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        return renderer;
     }
 
     private static Transform Node(string name, Transform parent, Vector3 position)

@@ -1,24 +1,32 @@
 using System.Numerics;
+using Hunt.Content.Rooms.Surfaces;
 using Hunt.Engine;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Rooms;
 
 /// <summary>
-/// Builds the scene objects of a room template from its <see cref="RoomSpec"/>: floor, walls
-/// with doorways, the trigger box on the room layer, one door node per door (door, model with
-/// closed leaves, the animated copy's template and the wall that fills a doorway with no room
-/// behind it), the entry, birth, map and monster points, the prop points and a reflection probe.
-/// Meshes are shared per size across the templates of a build.
+/// Builds the scene objects of a room template from its <see cref="RoomSpec"/>: the trigger box
+/// on the room layer, the colliders of floor, walls and pillars, the look (<see cref="RoomShell"/>
+/// and <see cref="RoomDressing"/> drawn in a handful of meshes, the still ones lit by the room's
+/// own light map through <see cref="PrefabLightmapData"/>), flickering fires, one door node per
+/// door (door, model with closed leaves, the animated copy's template and the wall that fills a
+/// doorway with no room behind it), the entry, birth, map and monster points, the prop points and
+/// a reflection probe. Leaf meshes and the door animation are shared across the templates of a build.
 /// </summary>
 public sealed class RoomTemplateBuilder
 {
-    private readonly Dictionary<Vector3, Mesh> m_Boxes = [];
-    private readonly Dictionary<Color, Material> m_Materials = [];
     private readonly KitPalette m_Palette;
+    private readonly KitMaterials m_Materials;
+    private readonly Dictionary<float, Mesh> m_Leaves = [];
+    private Mesh? m_BlockerMesh;
     private GameObject? m_DoorAnimation;
 
-    public RoomTemplateBuilder(KitPalette palette) => m_Palette = palette;
+    public RoomTemplateBuilder(KitPalette palette)
+    {
+        m_Palette = palette;
+        m_Materials = KitMaterials.For(palette);
+    }
 
     public GameObject Build(RoomSpec spec)
     {
@@ -33,9 +41,16 @@ public sealed class RoomTemplateBuilder
         box.Size = spec.BoxSize;
         room.m_BoxCollider = box;
 
-        Solid("Floor", root.Transform, new Vector3(spec.Width, 0.4f, spec.Depth), new Vector3(0f, -0.2f, 0f), m_Palette.Floor);
-        Walls(spec, root.Transform);
-        Pillars(spec, root.Transform);
+        Collider("Floor", root.Transform, new Vector3(0f, -0.2f, 0f), new Vector3(spec.Width, 0.4f, spec.Depth));
+        foreach (var piece in RoomWalls.Pieces(spec))
+        {
+            Collider(piece.Name, root.Transform, piece.Centre, piece.Size);
+        }
+        foreach (var pillar in RoomWalls.Pillars(spec))
+        {
+            Collider("Pillar", root.Transform, pillar + new Vector3(0f, RoomSpec.WallHeight / 2f + 0.2f, 0f), new Vector3(1f, RoomSpec.WallHeight + 0.4f, 1f));
+        }
+        Look(spec, root);
 
         room.m_EnterPoint = Point("EnterPoint", root.Transform, spec.EnterLocalPosition + new Vector3(0f, 0f, 1.5f));
         room.m_MapUIPoint = Point("MapUIPoint", root.Transform, Vector3.Zero);
@@ -54,62 +69,60 @@ public sealed class RoomTemplateBuilder
         room.m_RoomPropPointParent = props;
         var probe = Point("ReflectionProbe", root.Transform, spec.BoxCenter).GameObject.AddComponent<RoomReflectionProbe>();
         probe.m_Size = spec.BoxSize;
-        if (spec.Kind is RoomKind.Leave or RoomKind.Boss or RoomKind.Guard or RoomKind.Occupy)
-        {
-            Shape("Marker", root.Transform, new Vector3(4f, 0.05f, 4f), new Vector3(0f, 0.03f, 0f), m_Palette.Accent);
-        }
-        ObjectiveBuilder.Build(spec.Kind, root.Transform, m_Palette, Shape);
+        ObjectiveBuilder.Build(spec.Kind, root.Transform, m_Palette, m_Materials);
         return root;
     }
 
-    private void Walls(RoomSpec spec, Transform parent)
+    /// <summary>The room's drawn surfaces, its light map, its fires and the colliders of its solid dressing.</summary>
+    private void Look(RoomSpec spec, GameObject root)
     {
-        float w = spec.Width, d = spec.Depth, t = RoomSpec.WallThickness;
-        var entrance = spec.Kind == RoomKind.Start ? (float?)null : 0f;
-        Wall(parent, "Wall_Back", new Vector3(0f, 0f, -d / 2f + t / 2f), w, axisX: true, entrance);
-        Wall(parent, "Wall_Ahead", new Vector3(0f, 0f, d / 2f - t / 2f), w, axisX: true, Opening(spec, WallSide.Ahead));
-        Wall(parent, "Wall_Right", new Vector3(w / 2f - t / 2f, 0f, 0f), d - 2f * t, axisX: false, Opening(spec, WallSide.Right));
-        Wall(parent, "Wall_Left", new Vector3(-w / 2f + t / 2f, 0f, 0f), d - 2f * t, axisX: false, Opening(spec, WallSide.Left));
+        var shell = new RoomShell(spec, m_Palette);
+        var dressing = new RoomDressing(spec, m_Palette);
+        RoomMesh[] baked = [shell.Floor, shell.Walls, shell.Trim];
+        var lightmap = RoomLightmap.Bake(spec.Name, baked, spec, m_Palette.Sky, dressing.Lights);
+        var look = Point("Look", root.Transform, Vector3.Zero);
+        var data = root.AddComponent<PrefabLightmapData>();
+        data.m_LightmapTexs.Add(lightmap.Texture);
+        Material[] bakedMaterials = [m_Materials.Floor, m_Materials.Wall, m_Materials.Trim];
+        for (int i = 0; i < baked.Length; i++)
+        {
+            var renderer = Draw(look, baked[i].Build(lightmap.Uvs[i]), bakedMaterials[i]);
+            data.m_RendererList.Add(new RendererInfo { renderer = renderer, lightingIndex = 0 });
+        }
+        Draw(look, shell.Relief.Build(), m_Materials.Wall);
+        Draw(look, dressing.Props.Build(), m_Materials.Props);
+        Draw(look, dressing.Glow.Build(), m_Materials.Glow).CastShadows = false;
+        for (int i = 0; i < dressing.Lights.Count; i++)
+        {
+            var fire = dressing.Lights[i];
+            var node = Point("Fire_" + i, look, fire.Position).GameObject;
+            var light = node.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = fire.Color;
+            light.Intensity = fire.Intensity * RoomLightmap.LiveShare;
+            light.Range = fire.Range;
+            light.Shadows = false;
+            var flicker = node.AddComponent<FlickeringLight>();
+            flicker.m_Intensity = light.Intensity;
+            flicker.m_Seed = RoomShell.StableSeed(spec.Name) % 997 + i * 13;
+        }
+        foreach (var (centre, size) in dressing.Colliders)
+        {
+            Collider("Dressing", root.Transform, centre, size);
+        }
     }
 
-    private static float? Opening(RoomSpec spec, WallSide side) =>
-        spec.Doors.Where(d => d.Side == side).Select(d => (float?)d.Offset).FirstOrDefault();
-
-    /// <summary>A wall of <paramref name="length"/> centred on <paramref name="centre"/>, cut by a doorway at <paramref name="opening"/> when given.</summary>
-    private void Wall(Transform parent, string name, Vector3 centre, float length, bool axisX, float? opening)
+    private static MeshRenderer Draw(Transform parent, Mesh mesh, Material material)
     {
-        float h = RoomSpec.WallHeight, t = RoomSpec.WallThickness;
-        Vector3 along = axisX ? Vector3.UnitX : Vector3.UnitZ;
-        Vector3 Size(float l, float height) => axisX ? new Vector3(l, height, t) : new Vector3(t, height, l);
-        if (opening is not { } at)
-        {
-            Solid(name, parent, Size(length, h), centre + new Vector3(0f, h / 2f, 0f), m_Palette.Wall);
-            return;
-        }
-        float half = length / 2f, gap = RoomSpec.DoorWidth / 2f;
-        float leftLength = at - gap + half, rightLength = half - (at + gap);
-        if (leftLength > 0.01f)
-        {
-            Solid(name + "_A", parent, Size(leftLength, h), centre + along * (-half + leftLength / 2f) + new Vector3(0f, h / 2f, 0f), m_Palette.Wall);
-        }
-        if (rightLength > 0.01f)
-        {
-            Solid(name + "_B", parent, Size(rightLength, h), centre + along * (half - rightLength / 2f) + new Vector3(0f, h / 2f, 0f), m_Palette.Wall);
-        }
-        float lintel = h - RoomSpec.DoorHeight;
-        Solid(name + "_Lintel", parent, Size(RoomSpec.DoorWidth, lintel), centre + along * at + new Vector3(0f, RoomSpec.DoorHeight + lintel / 2f, 0f), m_Palette.Trim);
+        var node = Point(mesh.Name, parent, Vector3.Zero);
+        node.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+        var renderer = node.GameObject.AddComponent<MeshRenderer>();
+        renderer.Material = material;
+        return renderer;
     }
 
-    private void Pillars(RoomSpec spec, Transform parent)
-    {
-        float x = spec.Width / 2f - 0.8f, z = spec.Depth / 2f - 0.8f;
-        foreach (var (px, pz) in new[] { (-x, -z), (x, -z), (-x, z), (x, z) })
-        {
-            Solid("Pillar", parent, new Vector3(1f, RoomSpec.WallHeight + 0.4f, 1f), new Vector3(px, RoomSpec.WallHeight / 2f + 0.2f, pz), m_Palette.Trim);
-            var inward = Vector3.Normalize(new Vector3(-px, 0f, -pz)) * 0.75f;
-            Shape("Brazier", parent, new Vector3(0.45f, 0.3f, 0.45f), new Vector3(px, 2.6f, pz) + inward, m_Palette.Accent);
-        }
-    }
+    private static void Collider(string name, Transform parent, Vector3 centre, Vector3 size) =>
+        Point(name, parent, centre).GameObject.AddComponent<BoxCollider>().Size = size;
 
     private DoorBase Door(RoomSpec spec, DoorSpec door, int index, Transform parent)
     {
@@ -122,17 +135,31 @@ public sealed class RoomTemplateBuilder
         var leafBox = closed.AddComponent<BoxCollider>();
         leafBox.Size = new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, 0.2f);
         leafBox.Center = new Vector3(0f, RoomSpec.DoorHeight / 2f, -0.25f);
-        var blocker = Solid("Blocker", model.Transform, new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness),
-            new Vector3(0f, RoomSpec.DoorHeight / 2f, -RoomSpec.WallThickness / 2f), m_Palette.Trim).GameObject;
-        blocker.SetActive(false);
+        var blocker = Point("Blocker", model.Transform, new Vector3(0f, RoomSpec.DoorHeight / 2f, -RoomSpec.WallThickness / 2f));
+        blocker.GameObject.AddComponent<MeshFilter>().Mesh = BlockerMesh();
+        blocker.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Wall;
+        blocker.GameObject.AddComponent<BoxCollider>().Size = new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness);
+        blocker.GameObject.SetActive(false);
         model.m_SelfModel = closed;
-        model.m_Blocker = blocker;
+        model.m_Blocker = blocker.GameObject;
         model.m_Prefab = DoorAnimation();
         model.m_FengYinPoint = Point("FengYinPoint", model.Transform, new Vector3(0f, 1.75f, 0.2f));
         var doorBase = node.GameObject.AddComponent<DoorBase>();
         doorBase.m_DoorModel = model;
         doorBase.m_Index = index;
         return doorBase;
+    }
+
+    /// <summary>The bricked-up doorway of a door with no room behind it, in the wall's own surface.</summary>
+    private Mesh BlockerMesh()
+    {
+        if (m_BlockerMesh is null)
+        {
+            var mesh = new RoomMesh("Blocker", baked: false) { Tint = new Color(0.85f, 0.85f, 0.85f) };
+            mesh.Box(Vector3.Zero, new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness), bottom: true);
+            m_BlockerMesh = mesh.Build();
+        }
+        return m_BlockerMesh;
     }
 
     /// <summary>The animated door every door model copies at start: two leaves on hinges at the doorway's sides.</summary>
@@ -154,9 +181,38 @@ public sealed class RoomTemplateBuilder
         foreach (var (name, side) in new[] { ("Leaf_L", -1f), ("Leaf_R", 1f) })
         {
             var hinge = Point(name, parent, new Vector3(side * leaf, 0f, -0.25f));
-            Shape("Board", hinge, new Vector3(leaf - 0.05f, RoomSpec.DoorHeight - 0.1f, 0.15f), new Vector3(-side * leaf / 2f, RoomSpec.DoorHeight / 2f, 0f), m_Palette.Door);
-            Shape("Band", hinge, new Vector3(leaf - 0.05f, 0.2f, 0.2f), new Vector3(-side * leaf / 2f, RoomSpec.DoorHeight * 0.7f, 0f), m_Palette.Trim);
+            var board = Point("Board", hinge, Vector3.Zero);
+            board.GameObject.AddComponent<MeshFilter>().Mesh = Leaf(side);
+            board.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Door;
         }
+    }
+
+    /// <summary>One leaf hanging from its hinge: planks, two iron straps with studs, and a ring on the meeting edge.</summary>
+    private Mesh Leaf(float side)
+    {
+        if (m_Leaves.TryGetValue(side, out var made))
+        {
+            return made;
+        }
+        float leaf = RoomSpec.DoorWidth / 2f - 0.05f, h = RoomSpec.DoorHeight - 0.1f;
+        var mesh = new RoomMesh("Leaf", baked: false);
+        float middle = -side * (RoomSpec.DoorWidth / 4f);
+        mesh.Box(new Vector3(middle, RoomSpec.DoorHeight / 2f, 0f), new Vector3(leaf, h, 0.15f), bottom: true);
+        mesh.Tint = new Color(0.22f, 0.22f, 0.24f);
+        foreach (float y in new[] { 0.25f, 0.72f })
+        {
+            mesh.Box(new Vector3(middle, RoomSpec.DoorHeight * y, 0f), new Vector3(leaf - 0.04f, 0.16f, 0.19f));
+            for (int stud = 0; stud < 3; stud++)
+            {
+                mesh.Box(new Vector3(middle + (stud - 1) * leaf * 0.35f, RoomSpec.DoorHeight * y, 0f), new Vector3(0.07f, 0.07f, 0.23f));
+            }
+        }
+        float edge = -side * (leaf - 0.15f);
+        foreach (float face in new[] { -1f, 1f })
+        {
+            mesh.Box(new Vector3(edge, 1.45f, face * 0.11f), new Vector3(0.22f, 0.22f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f));
+        }
+        return m_Leaves[side] = mesh.Build();
     }
 
     private MonsterPoint Monster(string name, PointSpec point, Transform parent)
@@ -172,28 +228,5 @@ public sealed class RoomTemplateBuilder
         node.Transform.SetParent(parent, false);
         node.Transform.LocalPosition = position;
         return node.Transform;
-    }
-
-    private Transform Solid(string name, Transform parent, Vector3 size, Vector3 position, Color color)
-    {
-        var shape = Shape(name, parent, size, position, color);
-        shape.GameObject.AddComponent<BoxCollider>().Size = size;
-        return shape;
-    }
-
-    private Transform Shape(string name, Transform parent, Vector3 size, Vector3 position, Color color)
-    {
-        var node = Point(name, parent, position);
-        if (!m_Boxes.TryGetValue(size, out var mesh))
-        {
-            m_Boxes[size] = mesh = Mesh.Box(size);
-        }
-        if (!m_Materials.TryGetValue(color, out var material))
-        {
-            m_Materials[color] = material = new Material { Color = color };
-        }
-        node.GameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        node.GameObject.AddComponent<MeshRenderer>().Material = material;
-        return node;
     }
 }

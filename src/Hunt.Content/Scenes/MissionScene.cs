@@ -1,27 +1,45 @@
 using System.Numerics;
 using Hunt.Content.Rooms;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;
 
 /// <summary>
-/// A mission map scene "GameScene_&lt;x&gt;": its light, "StaticRoom" (the main path hangs under
-/// it), "NavMesh" (the walkable surface baked over the placed rooms), "MapCatch" with catch group 0
-/// in the start room, and "RoomPrefs" holding the templates of the map's room kit; the dungeon
-/// itself is built at run time by the map entry.
+/// A mission map scene "GameScene_&lt;x&gt;": its light (a low dusk sun and the kit's sky as the
+/// ambient light its rooms are baked under), "StaticRoom" (the
+/// main path hangs under it), "NavMesh" (the walkable surface baked over the placed rooms),
+/// "MapCatch" with catch group 0 in the start room, and "RoomPrefs" holding the templates of the
+/// map's room kit; the dungeon itself is built at run time by the map entry, each placed room
+/// bringing its own light map.
 /// </summary>
 public static class MissionScene
 {
+    public static readonly Color DuskSun = new(0.78f, 0.74f, 0.86f);
+    public const float DuskSunIntensity = 0.6f;
+
     public static void Build(Scene scene) => Build(scene.Name);
 
     public static void Build(string sceneName)
     {
+        var kit = MapKits.Find(sceneName);
+        LightmapSettings.Reset();
         SceneParts.Sun();
+        // The rooms are baked under the kit's own sky, so the ambient follows it.
+        if (kit is not null)
+        {
+            RenderSettings.AmbientColor = kit.Palette.Sky;
+        }
+        if (GameObject.Find(BloodEffect.LightName)?.GetComponent<Light>() is { } sun)
+        {
+            sun.Color = DuskSun;
+            sun.Intensity = DuskSunIntensity;
+        }
         _ = new GameObject("StaticRoom");
         new GameObject("NavMesh").AddComponent<NavigationSurface>();
         CatchGroups();
-        if (MapKits.Find(sceneName) is { } kit)
+        if (kit is not null)
         {
             Templates(kit);
         }
