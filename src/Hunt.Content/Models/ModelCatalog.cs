@@ -38,9 +38,9 @@ public static class ModelCatalog
         yield return new Entry("weapon", "GreatSword_05", () => GreatSwordModel.Build("GreatSword_05", Palette.Obsidian, Palette.Ember, SwordForm.Horn));
         yield return new Entry("weapon", "GreatSword_06", () => GreatSwordModel.Build("GreatSword_06", Palette.Ember, Palette.Gold, SwordForm.Flame));
         yield return new Entry("monster", ZombieModel.ModelName, ZombieModel.Build);
-        yield return new Entry("monster", DemonMinionModel.ModelName, DemonMinionModel.Build);
-        yield return new Entry("monster", FireDragonModel.ModelName, FireDragonModel.Build);
-        yield return new Entry("monster", GreenVariant.NameOf(DemonMinionModel.ModelName), () => GreenVariant.Of(DemonMinionModel.Build()));
-        yield return new Entry("monster", GreenVariant.NameOf(FireDragonModel.ModelName), () => GreenVariant.Of(FireDragonModel.Build()));
+        yield return new Entry("monster", DemonMinionModel.ModelName, () => DemonMinionModel.Build());
+        yield return new Entry("monster", FireDragonModel.ModelName, () => FireDragonModel.Build());
+        yield return new Entry("monster", GreenVariant.NameOf(DemonMinionModel.ModelName), () => GreenVariant.Of(DemonMinionModel.Build(green: true)));
+        yield return new Entry("monster", GreenVariant.NameOf(FireDragonModel.ModelName), () => GreenVariant.Of(FireDragonModel.Build(green: true)));
     }
 }

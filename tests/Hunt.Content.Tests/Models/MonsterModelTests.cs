@@ -84,6 +84,20 @@ public class MonsterModelTests
         Assert.Contains(m.Clips.Single(k => k.Name == clip).Events, e => e.FunctionName == function && e.IntParameter == shooter);
     }
 
+    [Theory]
+    [InlineData("DemonMinion_Normal", "DemonMinion_Green")]
+    [InlineData("FireDragon_Normal", "FireDragon_Green")]
+    public void GreenKindsDifferFromTheNormalInOutlineAndKeepItsRig(string normal, string green)
+    {
+        ModelData Asset(string name) => ModelCatalog.All().Single(e => e.Asset == name).Build();
+        var (a, b) = (Asset(normal), Asset(green));
+        HashSet<(int, int, int)> Outline(ModelData m) => m.Meshes.Single().Positions
+            .Select(p => ((int)MathF.Round(p.X * 50f), (int)MathF.Round(p.Y * 50f), (int)MathF.Round(p.Z * 50f))).ToHashSet();
+        Assert.False(Outline(a).SetEquals(Outline(b)), $"{green} is {normal} in other colours only");
+        Assert.Equal(a.Nodes.Select(n => (n.Name, n.Parent)), b.Nodes.Select(n => (n.Name, n.Parent)));
+        Assert.Equal(a.Clips.Select(c => (c.Name, c.Events.Count)), b.Clips.Select(c => (c.Name, c.Events.Count)));
+    }
+
     private static TableSet ShippedTables()
     {
         var folder = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
