@@ -196,11 +196,14 @@ public static class FireDragonClips
     private static Pose Gallop(float f) => Stand().Rot("spine", 8f).Rot("neck_1", 30f).Rot("neck_2", 5f).Rot("head", -15f).Rot("jaw", 10f).Folded(-10f)
         .Rot("upperarm_l", -f).Rot("upperarm_r", -f * 0.8f).Rot("thigh_l", f).Rot("thigh_r", f * 0.8f).Tail(0f, 8f);
 
-    /// <summary>"Attack_6": lowers the head, horns first.</summary>
+    /// <summary>"Attack_6": sinks back on its haunches, paws the ground with the head low, horns first, and lunges off.</summary>
     public static AnimationClip ChargeStart(Skeleton s) => new ClipBuilder(s, "Attack_6", 0.6f)
         .Key(0f, Stand())
-        .Key(0.6f, Gallop(0f).Move("hip", 0, -0.15f, 0), Ease.Out)
+        .Key(0.3f, Gallop(0f).Rot("neck_1", 45f).Rot("head", -30f).Rot("upperarm_l", -45f).Rot("forearm_l", 40f)
+            .Rot("thigh_l", -15f).Rot("thigh_r", -15f).Rot("shin_l", 25f).Rot("shin_r", 25f).Move("hip", 0, -0.3f, 0), Ease.Out)
+        .Key(0.6f, Gallop(0f).Move("hip", 0, -0.15f, 0), Ease.In)
         .Root(0f, Vector3.Zero)
+        .Root(0.3f, new Vector3(0, 0, -0.15f), 0f, Ease.Out)
         .Root(0.6f, new Vector3(0, 0, 0.3f), 0f, Ease.In)
         .Event(AnimationEvent.WithInt(0.5f, "EnableAttackCheck", -1))
         .Build();
