@@ -240,6 +240,8 @@ public static class DemonMinionClips
         .Key(0f, Crouch())
         .Key(0.3f, Roar().Move("hip", 0, -0.1f, 0), Ease.Out)
         .Key(0.85f, Lying(), Ease.In)
+        .Key(0.95f, Lying().Move("hip", 0, -0.7f, 0.1f).Rot("tail_1", 20f, 30f).Rot("head", 0f, 0f, -5f), Ease.Out)
+        .Key(1.1f, Lying(), Ease.In)
         .Key(1.6f, Lying())
         .Root(0f, Vector3.Zero)
         .Root(0.85f, new Vector3(0, 0, -0.4f), 0f, Ease.Out)

@@ -280,6 +280,8 @@ public static class FireDragonClips
         .Key(0f, Stand())
         .Key(0.5f, Stand().Rot("spine", -10f).Rot("neck_1", -35f).Rot("neck_2", -20f).Rot("head", 25f).Rot("jaw", 40f).Spread(30f), Ease.Out)
         .Key(1.3f, Lying(), Ease.In)
+        .Key(1.42f, Lying().Move("hip", 0, -0.75f, 0).Rot("neck_1", 20f, 0f, -30f).Tail(35f, 0f), Ease.Out)
+        .Key(1.6f, Lying(), Ease.In)
         .Key(2.2f, Lying().Rot("jaw", 10f))
         .Root(0f, Vector3.Zero)
         .Root(1.3f, new Vector3(0, 0, -0.5f), 0f, Ease.Out)

@@ -302,6 +302,8 @@ public static class HunterClips
             .Key(0f, p => p)
             .Key(0.3f, new Pose().Rot("spine", -20f).Rot("head", -25f).Rot("thigh_l", -15f).Rot("shin_l", 40f).Move("hip", 0, -0.15f, 0), Ease.Out)
             .Key(0.9f, down, Ease.In)
+            .Key(1.0f, down.Copy().Move("hip", 0, -0.72f, -0.2f).Rot("head", -30f), Ease.Out)
+            .Key(1.15f, down, Ease.In)
             .Key(1.6f, down)
             .Event(0.9f, "DownGroundEffectAndSound")
             .Build();

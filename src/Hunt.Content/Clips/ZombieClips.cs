@@ -194,6 +194,8 @@ public static class ZombieClips
         .Key(0f, Slouch(0f, 40f))
         .Key(0.35f, Slouch(0f, 10f).Rot("spine", -15f).Rot("head", -35f).Move("hip", 0, -0.1f, 0), Ease.Out)
         .Key(0.9f, Lying(), Ease.In)
+        .Key(1.0f, Lying().Move("hip", 0, -0.72f, -0.25f).Rot("head", -30f).Rot("upperarm_l", -35f, 0f, 70f), Ease.Out)
+        .Key(1.15f, Lying(), Ease.In)
         .Key(1.8f, Lying())
         .Root(0f, Vector3.Zero)
         .Root(0.9f, new Vector3(0, 0, -0.4f), 0f, Ease.Out)
