@@ -78,7 +78,8 @@ public static class DemonMinionClips
             .Rot("upperarm_r", -30f, 0f, -20f);
         return new ClipBuilder(s, "Attack_1", 1.4f)
             .Key(0f, Crouch())
-            .Key(0.35f, raiseR, Ease.Out)
+            .Key(0.28f, raiseR, Ease.Out)
+            .Key(0.4f, raiseR.Copy().Rot("chest", 0f, -38f, 0f).Rot("upperarm_r", -135f, 0f, -45f).Rot("head", -20f, 15f, 0f).Rot("jaw", 32f), Ease.InOut)
             .Key(0.55f, swipeR, Ease.In)
             .Key(0.8f, swipeL, Ease.In)
             .Key(1.4f, Crouch())
@@ -105,7 +106,8 @@ public static class DemonMinionClips
         var land = coil.Mirror().Rot("spine", 35f).Rot("upperarm_l", -70f, 0f, 10f).Rot("upperarm_r", -70f, 0f, -10f).Move("hip", 0, -0.2f, 0);
         return new ClipBuilder(s, "Attack_2", 1.8f)
             .Key(0f, Crouch())
-            .Key(0.45f, coil)
+            .Key(0.4f, coil, Ease.Out)
+            .Key(0.58f, coil.Copy().Move("hip", 0, -0.3f, 0).Rot("head", -42f).Rot("jaw", 30f).Rot("tail_1", 25f).Rot("tail_2", 20f), Ease.InOut)
             .Key(0.75f, leap, Ease.Out)
             .Key(1.0f, land, Ease.In)
             .Key(1.8f, Crouch())
@@ -129,7 +131,8 @@ public static class DemonMinionClips
         var sweep = Crouch(0f, -70f).Rot("hip", 8f, 20f).Rot("tail_1", 15f, -40f).Rot("tail_2", 10f, -40f).Rot("tail_3", 0f, -30f);
         return new ClipBuilder(s, "Attack_3", 1.5f)
             .Key(0f, Crouch())
-            .Key(0.35f, wind, Ease.Out)
+            .Key(0.3f, wind, Ease.Out)
+            .Key(0.42f, wind.Copy().Rot("hip", 8f, -38f).Rot("tail_1", -10f, 75f).Rot("tail_2", 8f, 60f), Ease.InOut)
             .Key(0.8f, sweep, Ease.InOut)
             .Key(1.5f, Crouch())
             .Root(0f, Vector3.Zero)
@@ -151,7 +154,8 @@ public static class DemonMinionClips
             .Rot("upperarm_l", -60f, 0f, 40f).Rot("upperarm_r", -60f, 0f, -40f);
         return new ClipBuilder(s, "Attack_4", 1.6f)
             .Key(0f, Crouch())
-            .Key(0.6f, rear, Ease.Out)
+            .Key(0.45f, rear, Ease.Out)
+            .Key(0.66f, rear.Copy().Rot("spine", -22f).Rot("chest", -20f).Rot("jaw", 45f).Move("hip", 0, 0.03f, 0), Ease.InOut)
             .Key(0.8f, spit, Ease.In)
             .Key(1.0f, spit)
             .Key(1.6f, Crouch())
@@ -236,6 +240,8 @@ public static class DemonMinionClips
         .Key(0f, Crouch())
         .Key(0.3f, Roar().Move("hip", 0, -0.1f, 0), Ease.Out)
         .Key(0.85f, Lying(), Ease.In)
+        .Key(0.95f, Lying().Move("hip", 0, -0.7f, 0.1f).Rot("tail_1", 20f, 30f).Rot("head", 0f, 0f, -5f), Ease.Out)
+        .Key(1.1f, Lying(), Ease.In)
         .Key(1.6f, Lying())
         .Root(0f, Vector3.Zero)
         .Root(0.85f, new Vector3(0, 0, -0.4f), 0f, Ease.Out)

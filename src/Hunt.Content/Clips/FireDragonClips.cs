@@ -103,7 +103,8 @@ public static class FireDragonClips
             .Rot("upperarm_l", -15f).Rot("upperarm_r", -15f);
         return new ClipBuilder(s, "Attack_1", 1.4f)
             .Key(0f, Stand())
-            .Key(0.45f, rear, Ease.Out)
+            .Key(0.36f, rear, Ease.Out)
+            .Key(0.48f, rear.Copy().Rot("neck_1", -32f).Rot("jaw", 42f).Move("hip", 0, -0.08f, 0), Ease.InOut)
             .Key(0.62f, snap, Ease.In)
             .Key(0.8f, snap)
             .Key(1.4f, Stand())
@@ -123,7 +124,8 @@ public static class FireDragonClips
         var sweep = Stand().Tail(-55f, 15f).Rot("chest", 0f, 20f).Rot("neck_1", 10f, 25f);
         return new ClipBuilder(s, "Attack_2", 1.8f)
             .Key(0f, Stand())
-            .Key(0.5f, wind, Ease.Out)
+            .Key(0.4f, wind, Ease.Out)
+            .Key(0.55f, wind.Copy().Tail(60f, 14f).Rot("chest", 0f, -22f).Rot("neck_1", 10f, -20f).Move("hip", 0, -0.1f, 0), Ease.InOut)
             .Key(1.0f, sweep)
             .Key(1.8f, Stand())
             .Root(0f, Vector3.Zero)
@@ -145,7 +147,8 @@ public static class FireDragonClips
         var zone = right ? ArmRt : ArmLt;
         return new ClipBuilder(s, name, 1.4f)
             .Key(0f, Stand())
-            .Key(0.5f, r, Ease.Out)
+            .Key(0.4f, r, Ease.Out)
+            .Key(0.55f, (right ? raise.Mirror() : raise.Copy()).Rot(right ? "upperarm_r" : "upperarm_l", -120f, 0f, right ? -35f : 35f).Rot("spine", -16f).Move("hip", 0, 0.05f, 0), Ease.InOut)
             .Key(0.7f, k, Ease.In)
             .Key(0.85f, k)
             .Key(1.4f, Stand())
@@ -167,7 +170,8 @@ public static class FireDragonClips
         var draw = Stand().Rot("spine", -10f).Rot("neck_1", -30f).Rot("neck_2", -10f).Rot("head", 20f).Rot("jaw", 15f).Folded(25f);
         return new ClipBuilder(s, name, 1.0f)
             .Key(0f, Stand())
-            .Key(0.6f, draw, Ease.Out)
+            .Key(0.5f, draw, Ease.Out)
+            .Key(0.82f, draw.Copy().Rot("spine", -14f).Rot("neck_1", -38f).Rot("head", 26f).Rot("jaw", 22f).Folded(35f).Move("hip", 0, 0.06f, 0), Ease.InOut)
             .Key(1.0f, Breathe(-20f), Ease.In)
             .Event(AnimationEvent.WithInt(0f, "SetAttackData", skillIndex))
             .Event(AnimationEvent.WithString(0.55f, "PlayAttackAudio", "m1001_penhuo"))
@@ -192,11 +196,14 @@ public static class FireDragonClips
     private static Pose Gallop(float f) => Stand().Rot("spine", 8f).Rot("neck_1", 30f).Rot("neck_2", 5f).Rot("head", -15f).Rot("jaw", 10f).Folded(-10f)
         .Rot("upperarm_l", -f).Rot("upperarm_r", -f * 0.8f).Rot("thigh_l", f).Rot("thigh_r", f * 0.8f).Tail(0f, 8f);
 
-    /// <summary>"Attack_6": lowers the head, horns first.</summary>
+    /// <summary>"Attack_6": sinks back on its haunches, paws the ground with the head low, horns first, and lunges off.</summary>
     public static AnimationClip ChargeStart(Skeleton s) => new ClipBuilder(s, "Attack_6", 0.6f)
         .Key(0f, Stand())
-        .Key(0.6f, Gallop(0f).Move("hip", 0, -0.15f, 0), Ease.Out)
+        .Key(0.3f, Gallop(0f).Rot("neck_1", 45f).Rot("head", -30f).Rot("upperarm_l", -45f).Rot("forearm_l", 40f)
+            .Rot("thigh_l", -15f).Rot("thigh_r", -15f).Rot("shin_l", 25f).Rot("shin_r", 25f).Move("hip", 0, -0.3f, 0), Ease.Out)
+        .Key(0.6f, Gallop(0f).Move("hip", 0, -0.15f, 0), Ease.In)
         .Root(0f, Vector3.Zero)
+        .Root(0.3f, new Vector3(0, 0, -0.15f), 0f, Ease.Out)
         .Root(0.6f, new Vector3(0, 0, 0.3f), 0f, Ease.In)
         .Event(AnimationEvent.WithInt(0.5f, "EnableAttackCheck", -1))
         .Build();
@@ -273,6 +280,8 @@ public static class FireDragonClips
         .Key(0f, Stand())
         .Key(0.5f, Stand().Rot("spine", -10f).Rot("neck_1", -35f).Rot("neck_2", -20f).Rot("head", 25f).Rot("jaw", 40f).Spread(30f), Ease.Out)
         .Key(1.3f, Lying(), Ease.In)
+        .Key(1.42f, Lying().Move("hip", 0, -0.75f, 0).Rot("neck_1", 20f, 0f, -30f).Tail(35f, 0f), Ease.Out)
+        .Key(1.6f, Lying(), Ease.In)
         .Key(2.2f, Lying().Rot("jaw", 10f))
         .Root(0f, Vector3.Zero)
         .Root(1.3f, new Vector3(0, 0, -0.5f), 0f, Ease.Out)
@@ -320,7 +329,8 @@ public static class FireDragonClips
         var spit = Hover(-30f, 0f).Rot("neck_1", 45f).Rot("neck_2", 10f).Rot("head", 5f).Rot("jaw", 40f);
         return new ClipBuilder(s, "AttackFly_1", 1.4f)
             .Key(0f, Hover(45f))
-            .Key(0.5f, draw, Ease.Out)
+            .Key(0.4f, draw, Ease.Out)
+            .Key(0.58f, draw.Copy().Rot("neck_1", -20f).Rot("head", 28f).Rot("jaw", 30f), Ease.InOut)
             .Key(0.7f, spit, Ease.In)
             .Key(0.9f, spit)
             .Key(1.4f, Hover(45f))

@@ -204,31 +204,42 @@ public static class HunterClips
         Cycle(s, "Walk", 1.0f, 1.4f, Stride(26f, 18f, 20f, 3f, 0.025f), Passing(22f, 3f, 0.01f));
 
     public static AnimationClip Run(Skeleton s) =>
-        Cycle(s, "Run", 0.7f, 2.8f, Stride(42f, 45f, 40f, 12f, 0.05f), Passing(55f, 12f, 0.03f));
+        Cycle(s, "Run", 0.7f, 2.8f, Stride(44f, 50f, 46f, 14f, 0.07f), Passing(60f, 14f, 0.05f));
 
     public static AnimationClip Attack01(Skeleton s) => Swing(s, GreatSword + "_Attack01", draw: false);
 
     /// <summary>The swing drawn from the back: the sword reaches the hands before the blade is armed, or it would cut from the back.</summary>
     public static AnimationClip AttackToHoldWeapon(Skeleton s) => Swing(s, GreatSword + "_AttackToHoldWeapon", draw: true);
 
+    /// <summary>
+    /// The overhead slam: a dip, the wind-up that hangs at the top, a fast fall of the blade (armed
+    /// while it comes down), an impact that sinks into the knees and overshoots, a low hold under the
+    /// sword's weight and the recovery to the guard.
+    /// </summary>
     private static AnimationClip Swing(Skeleton s, string name, bool draw)
     {
-        Pose Grip(float arms, float forearms, float spine, float twist) => new Pose()
+        Pose Grip(float arms, float forearms, float spine, float twist, float lunge = 1f) => new Pose()
             .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
             .Rot("forearm_r", forearms).Rot("forearm_l", forearms)
             .Rot("hand_r", -20f).Rot("hand_l", -20f)
-            .Rot("spine", spine).Rot("chest", spine * 0.5f, twist)
-            .Rot("thigh_l", -25f).Rot("shin_l", 20f).Rot("thigh_r", 18f).Rot("shin_r", 15f)
+            .Rot("spine", spine).Rot("chest", spine * 0.5f, twist).Rot("head", -spine * 0.4f)
+            .Rot("thigh_l", -25f * lunge).Rot("shin_l", 20f * lunge).Rot("foot_l", 5f * lunge)
+            .Rot("thigh_r", 18f * lunge).Rot("shin_r", 15f * lunge)
             .Rot("ponytail_1", -spine);
+        var guard = Grip(-40f, -60f, 5f, 0f);
         var b = new ClipBuilder(s, name, 1.3f)
-            .Key(0f, Grip(-40f, -60f, 5f, 0f))
-            .Key(0.4f, Grip(-165f, -40f, -12f, -10f).Move("hip", 0, -0.02f, 0), Ease.Out)
-            .Key(0.62f, Grip(-35f, -10f, 28f, 12f).Move("hip", 0, -0.09f, 0), Ease.In)
-            .Key(0.85f, Grip(-25f, -15f, 24f, 10f).Move("hip", 0, -0.08f, 0))
-            .Key(1.3f, Grip(-40f, -60f, 5f, 0f))
+            .Key(0f, guard)
+            .Key(0.12f, Grip(-28f, -70f, 12f, 4f, 1.2f).Move("hip", 0, -0.04f, 0), Ease.Out)
+            .Key(0.36f, Grip(-168f, -38f, -14f, -14f, 0.9f).Move("hip", 0, 0.01f, 0), Ease.Out)
+            .Key(0.45f, Grip(-176f, -34f, -17f, -16f, 0.9f).Move("hip", 0, 0.015f, 0), Ease.InOut)
+            .Key(0.58f, Grip(-22f, -8f, 34f, 12f, 1.6f).Rot("hand_r", 0f).Rot("hand_l", 0f).Move("hip", 0, -0.14f, 0), Ease.In)
+            .Key(0.65f, Grip(-12f, -4f, 38f, 14f, 1.7f).Rot("hand_r", 8f).Rot("hand_l", 8f).Move("hip", 0, -0.16f, 0), Ease.Out)
+            .Key(0.92f, Grip(-18f, -12f, 30f, 10f, 1.5f).Move("hip", 0, -0.12f, 0), Ease.InOut)
+            .Key(1.3f, guard)
             .Root(0f, Vector3.Zero)
+            .Root(0.12f, new Vector3(0, 0, -0.03f))
             .Root(0.45f, new Vector3(0, 0, 0.1f))
-            .Root(0.65f, new Vector3(0, 0, 0.55f), 0f, Ease.Out)
+            .Root(0.6f, new Vector3(0, 0, 0.55f), 0f, Ease.Out)
             .Root(1.3f, new Vector3(0, 0, 0.6f))
             .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", 3f))
             .Event(0.38f, "FemaleAttackRandomSound")
@@ -255,19 +266,26 @@ public static class HunterClips
             .Build();
     }
 
+    /// <summary>A dive over the shoulder into a tight ball that turns in quarter steps close to the ground, and up onto the feet.</summary>
     public static AnimationClip Roll(Skeleton s)
     {
-        var tuck = new Pose().Rot("hip", 170f).Move("hip", 0, -0.5f, 0).Rot("spine", 35f).Rot("chest", 25f).Rot("head", 30f)
-            .Rot("thigh_l", -110f).Rot("thigh_r", -100f).Rot("shin_l", 130f).Rot("shin_r", 125f)
+        Pose Tuck(float turn, float drop) => new Pose().Rot("hip", turn).Move("hip", 0, -drop, 0).Rot("spine", 35f).Rot("chest", 25f).Rot("head", 30f)
+            .Rot("thigh_l", -120f).Rot("thigh_r", -110f).Rot("shin_l", 135f).Rot("shin_r", 130f)
             .Rot("upperarm_l", -70f, 0f, 20f).Rot("upperarm_r", -70f, 0f, -20f).Rot("forearm_l", -90f).Rot("forearm_r", -90f);
         var crouch = new Pose().Rot("hip", 20f).Move("hip", 0, -0.3f, 0).Rot("spine", 30f)
             .Rot("thigh_l", -70f).Rot("thigh_r", -40f).Rot("shin_l", 90f).Rot("shin_r", 60f)
             .Rot("upperarm_l", -40f, 0f, 15f).Rot("upperarm_r", -40f, 0f, -15f);
+        var dive = Tuck(90f, 0.45f).Rot("thigh_l", -60f).Rot("shin_l", 60f).Rot("upperarm_l", -150f, 0f, 20f).Rot("upperarm_r", -150f, 0f, -20f);
+        var rise = new Pose().Rot("hip", 345f).Move("hip", 0, -0.32f, 0).Rot("spine", 25f)
+            .Rot("thigh_l", -70f).Rot("shin_l", 90f).Rot("thigh_r", -45f).Rot("shin_r", 75f)
+            .Rot("upperarm_l", -30f, 0f, 25f).Rot("upperarm_r", -30f, 0f, -25f);
         return new ClipBuilder(s, "Roll", 0.9f)
             .Key(0f, p => p)
-            .Key(0.15f, crouch)
-            .Key(0.45f, tuck)
-            .Key(0.7f, new Pose().Rot("hip", 340f).Move("hip", 0, -0.3f, 0).Rot("thigh_l", -60f).Rot("shin_l", 80f).Rot("thigh_r", -50f).Rot("shin_r", 70f))
+            .Key(0.14f, crouch, Ease.Out)
+            .Key(0.3f, dive, Ease.In)
+            .Key(0.44f, Tuck(180f, 0.6f), Ease.Linear)
+            .Key(0.58f, Tuck(270f, 0.55f), Ease.Linear)
+            .Key(0.72f, rise, Ease.Out)
             .Key(0.9f, p => p)
             .Root(0f, Vector3.Zero)
             .Root(0.7f, new Vector3(0, 0, 2.6f), 0f, Ease.Out)
@@ -284,6 +302,8 @@ public static class HunterClips
             .Key(0f, p => p)
             .Key(0.3f, new Pose().Rot("spine", -20f).Rot("head", -25f).Rot("thigh_l", -15f).Rot("shin_l", 40f).Move("hip", 0, -0.15f, 0), Ease.Out)
             .Key(0.9f, down, Ease.In)
+            .Key(1.0f, down.Copy().Move("hip", 0, -0.72f, -0.2f).Rot("head", -30f), Ease.Out)
+            .Key(1.15f, down, Ease.In)
             .Key(1.6f, down)
             .Event(0.9f, "DownGroundEffectAndSound")
             .Build();

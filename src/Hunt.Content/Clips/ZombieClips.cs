@@ -71,7 +71,8 @@ public static class ZombieClips
             .Rot("thigh_l", -35f).Rot("shin_l", 30f).Rot("thigh_r", 25f).Rot("shin_r", 20f).Move("hip", 0, -0.08f, 0);
         return new ClipBuilder(s, "Attack_1", 1.5f)
             .Key(0f, Slouch(0f, 40f))
-            .Key(0.5f, raise, Ease.Out)
+            .Key(0.45f, raise, Ease.Out)
+            .Key(0.6f, raise.Copy().Rot("spine", -18f).Rot("head", -28f).Rot("jaw", 38f).Move("hip", 0, 0.02f, 0), Ease.InOut)
             .Key(0.78f, strike, Ease.In)
             .Key(1.0f, strike)
             .Key(1.5f, Slouch(0f, 40f))
@@ -94,7 +95,8 @@ public static class ZombieClips
             .Rot("thigh_l", -40f).Rot("shin_l", 25f).Rot("thigh_r", 25f).Rot("shin_r", 15f).Move("hip", 0, -0.1f, 0);
         return new ClipBuilder(s, "Attack_2", 1.6f)
             .Key(0f, Slouch(0f, 40f))
-            .Key(0.5f, lean, Ease.Out)
+            .Key(0.45f, lean, Ease.Out)
+            .Key(0.64f, lean.Copy().Rot("spine", -16f).Rot("head", -32f).Rot("jaw", 42f).Rot("thigh_l", -18f).Rot("shin_l", 42f).Move("hip", 0, -0.06f, 0), Ease.InOut)
             .Key(0.85f, bite, Ease.In)
             .Key(1.05f, bite)
             .Key(1.6f, Slouch(0f, 40f))
@@ -115,7 +117,8 @@ public static class ZombieClips
         var swing = Slouch(6f, 30f).Rot("chest", 6f, 40f, 0f).Rot("upperarm_r", -70f, 0f, 30f).Rot("forearm_r", -5f);
         return new ClipBuilder(s, "Attack_3", 1.5f)
             .Key(0f, Slouch(0f, 40f))
-            .Key(0.4f, wind, Ease.Out)
+            .Key(0.36f, wind, Ease.Out)
+            .Key(0.48f, wind.Copy().Rot("chest", 6f, -45f, 0f).Rot("upperarm_r", -100f, 0f, -70f).Rot("head", -5f, 20f, 0f), Ease.InOut)
             .Key(0.8f, swing, Ease.In)
             .Key(1.5f, Slouch(0f, 40f))
             .Root(0f, Vector3.Zero)
@@ -191,6 +194,8 @@ public static class ZombieClips
         .Key(0f, Slouch(0f, 40f))
         .Key(0.35f, Slouch(0f, 10f).Rot("spine", -15f).Rot("head", -35f).Move("hip", 0, -0.1f, 0), Ease.Out)
         .Key(0.9f, Lying(), Ease.In)
+        .Key(1.0f, Lying().Move("hip", 0, -0.72f, -0.25f).Rot("head", -30f).Rot("upperarm_l", -35f, 0f, 70f), Ease.Out)
+        .Key(1.15f, Lying(), Ease.In)
         .Key(1.8f, Lying())
         .Root(0f, Vector3.Zero)
         .Root(0.9f, new Vector3(0, 0, -0.4f), 0f, Ease.Out)

@@ -7,9 +7,9 @@ using Hunt.Engine.Modeling;
 namespace Hunt.Content.Models;
 
 /// <summary>
-/// The demon minion "DemonMinion_Normal": a hunched, horned biped with a barbed tail, long clawed arms,
-/// hooves and glowing eyes, skinned to the biped skeleton plus a jaw and three tail bones. Carries
-/// the nine hit-zone groups under "Colliders", the fireball point "Muzzle" in its mouth and its clips.
+/// The demon minion "DemonMinion_Normal": a hunched, horned biped with small bat wings, a barbed tail,
+/// long clawed arms with elbow spikes, hooves and glowing eyes, skinned to the biped skeleton plus a
+/// jaw and three tail bones. Carries the nine hit-zone groups under "Colliders", the fireball point "Muzzle" in its mouth and its clips.
 /// </summary>
 public static class DemonMinionModel
 {
@@ -22,11 +22,12 @@ public static class DemonMinionModel
         .Bone("tail_3", "tail_2", new Vector3(0, 0.62f, -0.9f))
         .Build();
 
-    public static ModelData Build()
+    /// <summary>The model; <paramref name="green"/> builds the shapes of the green kind (colours are <see cref="GreenVariant"/>'s).</summary>
+    public static ModelData Build(bool green = false)
     {
         var s = Skeleton();
         var h = new BoneHeads(s);
-        var b = new ModelBuilder(ModelName).Skeleton(s).SkinnedMesh("Body", null, Mesh(s)).Node("Colliders", null, Vector3.Zero);
+        var b = new ModelBuilder(ModelName).Skeleton(s).SkinnedMesh("Body", null, Mesh(s, green)).Node("Colliders", null, Vector3.Zero);
         foreach (var zone in ZombieModel.HitZones)
             b.Node(zone, "Colliders", Vector3.Zero);
         b.Node("Muzzle", BipedSkeleton.Head, h["jaw"] + new Vector3(0, 0.05f, 0.1f));
@@ -35,7 +36,12 @@ public static class DemonMinionModel
         return b.Build();
     }
 
-    public static MeshData Mesh(Skeleton s)
+    /// <summary>
+    /// The body: the normal kind carries small bat wings and swept horns; the green kind has no
+    /// wings but a crest of glowing crystals down its back and curled ram horns, so the two read
+    /// apart by outline as well as by colour.
+    /// </summary>
+    public static MeshData Mesh(Skeleton s, bool green = false)
     {
         var h = new BoneHeads(s);
         var m = new MeshBuilder(s);
@@ -47,8 +53,16 @@ public static class DemonMinionModel
         m.Paint(Palette.DemonEye).Facets(0f).Mirrored(x => x.Box(head + new Vector3(0.05f, 0.115f, 0.15f), new Vector3(0.04f, 0.022f, 0.02f), Rotations.Euler(0f, 0f, -12f)));
         m.Facets(0.06f).Paint(Palette.Horn).Mirrored(x =>
         {
+            if (green)
+            {
+                x.Capsule(head + new Vector3(0.08f, 0.19f, 0.02f), head + new Vector3(0.17f, 0.24f, -0.08f), 0.04f, 0.032f, 6);
+                x.Capsule(head + new Vector3(0.17f, 0.24f, -0.08f), head + new Vector3(0.22f, 0.12f, -0.1f), 0.032f, 0.024f, 6);
+                x.Capsule(head + new Vector3(0.22f, 0.12f, -0.1f), head + new Vector3(0.2f, 0.06f, 0.02f), 0.024f, 0.008f, 6);
+                return;
+            }
             x.Capsule(head + new Vector3(0.08f, 0.19f, 0.04f), head + new Vector3(0.16f, 0.3f, -0.04f), 0.035f, 0.026f, 6);
-            x.Capsule(head + new Vector3(0.16f, 0.3f, -0.04f), head + new Vector3(0.15f, 0.42f, -0.16f), 0.026f, 0.004f, 6);
+            x.Capsule(head + new Vector3(0.16f, 0.3f, -0.04f), head + new Vector3(0.17f, 0.46f, -0.18f), 0.026f, 0.018f, 6);
+            Spike(x, head + new Vector3(0.17f, 0.46f, -0.18f), head + new Vector3(0.13f, 0.56f, -0.32f), 0.018f);
         });
         m.Paint(Palette.DemonSkin).Bind("jaw").Box(h["jaw"] + new Vector3(0, -0.03f, -0.05f), new Vector3(0.12f, 0.05f, 0.13f));
         m.Paint(Palette.ZombieMouth).Box(h["jaw"] + new Vector3(0, 0f, -0.04f), new Vector3(0.09f, 0.02f, 0.1f));
@@ -56,11 +70,26 @@ public static class DemonMinionModel
         m.Paint(Palette.DemonSkin).Bind(BipedSkeleton.Neck).Cylinder(h[BipedSkeleton.Neck] - new Vector3(0, 0.05f, 0.03f), head + new Vector3(0, 0.04f, 0), 0.07f, 0.06f, 6);
 
         var chest = h[BipedSkeleton.Chest];
-        m.Bind(BipedSkeleton.Chest).Sphere(chest + new Vector3(0, 0.08f, 0), 0.21f, new Vector3(1.2f, 0.95f, 0.85f), 4, 8);
+        m.Bind(BipedSkeleton.Chest).Sphere(chest + new Vector3(0, 0.08f, 0), 0.22f, new Vector3(1.3f, 0.95f, 0.9f), 4, 8);
         m.Paint(Palette.DemonBelly).Sphere(chest + new Vector3(0, 0.02f, 0.08f), 0.15f, new Vector3(1.05f, 1f, 0.7f), 4, 7);
-        m.Paint(Palette.Horn);
-        for (var i = 0; i < 3; i++)
-            m.Cylinder(chest + new Vector3(0, 0.2f - i * 0.12f, -0.12f - i * 0.02f), chest + new Vector3(0, 0.3f - i * 0.12f, -0.26f - i * 0.02f), 0.04f, 0f, 5);
+        if (green)
+        {
+            m.Paint(Palette.DemonEye).Facets(0.12f);
+            for (var i = 0; i < 5; i++)
+            {
+                var size = 0.22f - MathF.Abs(i - 1.5f) * 0.04f;
+                Spike(m.Bind(i < 3 ? BipedSkeleton.Chest : BipedSkeleton.Spine), chest + new Vector3(0, 0.24f - i * 0.11f, -0.12f - i * 0.01f),
+                    chest + new Vector3(0, 0.24f - i * 0.11f + size * 0.7f, -0.12f - i * 0.01f - size), 0.045f, 4);
+            }
+            m.Facets(0.06f).Bind(BipedSkeleton.Chest);
+        }
+        else
+        {
+            m.Paint(Palette.Horn);
+            for (var i = 0; i < 3; i++)
+                m.Cylinder(chest + new Vector3(0, 0.2f - i * 0.12f, -0.12f - i * 0.02f), chest + new Vector3(0, 0.3f - i * 0.12f, -0.26f - i * 0.02f), 0.04f, 0f, 5);
+            m.Mirrored(x => Wing(x, chest));
+        }
         m.Paint(Palette.DemonSkin).Bind(BipedSkeleton.Spine, BipedSkeleton.Chest)
             .Capsule(h[BipedSkeleton.Spine] - new Vector3(0, 0.06f, 0), chest, 0.13f, 0.16f, 7);
         m.Paint(Palette.DemonBelly).Capsule(h[BipedSkeleton.Spine] + new Vector3(0, -0.04f, 0.05f), chest + new Vector3(0, -0.08f, 0.06f), 0.1f, 0.11f, 7);
@@ -81,6 +110,9 @@ public static class DemonMinionModel
             x.Paint(Palette.Horn).Cylinder(h["upperarm_l"] + new Vector3(0, 0.06f, -0.02f), h["upperarm_l"] + new Vector3(0.05f, 0.17f, -0.06f), 0.035f, 0f, 5);
             x.Paint(Palette.DemonSkin).Bind("upperarm_l", "forearm_l").Capsule(h["upperarm_l"], h["forearm_l"], 0.065f, 0.05f, 6);
             x.Bind("forearm_l", AvatarBones.LeftHand).Capsule(h["forearm_l"], h[AvatarBones.LeftHand], 0.06f, 0.045f, 6);
+            x.Paint(Palette.Horn).Bind("forearm_l");
+            Spike(x, h["forearm_l"] + new Vector3(0.01f, 0f, -0.04f), h["forearm_l"] + new Vector3(0.03f, 0.04f, -0.17f), 0.03f);
+            x.Paint(Palette.DemonSkin);
             x.Paint(Palette.DemonShade).Bind(AvatarBones.LeftHand).Box(h[AvatarBones.LeftHand] + new Vector3(0.005f, -0.04f, 0.01f), new Vector3(0.06f, 0.09f, 0.1f));
             x.Paint(Palette.Horn).Bind("fingers_l");
             for (var i = -1; i <= 1; i++)
@@ -92,4 +124,26 @@ public static class DemonMinionModel
         });
         return m.Build(ModelName);
     }
+
+    /// <summary>A small bat wing on the left of the back, riding on the chest.</summary>
+    private static void Wing(MeshBuilder m, Vector3 chest)
+    {
+        var root = chest + new Vector3(0.09f, 0.16f, -0.15f);
+        var elbow = root + new Vector3(0.2f, 0.25f, -0.13f);
+        var tip = elbow + new Vector3(0.3f, 0.06f, -0.05f);
+        var lowInner = root + new Vector3(0.15f, -0.23f, -0.15f);
+        var lowOuter = elbow + new Vector3(0.22f, -0.28f, -0.05f);
+        m.Paint(Palette.DemonSkin).Bind(BipedSkeleton.Chest).Capsule(root, elbow, 0.03f, 0.024f, 5);
+        m.Capsule(elbow, tip, 0.024f, 0.01f, 5);
+        m.Capsule(elbow, lowOuter, 0.018f, 0.008f, 5);
+        m.Paint(Palette.Horn);
+        Spike(m, elbow, elbow + new Vector3(0.02f, 0.09f, 0.02f), 0.022f);
+        m.Paint(Palette.DemonShade).Facets(0.03f);
+        Membrane.Panel(m, root, elbow, lowInner, 0.02f);
+        Membrane.Panel(m, elbow, lowOuter, lowInner, 0.02f);
+        Membrane.Panel(m, elbow, tip, lowOuter, 0.02f);
+        m.Facets(0.06f);
+    }
+
+    private static void Spike(MeshBuilder m, Vector3 from, Vector3 to, float radius, int sides = 5) => m.Cylinder(from, to, radius, 0f, sides);
 }

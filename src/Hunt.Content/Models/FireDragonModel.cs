@@ -8,7 +8,7 @@ namespace Hunt.Content.Models;
 
 /// <summary>
 /// The fire dragon "FireDragon_Normal": a winged quadruped about eight metres long, red-scaled with a
-/// pale belly, horned head, spined back, bat wings ("wing_l"/"wing_r" with an elbow and a wrist)
+/// pale belly, horned head, spined back, a bladed tail, bat wings ("wing_l"/"wing_r" with an elbow and a wrist)
 /// and a four-bone tail. Carries the nine hit-zone groups under "Colliders", the fire point
 /// "Muzzle" in its mouth and its clips (ground, flight and landing).
 /// </summary>
@@ -41,11 +41,12 @@ public static class FireDragonModel
         .MirrorLeftToRight()
         .Build();
 
-    public static ModelData Build()
+    /// <summary>The model; <paramref name="green"/> builds the shapes of the green kind (colours are <see cref="GreenVariant"/>'s).</summary>
+    public static ModelData Build(bool green = false)
     {
         var s = Skeleton();
         var h = new BoneHeads(s);
-        var b = new ModelBuilder(ModelName).Skeleton(s).SkinnedMesh("Body", null, Mesh(s)).Node("Colliders", null, Vector3.Zero);
+        var b = new ModelBuilder(ModelName).Skeleton(s).SkinnedMesh("Body", null, Mesh(s, green)).Node("Colliders", null, Vector3.Zero);
         foreach (var zone in ZombieModel.HitZones)
             b.Node(zone, "Colliders", Vector3.Zero);
         b.Node("Muzzle", "head", h["head"] + new Vector3(0, -0.05f, 0.95f));
@@ -54,11 +55,17 @@ public static class FireDragonModel
         return b.Build();
     }
 
-    public static MeshData Mesh(Skeleton s)
+    /// <summary>
+    /// The body; the green kind adds a frill of horns behind the head, a horn on the snout and a
+    /// spiked club at the end of the tail in place of the blade, so it reads apart by outline too.
+    /// </summary>
+    public static MeshData Mesh(Skeleton s, bool green = false)
     {
         var h = new BoneHeads(s);
         var m = new MeshBuilder(s);
         Head(m, h);
+        if (green)
+            Frill(m, h);
 
         m.Paint(Palette.DragonScale).Bind("neck_1", "neck_2").Capsule(h["neck_1"], h["neck_2"], 0.42f, 0.32f, 8);
         m.Bind("neck_2", "head").Capsule(h["neck_2"], h["head"], 0.32f, 0.26f, 8);
@@ -86,8 +93,11 @@ public static class FireDragonModel
         m.Bind("tail_3", "tail_4").Capsule(h["tail_3"], h["tail_4"], 0.27f, 0.17f, 7);
         var tip = h["tail_4"] + new Vector3(0, -0.25f, -1.2f);
         m.Bind("tail_4").Capsule(h["tail_4"], tip, 0.17f, 0.06f, 7);
-        m.Paint(Palette.DragonScaleDark).Extrude([new(0f, 0.55f), new(-0.32f, -0.1f), new(0f, 0.08f), new(0.32f, -0.1f)], 0.08f,
-            new Matrix4x4(1, 0, 0, 0, 0, -0.2f, -1, 0, 0, 1, 0, 0, tip.X, tip.Y, tip.Z, 1));
+        if (green)
+            Club(m, tip);
+        else
+            m.Paint(Palette.DragonScaleDark).Extrude([new(0f, 0.55f), new(-0.32f, -0.1f), new(0f, 0.08f), new(0.32f, -0.1f)], 0.08f,
+                new Matrix4x4(1, 0, 0, 0, 0, -0.2f, -1, 0, 0, 1, 0, 0, tip.X, tip.Y, tip.Z, 1));
 
         m.Mirrored(x =>
         {
@@ -119,6 +129,40 @@ public static class FireDragonModel
             for (var i = 0; i < 3; i++)
                 x.Cylinder(jaw + new Vector3(0.15f, 0f, 0.75f - i * 0.2f), jaw + new Vector3(0.15f, 0.12f, 0.76f - i * 0.2f), 0.03f, 0f, 4);
         });
+    }
+
+    /// <summary>A fan of horns round the back of the skull and a horn on the snout.</summary>
+    private static void Frill(MeshBuilder m, BoneHeads h)
+    {
+        var head = h["head"];
+        m.Paint(Palette.Horn).Bind("head").Facets(0.06f);
+        m.Cylinder(head + new Vector3(0, 0.2f, 0.85f), head + new Vector3(0, 0.5f, 0.78f), 0.07f, 0f, 5);
+        m.Mirrored(x =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var a = 25f + i * 30f;
+                var dir = new Vector3(MathF.Sin(a * MathF.PI / 180f), MathF.Cos(a * MathF.PI / 180f), -0.6f);
+                var root = head + new Vector3(0.2f * dir.X, 0.12f + 0.12f * dir.Y, -0.1f);
+                x.Cylinder(root, root + dir * (0.55f - i * 0.08f), 0.07f, 0f, 5);
+            }
+        });
+        m.Paint(Palette.DragonWing).Facets(0.03f);
+        Membrane.Panel(m, head + new Vector3(-0.25f, 0.35f, -0.2f), head + new Vector3(0.25f, 0.35f, -0.2f), head + new Vector3(0, 0.58f, -0.45f), 0.04f);
+        m.Facets(0.06f);
+    }
+
+    /// <summary>A spiked ball of bone at the end of the tail.</summary>
+    private static void Club(MeshBuilder m, Vector3 tip)
+    {
+        m.Paint(Palette.DragonScaleDark).Sphere(tip, 0.3f, new Vector3(1f, 0.85f, 1.2f), 4, 7);
+        m.Paint(Palette.Horn);
+        Vector3[] spikes = [new(1f, 0.2f, 0f), new(-1f, 0.2f, 0f), new(0f, 1f, 0.1f), new(0.6f, 0.6f, -0.5f), new(-0.6f, 0.6f, -0.5f), new(0f, 0.2f, -1f), new(0f, -0.8f, -0.3f)];
+        foreach (var d in spikes)
+        {
+            var dir = Vector3.Normalize(d);
+            m.Cylinder(tip + dir * 0.22f, tip + dir * 0.58f, 0.08f, 0f, 4);
+        }
     }
 
     private static void Legs(MeshBuilder x, BoneHeads h)
@@ -153,21 +197,11 @@ public static class FireDragonModel
         x.Bind("wingtip_l").Capsule(wrist, fingerTip, 0.08f, 0.03f, 6);
         x.Paint(Palette.Horn).Cylinder(wrist, wrist + new Vector3(0.05f, 0.3f, 0.2f), 0.06f, 0f, 4);
         x.Paint(Palette.DragonWing).Facets(0.03f);
-        Panel(x.Bind("wing_l"), shoulder, elbow, bodyBack);
-        Panel(x, elbow, trailInner, bodyBack);
-        Panel(x.Bind("wingarm_l"), elbow, wrist, trailInner);
-        Panel(x, wrist, trailOuter, trailInner);
-        Panel(x.Bind("wingtip_l"), wrist, fingerTip, trailOuter);
+        Membrane.Panel(x.Bind("wing_l"), shoulder, elbow, bodyBack);
+        Membrane.Panel(x, elbow, trailInner, bodyBack);
+        Membrane.Panel(x.Bind("wingarm_l"), elbow, wrist, trailInner);
+        Membrane.Panel(x, wrist, trailOuter, trailInner);
+        Membrane.Panel(x.Bind("wingtip_l"), wrist, fingerTip, trailOuter);
         x.Facets(0.06f);
-    }
-
-    /// <summary>A thin flat triangle through three points.</summary>
-    private static void Panel(MeshBuilder m, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var u = b - a;
-        var v = c - a;
-        var n = Vector3.Normalize(Vector3.Cross(u, v));
-        m.Extrude([new(0f, 0f), new(1f, 0f), new(0f, 1f)], 0.05f,
-            new Matrix4x4(u.X, u.Y, u.Z, 0, v.X, v.Y, v.Z, 0, n.X, n.Y, n.Z, 0, a.X, a.Y, a.Z, 1));
     }
 }

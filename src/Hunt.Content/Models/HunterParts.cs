@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Engine.Modeling;
+using Hunt.Content.Models.Suits;
 
 namespace Hunt.Content.Models;
 
@@ -14,16 +15,23 @@ public static class HunterParts
 {
     public static readonly string[] Slots = ["Hair", "Upper", "Arms", "Lower", "Legs"];
 
+    /// <summary>The head: a rounded face with a soft chin, ears, brows, eyes with whites and a mouth, on the neck.</summary>
     public static MeshData Head(Skeleton s)
     {
-        var m = new MeshBuilder(s).Bind(BipedSkeleton.Head).Paint(Palette.Skin);
-        m.Sphere(new Vector3(0, 1.64f, 0.025f), 0.105f, new Vector3(0.88f, 1.12f, 0.98f), 5, 8);
-        m.Box(new Vector3(0, 1.625f, 0.125f), new Vector3(0.03f, 0.045f, 0.035f));
-        m.Paint(Palette.SkinShade).Box(new Vector3(0, 1.565f, 0.09f), new Vector3(0.06f, 0.018f, 0.02f));
-        m.Paint(Palette.Eye).Facets(0f);
-        m.Mirrored(b => b.Box(new Vector3(0.037f, 1.655f, 0.108f), new Vector3(0.026f, 0.018f, 0.012f)));
+        var m = new MeshBuilder(s).Bind(BipedSkeleton.Head).Paint(Palette.Skin).Facets(0.02f);
+        m.Sphere(new Vector3(0, 1.645f, 0.025f), 0.104f, new Vector3(0.9f, 1.08f, 0.98f), 6, 10);
+        m.Sphere(new Vector3(0, 1.585f, 0.06f), 0.058f, new Vector3(1f, 0.8f, 0.95f), 4, 8);
+        m.Box(new Vector3(0, 1.628f, 0.128f), new Vector3(0.026f, 0.04f, 0.03f), Rotations.Euler(-8f, 0f, 0f));
+        m.Mirrored(b => b.Box(new Vector3(0.092f, 1.64f, 0.01f), new Vector3(0.02f, 0.045f, 0.03f)));
+        m.Paint(Palette.Lips).Facets(0f).Box(new Vector3(0, 1.578f, 0.115f), new Vector3(0.04f, 0.012f, 0.012f));
+        m.Mirrored(b =>
+        {
+            b.Paint(Palette.EyeWhite).Box(new Vector3(0.038f, 1.655f, 0.114f), new Vector3(0.032f, 0.02f, 0.012f));
+            b.Paint(Palette.Eye).Box(new Vector3(0.036f, 1.654f, 0.121f), new Vector3(0.016f, 0.02f, 0.004f));
+            b.Paint(Palette.Hair).Box(new Vector3(0.04f, 1.683f, 0.116f), new Vector3(0.036f, 0.009f, 0.012f), Rotations.Euler(0f, 0f, -8f));
+        });
         m.Paint(Palette.Skin).Facets(0.05f).Bind(BipedSkeleton.Neck)
-            .Cylinder(new Vector3(0, 1.44f, 0.01f), new Vector3(0, 1.57f, 0.02f), 0.052f, 0.046f, 7);
+            .Cylinder(new Vector3(0, 1.44f, 0.01f), new Vector3(0, 1.57f, 0.02f), 0.05f, 0.044f, 8);
         return m.Build("Head");
     }
 
@@ -32,6 +40,8 @@ public static class HunterParts
         var m = new MeshBuilder(s).Bind(BipedSkeleton.Head).Paint(Palette.Hair);
         m.Sphere(new Vector3(0, 1.675f, 0.005f), 0.115f, new Vector3(0.92f, 0.92f, 1.02f), 4, 9);
         m.Box(new Vector3(0, 1.72f, 0.095f), new Vector3(0.17f, 0.05f, 0.04f), Rotations.Euler(-20f, 0f, 0f));
+        m.Box(new Vector3(0.035f, 1.705f, 0.108f), new Vector3(0.07f, 0.04f, 0.03f), Rotations.Euler(-10f, 0f, -18f));
+        m.Mirrored(b => b.Box(new Vector3(0.094f, 1.61f, 0.05f), new Vector3(0.03f, 0.13f, 0.05f), Rotations.Euler(0f, 0f, -4f)));
         m.Bind("ponytail_1", "ponytail_2").Capsule(new Vector3(0, 1.68f, -0.1f), new Vector3(0, 1.52f, -0.16f), 0.045f, 0.035f, 6);
         m.Bind("ponytail_2").Capsule(new Vector3(0, 1.52f, -0.16f), new Vector3(0, 1.40f, -0.17f), 0.035f, 0.015f, 6);
         return m.Build("Hair");
@@ -42,8 +52,8 @@ public static class HunterParts
         var m = new MeshBuilder(s).Paint(Palette.Linen);
         m.Bind(BipedSkeleton.Chest).Sphere(new Vector3(0, 1.31f, 0.02f), 0.16f, new Vector3(1.08f, 0.95f, 0.72f), 4, 8);
         m.Bind(BipedSkeleton.Spine, BipedSkeleton.Chest).Capsule(new Vector3(0, 1.04f, 0.01f), new Vector3(0, 1.2f, 0.015f), 0.12f, 0.135f, 8);
-        m.Paint(Palette.Tunic).Bind(BipedSkeleton.Chest).Box(new Vector3(0, 1.29f, 0.12f), new Vector3(0.22f, 0.22f, 0.04f));
-        m.Paint(Palette.Leather).Box(new Vector3(0, 1.3f, 0.02f), new Vector3(0.05f, 0.42f, 0.27f), Rotations.Euler(0f, 0f, 38f));
+        m.Paint(Palette.Tunic).Bind(BipedSkeleton.Chest).Box(new Vector3(0, 1.29f, 0.11f), new Vector3(0.2f, 0.2f, 0.03f));
+        m.Paint(Palette.Leather).Box(new Vector3(0, 1.3f, 0.02f), new Vector3(0.05f, 0.42f, 0.24f), Rotations.Euler(0f, 0f, 38f));
         return m.Build("Upper");
     }
 
@@ -97,44 +107,11 @@ public static class HunterParts
         _ => throw new ArgumentException($"no armour slot {slot}"),
     };
 
-    /// <summary>An armour piece of a suit whose colours are <paramref name="main"/> and <paramref name="trim"/>.</summary>
+    /// <summary>An armour piece of a suit whose colours are <paramref name="main"/> and <paramref name="trim"/>, in the suit's own shapes.</summary>
     public static MeshData Armour(Skeleton s, string slot, int suit, Vector4 main, Vector4 trim)
     {
-        var m = new MeshBuilder(s).Paint(main);
-        switch (slot)
-        {
-            case "Hair":
-                m.Bind(BipedSkeleton.Head).Sphere(new Vector3(0, 1.7f, 0.0f), 0.13f, new Vector3(0.95f, 0.82f, 1.05f), 3, 9);
-                m.Paint(trim).Box(new Vector3(0, 1.7f, 0.12f), new Vector3(0.03f, 0.13f, 0.04f));
-                m.Mirrored(b => b.Paint(trim).Box(new Vector3(0.12f, 1.64f, 0.0f), new Vector3(0.03f, 0.09f, 0.1f)));
-                break;
-            case "Upper":
-                m.Bind(BipedSkeleton.Chest).Sphere(new Vector3(0, 1.32f, 0.02f), 0.175f, new Vector3(1.1f, 0.9f, 0.76f), 3, 8);
-                m.Paint(trim).Box(new Vector3(0, 1.18f, 0.02f), new Vector3(0.3f, 0.04f, 0.24f));
-                m.Mirrored(b => b.Paint(main).Bind("shoulder_l").Sphere(new Vector3(0.17f, 1.43f, 0.0f), 0.085f, new Vector3(1.1f, 0.75f, 1.1f), 3, 7));
-                break;
-            case "Arms":
-                m.Mirrored(b =>
-                {
-                    b.Paint(main).Bind("forearm_l").Cylinder(new Vector3(0.232f, 1.1f, -0.01f), new Vector3(0.247f, 0.95f, 0.01f), 0.05f, 0.045f, 7);
-                    b.Paint(trim).Bind(AvatarBones.LeftHand).Box(new Vector3(0.258f, 0.9f, 0.015f), new Vector3(0.055f, 0.06f, 0.08f));
-                });
-                break;
-            case "Lower":
-                m.Bind(BipedSkeleton.Hip).Box(new Vector3(0, 0.99f, 0.005f), new Vector3(0.32f, 0.07f, 0.25f));
-                m.Mirrored(b => b.Paint(main).Bind("tasset_l").Box(new Vector3(0.15f, 0.86f, 0.03f), new Vector3(0.06f, 0.18f, 0.14f), Rotations.Euler(0f, 0f, 8f)));
-                m.Paint(trim).Box(new Vector3(0, 0.9f, 0.12f), new Vector3(0.12f, 0.16f, 0.02f));
-                break;
-            case "Legs":
-                m.Mirrored(b =>
-                {
-                    b.Paint(main).Bind("shin_l").Cylinder(new Vector3(0.11f, 0.46f, 0.02f), new Vector3(0.11f, 0.12f, 0.0f), 0.068f, 0.058f, 7);
-                    b.Paint(trim).Bind("shin_l").Box(new Vector3(0.11f, 0.5f, 0.05f), new Vector3(0.08f, 0.07f, 0.05f));
-                });
-                break;
-            default:
-                throw new ArgumentException($"no armour slot {slot}");
-        }
+        var m = new MeshBuilder(s);
+        SuitStyle.For(suit).Build(m, slot, main, trim);
         return m.Build($"A_{suit}_{slot}");
     }
 }

@@ -6,7 +6,7 @@ namespace Hunt.Content.Models;
 /// <summary>
 /// Every procedural model with the bundle it belongs in and its asset name, for the content
 /// builder, which stores each as glTF binary. Armour suits: 1000 holds the plain default garments
-/// (Upper and Lower only), 1001 to 1005 are full five-piece suits. Swords 01 to 06 share one shape in their own colours.
+/// (Upper and Lower only), 1001 to 1005 are full five-piece suits. Swords 01 to 06 each have their own form and colours.
 /// </summary>
 public static class ModelCatalog
 {
@@ -14,11 +14,11 @@ public static class ModelCatalog
 
     public static readonly IReadOnlyDictionary<int, (Vector4 Main, Vector4 Trim)> Suits = new Dictionary<int, (Vector4, Vector4)>
     {
-        [1001] = (Palette.Tunic, Palette.Gold),
-        [1002] = (Palette.Leather, Palette.Steel),
-        [1003] = (new Vector4(0.55f, 0.16f, 0.14f, 1f), Palette.Gold),
-        [1004] = (Palette.Jade, Palette.Silver),
-        [1005] = (Palette.Obsidian, Palette.Ember),
+        [1001] = (Palette.Leather, Palette.Gold),
+        [1002] = (Palette.Bone, Palette.Leather),
+        [1003] = (Palette.Steel, Palette.Crimson),
+        [1004] = (Palette.Jade, Palette.Bone),
+        [1005] = (Palette.DragonScale, Palette.Gold),
     };
 
     public static IEnumerable<Entry> All()
@@ -32,15 +32,15 @@ public static class ModelCatalog
             foreach (var slot in HunterParts.Slots)
                 yield return new Entry("cloth", $"A_{suit}_{slot}", () => HunterModel.Armour(suit, slot, main, trim, replacesBare: slot == "Hair"));
         yield return new Entry("weapon", "GreatSword_01", () => GreatSwordModel.Build());
-        yield return new Entry("weapon", "GreatSword_02", () => GreatSwordModel.Build("GreatSword_02", Palette.SteelDark, Palette.Steel));
-        yield return new Entry("weapon", "GreatSword_03", () => GreatSwordModel.Build("GreatSword_03", new Vector4(0.78f, 0.62f, 0.5f, 1f), Palette.Leather));
-        yield return new Entry("weapon", "GreatSword_04", () => GreatSwordModel.Build("GreatSword_04", Palette.Frost, Palette.Silver));
-        yield return new Entry("weapon", "GreatSword_05", () => GreatSwordModel.Build("GreatSword_05", Palette.Obsidian, Palette.Ember));
-        yield return new Entry("weapon", "GreatSword_06", () => GreatSwordModel.Build("GreatSword_06", Palette.Ember, Palette.Gold));
+        yield return new Entry("weapon", "GreatSword_02", () => GreatSwordModel.Build("GreatSword_02", Palette.SteelDark, Palette.Steel, SwordForm.Cleaver));
+        yield return new Entry("weapon", "GreatSword_03", () => GreatSwordModel.Build("GreatSword_03", Palette.Bone, Palette.Leather, SwordForm.Bone));
+        yield return new Entry("weapon", "GreatSword_04", () => GreatSwordModel.Build("GreatSword_04", Palette.Frost, Palette.Gold, SwordForm.Winged));
+        yield return new Entry("weapon", "GreatSword_05", () => GreatSwordModel.Build("GreatSword_05", Palette.Obsidian, Palette.Ember, SwordForm.Horn));
+        yield return new Entry("weapon", "GreatSword_06", () => GreatSwordModel.Build("GreatSword_06", Palette.Ember, Palette.Gold, SwordForm.Flame));
         yield return new Entry("monster", ZombieModel.ModelName, ZombieModel.Build);
-        yield return new Entry("monster", DemonMinionModel.ModelName, DemonMinionModel.Build);
-        yield return new Entry("monster", FireDragonModel.ModelName, FireDragonModel.Build);
-        yield return new Entry("monster", GreenVariant.NameOf(DemonMinionModel.ModelName), () => GreenVariant.Of(DemonMinionModel.Build()));
-        yield return new Entry("monster", GreenVariant.NameOf(FireDragonModel.ModelName), () => GreenVariant.Of(FireDragonModel.Build()));
+        yield return new Entry("monster", DemonMinionModel.ModelName, () => DemonMinionModel.Build());
+        yield return new Entry("monster", FireDragonModel.ModelName, () => FireDragonModel.Build());
+        yield return new Entry("monster", GreenVariant.NameOf(DemonMinionModel.ModelName), () => GreenVariant.Of(DemonMinionModel.Build(green: true)));
+        yield return new Entry("monster", GreenVariant.NameOf(FireDragonModel.ModelName), () => GreenVariant.Of(FireDragonModel.Build(green: true)));
     }
 }

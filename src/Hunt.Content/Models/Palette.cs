@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Vector4 SkinShade = new(0.80f, 0.58f, 0.46f, 1f);
     public static readonly Vector4 Hair = new(0.36f, 0.17f, 0.11f, 1f);
     public static readonly Vector4 Eye = new(0.12f, 0.10f, 0.12f, 1f);
+    public static readonly Vector4 EyeWhite = new(0.95f, 0.93f, 0.9f, 1f);
+    public static readonly Vector4 Lips = new(0.74f, 0.40f, 0.38f, 1f);
     public static readonly Vector4 Linen = new(0.86f, 0.81f, 0.68f, 1f);
     public static readonly Vector4 Tunic = new(0.20f, 0.42f, 0.47f, 1f);
     public static readonly Vector4 Trousers = new(0.36f, 0.27f, 0.20f, 1f);
@@ -22,6 +24,7 @@ public static class Palette
     public static readonly Vector4 SteelDark = new(0.42f, 0.45f, 0.50f, 1f);
     public static readonly Vector4 Gold = new(0.86f, 0.64f, 0.24f, 1f);
     public static readonly Vector4 Grip = new(0.30f, 0.16f, 0.10f, 1f);
+    public static readonly Vector4 Crimson = new(0.55f, 0.16f, 0.14f, 1f);
 
     public static readonly Vector4 ZombieSkin = new(0.47f, 0.58f, 0.38f, 1f);
     public static readonly Vector4 ZombieBruise = new(0.36f, 0.30f, 0.38f, 1f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Hunt.Content.Build;
 using Hunt.Content.Clips;
@@ -82,6 +83,42 @@ public class MonsterModelTests
     {
         var (m, _) = Make(model);
         Assert.Contains(m.Clips.Single(k => k.Name == clip).Events, e => e.FunctionName == function && e.IntParameter == shooter);
+    }
+
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void EveryAttackWindsUpVisiblyBeforeItCanHurt(string name)
+    {
+        string[] harmful = ["EnableAttackCheck", "Shoot", "DamageCatch"];
+        var (m, _) = Make(name);
+        var attacks = m.Clips.Where(c => System.Text.RegularExpressions.Regex.IsMatch(c.Name, @"^(Attack|AttackFly)_\d+$")).ToList();
+        Assert.NotEmpty(attacks);
+        foreach (var clip in attacks)
+        {
+            if (clip.Events.Where(e => harmful.Contains(e.FunctionName)).Select(e => (float?)e.Time).Min() is not { } armed)
+                continue;
+            Assert.True(armed >= 0.35f, $"{name} {clip.Name} can hurt {armed:0.00} s in, before a player can read it");
+            var turn = clip.Tracks.Where(t => t.Bone != "" && t.HasRotation).Max(t =>
+                Enumerable.Range(0, 11).Max(i => Angle(t.SampleRotation(0f), t.SampleRotation(armed * i / 10f))));
+            Assert.True(turn >= 25f, $"{name} {clip.Name} barely moves ({turn:0} degrees) before it can hurt");
+        }
+    }
+
+    private static float Angle(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 0f, 1f)) * 180f / MathF.PI;
+
+    [Theory]
+    [InlineData("DemonMinion_Normal", "DemonMinion_Green")]
+    [InlineData("FireDragon_Normal", "FireDragon_Green")]
+    public void GreenKindsDifferFromTheNormalInOutlineAndKeepItsRig(string normal, string green)
+    {
+        ModelData Asset(string name) => ModelCatalog.All().Single(e => e.Asset == name).Build();
+        var (a, b) = (Asset(normal), Asset(green));
+        HashSet<(int, int, int)> Outline(ModelData m) => m.Meshes.Single().Positions
+            .Select(p => ((int)MathF.Round(p.X * 50f), (int)MathF.Round(p.Y * 50f), (int)MathF.Round(p.Z * 50f))).ToHashSet();
+        Assert.False(Outline(a).SetEquals(Outline(b)), $"{green} is {normal} in other colours only");
+        Assert.Equal(a.Nodes.Select(n => (n.Name, n.Parent)), b.Nodes.Select(n => (n.Name, n.Parent)));
+        Assert.Equal(a.Clips.Select(c => (c.Name, c.Events.Count)), b.Clips.Select(c => (c.Name, c.Events.Count)));
     }
 
     private static TableSet ShippedTables()
