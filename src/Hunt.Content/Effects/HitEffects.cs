@@ -29,7 +29,7 @@ internal static class HitEffects
         }.AddTo(root, "Flare");
         new Emitter
         {
-            Burst = 8 + 6 * level, Life = 0.7f, Speed = 1.2f + 0.5f * level, Size = 0.18f + 0.06f * level, Grow = 0.2f, Radius = 0.5f, Cone = 20f,
+            Burst = 8 + 6 * level, Life = 0.7f, Speed = 1.2f + 0.5f * level, Size = 0.1f + 0.03f * level, Grow = 0.2f, Radius = 0.5f, Cone = 20f,
             Start = colour, Up = true,
         }.AddTo(root, "Motes");
         new Emitter
@@ -71,8 +71,8 @@ internal static class HitEffects
         var dust = Emitter.Colour(Palette.Dust);
         new Emitter
         {
-            Texture = EffectTextures.Puff, Burst = (int)(10 * scale), Life = 0.9f, Speed = 1.6f * scale, Size = 0.35f * scale, Grow = 2.6f, Cone = 65f,
-            Gravity = -0.03f, Additive = false, Start = dust with { A = 0.65f }, End = dust with { A = 0f },
+            Texture = EffectTextures.Puff, Burst = (int)(12 * scale), Life = 0.9f, Speed = 1.6f * scale, Size = 0.4f * scale, Grow = 2.6f, Cone = 65f,
+            Gravity = -0.03f, Additive = false, Start = dust with { A = 0.85f }, End = dust with { A = 0f },
         }.AddTo(root, "Dust");
         new Emitter
         {
@@ -131,7 +131,7 @@ internal static class HitEffects
         trail.MinVertexDistance = 0.03f;
         trail.StartWidth = 0.6f;
         trail.EndWidth = 0.05f;
-        trail.StartColor = Emitter.Colour(Palette.Silver, 0.55f);
+        trail.StartColor = Emitter.Colour(Palette.Frost, 0.4f);
         trail.EndColor = Emitter.Colour(Palette.Frost, 0f);
     }
 }

@@ -40,7 +40,7 @@ public static class Palette
     public static readonly Vector4 Blood = new(0.40f, 0.03f, 0.04f, 1f);
     public static readonly Vector4 BloodDark = new(0.24f, 0.02f, 0.03f, 1f);
     public static readonly Vector4 SparkHot = new(1.00f, 0.93f, 0.72f, 1f);
-    public static readonly Vector4 Dust = new(0.60f, 0.52f, 0.42f, 1f);
+    public static readonly Vector4 Dust = new(0.84f, 0.78f, 0.66f, 1f);
     public static readonly Vector4 Splinter = new(0.56f, 0.38f, 0.20f, 1f);
     public static readonly Vector4 SpiritLight = new(0.62f, 0.82f, 1.00f, 1f);
     public static readonly Vector4 Healing = new(0.45f, 1.00f, 0.55f, 1f);
