@@ -12,9 +12,9 @@ public static class AudioMixer
     {
         stereo.Clear();
         var frames = stereo.Length / 2;
-        foreach (var voice in voices)
+        for (var i = 0; i < voices.Count; i++)
         {
-            if (voice.IsPlaying && voice.Clip is { } clip)
+            if (voices[i] is { IsPlaying: true, Clip: { } clip } voice)
             {
                 MixVoice(voice, clip, stereo, frames, deviceRate);
             }
