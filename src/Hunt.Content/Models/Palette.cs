@@ -74,6 +74,17 @@ public static class Palette
     public static readonly Vector4 SkyAmbient = new(0.34f, 0.34f, 0.42f, 1f);
     public static readonly Vector4 DuskFog = new(0.46f, 0.40f, 0.44f, 1f);
 
+    // Effects: blood stays dark and dull, light effects are warm except the spirit's cold glow.
+    public static readonly Vector4 Blood = new(0.40f, 0.03f, 0.04f, 1f);
+    public static readonly Vector4 BloodDark = new(0.24f, 0.02f, 0.03f, 1f);
+    public static readonly Vector4 SparkHot = new(1.00f, 0.93f, 0.72f, 1f);
+    public static readonly Vector4 Dust = new(0.84f, 0.78f, 0.66f, 1f);
+    public static readonly Vector4 Splinter = new(0.56f, 0.38f, 0.20f, 1f);
+    public static readonly Vector4 SpiritLight = new(0.62f, 0.82f, 1.00f, 1f);
+    public static readonly Vector4 Healing = new(0.45f, 1.00f, 0.55f, 1f);
+    public static readonly Vector4 SealGlow = new(0.95f, 0.32f, 0.22f, 1f);
+    public static readonly Vector4 Treasure = new(1.00f, 0.84f, 0.40f, 1f);
+
     public static readonly Vector4 DemonSkin = new(0.50f, 0.16f, 0.20f, 1f);
     public static readonly Vector4 DemonShade = new(0.30f, 0.09f, 0.14f, 1f);
     public static readonly Vector4 DemonBelly = new(0.72f, 0.42f, 0.32f, 1f);

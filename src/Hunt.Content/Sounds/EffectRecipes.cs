@@ -10,15 +10,31 @@ internal static class EffectRecipes
 {
     public static float Midi(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
-    public static SynthBuffer Jingle(int[] notes, float step, int seed)
+    /// <summary>A short tune on a bright pluck; with a <paramref name="chord"/> (semitones under the last note) it ends on that chord, held.</summary>
+    public static SynthBuffer Jingle(int[] notes, float step, int seed, int[]? chord = null)
     {
-        var b = new SynthBuffer(notes.Length * step + 0.6f, seed: seed);
+        var hold = step * (chord is null ? 3 : 6);
+        var b = new SynthBuffer(notes.Length * step + hold + 0.6f, seed: seed);
         for (var i = 0; i < notes.Length; i++)
         {
+            var last = i == notes.Length - 1;
             var hz = Midi(notes[i]);
-            var hold = i == notes.Length - 1 ? step * 3 : step;
-            b.Tone(Waveform.Triangle, hz, hz, i * step, hold, new Envelope(0.005f, 0.15f, 0.5f, 0.25f), 0.6f);
-            b.Tone(Waveform.Sine, hz * 2, hz * 2, i * step, hold, Envelope.Percussive(0.2f), 0.2f);
+            var length = last ? hold : step;
+            b.Tone(Waveform.Triangle, hz, hz, i * step, length, new Envelope(0.005f, 0.15f, 0.5f, 0.25f), 0.6f, null, last ? 5f : 0f, last ? 0.006f : 0f);
+            b.Tone(Waveform.Sine, hz * 2, hz * 2, i * step, length, Envelope.Percussive(0.2f), 0.2f);
+        }
+
+        if (chord is not null)
+        {
+            var top = notes[^1];
+            var at = (notes.Length - 1) * step;
+            foreach (var below in chord)
+            {
+                var hz = Midi(top - below);
+                b.Tone(Waveform.Saw, hz, hz, at, hold, new Envelope(0.02f, 0.3f, 0.6f, 0.4f), 0.12f, Filter.LowPass(1800, 900));
+            }
+
+            b.Tone(Waveform.Sine, Midi(top - 24) * 1.5f, Midi(top - 24), at, 0.3f, Envelope.Percussive(0.6f), 0.5f);
         }
 
         return Finish(b);
@@ -110,6 +126,18 @@ internal static class EffectRecipes
         return Finish(b, 0.7f);
     }
 
+    /// <summary>A blade biting into flesh: a heavy low thud, a wet slap over it and a short crunch; <paramref name="weight"/> 1 to 3 from light to heavy.</summary>
+    public static SynthBuffer Flesh(int weight, int seed)
+    {
+        var length = 0.16f + 0.04f * weight;
+        var b = new SynthBuffer(length + 0.15f, seed: seed);
+        b.Tone(Waveform.Sine, 130f - 10f * weight, 45f, 0, length, Envelope.Percussive(length), 1f);
+        b.Noise(0, 0.06f, Envelope.Percussive(0.07f), 0.7f, Filter.BandPass(900f + 150f * weight, 1.2f, 500f));
+        b.Noise(0, 0.015f, Envelope.Percussive(0.02f), 0.35f, Filter.HighPass(2500));
+        b.Noise(0.01f, length * 0.6f, Envelope.Percussive(length * 0.5f), 0.3f, Filter.LowPass(600, 200));
+        return Finish(b);
+    }
+
     public static SynthBuffer Impact(float hz, float length, int seed)
     {
         var b = new SynthBuffer(length + 0.1f, seed: seed);
@@ -178,26 +206,6 @@ internal static class EffectRecipes
         b.Noise(0, length, new Envelope(0.01f, length, 0f, 0.03f), 1f, Filter.BandPass(5000f, 2f, 1500f));
         b.Tone(Waveform.Saw, 220f, 110f, 0, length * 0.5f, Envelope.Percussive(length * 0.6f), 0.3f, Filter.LowPass(1200));
         return Finish(b, 0.8f);
-    }
-
-    public static SynthBuffer Laugh(int seed)
-    {
-        var b = new SynthBuffer(1.2f, seed: seed);
-        for (var i = 0; i < 5; i++)
-        {
-            var hz = 170f - i * 8f;
-            b.Tone(Waveform.Saw, hz * 1.2f, hz, i * 0.2f, 0.12f, new Envelope(0.01f, 0.05f, 0.6f, 0.05f), 0.7f, Filter.BandPass(800f, 1.5f), 9f, 0.05f);
-        }
-
-        return Finish(b);
-    }
-
-    public static SynthBuffer Growl(float hz, float length, int seed)
-    {
-        var b = new SynthBuffer(length + 0.15f, seed: seed);
-        b.Tone(Waveform.Saw, hz * 1.3f, hz, 0, length, new Envelope(0.03f, 0.1f, 0.7f, 0.1f), 0.8f, Filter.LowPass(900, 500), 23f, 0.06f);
-        b.Noise(0, length, new Envelope(0.03f, 0.1f, 0.5f, 0.1f), 0.3f, Filter.BandPass(600f, 1.2f));
-        return Finish(b);
     }
 
     public static SynthBuffer Shatter(int seed)
@@ -271,5 +279,6 @@ internal static class EffectRecipes
         return Finish(b, heavy ? 0.9f : 0.6f);
     }
 
-    private static SynthBuffer Finish(SynthBuffer buffer, float peak = 0.9f) => buffer.Normalize(peak).FadeEdges();
+    /// <summary>Peak-normalises a clip and fades its edges so it neither clips nor clicks.</summary>
+    public static SynthBuffer Finish(SynthBuffer buffer, float peak = 0.9f) => buffer.Normalize(peak).FadeEdges();
 }

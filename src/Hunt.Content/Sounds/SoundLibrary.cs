@@ -32,8 +32,8 @@ public static class SoundLibrary
             ["bgm_normal_02"] = () => MusicComposer.Field(),
             ["bgm_attack_01"] = () => MusicComposer.Battle(),
             ["StartMenu"] = () => EffectRecipes.Jingle([60, 64, 67, 72], 0.12f, 1),
-            ["missionsuccess"] = () => EffectRecipes.Jingle([67, 72, 76, 79, 84], 0.16f, 2),
-            ["missionfailure"] = () => EffectRecipes.Jingle([64, 63, 62, 55], 0.28f, 3),
+            ["missionsuccess"] = () => EffectRecipes.Jingle([67, 72, 76, 79, 84], 0.16f, 2, [5, 8, 12]),
+            ["missionfailure"] = () => EffectRecipes.Jingle([67, 66, 63, 60], 0.26f, 3, [5, 9, 12]),
             ["kaishirenwu"] = () => EffectRecipes.Jingle([62, 69, 74], 0.1f, 4),
             ["lingdang"] = () => EffectRecipes.Bell(1760f),
             ["CustomButton"] = () => EffectRecipes.Click(1400f, 0.05f),
@@ -73,8 +73,8 @@ public static class SoundLibrary
             ["m2001_fire_start"] = () => EffectRecipes.Explosion(0.5f, 35),
             ["m2001_jump"] = () => EffectRecipes.Swoosh(150f, 500f, 0.4f, 36),
             ["m2001_jumpsound"] = () => EffectRecipes.Impact(55f, 0.6f, 37),
-            ["m2001_laugh"] = () => EffectRecipes.Laugh(38),
-            ["m2001_startjump"] = () => EffectRecipes.Growl(110f, 0.45f, 39),
+            ["m2001_laugh"] = () => CreatureVoices.Cackle(38),
+            ["m2001_startjump"] = () => CreatureVoices.Snarl(190f, 0.35f, 39),
             ["leave_boom"] = () => EffectRecipes.Explosion(1.2f, 40),
             ["leave_start"] = () => EffectRecipes.Chirp(300f, 1200f, 0.6f),
             ["taociposui"] = () => EffectRecipes.Shatter(41),
@@ -91,17 +91,17 @@ public static class SoundLibrary
         for (var i = 1; i <= 3; i++)
         {
             var n = i;
-            table[$"hit_body_{n}"] = () => EffectRecipes.Impact(150f + 30f * n, 0.22f, 50 + n);
-            table[$"m2001_gethit_0{n}"] = () => EffectRecipes.Growl(140f + 20f * n, 0.35f, 60 + n);
-            table[$"m2002_gethit_0{n}"] = () => EffectRecipes.Growl(90f + 15f * n, 0.4f, 70 + n);
-            table[$"m2003_gethit_0{n}"] = () => EffectRecipes.Growl(150f + 20f * n, 0.35f, 120 + n);
-            table[$"m2004_gethit_0{n}"] = () => EffectRecipes.Growl(100f + 15f * n, 0.4f, 125 + n);
+            table[$"hit_body_{n}"] = () => EffectRecipes.Flesh(n, 50 + n);
+            table[$"m2001_gethit_0{n}"] = () => CreatureVoices.Snarl(200f + 25f * n, 0.3f, 60 + n);
+            table[$"m2002_gethit_0{n}"] = () => CreatureVoices.Roar(60f + 8f * n, 0.55f + 0.1f * n, 70 + n);
+            table[$"m2003_gethit_0{n}"] = () => CreatureVoices.Snarl(230f + 25f * n, 0.3f, 120 + n);
+            table[$"m2004_gethit_0{n}"] = () => CreatureVoices.Roar(68f + 8f * n, 0.55f + 0.1f * n, 125 + n);
         }
 
         // The zombie's swing and its two hit cries.
-        table["m1001_attack_01"] = () => EffectRecipes.Growl(95f, 0.5f, 130);
-        table["m1001_gethit_01"] = () => EffectRecipes.Growl(120f, 0.3f, 131);
-        table["m1001_gethit_02"] = () => EffectRecipes.Growl(135f, 0.3f, 132);
+        table["m1001_attack_01"] = () => CreatureVoices.Moan(105f, 0.7f, 130);
+        table["m1001_gethit_01"] = () => CreatureVoices.Moan(125f, 0.4f, 131);
+        table["m1001_gethit_02"] = () => CreatureVoices.Moan(140f, 0.35f, 132);
 
         for (var i = 1; i <= 4; i++)
         {

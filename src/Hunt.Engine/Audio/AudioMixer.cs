@@ -3,7 +3,8 @@ namespace Hunt.Engine.Audio;
 /// <summary>
 /// Adds the playing voices into one stereo block at the device rate, resampling linearly and ramping
 /// each voice's gains across the block so volume and position changes do not click. A voice that
-/// reaches the end of a clip that does not loop stops.
+/// reaches the end of a clip that does not loop stops. The sum may pass full scale; the
+/// <see cref="AudioLimiter"/> of the output brings it back under.
 /// </summary>
 public static class AudioMixer
 {
@@ -11,17 +12,12 @@ public static class AudioMixer
     {
         stereo.Clear();
         var frames = stereo.Length / 2;
-        foreach (var voice in voices)
+        for (var i = 0; i < voices.Count; i++)
         {
-            if (voice.IsPlaying && voice.Clip is { } clip)
+            if (voices[i] is { IsPlaying: true, Clip: { } clip } voice)
             {
                 MixVoice(voice, clip, stereo, frames, deviceRate);
             }
-        }
-
-        for (var i = 0; i < stereo.Length; i++)
-        {
-            stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Hunt.Engine.Audio;
 /// <summary>
 /// Mixes every playing <see cref="AudioSource"/> after the frame's updates: per source it computes
 /// the gains (volume, mute, channel volume, 3D roll-off and pan against the listener), mixes the
-/// block the device asks for and hands it over. Without a device (<see cref="NullAudioDevice"/>) the
+/// block the device asks for, limits it under full scale and hands it over. Without a device (<see cref="NullAudioDevice"/>) the
 /// same bookkeeping runs silently, so game code sees the same playing states.
 /// </summary>
 public sealed class AudioSystem : EngineSystem
@@ -18,6 +18,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly IAudioDevice m_device;
     private readonly List<AudioSource> m_sources = new();
     private readonly List<AudioVoice> m_voices = new();
+    private readonly AudioLimiter m_limiter = new();
     private float[] m_block = new float[4096];
 
     public AudioSystem(IAudioDevice device) => m_device = device;
@@ -102,6 +103,7 @@ public sealed class AudioSystem : EngineSystem
 
             var block = m_block.AsSpan(0, frames * 2);
             AudioMixer.Mix(m_voices, block, m_device.SampleRate);
+            m_limiter.Process(block, m_device.SampleRate);
             m_device.Submit(block);
         }
     }

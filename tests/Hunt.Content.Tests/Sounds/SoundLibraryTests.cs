@@ -67,4 +67,46 @@ public sealed class SoundLibraryTests
         var typical = samples.Zip(samples.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
         Assert.True(jump <= typical, $"the seam jumps {jump}, the largest step inside is {typical}");
     }
+
+    /// <summary>Pitch classes 0 (C) to 11 (B) of each loop's key. Noise spreads evenly and scores 7 in 12 (58 %); drums and overtones keep real tunes under 100 %.</summary>
+    [Theory]
+    [InlineData("bgm_normal_01", new[] { 9, 11, 1, 2, 4, 6, 8 })]
+    [InlineData("bgm_normal_02", new[] { 2, 4, 5, 7, 9, 10, 0 })]
+    [InlineData("bgm_attack_01", new[] { 4, 6, 7, 9, 11, 0, 2 })]
+    public void Music_is_tuned_to_its_key_not_noise(string name, int[] key)
+    {
+        var buffer = SoundLibrary.Render(name);
+
+        var chroma = Chroma(buffer.Samples, buffer.SampleRate);
+
+        var inKey = key.Sum(k => chroma[k]) / chroma.Sum();
+        Assert.True(inKey > 0.7f, $"{name}: only {inKey:P0} of its pitched energy is in its key");
+    }
+
+    /// <summary>Energy per pitch class over MIDI notes 40 to 88, from Hann-windowed slices every half second.</summary>
+    private static double[] Chroma(float[] samples, int rate)
+    {
+        const int window = 4096;
+        var chroma = new double[12];
+        for (var start = 0; start + window <= samples.Length; start += rate / 2)
+        {
+            for (var note = 40; note <= 88; note++)
+            {
+                var w = 2 * Math.PI * (440 * Math.Pow(2, (note - 69) / 12.0)) / rate;
+                var coefficient = 2 * Math.Cos(w);
+                double s1 = 0, s2 = 0;
+                for (var i = 0; i < window; i++)
+                {
+                    var hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (window - 1));
+                    var s0 = samples[start + i] * hann + coefficient * s1 - s2;
+                    s2 = s1;
+                    s1 = s0;
+                }
+
+                chroma[note % 12] += s1 * s1 + s2 * s2 - coefficient * s1 * s2;
+            }
+        }
+
+        return chroma;
+    }
 }

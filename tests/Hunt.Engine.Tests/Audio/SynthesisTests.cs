@@ -39,4 +39,23 @@ public sealed class SynthesisTests
         Assert.InRange(crossings, 99, 101);
         Assert.Equal(0.8f, buffer.Samples.Max(MathF.Abs), 3);
     }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f, 0.4f)]
+    [InlineData(0.25f, 0.3f, 1f)]
+    public void An_echo_repeats_a_click_at_its_delay_each_repeat_quieter(float delay, float feedback, float mix)
+    {
+        var buffer = new SynthBuffer(1f, 1000);
+        buffer.Samples[10] = 1f;
+
+        buffer.Echo(delay, feedback, mix);
+
+        var step = (int)(delay * 1000);
+        Assert.Equal(1f, buffer.Samples[10]);
+        for (var k = 1; 10 + k * step < buffer.Samples.Length; k++)
+        {
+            Assert.Equal(mix * MathF.Pow(feedback, k - 1), buffer.Samples[10 + k * step], 5);
+        }
+        Assert.Equal(1 + (buffer.Samples.Length - 11) / step, buffer.Samples.Count(s => s != 0f));
+    }
 }

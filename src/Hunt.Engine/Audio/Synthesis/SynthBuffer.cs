@@ -52,6 +52,27 @@ public sealed class SynthBuffer
     public SynthBuffer Noise(float start, float length, Envelope envelope, float gain, Filter? filter = null) =>
         Layer(start, length, envelope, gain, filter, _ => NextNoise());
 
+    /// <summary>
+    /// Adds repeats of the buffer every <paramref name="delaySeconds"/>, each <paramref name="feedback"/>
+    /// times the one before, at <paramref name="mix"/> of the dry level: the room a tune plays in.
+    /// </summary>
+    public SynthBuffer Echo(float delaySeconds, float feedback, float mix)
+    {
+        var delay = Math.Max(1, (int)(delaySeconds * SampleRate));
+        var repeats = new float[Samples.Length];
+        for (var i = delay; i < Samples.Length; i++)
+        {
+            repeats[i] = Samples[i - delay] + feedback * repeats[i - delay];
+        }
+
+        for (var i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] += mix * repeats[i];
+        }
+
+        return this;
+    }
+
     /// <summary>Scales the whole buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public SynthBuffer Normalize(float peak = 0.9f)
     {

@@ -4,8 +4,9 @@ using Hunt.Engine;
 namespace Hunt.Game.World;
 
 /// <summary>
-/// The templates the muzzles fire: a glowing arcing "Fireball" that bursts into a short "FireBurst"
-/// zone, and the "FlameZone" a breath leaves in front of the mouth. Built once; the pool copies them.
+/// The templates the muzzles fire: a glowing arcing "Fireball" trailing flame that bursts into a
+/// short "FireBurst" zone, and the "FlameZone" a breath leaves in front of the mouth, both drawn as
+/// rolling flame particles. Built once; the pool copies them.
 /// </summary>
 public static class MonsterShots
 {
@@ -33,6 +34,7 @@ public static class MonsterShots
         }
         var root = GameObject.CreateTemplate("Fireball");
         Glow(root, 0.25f, new Color(1f, 0.45f, 0.1f));
+        Flames(Child(root, "Flames"), 0.2f, 0f, 180f, 70f);
         var bullet = root.AddComponent<GrivityBullet>();
         bullet.m_Speed = 9f;
         bullet.m_BoomDamageCatchPrefab = Burst();
@@ -46,11 +48,11 @@ public static class MonsterShots
         return root;
     }
 
-    public static GameObject Burst() => Fresh(() => s_Burst) ? s_Burst! : s_Burst = Zone("FireBurst", 1.2f, 0f, 0.5f);
+    public static GameObject Burst() => Fresh(() => s_Burst) ? s_Burst! : s_Burst = Zone("FireBurst", 1.2f, 0f, 0.5f, 180f);
 
-    public static GameObject Flame() => Fresh(() => s_Flame) ? s_Flame! : s_Flame = Zone("FlameZone", 1.5f, 0.1f, 1.2f);
+    public static GameObject Flame() => Fresh(() => s_Flame) ? s_Flame! : s_Flame = Zone("FlameZone", 1.5f, 0.1f, 1.2f, 20f);
 
-    private static GameObject Zone(string name, float radius, float delay, float seconds)
+    private static GameObject Zone(string name, float radius, float delay, float seconds, float spread)
     {
         var root = GameObject.CreateTemplate(name);
         var zone = root.AddComponent<DamageCatch>();
@@ -67,7 +69,7 @@ public static class MonsterShots
         body.IsKinematic = true;
         body.UseGravity = false;
         var effect = Child(point, "Effect");
-        Glow(effect, radius * 0.8f, new Color(1f, 0.6f, 0.15f, 0.6f));
+        Flames(effect, radius * 0.6f, 2.5f, spread, 80f);
         zone.m_DamageCheckEffect = effect;
         point.AddComponent<DamageTriggerPoint>();
         return root;
@@ -78,6 +80,24 @@ public static class MonsterShots
         var child = new GameObject(name);
         child.Transform.SetParent(parent.Transform, false);
         return child;
+    }
+
+    /// <summary>Flame puffs that flare yellow, redden and grow as they rise and fade, sent along the object's forward within the spread.</summary>
+    private static void Flames(GameObject target, float radius, float speed, float spread, float rate)
+    {
+        var fire = target.AddComponent<ParticleSystem>();
+        fire.EmissionRate = rate;
+        fire.MaxParticles = (int)(rate * 0.6f) + 8;
+        fire.StartLifetime = 0.5f;
+        fire.StartSpeed = speed;
+        fire.StartSize = 0.35f + radius * 0.4f;
+        fire.EndSizeFactor = 1.8f;
+        fire.ConeAngle = spread;
+        fire.ShapeRadius = radius;
+        fire.GravityModifier = -0.25f;
+        fire.StartColor = new Color(1f, 0.55f, 0.15f, 0.5f);
+        fire.EndColor = new Color(0.5f, 0.05f, 0.01f, 0f);
+        fire.Additive = true;
     }
 
     private static void Glow(GameObject target, float radius, Color color)
