@@ -56,10 +56,7 @@ public static class CityWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(460f, 90f);
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         root.AddComponent<CustomButton>();
         var label = UiNodes.Fill(root, "Text");
         label.SizeDelta = new Vector2(-24f, -12f);

@@ -16,12 +16,6 @@ public static class HudTemplates
 {
     public static readonly Color Health = new Color32(196, 64, 58, 255);
     public static readonly Color Stamina = new Color32(226, 190, 74, 255);
-    public static readonly Color[] SharpnessColors =
-    [
-        new Color32(200, 60, 50, 255), new Color32(230, 140, 50, 255), new Color32(230, 210, 70, 255),
-        new Color32(90, 190, 80, 255), new Color32(70, 130, 220, 255), new Color32(240, 240, 240, 255),
-    ];
-
     public static void BuildStateMission(GameObject root)
     {
         UiNodes.Root(root);
@@ -66,6 +60,7 @@ public static class HudTemplates
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
         ObjectivePanelTemplates.BuildGameStatePanel(root);
+        PromptTemplates.BuildControlsHint(root, PromptTemplates.MissionControls);
     }
 
     public static void BuildStateCity(GameObject root)
@@ -87,6 +82,7 @@ public static class HudTemplates
         UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 56f)), "护符点数", UiStyle.BodySize, UiStyle.TextDim);
         var charm = fortune.AddComponent<FortunePanel>();
         charm.m_FortuneText = UiNodes.Label(UiNodes.Node(fortune, "Count", new Vector2(90f, 0f), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
+        PromptTemplates.BuildControlsHint(root, PromptTemplates.CityControls);
     }
 
     public static void BuildMissionTip(GameObject root)
@@ -172,9 +168,9 @@ public static class HudTemplates
         var bar = node.AddComponent<SharpnessStateUI>();
         bar.m_MaxDistance = length;
         bar.m_BackGround = UiNodes.Image(UiNodes.Fill(node, "BackGround"), UiStyle.BarBack);
-        for (int i = SharpnessColors.Length - 1; i >= 0; i--)
+        for (int i = UiStyle.Sharpness.Length - 1; i >= 0; i--)
         {
-            var segment = UiNodes.Image(UiNodes.Fill(node, "Level" + i), SharpnessColors[i]);
+            var segment = UiNodes.Image(UiNodes.Fill(node, "Level" + i), UiStyle.Sharpness[i].Color);
             segment.Type = ImageType.Filled;
             segment.FillAmount = 0f;
             bar.m_Currents.Insert(0, segment);

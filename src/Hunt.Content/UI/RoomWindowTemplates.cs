@@ -65,10 +65,7 @@ public static class RoomWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(ListSize.X - 60f, 100f);
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         root.AddComponent<CustomButton>();
         Cell(root, "PlayerName", -500f, 300f, UiStyle.BodySize, UiStyle.Text);
         Cell(root, "PlayerID", -230f, 220f, UiStyle.SmallSize, UiStyle.TextDim);

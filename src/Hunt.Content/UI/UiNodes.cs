@@ -60,25 +60,61 @@ public static class UiNodes
         return label;
     }
 
-    /// <summary>A panel with the gold rim: the rim node holds an inner fill node, which is returned.</summary>
+    /// <summary>A panel with the gold rim: the rim node holds an inner fill node, which is returned; both are cut in nine, so the rounded edge keeps its size.</summary>
     public static RectTransform Framed(GameObject parent, string name, Vector2 position, Vector2 size, Color fill)
     {
         var rim = Node(parent, name, position, size);
-        Image(rim, UiStyle.Rim, raycastTarget: true);
+        Sliced(rim, UiPictures.Frame, Color.White, raycastTarget: true);
         var inner = Node(rim.GameObject, "Inner", Vector2.Zero, Vector2.Zero);
         inner.Stretch();
-        inner.SizeDelta = new Vector2(-2f * UiStyle.RimWidth, -2f * UiStyle.RimWidth);
-        Image(inner, fill);
+        Sliced(inner, UiPictures.Fill, fill, raycastTarget: false);
         return inner;
+    }
+
+    public static SlicedImage Sliced(RectTransform node, Texture2D texture, Color color, bool raycastTarget)
+    {
+        var image = node.GameObject.AddComponent<SlicedImage>();
+        image.Texture = texture;
+        image.Border = UiPictures.FrameBorder;
+        image.BorderSize = UiPictures.FrameBorder;
+        image.Color = color;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="node"/> clickable: a shaded face in <paramref name="fill"/> and a
+    /// <see cref="Button"/> that lights it under the pointer, darkens it while pressed and greys it
+    /// when disabled. Returns the face, the button's target.
+    /// </summary>
+    public static Image Clickable(RectTransform node, Color fill)
+    {
+        var image = Image(node, fill, raycastTarget: true);
+        image.Sprite = Engine.UI.Sprite.FromTexture(UiPictures.Button);
+        var button = node.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedColor = UiStyle.PressedTint;
+        button.DisabledColor = UiStyle.DisabledTint;
+        node.GameObject.AddComponent<ButtonHover>();
+        return image;
+    }
+
+    /// <summary>The hidden ring "Selected" that shows round its button while selected, under the button's own parts.</summary>
+    public static GameObject Selection(GameObject button)
+    {
+        var ring = Fill(button, "Selected");
+        ring.SizeDelta = new Vector2(12f, 12f);
+        Sliced(ring, UiPictures.Selection, Color.White, raycastTarget: false);
+        ring.Transform.SetAsFirstSibling();
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
     }
 
     /// <summary>A <see cref="CustomButton"/> with its image and one label child "Text".</summary>
     public static CustomButton Button(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize)
     {
         var node = Node(parent, name, position, size);
-        var image = Image(node, fill, raycastTarget: true);
-        var button = node.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        Clickable(node, fill);
         var custom = node.GameObject.AddComponent<CustomButton>();
         var label = Node(node.GameObject, "Text", Vector2.Zero, Vector2.Zero);
         label.Stretch();
