@@ -12,7 +12,8 @@ namespace Hunt.Content.UI;
 public static class PromptTemplates
 {
     public static readonly Vector2 KeyCapSize = new(130f, 56f);
-    private static readonly Vector2 HintRow = new(430f, 54f);
+    private static readonly Vector2 HintRow = new(400f, 48f);
+    private static readonly Vector2 HintCap = new(112f, 42f);
 
     /// <summary>The city's list: walking, the camera and using a point.</summary>
     public static readonly (string Control, string Action)[] CityControls =
@@ -62,21 +63,21 @@ public static class PromptTemplates
     /// <summary>The controls list "ControlsHint" in the lower-left corner of a HUD panel.</summary>
     public static ControlsHint BuildControlsHint(GameObject root, (string Control, string Action)[] rows)
     {
-        var panel = UiNodes.Node(root, "ControlsHint", new Vector2(40f, 40f), new Vector2(HintRow.X + 40f, 0f));
+        var panel = UiNodes.Node(root, "ControlsHint", new Vector2(40f, 40f), new Vector2(HintRow.X + 32f, 0f));
         panel.SetAnchors(Vector2.Zero, Vector2.Zero, Vector2.Zero);
         UiNodes.Sliced(panel, UiPictures.Fill, UiStyle.Toast, raycastTarget: false);
         var layout = panel.GameObject.AddComponent<VerticalLayout>();
-        layout.Spacing = 6f;
-        layout.Padding = new Padding(20f, 20f, 18f, 18f);
+        layout.Spacing = 4f;
+        layout.Padding = new Padding(16f, 16f, 14f, 14f);
         layout.FitContent = true;
         var hint = panel.GameObject.AddComponent<ControlsHint>();
         hint.m_Group = panel.GameObject.AddComponent<CanvasGroup>();
         foreach (var (control, action) in rows)
         {
             var row = UiNodes.Node(panel.GameObject, control, Vector2.Zero, HintRow).GameObject;
-            var key = KeyCap(row, new Vector2(-HintRow.X / 2f + KeyCapSize.X / 2f, 0f), new Vector2(KeyCapSize.X, HintRow.Y - 6f));
-            UiNodes.TranslatedLabel(UiNodes.Node(row, "Action", new Vector2(KeyCapSize.X / 2f + 10f, 0f), new Vector2(HintRow.X - KeyCapSize.X - 20f, HintRow.Y)),
-                action, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
+            var key = KeyCap(row, new Vector2(-HintRow.X / 2f + HintCap.X / 2f, 0f), HintCap);
+            UiNodes.TranslatedLabel(UiNodes.Node(row, "Action", new Vector2(HintCap.X / 2f + 10f, 0f), new Vector2(HintRow.X - HintCap.X - 20f, HintRow.Y)),
+                action, UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
             hint.m_Rows.Add(Prompt(row, control, key, row));
         }
         return hint;

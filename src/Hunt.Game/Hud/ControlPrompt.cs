@@ -6,7 +6,9 @@ namespace Hunt.Game.Hud;
 /// <summary>
 /// A prompt's key cap: writes the control of <see cref="m_Control"/> on the player's current
 /// device into <see cref="m_Key"/>, and hides <see cref="m_Badge"/> while that device has no
-/// such control. Switching between keyboard and gamepad rewrites it in the next frame.
+/// such control. Switching between keyboard and gamepad rewrites it in the next frame. The badge
+/// is a child: a prompt that hides its own node stops updating, unless a list refreshes it
+/// (<see cref="ControlsHint"/>).
 /// </summary>
 public class ControlPrompt : Component
 {
