@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
-using Hunt.Engine.UI;
+using Hunt.Content.UI;
 
 namespace Hunt.Content.Scenes;
 
@@ -8,8 +8,6 @@ namespace Hunt.Content.Scenes;
 public static class StartMenuScene
 {
     public const string Name = "StartMenu";
-    public const string TitleText = "Hunt";
-    public const string StartText = "开始游戏";
 
     public static void Build(Scene scene)
     {
@@ -19,9 +17,7 @@ public static class StartMenuScene
         SceneParts.Shape("Rock", Mesh.Box(new Vector3(2f, 3f, 2f)), new Vector3(-3f, 1.5f, 2f), new Color(0.45f, 0.42f, 0.4f));
         SceneParts.Shape("Tree", Mesh.Cylinder(0.6f, 4f), new Vector3(3f, 2f, 3f), new Color(0.25f, 0.5f, 0.25f));
         var canvas = SceneParts.Canvas();
-        var title = SceneParts.Text("Title", canvas.Transform, TitleText, new Vector2(0.2f, 0.65f), new Vector2(0.8f, 0.85f), 120);
-        title.Color = new Color(1f, 0.85f, 0.3f);
-        SceneParts.Button("Start", canvas.Transform, StartText, new Vector2(0.38f, 0.2f), new Vector2(0.62f, 0.3f), new Color(0.2f, 0.35f, 0.6f));
+        StartMenuLook.Build(canvas);
         if (SmokeStart.IsRequested || UnattendedMission.MissionId is not null)
         {
             canvas.AddComponent<SmokeStart>();

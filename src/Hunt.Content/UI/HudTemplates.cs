@@ -31,8 +31,9 @@ public static class HudTemplates
         hud.m_Endurance.GameObject.SetActive(false);
 
         var dial = Corner(root, "TimeDial", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(160f, 160f));
-        UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f });
+        UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f }).Sprite = Sprite.FromTexture(UiPictures.Disc);
         var fill = UiNodes.Image(UiNodes.Fill(dial, "Fill"), UiStyle.BarFill with { A = 0.85f });
+        fill.Sprite = Sprite.FromTexture(UiPictures.Disc);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
@@ -52,7 +53,7 @@ public static class HudTemplates
 
         var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
         end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        UiNodes.Image(end, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(end, UiStyle.Panel with { A = 0.85f });
         var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 56f)), "任务完成", UiStyle.BodySize, UiStyle.Rim);
         var panel = end.GameObject.AddComponent<EndTimePanel>();
         panel.m_Time = UiNodes.Label(UiNodes.Node(end.GameObject, "Time", new Vector2(0f, -25f), new Vector2(480f, 80f)), "60", UiStyle.TitleSize, UiStyle.Text);
@@ -68,7 +69,7 @@ public static class HudTemplates
         UiNodes.Root(root);
         var level = Corner(root, "LevelPanel", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(420f, 110f));
         var panel = UiNodes.Fill(level, "Panel").GameObject;
-        UiNodes.Image(panel.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(panel.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.85f });
         UiNodes.Label(UiNodes.Node(panel, "Level", new Vector2(-110f, 22f), new Vector2(180f, 50f)), "", UiStyle.BodySize, UiStyle.Rim, TextAnchor.MiddleLeft);
         UiNodes.Label(UiNodes.Node(panel, "Exp", new Vector2(90f, 22f), new Vector2(200f, 40f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
         var back = UiNodes.Node(panel, "BackGround", new Vector2(0f, -28f), new Vector2(380f, 16f));
@@ -78,7 +79,7 @@ public static class HudTemplates
         level.AddComponent<LevelPanel>();
 
         var fortune = Corner(root, "FortunePanel", new Vector2(0f, 1f), new Vector2(40f, -170f), new Vector2(420f, 64f));
-        UiNodes.Image(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.85f });
         UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 56f)), "护符点数", UiStyle.BodySize, UiStyle.TextDim);
         var charm = fortune.AddComponent<FortunePanel>();
         charm.m_FortuneText = UiNodes.Label(UiNodes.Node(fortune, "Count", new Vector2(90f, 0f), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);

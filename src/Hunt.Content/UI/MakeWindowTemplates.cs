@@ -247,10 +247,9 @@ public static class MakeWindowTemplates
 
     private static void Translate(GameObject parent, string button, string text)
     {
-        var label = parent.Transform.Find(button + "/Text")!.GameObject;
-        label.GetComponent<Label>()!.Text = text;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
+        var label = parent.Transform.Find(button + "/Text")!.GetComponent<Label>()!;
+        label.Text = text;
+        UiNodes.Translate(label);
     }
 
     private static CustomButton Close(GameObject panel) =>

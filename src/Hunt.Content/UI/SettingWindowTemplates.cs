@@ -153,8 +153,7 @@ public static class SettingWindowTemplates
         text.Name = "Caption";
         text.GetComponent<Label>()!.Text = caption;
         text.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        text.AddComponent<LabelText>().m_Label = text.GetComponent<Label>();
-        text.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(text.GetComponent<Label>()!);
         UiNodes.Label(UiNodes.Node(row.GameObject, "ButtonSelect", new Vector2(300f, 0f), new Vector2(260f, 80f)), "", UiStyle.BodySize, UiStyle.Text);
         foreach (var (arrow, x, glyph) in new[] { ("Left", 130f, "<"), ("Right", 470f, ">") })
         {
@@ -181,10 +180,5 @@ public static class SettingWindowTemplates
         UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.35f, size * 0.35f), new Vector2(size * 0.3f, size * 0.3f)), Color.White);
     }
 
-    private static void Translated(CustomButton button)
-    {
-        var label = button.Transform.Find("Text")!.GameObject;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
-    }
+    private static void Translated(CustomButton button) => UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
 }

@@ -124,9 +124,7 @@ public static class ShopWindowTemplates
     public static CustomButton Translated(GameObject parent, string name, Vector2 position, Color fill, string text)
     {
         var button = UiNodes.Button(parent, name, position, new Vector2(300f, 96f), fill, text, CardTextSize);
-        var label = button.Transform.Find("Text")!.GameObject;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
         return button;
     }
 

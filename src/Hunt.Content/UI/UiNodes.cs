@@ -71,6 +71,10 @@ public static class UiNodes
         return inner;
     }
 
+    /// <summary>A framed panel drawn by <paramref name="node"/> itself, with no fill child, for nodes whose children are laid out or added by the game.</summary>
+    public static SlicedImage Panel(RectTransform node, Color fill, bool raycastTarget = false) =>
+        Sliced(node, UiPictures.Panel(fill), Color.White, raycastTarget);
+
     public static SlicedImage Sliced(RectTransform node, Texture2D texture, Color color, bool raycastTarget)
     {
         var image = node.GameObject.AddComponent<SlicedImage>();
@@ -124,11 +128,27 @@ public static class UiNodes
     }
 
     /// <summary>A label that translates its Simplified-Chinese design text through the data service.</summary>
-    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Translate(Label(node, sourceText, size, color, alignment));
+
+    /// <summary>
+    /// Makes <paramref name="label"/> translate its design text through the data service. The
+    /// translation shrinks the font outside Chinese when the label is made, so the label asks for
+    /// enough that those languages keep the size it was built with; its best fit keeps the larger
+    /// Chinese inside its box.
+    /// </summary>
+    public static Label Translate(Label label)
     {
-        var label = Label(node, sourceText, size, color, alignment);
-        node.GameObject.AddComponent<LabelText>().m_Label = label;
-        node.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
+        int asked = label.FontSize;
+        while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < label.FontSize)
+        {
+            asked++;
+        }
+        label.FontSize = asked;
+        label.MaxSize = Math.Max(label.MaxSize, asked);
+        label.BestFit = true;
+        label.GameObject.AddComponent<LabelText>().m_Label = label;
+        label.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
         return label;
     }
 

@@ -29,6 +29,7 @@ public static class UiPictures
     private static readonly Lazy<Texture2D> s_knob = new(PaintKnob);
     private static readonly Lazy<Texture2D> s_selection = new(PaintSelection);
     private static readonly Lazy<Texture2D> s_disc = new(PaintDisc);
+    private static readonly Lazy<Texture2D> s_band = new(PaintBand);
 
     public static Texture2D Frame => s_frame.Value;
 
@@ -42,6 +43,9 @@ public static class UiPictures
 
     /// <summary>A white disc with a lighter rim, for round backs (the shortcut wheel and its slots).</summary>
     public static Texture2D Disc => s_disc.Value;
+
+    /// <summary>A white strip that fades out towards both ends, for bands and rules across the screen.</summary>
+    public static Texture2D Band => s_band.Value;
 
     /// <summary>The hollow glowing ring round a selected button or cell.</summary>
     public static Texture2D Selection => s_selection.Value;
@@ -66,6 +70,28 @@ public static class UiPictures
             var colour = Over(new Vector4(0f, 0f, 0f, shadow), gold with { W = rim });
             return colour;
         });
+    }
+
+    private static readonly Dictionary<Color, Texture2D> s_panels = [];
+
+    /// <summary>The frame and the fill in <paramref name="fill"/> as one picture, for a node that cannot hold a separate fill child.</summary>
+    public static Texture2D Panel(Color fill)
+    {
+        lock (s_panels)
+        {
+            if (!s_panels.TryGetValue(fill, out var panel))
+            {
+                var frame = Frame;
+                var inside = Fill;
+                panel = Paint("UiPanel", FrameSize, FrameSize, (x, y) =>
+                {
+                    var f = (Vector4)inside.GetPixel((int)x, (int)y) * (Vector4)fill;
+                    return Over((Vector4)frame.GetPixel((int)x, (int)y), f);
+                });
+                s_panels[fill] = panel;
+            }
+            return panel;
+        }
     }
 
     private static Texture2D PaintFill() => Paint("UiFill", FrameSize, FrameSize, (x, y) =>
@@ -111,6 +137,12 @@ public static class UiPictures
             return Over(ring with { W = glow }, ring with { W = band });
         });
     }
+
+    private static Texture2D PaintBand() => Paint("UiBand", 128, 4, (x, _) =>
+    {
+        float t = MathF.Sin(MathF.PI * x / 128f);
+        return new Vector4(1f, 1f, 1f, MathF.Min(1f, t * 1.6f));
+    });
 
     private static Texture2D PaintDisc()
     {
