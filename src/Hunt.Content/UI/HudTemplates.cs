@@ -157,7 +157,7 @@ public static class HudTemplates
         var mask = root.AddComponent<TitleMask>();
         mask.m_Title = UiNodes.Label(title, "", 44, UiStyle.Text);
         var prefab = UiNodes.Node(root, "TitlePrefab", Vector2.Zero, new Vector2(360f, 60f));
-        UiNodes.Image(prefab, UiStyle.Toast);
+        UiNodes.Sliced(prefab, UiPictures.Fill, UiStyle.Toast, raycastTarget: false).BorderSize = 16f;
         UiNodes.Label(UiNodes.Fill(prefab.GameObject, "Text"), "", UiStyle.SmallSize, UiStyle.Text);
         prefab.GameObject.SetActive(false);
         mask.m_TitlePrefab = prefab.GameObject;
@@ -193,6 +193,9 @@ public static class HudTemplates
     {
         var node = UiNodes.Node(parent, name, position, size);
         var bar = node.GameObject.AddComponent<T>();
+        var edge = UiNodes.Fill(node.GameObject, "Edge");
+        edge.SizeDelta = new Vector2(6f, 6f);
+        UiNodes.Image(edge, UiStyle.PanelDeep with { A = 0.85f });
         bar.m_Max = UiNodes.Image(UiNodes.Fill(node.GameObject, "Max"), UiStyle.BarBack);
         bar.m_Target = Filled(node.GameObject, "Target", Color.White);
         bar.m_Current = Filled(node.GameObject, "Current", fill);
@@ -202,6 +205,7 @@ public static class HudTemplates
     private static Image Filled(GameObject parent, string name, Color color)
     {
         var image = UiNodes.Image(UiNodes.Fill(parent, name), color);
+        image.Sprite = Sprite.FromTexture(UiPictures.Button);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = 1f;

@@ -134,13 +134,14 @@ public static class UiNodes
     /// <summary>
     /// Makes <paramref name="label"/> translate its design text through the data service. The
     /// translation shrinks the font outside Chinese when the label is made, so the label asks for
-    /// enough that those languages keep the size it was built with; its best fit keeps the larger
-    /// Chinese inside its box.
+    /// enough that those languages stay at the readable floor of <see cref="UiStyle.MinTextSize"/>;
+    /// its best fit keeps the Chinese, a little larger then, inside its box.
     /// </summary>
     public static Label Translate(Label label)
     {
+        int floor = Math.Min(label.FontSize, UiStyle.MinTextSize);
         int asked = label.FontSize;
-        while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < label.FontSize)
+        while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < floor)
         {
             asked++;
         }

@@ -44,4 +44,5 @@ public static class UiStyle
     public const int BodySize = 40;
     public const int ButtonSize = 40;
     public const int SmallSize = 30;
+    public const int MinTextSize = 28;
 }
