@@ -94,8 +94,8 @@ public static class IconLibrary
         ["MapDoor_Green"] = c => Door(c, Leaf),
         ["MapDoor_Red"] = c => Door(c, Blood),
         ["MapDoor_Yellow"] = c => Door(c, Palette.Gold),
-        ["BigIcon"] = c => IconFrame(c, 0.06f),
-        ["MiddleIcon"] = c => IconFrame(c, 0.045f),
+        ["BigIcon"] = c => SizeBadge(c, Palette.Gold, 2),
+        ["MiddleIcon"] = c => SizeBadge(c, Palette.Silver, 1),
     };
 
     public static IReadOnlyCollection<string> Names => s_Painters.Keys;
@@ -164,6 +164,17 @@ public static class IconLibrary
         c.Fill(Union(Box(0.5f, 0.62f, 0.26f, 0.26f), Circle(0.5f, 0.38f, 0.26f)), colour)
             .Fill(Union(Box(0.5f, 0.66f, 0.16f, 0.22f), Circle(0.5f, 0.44f, 0.16f)), IconCanvas.Shade(colour, 0.45f), 0f);
 
-    private static void IconFrame(IconCanvas c, float rim) =>
-        c.Fill(Box(0.5f, 0.5f, 0.48f, 0.48f, 0.1f), Palette.Gold, 0f).Fill(Box(0.5f, 0.5f, 0.48f - rim, 0.48f - rim, 0.08f), Frame, 0f);
+    // The size badge of an item: a round seal with one chevron per grade above the plain one, gold for the big size and silver for the middle one.
+    private static void SizeBadge(IconCanvas c, Vector4 metal, int chevrons)
+    {
+        c.Fill(Circle(0.5f, 0.5f, 0.44f), metal, 0.04f);
+        c.Fill(Circle(0.5f, 0.5f, 0.34f), Frame, 0f);
+        float top = chevrons == 1 ? 0.42f : 0.32f;
+        for (int i = 0; i < chevrons; i++)
+        {
+            float y = top + i * 0.2f;
+            c.Fill(Union(Line(0.3f, y + 0.12f, 0.5f, y, 0.055f), Line(0.5f, y, 0.7f, y + 0.12f, 0.055f)), IconCanvas.Lighten(metal, 0.2f), 0f);
+        }
+        c.Tint(Ellipse(0.4f, 0.3f, 0.12f, 0.06f), Vector4.One, 0.25f);
+    }
 }

@@ -32,7 +32,7 @@ public static class CityWindowTemplates
         BuildMenu(root, "任务公告板",
             [("ReceiveMissionWindow", "接受任务"), ("ReceiveNetMissionWindow", "联机任务"), ("UseFortuneWindow", "运财符")]);
         var stars = UiNodes.Node(root, ReceiveMission.StarPanel, new Vector2(-40f, 0f), new Vector2(520f, 760f));
-        UiNodes.Image(stars, UiStyle.PanelDeep, raycastTarget: true);
+        UiNodes.Panel(stars, UiStyle.PanelDeep, raycastTarget: true);
         var layout = stars.GameObject.AddComponent<VerticalLayout>();
         layout.Spacing = 16f;
         layout.Padding = new Padding(24f, 24f, 24f, 24f);
@@ -56,10 +56,7 @@ public static class CityWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(460f, 90f);
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         root.AddComponent<CustomButton>();
         var label = UiNodes.Fill(root, "Text");
         label.SizeDelta = new Vector2(-24f, -12f);
@@ -113,9 +110,7 @@ public static class CityWindowTemplates
     internal static CustomButton TranslatedButton(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize = UiStyle.ButtonSize)
     {
         var button = UiNodes.Button(parent, name, position, size, fill, text, fontSize);
-        var label = button.Transform.Find("Text")!.GameObject;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
         return button;
     }
 

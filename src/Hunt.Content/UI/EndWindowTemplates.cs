@@ -120,9 +120,7 @@ public static class EndWindowTemplates
 
     private static void Translate(GameObject button)
     {
-        var label = button.Transform.Find("Text")!.GetComponent<Label>()!;
-        label.GameObject.AddComponent<LabelText>().m_Label = label;
-        label.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
     }
 
     private static void BuildBanner(GameObject root, string title, Color titleColor)

@@ -30,13 +30,14 @@ public static class EquipmentWindowTemplates
         window.m_MoneyInfo = UiNodes.Label(UiNodes.Node(money, "Content", new Vector2(130f, 0f), new Vector2(300f, 70f)), "", UiStyle.BodySize, UiStyle.BarFill, TextAnchor.MiddleLeft);
     }
 
+    /// <summary>A cell with the worn mark "EFlag": a dark "E" on an amber badge, which reads on the selection ring too.</summary>
     public static void BuildCell(GameObject root)
     {
-        StorageWindowTemplates.BuildCell(root);
-        root.Transform.Find("Count")!.GameObject.Name = "EFlag";
-        var flag = root.Transform.Find("EFlag")!.GetComponent<Label>()!;
-        flag.Text = "E";
-        flag.Color = UiStyle.BarFill;
+        StorageWindowTemplates.BuildCellFace(root);
+        var flag = UiNodes.Node(root, "EFlag", new Vector2(CellSize.X / 2f - 4f, -CellSize.Y / 2f + 4f), new Vector2(38f, 38f));
+        UiNodes.Sliced(flag, UiPictures.Fill, UiStyle.BarFill, raycastTarget: false).BorderSize = 14f;
+        UiNodes.Label(UiNodes.Fill(flag.GameObject, "Text"), "E", UiStyle.SmallSize, UiStyle.PanelDeep);
+        flag.GameObject.SetActive(false);
     }
 
     private static T Build<T>(GameObject root, string title, string equip) where T : EquipmentWindow
@@ -52,7 +53,7 @@ public static class EquipmentWindowTemplates
         CustomButton Slot(string name)
         {
             var button = UiNodes.Button(slots, name, new Vector2(0f, y), SlotSize, UiStyle.Secondary, "", UiStyle.SmallSize);
-            button.m_SelectedImage = ShopWindowTemplates.Selection(button.GameObject);
+            button.m_SelectedImage = UiNodes.Selection(button.GameObject);
             var text = button.Transform.Find("Text")!;
             text.GameObject.Name = "Name";
             var rect = text.GetComponent<RectTransform>()!;

@@ -16,12 +16,6 @@ public static class HudTemplates
 {
     public static readonly Color Health = new Color32(196, 64, 58, 255);
     public static readonly Color Stamina = new Color32(226, 190, 74, 255);
-    public static readonly Color[] SharpnessColors =
-    [
-        new Color32(200, 60, 50, 255), new Color32(230, 140, 50, 255), new Color32(230, 210, 70, 255),
-        new Color32(90, 190, 80, 255), new Color32(70, 130, 220, 255), new Color32(240, 240, 240, 255),
-    ];
-
     public static void BuildStateMission(GameObject root)
     {
         UiNodes.Root(root);
@@ -37,8 +31,9 @@ public static class HudTemplates
         hud.m_Endurance.GameObject.SetActive(false);
 
         var dial = Corner(root, "TimeDial", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(160f, 160f));
-        UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f });
+        UiNodes.Image(UiNodes.Fill(dial, "Back"), UiStyle.Panel with { A = 0.8f }).Sprite = Sprite.FromTexture(UiPictures.Disc);
         var fill = UiNodes.Image(UiNodes.Fill(dial, "Fill"), UiStyle.BarFill with { A = 0.85f });
+        fill.Sprite = Sprite.FromTexture(UiPictures.Disc);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
@@ -58,7 +53,7 @@ public static class HudTemplates
 
         var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
         end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
-        UiNodes.Image(end, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(end, UiStyle.Panel with { A = 0.85f });
         var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 56f)), "任务完成", UiStyle.BodySize, UiStyle.Rim);
         var panel = end.GameObject.AddComponent<EndTimePanel>();
         panel.m_Time = UiNodes.Label(UiNodes.Node(end.GameObject, "Time", new Vector2(0f, -25f), new Vector2(480f, 80f)), "60", UiStyle.TitleSize, UiStyle.Text);
@@ -66,6 +61,7 @@ public static class HudTemplates
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
         ObjectivePanelTemplates.BuildGameStatePanel(root);
+        PromptTemplates.BuildControlsHint(root, PromptTemplates.MissionControls);
     }
 
     public static void BuildStateCity(GameObject root)
@@ -73,7 +69,7 @@ public static class HudTemplates
         UiNodes.Root(root);
         var level = Corner(root, "LevelPanel", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(420f, 110f));
         var panel = UiNodes.Fill(level, "Panel").GameObject;
-        UiNodes.Image(panel.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(panel.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.85f });
         UiNodes.Label(UiNodes.Node(panel, "Level", new Vector2(-110f, 22f), new Vector2(180f, 50f)), "", UiStyle.BodySize, UiStyle.Rim, TextAnchor.MiddleLeft);
         UiNodes.Label(UiNodes.Node(panel, "Exp", new Vector2(90f, 22f), new Vector2(200f, 40f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
         var back = UiNodes.Node(panel, "BackGround", new Vector2(0f, -28f), new Vector2(380f, 16f));
@@ -83,10 +79,11 @@ public static class HudTemplates
         level.AddComponent<LevelPanel>();
 
         var fortune = Corner(root, "FortunePanel", new Vector2(0f, 1f), new Vector2(40f, -170f), new Vector2(420f, 64f));
-        UiNodes.Image(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(fortune.GetComponent<RectTransform>()!, UiStyle.Panel with { A = 0.85f });
         UiNodes.TranslatedLabel(UiNodes.Node(fortune, "Title", new Vector2(-110f, 0f), new Vector2(180f, 56f)), "护符点数", UiStyle.BodySize, UiStyle.TextDim);
         var charm = fortune.AddComponent<FortunePanel>();
         charm.m_FortuneText = UiNodes.Label(UiNodes.Node(fortune, "Count", new Vector2(90f, 0f), new Vector2(220f, 50f)), "", UiStyle.SmallSize, UiStyle.Text);
+        PromptTemplates.BuildControlsHint(root, PromptTemplates.CityControls);
     }
 
     public static void BuildMissionTip(GameObject root)
@@ -160,7 +157,7 @@ public static class HudTemplates
         var mask = root.AddComponent<TitleMask>();
         mask.m_Title = UiNodes.Label(title, "", 44, UiStyle.Text);
         var prefab = UiNodes.Node(root, "TitlePrefab", Vector2.Zero, new Vector2(360f, 60f));
-        UiNodes.Image(prefab, UiStyle.Toast);
+        UiNodes.Sliced(prefab, UiPictures.Fill, UiStyle.Toast, raycastTarget: false).BorderSize = 16f;
         UiNodes.Label(UiNodes.Fill(prefab.GameObject, "Text"), "", UiStyle.SmallSize, UiStyle.Text);
         prefab.GameObject.SetActive(false);
         mask.m_TitlePrefab = prefab.GameObject;
@@ -172,9 +169,9 @@ public static class HudTemplates
         var bar = node.AddComponent<SharpnessStateUI>();
         bar.m_MaxDistance = length;
         bar.m_BackGround = UiNodes.Image(UiNodes.Fill(node, "BackGround"), UiStyle.BarBack);
-        for (int i = SharpnessColors.Length - 1; i >= 0; i--)
+        for (int i = UiStyle.Sharpness.Length - 1; i >= 0; i--)
         {
-            var segment = UiNodes.Image(UiNodes.Fill(node, "Level" + i), SharpnessColors[i]);
+            var segment = UiNodes.Image(UiNodes.Fill(node, "Level" + i), UiStyle.Sharpness[i].Color);
             segment.Type = ImageType.Filled;
             segment.FillAmount = 0f;
             bar.m_Currents.Insert(0, segment);
@@ -196,6 +193,9 @@ public static class HudTemplates
     {
         var node = UiNodes.Node(parent, name, position, size);
         var bar = node.GameObject.AddComponent<T>();
+        var edge = UiNodes.Fill(node.GameObject, "Edge");
+        edge.SizeDelta = new Vector2(6f, 6f);
+        UiNodes.Image(edge, UiStyle.PanelDeep with { A = 0.85f });
         bar.m_Max = UiNodes.Image(UiNodes.Fill(node.GameObject, "Max"), UiStyle.BarBack);
         bar.m_Target = Filled(node.GameObject, "Target", Color.White);
         bar.m_Current = Filled(node.GameObject, "Current", fill);
@@ -205,6 +205,7 @@ public static class HudTemplates
     private static Image Filled(GameObject parent, string name, Color color)
     {
         var image = UiNodes.Image(UiNodes.Fill(parent, name), color);
+        image.Sprite = Sprite.FromTexture(UiPictures.Button);
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = 1f;

@@ -143,10 +143,9 @@ public static class MakeWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(1040f, 110f);
-        var image = UiNodes.Image(rect, UiStyle.Secondary, raycastTarget: true);
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         var button = root.AddComponent<CurrentMakeButton>();
-        button.m_SelectedImage = Selected(root);
+        button.m_SelectedImage = UiNodes.Selection(root);
         var icon = UiNodes.Node(root, "Icon", new Vector2(-460f, 0f), new Vector2(84f, 84f));
         button.m_Icon = UiNodes.Image(icon, UiStyle.Text);
         button.m_Size = UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(28f, -28f), new Vector2(30f, 30f)), UiStyle.Text);
@@ -248,10 +247,9 @@ public static class MakeWindowTemplates
 
     private static void Translate(GameObject parent, string button, string text)
     {
-        var label = parent.Transform.Find(button + "/Text")!.GameObject;
-        label.GetComponent<Label>()!.Text = text;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
+        var label = parent.Transform.Find(button + "/Text")!.GetComponent<Label>()!;
+        label.Text = text;
+        UiNodes.Translate(label);
     }
 
     private static CustomButton Close(GameObject panel) =>
@@ -261,18 +259,9 @@ public static class MakeWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = size;
-        var image = UiNodes.Image(rect, UiStyle.Secondary, raycastTarget: true);
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         var button = root.AddComponent<CustomButton>();
-        button.m_SelectedImage = Selected(root);
+        button.m_SelectedImage = UiNodes.Selection(root);
         return button;
-    }
-
-    private static GameObject Selected(GameObject root)
-    {
-        var selected = UiNodes.Fill(root, "Selected");
-        UiNodes.Image(selected, new Color(0.87f, 0.67f, 0.34f, 0.35f));
-        selected.GameObject.SetActive(false);
-        return selected.GameObject;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Hud;
 
 namespace Hunt.Content.UI;
 
@@ -46,16 +47,24 @@ public static class MsgWindowTemplates
         toast.m_Text = text;
     }
 
+    /// <summary>The pick-up and carve prompt: the pick-up key of the current device, the item's picture and the title.</summary>
     public static void BuildPickUp(GameObject root)
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(440f, 76f);
+        rect.SizeDelta = new Vector2(580f, 80f);
         rect.Pivot = new Vector2(0.5f, 0f);
         var prompt = root.AddComponent<CanPickUpMsgElement>();
         var inner = UiNodes.Framed(root, "Frame", Vector2.Zero, rect.SizeDelta, UiStyle.Toast).GameObject;
-        prompt.m_Icon = UiNodes.Image(UiNodes.Node(inner, "Icon", new Vector2(-180f, 0f), new Vector2(56f, 56f)), Color.White);
-        prompt.m_Title = UiNodes.Label(UiNodes.Node(inner, "Title", new Vector2(36f, 0f), new Vector2(340f, 60f)), "",
+        float left = -rect.SizeDelta.X / 2f + 20f;
+        var key = PromptTemplates.KeyCap(inner, new Vector2(left + PromptTemplates.KeyCapSize.X / 2f, 0f), PromptTemplates.KeyCapSize);
+        PromptTemplates.Prompt(root, InputNames.PickUp, key, key.Transform.Parent!.GameObject);
+        left += PromptTemplates.KeyCapSize.X + 12f;
+        prompt.m_Icon = UiNodes.Image(UiNodes.Node(inner, "Icon", new Vector2(left + 28f, 0f), new Vector2(56f, 56f)), Color.White);
+        left += 56f + 12f;
+        float width = rect.SizeDelta.X / 2f - 20f - left;
+        prompt.m_Title = UiNodes.Label(UiNodes.Node(inner, "Title", new Vector2(left + width / 2f, 0f), new Vector2(width, 64f)), "",
             UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
+        root.AddComponent<HiddenWhileDialogOpen>();
     }
 
     private static void BuildToast(GameObject root, bool experience)

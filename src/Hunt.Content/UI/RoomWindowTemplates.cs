@@ -65,10 +65,7 @@ public static class RoomWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(ListSize.X - 60f, 100f);
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         root.AddComponent<CustomButton>();
         Cell(root, "PlayerName", -500f, 300f, UiStyle.BodySize, UiStyle.Text);
         Cell(root, "PlayerID", -230f, 220f, UiStyle.SmallSize, UiStyle.TextDim);
@@ -109,7 +106,7 @@ public static class RoomWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(460f, 56f);
-        UiNodes.Image(rect, UiStyle.Panel with { A = 0.8f });
+        UiNodes.Panel(rect, UiStyle.Panel with { A = 0.85f });
         Cell(root, "Name", -90f, 250f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
         Cell(root, "Ready", 125f, 190f, UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleRight);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Hud;
 
 namespace Hunt.Content.UI;
 
@@ -36,13 +37,18 @@ public static class SceneTemplates
         ObjectivePanelTemplates.BuildSceneTargets(root);
     }
 
+    /// <summary>The use tip: the use key of the current device and the point's name, hidden while a dialog is open.</summary>
     public static void BuildCanUseTip(GameObject root)
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(360f, 76f);
+        rect.SizeDelta = new Vector2(480f, 80f);
         rect.Pivot = new Vector2(0.5f, 0f);
         var inner = UiNodes.Framed(root, "Frame", Vector2.Zero, rect.SizeDelta, UiStyle.Toast).GameObject;
-        var title = UiNodes.Label(UiNodes.Fill(inner, "Title"), "", UiStyle.SmallSize + 2, UiStyle.Text);
+        var key = PromptTemplates.KeyCap(inner, new Vector2(-240f + 20f + PromptTemplates.KeyCapSize.X / 2f, 0f), PromptTemplates.KeyCapSize);
+        PromptTemplates.Prompt(root, InputNames.Submit, key, key.Transform.Parent!.GameObject);
+        var title = UiNodes.Label(UiNodes.Node(inner, "Title", new Vector2(PromptTemplates.KeyCapSize.X / 2f + 10f, 0f), new Vector2(480f - PromptTemplates.KeyCapSize.X - 60f, 64f)),
+            "", UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
         title.GameObject.AddComponent<LabelText>().m_Label = title;
+        root.AddComponent<HiddenWhileDialogOpen>();
     }
 }

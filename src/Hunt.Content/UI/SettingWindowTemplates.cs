@@ -55,10 +55,7 @@ public static class SettingWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(520f, 96f);
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         root.AddComponent<CustomButton>();
         SlotIcon(root, new Vector2(-200f, 0f), 80f);
         UiNodes.Label(UiNodes.Node(root, "Text", new Vector2(50f, 0f), new Vector2(380f, 80f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
@@ -110,13 +107,13 @@ public static class SettingWindowTemplates
     public static ShortcutButton BuildWheel(GameObject parent, Vector2 position)
     {
         var disc = UiNodes.Node(parent, "Background", position, new Vector2(WheelDisc, WheelDisc));
-        UiNodes.Image(disc, new Color(0.1f, 0.13f, 0.18f, 0.85f));
+        UiNodes.Image(disc, new Color(0.1f, 0.13f, 0.18f, 0.85f)).Sprite = Sprite.FromTexture(UiPictures.Disc);
         var prefab = UiNodes.Node(disc.GameObject, "SlotPrefab", Vector2.Zero, new Vector2(130f, 130f)).GameObject;
-        UiNodes.Image(prefab.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true);
+        UiNodes.Image(prefab.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true).Sprite = Sprite.FromTexture(UiPictures.Disc);
         SlotIcon(prefab, Vector2.Zero, 110f);
         prefab.SetActive(false);
         var knob = UiNodes.Node(parent, "Knob", position, new Vector2(150f, 150f));
-        UiNodes.Image(knob, UiStyle.Rim, raycastTarget: true);
+        UiNodes.Image(knob, Color.White, raycastTarget: true).Sprite = Sprite.FromTexture(UiPictures.Knob);
         var wheel = knob.GameObject.AddComponent<ShortcutButton>();
         wheel.m_Background = disc.GetComponent<Image>();
         wheel.m_ShortcutPrefab = prefab;
@@ -156,8 +153,7 @@ public static class SettingWindowTemplates
         text.Name = "Caption";
         text.GetComponent<Label>()!.Text = caption;
         text.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        text.AddComponent<LabelText>().m_Label = text.GetComponent<Label>();
-        text.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(text.GetComponent<Label>()!);
         UiNodes.Label(UiNodes.Node(row.GameObject, "ButtonSelect", new Vector2(300f, 0f), new Vector2(260f, 80f)), "", UiStyle.BodySize, UiStyle.Text);
         foreach (var (arrow, x, glyph) in new[] { ("Left", 130f, "<"), ("Right", 470f, ">") })
         {
@@ -180,14 +176,9 @@ public static class SettingWindowTemplates
     {
         var icon = UiNodes.Node(parent, "Icon", position, new Vector2(size, size));
         UiNodes.Image(icon, Color.White);
-        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.3f, -size * 0.3f), new Vector2(size * 0.6f, size * 0.5f)), "", UiStyle.BodySize, UiStyle.Text);
+        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.25f, -size * 0.32f), new Vector2(size * 0.5f, size * 0.36f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.LowerRight);
         UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.35f, size * 0.35f), new Vector2(size * 0.3f, size * 0.3f)), Color.White);
     }
 
-    private static void Translated(CustomButton button)
-    {
-        var label = button.Transform.Find("Text")!.GameObject;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
-    }
+    private static void Translated(CustomButton button) => UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
 }

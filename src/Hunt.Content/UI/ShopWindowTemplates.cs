@@ -30,12 +30,9 @@ public static class ShopWindowTemplates
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = EntrySize;
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         var button = root.AddComponent<CustomButton>();
-        button.m_SelectedImage = Selection(root);
+        button.m_SelectedImage = UiNodes.Selection(root);
         Picture(root, "Icon", new Vector2(-EntrySize.X / 2f + 60f, 0f), 84f);
         UiNodes.Label(UiNodes.Node(root, "Title", new Vector2(20f, 0f), new Vector2(360f, 90f)), "", UiStyle.BodySize, UiStyle.Text, TextAnchor.MiddleLeft);
         UiNodes.Label(UiNodes.Node(root, "Price", new Vector2(EntrySize.X / 2f - 90f, 0f), new Vector2(150f, 90f)), "", UiStyle.BodySize, UiStyle.BarFill, TextAnchor.MiddleRight);
@@ -63,7 +60,9 @@ public static class ShopWindowTemplates
         var sharpness = Caption(card, "Sharpness", "锋利度", -240f);
         var bar = UiNodes.Node(sharpness, "Sharpness", new Vector2(140f, 0f), new Vector2(180f, 28f));
         UiNodes.Image(bar, UiStyle.BarBack);
-        foreach (var (name, color) in SharpnessColors)
+        // A blade sharper than the full scale would run past the card's edge: the bar clips it.
+        bar.GameObject.AddComponent<RectMask>();
+        foreach (var (name, color) in UiStyle.Sharpness)
         {
             UiNodes.Image(UiNodes.Node(bar.GameObject, name, Vector2.Zero, Vector2.Zero), color);
         }
@@ -80,17 +79,6 @@ public static class ShopWindowTemplates
         card.AddComponent<ClothInfoUI>();
     }
 
-    /// <summary>A rim that shows while its button is selected.</summary>
-    public static GameObject Selection(GameObject button)
-    {
-        var frame = UiNodes.Fill(button, "Selected");
-        frame.SizeDelta = new Vector2(8f, 8f);
-        UiNodes.Image(frame, UiStyle.Rim);
-        frame.Transform.SetAsFirstSibling();
-        frame.GameObject.SetActive(false);
-        return frame.GameObject;
-    }
-
     /// <summary>A picture node with its hidden size badge "Size" in the upper left corner, clear of the counts in the lower right.</summary>
     public static Image Picture(GameObject parent, string name, Vector2 position, float size)
     {
@@ -101,13 +89,6 @@ public static class ShopWindowTemplates
         badge.GameObject.SetActive(false);
         return image;
     }
-
-    private static readonly (string, Color)[] SharpnessColors =
-    [
-        ("Red", new Color32(200, 60, 50, 255)), ("Orange", new Color32(220, 130, 40, 255)), ("Yellow", new Color32(225, 205, 60, 255)),
-        ("Green", new Color32(90, 180, 70, 255)), ("Blue", new Color32(60, 120, 220, 255)), ("White", new Color32(235, 235, 235, 255)),
-        ("Purple", new Color32(150, 80, 200, 255)),
-    ];
 
     private static void BuildShop<T>(GameObject root, string title, bool withCard) where T : BaseShopWindow
     {
@@ -143,9 +124,7 @@ public static class ShopWindowTemplates
     public static CustomButton Translated(GameObject parent, string name, Vector2 position, Color fill, string text)
     {
         var button = UiNodes.Button(parent, name, position, new Vector2(300f, 96f), fill, text, CardTextSize);
-        var label = button.Transform.Find("Text")!.GameObject;
-        label.AddComponent<LabelText>().m_Label = label.GetComponent<Label>();
-        label.AddComponent<Hunt.Game.Data.TextBase>();
+        UiNodes.Translate(button.Transform.Find("Text")!.GetComponent<Label>()!);
         return button;
     }
 

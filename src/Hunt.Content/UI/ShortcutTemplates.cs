@@ -35,7 +35,7 @@ public static class ShortcutTemplates
         for (int i = 0; i < 8; i++)
         {
             var slot = UiNodes.Node(group.GameObject, "Slot" + (i + 1), new Vector2((i - 3.5f) * step, 0f), new Vector2(SlotSize, SlotSize));
-            UiNodes.Image(slot, UiStyle.Panel with { A = 0.75f });
+            UiNodes.Panel(slot, UiStyle.Panel with { A = 0.8f });
             SettingWindowTemplates.SlotIcon(slot.GameObject, Vector2.Zero, SlotSize - 16f);
             slot.Transform.Find("Icon")!.GameObject.SetActive(false);
             UiNodes.Label(UiNodes.Node(slot.GameObject, "Key", new Vector2(-SlotSize * 0.32f, -SlotSize * 0.3f), new Vector2(40f, 40f)),

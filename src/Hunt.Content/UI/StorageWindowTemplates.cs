@@ -23,16 +23,19 @@ public static class StorageWindowTemplates
 
     public static void BuildCell(GameObject root)
     {
+        BuildCellFace(root);
+        UiNodes.Label(UiNodes.Node(root, "Count", new Vector2(16f, -30f), new Vector2(60f, 40f)), "", UiStyle.BodySize - 6, UiStyle.Text, TextAnchor.MiddleRight);
+    }
+
+    /// <summary>A grid cell without its corner mark: the clickable face, the selection ring and the picture.</summary>
+    public static void BuildCellFace(GameObject root)
+    {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
         rect.SizeDelta = CellSize;
-        var image = root.AddComponent<Image>();
-        image.Color = UiStyle.Secondary;
-        image.RaycastTarget = true;
-        root.AddComponent<Button>().TargetGraphic = image;
+        UiNodes.Clickable(rect, UiStyle.Secondary);
         var button = root.AddComponent<CustomButton>();
-        button.m_SelectedImage = ShopWindowTemplates.Selection(root);
+        button.m_SelectedImage = UiNodes.Selection(root);
         ShopWindowTemplates.Picture(root, "Icon", new Vector2(0f, 6f), 72f);
-        UiNodes.Label(UiNodes.Node(root, "Count", new Vector2(16f, -30f), new Vector2(60f, 40f)), "", UiStyle.BodySize - 6, UiStyle.Text, TextAnchor.MiddleRight);
     }
 
     /// <summary>A grid content node of <paramref name="columns"/> cells a row.</summary>

@@ -60,25 +60,65 @@ public static class UiNodes
         return label;
     }
 
-    /// <summary>A panel with the gold rim: the rim node holds an inner fill node, which is returned.</summary>
+    /// <summary>A panel with the gold rim: the rim node holds an inner fill node, which is returned; both are cut in nine, so the rounded edge keeps its size.</summary>
     public static RectTransform Framed(GameObject parent, string name, Vector2 position, Vector2 size, Color fill)
     {
         var rim = Node(parent, name, position, size);
-        Image(rim, UiStyle.Rim, raycastTarget: true);
+        Sliced(rim, UiPictures.Frame, Color.White, raycastTarget: true);
         var inner = Node(rim.GameObject, "Inner", Vector2.Zero, Vector2.Zero);
         inner.Stretch();
-        inner.SizeDelta = new Vector2(-2f * UiStyle.RimWidth, -2f * UiStyle.RimWidth);
-        Image(inner, fill);
+        Sliced(inner, UiPictures.Fill, fill, raycastTarget: false);
         return inner;
+    }
+
+    /// <summary>A framed panel drawn by <paramref name="node"/> itself, with no fill child, for nodes whose children are laid out or added by the game.</summary>
+    public static SlicedImage Panel(RectTransform node, Color fill, bool raycastTarget = false) =>
+        Sliced(node, UiPictures.Panel(fill), Color.White, raycastTarget);
+
+    public static SlicedImage Sliced(RectTransform node, Texture2D texture, Color color, bool raycastTarget)
+    {
+        var image = node.GameObject.AddComponent<SlicedImage>();
+        image.Texture = texture;
+        image.Border = UiPictures.FrameBorder;
+        image.BorderSize = UiPictures.FrameBorder;
+        image.Color = color;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="node"/> clickable: a shaded face in <paramref name="fill"/> and a
+    /// <see cref="Button"/> that lights it under the pointer, darkens it while pressed and greys it
+    /// when disabled. Returns the face, the button's target.
+    /// </summary>
+    public static Image Clickable(RectTransform node, Color fill)
+    {
+        var image = Image(node, fill, raycastTarget: true);
+        image.Sprite = Engine.UI.Sprite.FromTexture(UiPictures.Button);
+        var button = node.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedColor = UiStyle.PressedTint;
+        button.DisabledColor = UiStyle.DisabledTint;
+        node.GameObject.AddComponent<ButtonHover>();
+        return image;
+    }
+
+    /// <summary>The hidden ring "Selected" that shows round its button while selected, under the button's own parts.</summary>
+    public static GameObject Selection(GameObject button)
+    {
+        var ring = Fill(button, "Selected");
+        ring.SizeDelta = new Vector2(12f, 12f);
+        Sliced(ring, UiPictures.Selection, Color.White, raycastTarget: false);
+        ring.Transform.SetAsFirstSibling();
+        ring.GameObject.SetActive(false);
+        return ring.GameObject;
     }
 
     /// <summary>A <see cref="CustomButton"/> with its image and one label child "Text".</summary>
     public static CustomButton Button(GameObject parent, string name, Vector2 position, Vector2 size, Color fill, string text, int fontSize)
     {
         var node = Node(parent, name, position, size);
-        var image = Image(node, fill, raycastTarget: true);
-        var button = node.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        Clickable(node, fill);
         var custom = node.GameObject.AddComponent<CustomButton>();
         var label = Node(node.GameObject, "Text", Vector2.Zero, Vector2.Zero);
         label.Stretch();
@@ -88,11 +128,28 @@ public static class UiNodes
     }
 
     /// <summary>A label that translates its Simplified-Chinese design text through the data service.</summary>
-    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Translate(Label(node, sourceText, size, color, alignment));
+
+    /// <summary>
+    /// Makes <paramref name="label"/> translate its design text through the data service. The
+    /// translation shrinks the font outside Chinese when the label is made, so the label asks for
+    /// enough that those languages stay at the readable floor of <see cref="UiStyle.MinTextSize"/>;
+    /// its best fit keeps the Chinese, a little larger then, inside its box.
+    /// </summary>
+    public static Label Translate(Label label)
     {
-        var label = Label(node, sourceText, size, color, alignment);
-        node.GameObject.AddComponent<LabelText>().m_Label = label;
-        node.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
+        int floor = Math.Min(label.FontSize, UiStyle.MinTextSize);
+        int asked = label.FontSize;
+        while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < floor)
+        {
+            asked++;
+        }
+        label.FontSize = asked;
+        label.MaxSize = Math.Max(label.MaxSize, asked);
+        label.BestFit = true;
+        label.GameObject.AddComponent<LabelText>().m_Label = label;
+        label.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
         return label;
     }
 

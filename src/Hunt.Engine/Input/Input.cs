@@ -30,6 +30,8 @@ public static class Input
 
     public static Vector2 MouseDelta => System?.MouseDelta ?? Vector2.Zero;
 
+    public static InputDevice LastDevice => System?.LastDevice ?? InputDevice.KeyboardMouse;
+
     public static float MouseScrollDelta => System?.MouseScrollDelta ?? 0f;
 
     public static IReadOnlyList<Touch> Touches => System?.Touches ?? [];

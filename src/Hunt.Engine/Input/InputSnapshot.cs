@@ -47,6 +47,12 @@ public sealed class InputSnapshot
 
     public void SetPadAxis(GamepadAxis axis, float value) => m_padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
+    /// <summary>Whether a key or mouse button is down, the wheel turned or a finger touches.</summary>
+    public bool AnyKeyOrPointer() => Array.IndexOf(m_keys, true) >= 0 || Array.IndexOf(m_mouse, true) >= 0 || WheelDelta != 0 || Touches.Count > 0;
+
+    /// <summary>Whether a pad button is down or a stick is pushed past <paramref name="deadZone"/>.</summary>
+    public bool AnyPad(float deadZone) => Array.IndexOf(m_pad, true) >= 0 || Array.Exists(m_padAxes, v => MathF.Abs(v) > deadZone);
+
     public void Clear()
     {
         Array.Clear(m_keys);

@@ -23,6 +23,9 @@ public sealed class InputSystem : EngineSystem
     private readonly Dictionary<string, AxisRecord> m_axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<VirtualButton>> m_virtualButtons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<VirtualAxis>> m_virtualAxes = new(StringComparer.Ordinal);
+    // A resting stick drifts; only a clear push counts as using the pad.
+    private const float DeviceDeadZone = 0.5f;
+
     private bool m_cursorVisible = true;
     private bool m_cursorLocked;
 
@@ -57,6 +60,9 @@ public sealed class InputSystem : EngineSystem
     public Vector2 MousePosition => m_now.MousePosition;
 
     public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>The device of the latest input: a pad button or a pushed stick makes it the gamepad, a key, click, wheel, touch or mouse move the keyboard and mouse.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     public float MouseScrollDelta => m_now.WheelDelta;
 
@@ -98,6 +104,14 @@ public sealed class InputSystem : EngineSystem
         m_before.CopyFrom(m_now);
         m_backend.Poll(m_now);
         MouseDelta = m_now.MousePosition - m_before.MousePosition;
+        if (m_now.AnyPad(DeviceDeadZone))
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+        else if (m_now.AnyKeyOrPointer() || MouseDelta != Vector2.Zero)
+        {
+            LastDevice = InputDevice.KeyboardMouse;
+        }
 
         m_touches.Clear();
         m_deviceTouches.Track(m_now.Touches, TouchSource.Device, m_touches);

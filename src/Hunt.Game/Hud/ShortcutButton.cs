@@ -15,6 +15,9 @@ namespace Hunt.Game.Hud;
 /// </summary>
 public class ShortcutButton : ButtonGroup
 {
+    public const float EmptyAlpha = 0.45f;
+    public static readonly Color EmptyCount = new(0.62f, 0.60f, 0.58f, 1f);
+
     public bool m_CanUsed = true;
     public GameObject? m_ShortcutPrefab;
     public List<Image?> m_Shortcuts = [];
@@ -113,12 +116,14 @@ public class ShortcutButton : ButtonGroup
         }
         else
         {
-            icon.Color = UICommon.StringToColor("#" + prop.Color);
             int carried = SaveDataManager.Instance?.GetPropBagCount(row.PropId) ?? 0;
+            var tint = UICommon.StringToColor("#" + prop.Color);
+            // None carried: the picture fades and the count greys, so the slot reads as empty without a warning colour.
+            icon.Color = carried < 1 ? tint with { A = tint.A * EmptyAlpha } : tint;
             if (count is not null)
             {
                 count.Text = carried.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                count.Color = carried < 1 ? Color.Red : Color.White;
+                count.Color = carried < 1 ? EmptyCount : Color.White;
             }
             if (size is not null)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hunt.Content.Icons;
 using Hunt.Engine.Assets;
 
@@ -18,6 +19,17 @@ public sealed class IconLibraryTests
         Assert.All(new[] { (0, 0), (0, last), (last, 0), (last, last) }, c => Assert.True(icon.GetPixel32(c.Item1, c.Item2).A < 40, $"{name} has a solid corner"));
         int drawn = icon.Pixels.Count(p => p.A > 200);
         Assert.InRange(drawn, icon.Pixels.Length / 12, icon.Pixels.Length * 95 / 100);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void Every_icon_is_drawn_in_more_than_one_colour(string name)
+    {
+        var opaque = IconLibrary.Build(name).Pixels.Where(p => p.A > 200).Select(p => new Vector3(p.R, p.G, p.B) / 255f).ToArray();
+
+        // Two opaque pixels far apart in colour: a shape with its outline, shading or a second part, never a flat square.
+        float spread = opaque.Max(p => Vector3.Distance(p, opaque[0]));
+        Assert.True(spread > 0.3f, $"{name} is painted in one colour (spread {spread:0.00})");
     }
 
     [Fact]

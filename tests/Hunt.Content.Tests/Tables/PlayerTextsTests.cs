@@ -22,7 +22,6 @@ public sealed partial class PlayerTextsTests
         "任务数据出现错误", // GameController.MissionErrorText, logged
         "颜色转换错误", // UICommon.ColorError, logged
         "当前没有UI父节点，无法创建弹窗", // TipWindow.NoRootError, logged
-        "任务板", // the mission board's interaction name, not drawn
         "道具颜色转换出现错误:", // ItemPictures.ColorError, logged
         "WeaponInfoUI.InitWeapon:当前武器装备数据为空", // WeaponInfoUI.EmptyError, logged
         "遮罩意外消失", // RoomJoin.MaskLostError, logged

@@ -48,6 +48,33 @@ public sealed class UiTemplatesTests : IDisposable
         Assert.True(tip.m_TipText!.FontSize >= UiStyle.BodySize);
     }
 
+    [Theory]
+    [InlineData("CanUseTip", InputNames.Submit, "Enter")]
+    [InlineData("CanPickUpElement", InputNames.PickUp, "F")]
+    public void The_floating_prompts_show_their_key_on_a_cap_and_hide_under_dialogs(string name, string control, string key)
+    {
+        var copy = Copy(name);
+        m_engine.Step();
+
+        var prompt = copy.GetComponent<ControlPrompt>()!;
+        Assert.Equal((control, key), (prompt.m_Control, prompt.m_Key!.Text));
+        Assert.True(prompt.m_Badge!.ActiveSelf && prompt.m_Badge != copy && prompt.m_Key.Transform.IsChildOf(prompt.m_Badge.Transform));
+        Assert.NotNull(copy.GetComponent<HiddenWhileDialogOpen>());
+    }
+
+    [Theory]
+    [InlineData("State_City", 6)]
+    [InlineData("State_Mission", 8)]
+    public void The_hud_lists_the_controls_each_with_its_key(string name, int rows)
+    {
+        var hint = Copy(name).GetComponentInChildren<ControlsHint>()!;
+        m_engine.Step();
+
+        Assert.Equal(rows, hint.m_Rows.Count);
+        Assert.All(hint.m_Rows, row => Assert.NotEqual("", row.m_Key!.Text));
+        Assert.Equal(1f, hint.m_Group!.Alpha);
+    }
+
     [Fact]
     public void The_message_window_and_its_toasts_have_their_moving_parts()
     {

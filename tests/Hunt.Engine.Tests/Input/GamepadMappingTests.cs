@@ -51,4 +51,40 @@ public sealed class GamepadMappingTests : EngineTestBase
 
         Assert.Equal(raw, Input.GetAxisRaw(name), 3);
     }
+
+    public static TheoryData<InputDevice, Action<InputSnapshot>, InputDevice> DeviceSwitches => new()
+    {
+        { InputDevice.KeyboardMouse, s => s.SetPad(GamepadButton.South, true), InputDevice.Gamepad },
+        { InputDevice.KeyboardMouse, s => s.SetPadAxis(GamepadAxis.LeftY, 0.9f), InputDevice.Gamepad },
+        { InputDevice.KeyboardMouse, s => s.SetPadAxis(GamepadAxis.RightX, 0.2f), InputDevice.KeyboardMouse },
+        { InputDevice.Gamepad, s => s.SetKey(Key.W, true), InputDevice.KeyboardMouse },
+        { InputDevice.Gamepad, s => s.SetMouse(MouseButton.Left, true), InputDevice.KeyboardMouse },
+        { InputDevice.Gamepad, s => s.MousePosition = new System.Numerics.Vector2(40f, 30f), InputDevice.KeyboardMouse },
+        { InputDevice.Gamepad, s => s.WheelDelta = 1f, InputDevice.KeyboardMouse },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceSwitches))]
+    public void The_last_used_device_follows_a_clear_use_of_either_device(InputDevice before, Action<InputSnapshot> use, InputDevice after)
+    {
+        if (before == InputDevice.Gamepad)
+        {
+            m_devices.State.SetPad(GamepadButton.East, true);
+        }
+        else
+        {
+            m_devices.State.SetKey(Key.Space, true);
+        }
+        Engine.Step();
+        m_devices.State.Clear();
+        Engine.Step();
+        Assert.Equal(before, Input.LastDevice);
+
+        use(m_devices.State);
+        Engine.Step();
+        m_devices.State.Clear();
+        Engine.Step();
+
+        Assert.Equal(after, Input.LastDevice);
+    }
 }
