@@ -56,6 +56,9 @@ public class BootBenchmark
         start.ArgumentList.Add("1200");
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataFolder());
+        // The trusted clock asks a closed local port, so a start-up never waits on the network.
+        start.ArgumentList.Add("--clock-url");
+        start.ArgumentList.Add("https://127.0.0.1:9/");
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         process.ErrorDataReceived += (_, _) => { };
