@@ -40,8 +40,9 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
         Assert.Contains("GameScene_Ruins", run.Output);
         var image = PngImage.Load(screenshot);
         Keep(screenshot, "dungeon-from-the-hunter.png");
-        var (r, g, b) = image[Width / 2, Height * 4 / 5];
-        Assert.True(Math.Abs(r - g) < 30 && r > 60 && r > b, $"no stone floor below the hunter: {(r, g, b)}");
+        // Beside the hunter, clear of her feet and her shadow.
+        var floor = new[] { Width / 5, Width * 3 / 10, Width * 7 / 10 }.Select(x => image[x, Height * 4 / 5]).ToList();
+        Assert.True(floor.Count(c => Math.Abs(c.R - c.G) < 30 && c.R > 60 && c.R > c.B) >= 2, $"no stone floor around the hunter: {string.Join(", ", floor)}");
         Assert.True(Colours(image) > 60, "the dungeon view is nearly blank");
     }
 
@@ -122,6 +123,9 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
         camera.Transform.Position = middle + new Vector3(0f, 120f, 0f);
         camera.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         camera.ClearColor = new Color(0.08f, 0.08f, 0.1f);
+        // Seen from above the sky dome and the haze would fill the gaps the picture looks for.
+        RenderSettings.Sky = null;
+        RenderSettings.Fog = false;
         engine.Step(3);
         var path = Path.Combine(m_folder, "above.png");
         platform.RequestScreenshot(path);

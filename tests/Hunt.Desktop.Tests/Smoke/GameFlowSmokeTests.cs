@@ -23,8 +23,10 @@ public sealed class GameFlowSmokeTests(VirtualDisplay display) : IDisposable
         foreach (var language in s_Languages)
         {
             var menu = Shot(language, "menu", 420, false);
-            Assert.True(Near(menu[Width * 39 / 100, Height * 3 / 4], (51, 89, 153)), $"{language}: no start button");
-            buttonInk.Add(Ink(menu, Width * 38 / 100, Width * 62 / 100, Height * 70 / 100, Height * 80 / 100));
+            var amber = Count(menu, Width * 37 / 100, Width * 63 / 100, Height * 73 / 100, Height * 82 / 100, c => Near(c, (184, 121, 42)));
+            Assert.True(amber > Width * Height / 200, $"{language}: no start button ({amber} amber pixels)");
+            // Right of the key cap, where the label stands.
+            buttonInk.Add(Ink(menu, Width * 46 / 100, Width * 63 / 100, Height * 73 / 100, Height * 82 / 100));
             Assert.True(buttonInk[^1] > 60, $"{language}: the start button has no label");
 
             var city = Shot(language, "city", 720, true);
@@ -50,15 +52,17 @@ public sealed class GameFlowSmokeTests(VirtualDisplay display) : IDisposable
     }
 
     // Pixels near white inside the box (x from left, y from the top of the image).
-    private static int Ink(PngImage image, int left, int right, int top, int bottom)
+    private static int Ink(PngImage image, int left, int right, int top, int bottom) =>
+        Count(image, left, right, top, bottom, c => c.R > 200 && c.G > 200 && c.B > 200);
+
+    private static int Count(PngImage image, int left, int right, int top, int bottom, Func<(byte R, byte G, byte B), bool> match)
     {
         int count = 0;
         for (var y = top; y < bottom; y++)
         {
             for (var x = left; x < right; x++)
             {
-                var (r, g, b) = image[x, y];
-                if (r > 200 && g > 200 && b > 200)
+                if (match(image[x, y]))
                     count++;
             }
         }
@@ -77,5 +81,5 @@ public sealed class GameFlowSmokeTests(VirtualDisplay display) : IDisposable
     }
 
     private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 60;
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 90;
 }

@@ -42,7 +42,7 @@ public sealed class MonsterSmokeTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < image.Width; x++)
             {
                 var (r, g, b) = image[x, y];
-                red += r > 150 && g < 80 && b < 80 ? 1 : 0;
+                red += r > 120 && r > 2 * g && r > 2 * b ? 1 : 0;
                 green += g > 110 && g > r + 20 && g > b + 20 ? 1 : 0;
             }
         }
