@@ -238,7 +238,7 @@ public sealed class RoomDressing
                 Props.Box(at + new Vector3(0.2f, 0.75f, 0f), new Vector3(0.6f, 0.35f, 0.45f), Quaternion.CreateFromYawPitchRoll(yaw + 0.5f, 0.1f, 0.15f));
                 break;
             case "Stump":
-                Props.Tint = Stone;
+                Props.Tint = Stone * 0.8f;
                 float height = 0.6f + (float)m_Random.NextDouble();
                 Props.Prism(at, 0.42f, 0.38f, height, 8, yaw * 10f);
                 Props.Box(at + new Vector3(0f, 0.1f, 0f), new Vector3(0.95f, 0.2f, 0.95f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));

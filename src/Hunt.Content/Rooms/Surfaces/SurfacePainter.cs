@@ -139,10 +139,7 @@ public static class SurfacePainter
     // Upright logs: rounded shading across each, dark gaps between, bark streaks along.
     private static Color Logs(float u, float v, Color baseColor, int count, int seed)
     {
-        float x = u * count;
-        int log = (int)MathF.Floor(x);
-        float fx = x - log;
-        if (fx < 0.05f || fx > 0.95f)
+        if (!Strip(u, count, 0.05f, out int log, out float fx))
         {
             return Tone(baseColor, 0.25f);
         }
@@ -156,16 +153,22 @@ public static class SurfacePainter
     // Planks with wood grain running along v.
     private static Color Grain(float u, float v, Color baseColor, int count, int seed)
     {
-        float x = u * count;
-        int plank = (int)MathF.Floor(x);
-        float fx = x - plank;
-        if (fx < 0.04f || fx > 0.96f)
+        if (!Strip(u, count, 0.04f, out int plank, out float fx))
         {
             return Tone(baseColor, 0.35f);
         }
         float lines = 0.5f + 0.5f * MathF.Sin((fx * 9f + SurfaceNoise.Fractal(u, v, 4, 3, seed + plank) * 6f) * MathF.PI);
         float shade = 0.85f + 0.3f * SurfaceNoise.Hash(plank, 0, seed);
         return Tone(baseColor, shade * (0.78f + 0.22f * lines) * (0.85f + 0.25f * SurfaceNoise.Fractal(u, v, 8, 3, seed)));
+    }
+
+    // Which of count upright strips u falls in and where across it (0 to 1); false in the joint between two.
+    private static bool Strip(float u, int count, float joint, out int index, out float across)
+    {
+        float x = u * count;
+        index = (int)MathF.Floor(x);
+        across = x - index;
+        return across >= joint && across <= 1f - joint;
     }
 
     private static Color Tone(Color c, float k) => new(c.R * k, c.G * k, c.B * k, 1f);
