@@ -9,7 +9,7 @@ namespace Hunt.Content.Icons;
 /// Every picture of the "uiimage" bundle, painted from simple shapes in the models' palette: the
 /// item and monster icons the tables name (<c>Prop.Icon</c>, <c>MonsterBase.Icon</c>,
 /// <c>Shortcut.ShortcutIcon</c>), the equipment slot and weapon icons, map doors and the two
-/// icon frames. The content builder asks <see cref="Build"/> for each name.
+/// items' size badges. The content builder asks <see cref="Build"/> for each name.
 /// </summary>
 public static class IconLibrary
 {

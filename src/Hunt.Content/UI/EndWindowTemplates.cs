@@ -128,13 +128,7 @@ public static class EndWindowTemplates
         UiNodes.Root(root);
         var strip = UiNodes.Node(root, "Banner", new Vector2(0f, 120f), new Vector2(0f, 220f));
         strip.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f));
-        UiNodes.Image(strip, UiStyle.Panel with { A = 0.85f });
-        foreach (var (name, y) in new[] { ("RimTop", 108f), ("RimBottom", -108f) })
-        {
-            var rim = UiNodes.Node(strip.GameObject, name, new Vector2(0f, y), new Vector2(0f, UiStyle.RimWidth));
-            rim.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f, 0.5f));
-            UiNodes.Image(rim, UiStyle.Rim);
-        }
+        UiNodes.Band(strip, UiStyle.Panel with { A = 0.85f });
         UiNodes.TranslatedLabel(UiNodes.Node(strip.GameObject, "Title", Vector2.Zero, new Vector2(1400f, 180f)), title, 112, titleColor);
     }
 

@@ -51,7 +51,8 @@ public static class HudTemplates
         layout.Spacing = 8f;
         hud.m_OtherPlayerContent = others.Transform;
 
-        var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -140f), new Vector2(520f, 150f));
+        // Below the player's bars, which grow with her health towards the middle of the screen.
+        var end = UiNodes.Node(root, "EndTime", new Vector2(0f, -330f), new Vector2(520f, 150f));
         end.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         UiNodes.Panel(end, UiStyle.Panel with { A = 0.85f });
         var title = UiNodes.TranslatedLabel(UiNodes.Node(end.GameObject, "Title", new Vector2(0f, 40f), new Vector2(480f, 56f)), "任务完成", UiStyle.BodySize, UiStyle.Rim);

@@ -79,8 +79,8 @@ public static class ObjectivePanelTemplates
     {
         var node = UiNodes.Node(root, name, Vector2.Zero, new Vector2(48f, 48f));
         node.SetAnchors(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        UiNodes.Image(UiNodes.Node(node.GameObject, "Back", Vector2.Zero, new Vector2(44f, 44f)), UiStyle.PanelDeep with { A = 0.8f });
-        UiNodes.Image(UiNodes.Node(node.GameObject, "Mark", Vector2.Zero, new Vector2(28f, 28f)), color);
+        UiNodes.Image(UiNodes.Node(node.GameObject, "Back", Vector2.Zero, new Vector2(48f, 48f)), UiStyle.PanelDeep with { A = 0.85f }).Sprite = Sprite.FromTexture(UiPictures.Disc);
+        UiNodes.Image(UiNodes.Node(node.GameObject, "Mark", Vector2.Zero, new Vector2(30f, 30f)), color).Sprite = Sprite.FromTexture(UiPictures.Disc);
         node.GameObject.SetActive(false);
         return node.GameObject;
     }

@@ -36,8 +36,8 @@ public static class SettingWindowTemplates
         UiNodes.Framed(root, "Panel", Vector2.Zero, PanelSize, UiStyle.Panel);
         root.AddComponent<SettingMainWindow>();
         UiNodes.Label(UiNodes.Node(root, "Title", new Vector2(0f, PanelSize.Y / 2f - 60f), new Vector2(800f, 90f)), "", UiStyle.TitleSize, UiStyle.BarFill);
-        var select = UiNodes.Node(root, "SelectIcon", new Vector2(-680f, 250f), new Vector2(320f, 110f));
-        UiNodes.Image(select, UiStyle.BarFill);
+        var select = UiNodes.Node(root, "SelectIcon", new Vector2(-680f, 250f), new Vector2(316f, 106f));
+        UiNodes.Sliced(select, UiPictures.Selection, Color.White, raycastTarget: false);
         var tabs = UiNodes.Node(root, "TitleButtons", new Vector2(-680f, 0f), new Vector2(300f, 700f)).GameObject;
         var y = 250f;
         foreach (var (name, text) in new[] { ("MissionButton", "任务"), ("MapButton", "地图"), ("OpenShortcut", "快捷键"), ("QualityButton", "画面设置") })

@@ -19,11 +19,7 @@ public static class StartMenuLook
     public static void Build(GameObject canvas)
     {
         var band = UiNodes.Node(canvas, "TitleBand", new Vector2(0f, 300f), new Vector2(1920f, 250f));
-        Faded(band, UiStyle.PanelDeep with { A = 0.7f });
-        foreach (var (name, y) in new[] { ("RuleTop", 112f), ("RuleBottom", -112f) })
-        {
-            Faded(UiNodes.Node(band.GameObject, name, new Vector2(0f, y), new Vector2(1100f, 4f)), UiStyle.Rim);
-        }
+        UiNodes.Band(band, UiStyle.PanelDeep with { A = 0.7f });
         var shadow = UiNodes.Node(band.GameObject, "TitleShadow", new Vector2(6f, -6f), new Vector2(1200f, 220f));
         Title(shadow, new Color(0f, 0f, 0f, 0.6f));
         Title(UiNodes.Node(band.GameObject, "Title", Vector2.Zero, new Vector2(1200f, 220f)), UiStyle.RimLight);
@@ -38,8 +34,6 @@ public static class StartMenuLook
         var key = PromptTemplates.KeyCap(start.GameObject, new Vector2(-ButtonSize.X / 2f + 30f + PromptTemplates.KeyCapSize.X / 2f, 0f), PromptTemplates.KeyCapSize);
         PromptTemplates.Prompt(start.GameObject, InputNames.Submit, key, key.Transform.Parent!.GameObject);
     }
-
-    private static void Faded(RectTransform node, Color color) => UiNodes.Image(node, color).Sprite = Sprite.FromTexture(UiPictures.Band);
 
     private static void Title(RectTransform node, Color color)
     {

@@ -103,6 +103,24 @@ public static class UiNodes
         return image;
     }
 
+    /// <summary>
+    /// A band across the screen that fades out at both ends, with a faded gold rule along its top
+    /// and bottom edges: the start menu's title and the mission-end banners.
+    /// </summary>
+    public static void Band(RectTransform band, Color fill)
+    {
+        Faded(band, fill);
+        float edge = band.SizeDelta.Y / 2f - 12f;
+        foreach (var (name, y) in new[] { ("RimTop", edge), ("RimBottom", -edge) })
+        {
+            var rule = Node(band.GameObject, name, new Vector2(0f, y), new Vector2(0f, UiStyle.RimWidth));
+            rule.SetAnchors(new Vector2(0.15f, 0.5f), new Vector2(0.85f, 0.5f), new Vector2(0.5f, 0.5f));
+            Faded(rule, UiStyle.Rim);
+        }
+    }
+
+    private static void Faded(RectTransform node, Color color) => Image(node, color).Sprite = Engine.UI.Sprite.FromTexture(UiPictures.Band);
+
     /// <summary>The hidden ring "Selected" that shows round its button while selected, under the button's own parts.</summary>
     public static GameObject Selection(GameObject button)
     {

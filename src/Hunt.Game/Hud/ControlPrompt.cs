@@ -16,8 +16,18 @@ public class ControlPrompt : Component
     public Label? m_Key;
     public GameObject? m_Badge;
 
+    // What the cap was last written for; it is rewritten only when the device (or the control) changes.
+    private InputDevice? m_WrittenDevice;
+    private string? m_WrittenControl;
+
     public void Refresh()
     {
+        if (m_WrittenDevice == Input.LastDevice && m_WrittenControl == m_Control)
+        {
+            return;
+        }
+        m_WrittenDevice = Input.LastDevice;
+        m_WrittenControl = m_Control;
         string text = ControlPrompts.For(m_Control);
         if (m_Key is not null && m_Key.Text != text)
         {
