@@ -12,8 +12,8 @@ namespace Hunt.Content.UI;
 public static class PromptTemplates
 {
     public static readonly Vector2 KeyCapSize = new(130f, 56f);
-    private static readonly Vector2 HintRow = new(400f, 48f);
-    private static readonly Vector2 HintCap = new(112f, 42f);
+    private static readonly Vector2 HintRow = new(420f, 56f);
+    private static readonly Vector2 HintCap = new(120f, 50f);
 
     /// <summary>The city's list: walking, the camera and using a point.</summary>
     public static readonly (string Control, string Action)[] CityControls =
@@ -47,7 +47,7 @@ public static class PromptTemplates
         var text = UiNodes.Fill(cap.GameObject, "Text");
         text.SizeDelta = new Vector2(-16f, -8f);
         text.AnchoredPosition = new Vector2(0f, 2f);
-        return UiNodes.Label(text, "", UiStyle.SmallSize - 2, UiStyle.PanelDeep);
+        return UiNodes.Label(text, "", UiStyle.SmallSize + 2, UiStyle.PanelDeep);
     }
 
     /// <summary>Puts a <see cref="ControlPrompt"/> for <paramref name="control"/> on <paramref name="node"/>, writing <paramref name="key"/>.</summary>
@@ -77,7 +77,7 @@ public static class PromptTemplates
             var row = UiNodes.Node(panel.GameObject, control, Vector2.Zero, HintRow).GameObject;
             var key = KeyCap(row, new Vector2(-HintRow.X / 2f + HintCap.X / 2f, 0f), HintCap);
             UiNodes.TranslatedLabel(UiNodes.Node(row, "Action", new Vector2(HintCap.X / 2f + 10f, 0f), new Vector2(HintRow.X - HintCap.X - 20f, HintRow.Y)),
-                action, UiStyle.SmallSize + 2, UiStyle.Text, TextAnchor.MiddleLeft);
+                action, UiStyle.SmallSize + 6, UiStyle.Text, TextAnchor.MiddleLeft, floor: UiStyle.SmallSize + 6);
             hint.m_Rows.Add(Prompt(row, control, key, row));
         }
         return hint;

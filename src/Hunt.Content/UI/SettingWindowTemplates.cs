@@ -176,7 +176,7 @@ public static class SettingWindowTemplates
     {
         var icon = UiNodes.Node(parent, "Icon", position, new Vector2(size, size));
         UiNodes.Image(icon, Color.White);
-        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.25f, -size * 0.32f), new Vector2(size * 0.5f, size * 0.36f)), "", UiStyle.SmallSize, UiStyle.Text, TextAnchor.LowerRight);
+        UiNodes.Label(UiNodes.Node(icon.GameObject, "Count", new Vector2(size * 0.22f, -size * 0.2f), new Vector2(size * 0.5f, size * 0.52f)), "", UiStyle.BodySize, UiStyle.Text, TextAnchor.LowerRight);
         UiNodes.Image(UiNodes.Node(icon.GameObject, "Size", new Vector2(-size * 0.35f, size * 0.35f), new Vector2(size * 0.3f, size * 0.3f)), Color.White);
     }
 

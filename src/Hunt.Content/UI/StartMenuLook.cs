@@ -27,7 +27,7 @@ public static class StartMenuLook
         var start = UiNodes.Button(canvas, StartMenuUI.StartButtonName, new Vector2(0f, -300f), ButtonSize, UiStyle.Confirm, StartText, UiStyle.TitleSize - 8);
         var text = start.Transform.Find("Text")!.GameObject;
         text.Name = "Label";
-        UiNodes.Translate(text.GetComponent<Label>()!);
+        UiNodes.Translate(text.GetComponent<Label>()!, floor: UiStyle.TitleSize - 8);
         var rect = text.GetComponent<RectTransform>()!;
         rect.SizeDelta = new Vector2(-PromptTemplates.KeyCapSize.X - 60f, -12f);
         rect.AnchoredPosition = new Vector2(PromptTemplates.KeyCapSize.X / 2f + 10f, 0f);

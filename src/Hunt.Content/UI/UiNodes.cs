@@ -146,18 +146,19 @@ public static class UiNodes
     }
 
     /// <summary>A label that translates its Simplified-Chinese design text through the data service.</summary>
-    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
-        Translate(Label(node, sourceText, size, color, alignment));
+    public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, int floor = UiStyle.MinTextSize) =>
+        Translate(Label(node, sourceText, size, color, alignment), floor);
 
     /// <summary>
     /// Makes <paramref name="label"/> translate its design text through the data service. The
     /// translation shrinks the font outside Chinese when the label is made, so the label asks for
     /// enough that those languages stay at the readable floor of <see cref="UiStyle.MinTextSize"/>;
-    /// its best fit keeps the Chinese, a little larger then, inside its box.
+    /// its best fit keeps the Chinese, a little larger then, inside its box. A larger
+    /// <paramref name="floor"/> keeps short texts that must read at a glance larger in every language.
     /// </summary>
-    public static Label Translate(Label label)
+    public static Label Translate(Label label, int floor = UiStyle.MinTextSize)
     {
-        int floor = Math.Min(label.FontSize, UiStyle.MinTextSize);
+        floor = Math.Min(label.FontSize, floor);
         int asked = label.FontSize;
         while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < floor)
         {

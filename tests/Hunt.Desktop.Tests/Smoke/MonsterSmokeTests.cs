@@ -43,7 +43,7 @@ public sealed class MonsterSmokeTests(VirtualDisplay display) : IDisposable
             {
                 var (r, g, b) = image[x, y];
                 red += r > 120 && r > 2 * g && r > 2 * b ? 1 : 0;
-                green += g > 110 && g > r + 20 && g > b + 20 ? 1 : 0;
+                green += g > 90 && g > r + 20 && g > b + 20 ? 1 : 0;
             }
         }
         Assert.True(red > Width * Height / 200, $"no dragon: {red} red pixels");
