@@ -22,17 +22,16 @@ public sealed class LobbyPilot(int missionId, bool leads, int party) : EngineSys
     private float m_Wait;
     private sbyte? m_ReadiedIn;
     private bool m_Refused;
-
-    public bool HasSetOff { get; private set; }
+    private bool m_SetOff;
 
     public override void FrameStart()
     {
         m_Wait -= Time.DeltaTime;
         if (GameController.Instance is { m_OnMission: true })
         {
-            HasSetOff = true;
+            m_SetOff = true;
         }
-        if (HasSetOff || m_Refused
+        if (m_SetOff || m_Refused
             || LoadingService.Instance is not { m_IsLoading: false }
             || GameController.Instance is not { m_OnMission: false } game
             || ReceiveMission.Instance is not { } board
@@ -69,10 +68,10 @@ public sealed class LobbyPilot(int missionId, bool leads, int party) : EngineSys
             NetClientService.Session.AddMissionUUID(missionId);
             return;
         }
-        bool othersReady = lobby.AllPlayerEId.Select((eid, i) => eid == own || lobby.AllPlayerReadyInfo[i] == MissionNetSubData.Ready).All(r => r);
-        if (lobby.Started == 0 && lobby.AllPlayerEId.Count >= party && othersReady)
+        if (lobby.Started == 0 && lobby.AllPlayerEId.Count >= party
+            && lobby.AllPlayerEId.Select((eid, i) => eid == own || IsReady(lobby, i)).All(ready => ready))
         {
-            HasSetOff = true;
+            m_SetOff = true;
             game.ReqStartMission();
         }
     }
@@ -83,7 +82,7 @@ public sealed class LobbyPilot(int missionId, bool leads, int party) : EngineSys
         {
             int at = lobby.AllPlayerEId.IndexOf(NetClientService.Session.PlayerEId);
             // Readying toggles: ask once per lobby, then wait for the host's word.
-            if (at >= 0 && m_ReadiedIn != lobby.UUID && lobby.AllPlayerReadyInfo[at] != MissionNetSubData.Ready)
+            if (at >= 0 && m_ReadiedIn != lobby.UUID && !IsReady(lobby, at))
             {
                 m_ReadiedIn = lobby.UUID;
                 game.ReqStartMission();
@@ -112,6 +111,9 @@ public sealed class LobbyPilot(int missionId, bool leads, int party) : EngineSys
             board.OpenReceiveNetMissionWindow();
         }
     }
+
+    private static bool IsReady(MissionNetSubData lobby, int at) =>
+        at < lobby.AllPlayerReadyInfo.Count && lobby.AllPlayerReadyInfo[at] == MissionNetSubData.Ready;
 
     /// <summary>The list entry of the mission's lobby, once the host's list has filled the window.</summary>
     private CustomButton? Entry(ReceiveMissionWindow window)

@@ -15,12 +15,11 @@ public sealed class SearchJoin : EngineSystem
 
     private float m_Wait;
     private bool m_Open;
-
-    public bool HasJoined { get; private set; }
+    private bool m_Joined;
 
     public override void FrameStart()
     {
-        if (HasJoined || LoadingService.Instance is not { m_IsLoading: false } || RoomNetApp.app is not { } search)
+        if (m_Joined || LoadingService.Instance is not { m_IsLoading: false } || RoomNetApp.app is not { } search)
         {
             return;
         }
@@ -34,7 +33,7 @@ public sealed class SearchJoin : EngineSystem
         }
         if (NetClientService.Session.m_RoomSearchArr.FirstOrDefault(HasPlace) is { } room)
         {
-            HasJoined = true;
+            m_Joined = true;
             Log.Info($"Joining the room found at {room.RoomIP}:{room.Port}");
             menu.JoinGame(room.RoomIP, room.Port);
             return;

@@ -34,7 +34,7 @@ public sealed class PlayedRoom : IAsyncLifetime
     public async Task InitializeAsync()
     {
         string port = HeadlessGame.FreePort().ToString(CultureInfo.InvariantCulture);
-        string[] room = ["--room-port", port, "--heartbeat", "6", "--mission", MissionId.ToString(CultureInfo.InvariantCulture), "--pilot", "--language", "zh-Hans"];
+        string[] room = ["--room-port", port, "--heartbeat", "8", "--mission", MissionId.ToString(CultureInfo.InvariantCulture), "--pilot", "--language", "zh-Hans"];
         string[] search = ["--join", "search", "--discovery-address", "127.255.255.255"];
         var leaderSave = new SaveFolder(Path.Combine(m_folder, Leader));
         // The leader has played the first mission: the hunts for more players are open to it.

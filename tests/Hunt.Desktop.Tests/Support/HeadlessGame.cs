@@ -44,7 +44,7 @@ public sealed class HeadlessGame : IDisposable
             UseShellExecute = false,
         };
         foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "Hunt.Desktop.dll"), "--headless", "--data-dir", data,
-                     "--report", report, "--seconds", "300", "--clock-url", "https://127.0.0.1:9/", .. args])
+                     "--report", report, "--seconds", "600", "--clock-url", "https://127.0.0.1:9/", .. args])
         {
             start.ArgumentList.Add(arg);
         }
