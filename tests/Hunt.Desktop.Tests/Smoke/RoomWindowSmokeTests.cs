@@ -20,7 +20,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// Boots the built game in a window into the city, creates a room at the room point and shows, as
 /// a player sees them, the room menu, the room list finding the room on 127.255.255.255, the team
 /// panel with a second player, and that player's hunter mirrored beside her: a bare peer logs in
-/// to the game's own host and sends its hunter's state. Every label must have ink and the mirrored
+/// to the game's own host and sends its hunter's animation and state. Every label must have ink and the mirrored
 /// hunter must change the picture where it stands. HUNT_UI_SMOKE_SHOTS keeps the screenshots.
 /// </summary>
 [Collection(WindowTests.Name)]
@@ -93,6 +93,17 @@ public sealed class RoomWindowSmokeTests : IDisposable
         var camera = Camera.Main!;
         var beside = hunter.Transform.Position + camera.Transform.Right * 2.5f;
         var before = Screenshot(platform, engine, "city-alone");
+        // The other player stands as the hunter here does.
+        int standing = hunter.m_CharacterAnimator!.m_Animator!.GetCurrentStateInfo(0).FullPathHash;
+        member.send(HostFrames.frame("Server_UpdateAnimationFromClient", b =>
+        {
+            b.writeInt8(city);
+            b.writeInt32(eid);
+            b.writeInt8(0);
+            b.writeInt32(standing);
+            b.writeFloat(0f);
+            b.writeFloat(0.1f);
+        }));
         member.send(HostFrames.frame("Server_UpdateStateFromClient", b =>
         {
             b.writeInt8(city);
@@ -103,6 +114,8 @@ public sealed class RoomWindowSmokeTests : IDisposable
             b.writeFloat(0f);
         }));
         Until(engine, () => Vector3.Distance(entity.m_Character!.Transform.Position, beside) < 0.05f, member);
+        var mirrored = entity.m_Character!.m_CharacterAnimator!.m_Animator!;
+        Until(engine, () => mirrored.GetCurrentStateInfo(0).FullPathHash == standing && !mirrored.IsInTransition(0), member);
         var after = Screenshot(platform, engine, "mirrored-hunter");
         var at = camera.WorldToScreenPoint(beside + Vectors.Up);
         int changed = Changed(before, after, (int)at.X, after.Height - (int)at.Y, 40);
