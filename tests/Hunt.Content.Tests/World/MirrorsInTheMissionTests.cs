@@ -93,19 +93,24 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.True(entity.m_Character.IsAlive() && entity.m_Character != mirror, "no new mirror on entering again");
     }
 
-    /// <summary>A mirror made after the player's last change of state would otherwise stand in its start pose until the next one.</summary>
+    /// <summary>A mirror made after the player's last change would otherwise stand in its start pose at the birth point until the next one.</summary>
     [Fact]
-    public void AnotherPlayersHunterMadeAfterItsAnimationArrivedStartsInIt()
+    public void AnotherPlayersHunterMadeAfterItsAnimationAndStateArrivedStartsInThem()
     {
         var entity = new CharacterEntity { id = Other, userName = "Other" };
         App.entities[Other] = entity;
         var roll = StateHash(Hunter, "Roll", play: false);
+        var there = Hunter.Transform.Position + new Vector3(6f, 0f, 4f);
         Receive("Client_UpdateAnimation", Animation(Other, 0, roll));
+        Receive("Client_UpdateState", State(Other, 2f, there, Vector3.UnitX));
 
         entity.enterWorld();
+        var mirror = entity.m_Character!;
+        Assert.True(Vector3.Distance(mirror.Transform.Position, there) < 0.01f, $"made at {mirror.Transform.Position}, not {there}");
+        Assert.True(Vector3.Dot(mirror.Transform.Forward, Vector3.UnitX) > 0.99f, $"facing {mirror.Transform.Forward}");
         Step(2);
 
-        var animator = entity.m_Character!.m_CharacterAnimator!.m_Animator!;
+        var animator = mirror.m_CharacterAnimator!.m_Animator!;
         Assert.Contains(roll, new[] { animator.GetCurrentStateInfo(0).FullPathHash, animator.GetNextStateInfo(0).FullPathHash });
     }
 
