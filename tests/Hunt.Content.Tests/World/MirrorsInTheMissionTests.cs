@@ -114,6 +114,21 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.Contains(roll, new[] { animator.GetCurrentStateInfo(0).FullPathHash, animator.GetNextStateInfo(0).FullPathHash });
     }
 
+    /// <summary>Both are made at the birth point: were the mirror solid, she would stand on it, send the raised pose, and the two would climb.</summary>
+    [Fact]
+    public void AnotherPlayersHunterMadeWhereTheHunterStandsNeitherPushesNorCarriesHer()
+    {
+        var entity = new CharacterEntity { id = Other, userName = "Other" };
+        App.entities[Other] = entity;
+        var stands = Hunter.Transform.Position;
+        Receive("Client_UpdateState", State(Other, 2f, stands, Vector3.UnitZ));
+
+        entity.enterWorld();
+        Step(120);
+
+        Assert.True(Vector3.Distance(Hunter.Transform.Position, stands) < 0.05f, $"moved from {stands} to {Hunter.Transform.Position}");
+    }
+
     [Fact]
     public void TheOwnEntityDrivesTheLocalHunterAndTakesNoAnimationBack()
     {
