@@ -22,9 +22,15 @@ public static class CharacterLayers
     public const string MonsterTag = "Monster";
     public const string DropItemTag = "DropItem";
 
-    /// <summary>Names the layers once; a later call changes nothing.</summary>
+    /// <summary>
+    /// Names the layers once; a later call changes nothing. A mirrored hunter follows its player's
+    /// pose and neither pushes the local hunter nor carries her: else each side stands on the other's
+    /// mirror, sends the raised pose, and both climb.
+    /// </summary>
     public static void Register()
     {
+        Physics.IgnoreLayerCollision(PlayerRootNet, PlayerRoot);
+        Physics.IgnoreLayerCollision(PlayerRootNet, PlayerGetHit);
         Layers.SetName(PlayerRoot, PlayerRootName);
         Layers.SetName(PlayerRootNet, PlayerRootNetName);
         Layers.SetName(RoomSceneCollider, "RoomSceneCollider");

@@ -87,7 +87,7 @@ public partial class ActorController
             }
             else
             {
-                SpawnMonster(info.m_Id, info.m_Point);
+                SpawnMonster(info.m_Id, info.m_Point, room);
             }
         }
     }

@@ -80,9 +80,11 @@ public partial class ActorController : Component
 
     /// <summary>
     /// A monster of the row from the pool, configured and registered with its birth record; one born
-    /// outside every room waits hidden beside a checker until its room is found.
+    /// outside every room waits hidden beside a checker until its room is found. A monster born again
+    /// is given the room it was born in before (<paramref name="room"/>): a switched-off room has no
+    /// bounds to find, so it waits hidden with that room's monsters until the room is shown.
     /// </summary>
-    public Monster? SpawnMonster(int id, Vector3 position)
+    public Monster? SpawnMonster(int id, Vector3 position, RoomBase? room = null)
     {
         if (DataService.Instance?.m_MonsterBaseData.GetValueOrDefault(id)?.Clone() is not { } row)
         {
@@ -100,10 +102,18 @@ public partial class ActorController : Component
         monster.Init();
         if (!m_Monsters.Contains(monster))
         {
-            var info = new MonsterBirthInfo(id, position);
+            var info = room.IsAlive() ? new MonsterBirthInfo(id, position, room) : new MonsterBirthInfo(id, position);
             m_Monsters.Add(monster);
             m_MonsterInfos.Add(info);
-            if (info.m_RoomBase is null)
+            if (info.m_RoomBase is { m_LastHide: true } hidden)
+            {
+                if (!hidden.m_Monsters.Contains(monster))
+                {
+                    hidden.m_Monsters.Add(monster);
+                }
+                obj.SetActive(false);
+            }
+            else if (info.m_RoomBase is null)
             {
                 var checker = new GameObject(obj.Name + "_HideCheck").AddComponent<MonsterHideCheckRoomBase>();
                 checker.Transform.Position = position;
@@ -150,6 +160,10 @@ public partial class ActorController : Component
             {
                 var info = m_MonsterInfos[index];
                 info.m_Entity = monster.m_Entity;
+                if (info.m_Entity is { } entity)
+                {
+                    entity.m_BirthRoom = info.m_RoomBase;
+                }
                 info.m_DeathTime = Time.Seconds;
                 m_DeathMonsters.Add(info);
                 m_MonsterInfos.RemoveAt(index);

@@ -17,9 +17,9 @@ public static class MonsterEntities
     public const int MaxMonsters = 1024;
 
     /// <summary>
-    /// Reuses the known entity of <paramref name="eid"/> or makes one, sets its first point, lets it into
-    /// the world when the mission scene is the one loaded, and with <paramref name="isSend"/> announces
-    /// it to the lobby. Returns none, logged, for an entity it refuses.
+    /// Reuses the known entity of <paramref name="eid"/> or makes one, sets its first point, with
+    /// <paramref name="isSend"/> announces it to the lobby, and lets it into the world when the mission
+    /// scene is the one loaded. Returns none, logged, for an entity it refuses.
     /// </summary>
     public static MonsterEntity? Create(NetClientService session, int monsterId, int eid, bool isControlled, Vector3 initPosition, bool isSend)
     {
@@ -45,14 +45,15 @@ public static class MonsterEntities
             table[eid] = entity;
         }
         entity.m_InitPosition = initPosition;
+        // Announced before it spawns, so that what its spawn sends (hidden in a room not yet found) reaches an announced monster.
+        if (isSend)
+            Announce(entity);
         if (GameController.Instance?.m_CurrentMissionNetSubData is { } lobby)
         {
             entity.m_SceneId = lobby.UUID;
             if (LoadingService.Instance?.m_SceneId == lobby.UUID)
                 entity.enterWorld();
         }
-        if (isSend)
-            Announce(entity);
         return entity;
     }
 

@@ -37,6 +37,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     /// <summary>The monster's row; -1 for none.</summary>
     public int m_MonsterId = -1;
 
+    /// <summary>The room its monster was born in, kept from its removal for its rebirth there; none before.</summary>
+    public RoomBase? m_BirthRoom;
+
     private bool _spawned;
     private AnimatorMirror? _animator;
 
@@ -115,8 +118,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
             ForgetAnimation();
         m_SynchronizePosition = m_InitPosition;
         ReqSynchronizePosition();
-        if (ActorController.Instance?.SpawnMonster(m_MonsterId, m_InitPosition) is not { } monster)
+        if (ActorController.Instance?.SpawnMonster(m_MonsterId, m_InitPosition, m_BirthRoom) is not { } monster)
             return;
+        bool waits = !monster.GameObject.ActiveSelf;
         m_Monster = monster;
         monster.m_Entity = this;
         _spawned = true;
@@ -125,6 +129,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         if (monster.GetComponent<MonsterNetSync>() is null)
             monster.GameObject.AddComponent<MonsterNetSync>();
         SetValue();
+        // Born hidden (its room is switched off, or not found yet): the leader's peers hide their copies until it is shown.
+        if (isControlled && waits)
+            SetGameObjectActive(false);
         if (!isControlled && Animator() is { } animator)
             TakeKeptAnimation(monster.Transform, animator);
     }

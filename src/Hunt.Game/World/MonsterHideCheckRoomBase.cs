@@ -34,7 +34,14 @@ public class MonsterHideCheckRoomBase : Component
         if (info.m_RoomBase is not null)
         {
             monster.Transform.Position = Transform.Position;
-            monster.GameObject.SetActive(true);
+            if (ActorController.Instance is { } actors)
+            {
+                actors.ShowMonsterForRoom(monster);
+            }
+            else
+            {
+                monster.GameObject.SetActive(true);
+            }
             GameObject.Destroy(GameObject);
             return;
         }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using Hunt.Content.Scenes;
+using Hunt.Content.Tests.City;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
@@ -25,10 +25,8 @@ namespace Hunt.Content.Tests.World;
 /// </summary>
 public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-leader").FullName;
     private readonly RoomOptions m_Options = RoomOptions.Current;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly StarterMissionRun m_Run;
     private readonly RawPeer m_Member;
     private readonly int m_MemberEId;
     private readonly sbyte m_Lobby;
@@ -42,29 +40,13 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         RoomNetApp.clear();
         NetClientService.Instance = null;
         RoomOptions.Current = new RoomOptions { RoomPort = FreeUdpPort(), DiscoveryAddress = "127.255.255.255", PlayerName = "Ana" };
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = package.Folder;
-        DeviceInfo.SystemLanguage = "en";
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
-        Hunt.Engine.Engine.Current = m_Engine;
-        m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
-        m_Engine.AddSystem(new UISystem());
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(SceneIds.City);
-        Step(30);
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
+        m_Run = new StarterMissionRun(package, "hunt-leader");
 
         Assert.True(NetServerService.Instance!.StartServer());
         Session.JoinRoom(1, 5, "Ana", "127.0.0.1", NetServerService.Instance.Port);
         Until(Session.IsJoined, "the game never joined its own room");
-        (m_Member, m_MemberEId) = LogIn(2, "Bo");
+        m_Member = new RawPeer(true, NetServerService.Instance.Port);
+        m_MemberEId = m_Member.logIn(2, "Bo", done => Until(done, "the host did not answer the member's login"));
 
         Session.AddMissionUUID(StarterMission.Id);
         Until(() => Game.m_CurrentMissionNetSubData is not null, "no lobby");
@@ -88,19 +70,8 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     public void Dispose()
     {
         m_Member.Dispose();
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
-            .Append(GameObject.Find(NetComponents.ObjectName)))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
-        m_Engine.Dispose();
+        m_Run.Dispose();
         RoomOptions.Current = m_Options;
-        Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
     }
 
     [Fact]
@@ -114,6 +85,11 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         foreach (var monster in Actors.m_Monsters.ToList())
         {
             Actors.DropUnplacedMonster(monster);
+        }
+        // A defence mission never switches rooms off; the hunting mission the dungeon was made for did.
+        foreach (var shut in MapController.Instance!.m_Rooms)
+        {
+            shut.ShowRoom(true);
         }
         int before = Actors.m_Monsters.Count;
         Actors.m_GameSpawnMonsterWaveEnd = false;
@@ -131,16 +107,33 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         Game.m_CurrentMissionData = rebirth;
         var fallen = wave[0];
         var entity = fallen.m_Entity!;
+        var room = Actors.m_MonsterInfos[Actors.m_Monsters.IndexOf(fallen)].m_RoomBase!;
+        // The others rest, so none roams to a door of the room and holds it open, which would keep it from coming back.
+        foreach (var other in wave.Skip(1))
+        {
+            other.m_UseAI = false;
+        }
         fallen.Die();
         fallen.DestroyMonster();
+        // Nobody is near: the room is switched off when the monster comes back, and stays so (the room check holds off).
+        Actors.m_CheckAndHideMonsterTime = float.NegativeInfinity;
+        room.HideRoom(true);
         m_Member.got.Clear();
 
-        Until(() => Heard("Client_MonsterSendRebirth").Count == 1 && entity.m_Monster is { m_IsDie: false }, "the rebirth never reached the member");
+        Until(() => Of("Client_MonsterSendRebirth", entity.id).Count == 1 && entity.m_Monster is { m_IsDie: false } && Of("Client_MonsterGameObjectActive", entity.id).Count == 1,
+            "the rebirth never reached the member");
 
-        Assert.Equal([entity.id], Heard("Client_MonsterSendRebirth").Select(b => BitConverter.ToInt32(b)));
-        Assert.Equal([entity.id], Heard("Client_OnCreateMonsterEntity").Select(b => BitConverter.ToInt32(b, 4)));
-        Assert.Contains(entity.m_Monster, Actors.m_Monsters);
+        var reborn = entity.m_Monster!;
+        Assert.Single(Of("Client_OnCreateMonsterEntity", entity.id, at: 4));
         Assert.True(entity.IsControlled);
+        Assert.Same(room, Actors.m_MonsterInfos[Actors.m_Monsters.IndexOf(reborn)].m_RoomBase);
+        Assert.False(reborn.GameObject.ActiveSelf, "born in a switched-off room, yet shown");
+        Assert.Equal(0, Of("Client_MonsterGameObjectActive", entity.id).Single()[4]);
+
+        room.ShowRoom(true);
+        Until(() => Of("Client_MonsterGameObjectActive", entity.id).Count == 2, "the member never heard it shown");
+        Assert.True(reborn.GameObject.ActiveSelf);
+        Assert.Equal(1, Of("Client_MonsterGameObjectActive", entity.id)[1][4]);
     }
 
     [Fact]
@@ -158,6 +151,29 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         Assert.Equal(playing, BitConverter.ToInt32(Heard("Client_UpdateAnimation").First(b => BitConverter.ToInt32(b) == Session.PlayerEId && b[4] == 0), 5));
     }
 
+    /// <summary>KCP has no goodbye: the game learns through its heartbeat (shortened here) that the host is gone.</summary>
+    [Fact]
+    public void AHostThatGoesAwayIsToldAndARequestMadeAfterwardsShowsTheConnectionLostPanel()
+    {
+        OrvNetApp.app!.getInitArgs().serverHeartbeatTick = 1;
+        var panel = GameObject.Find(ConnectionLostPanel.CanvasName)!.Transform.Find(ConnectionLostPanel.PanelName)!.GameObject;
+        Assert.False(panel.ActiveSelf);
+
+        NetServerService.Instance!.CloseServer();
+
+        Until(() => !Session.IsConnected(), "the game never noticed the host had gone");
+        var tip = CityTips.Last();
+        Assert.Equal(DataService.Instance!.GetLanguage("与主机断开连接"), tip.m_TipText!.Text);
+        Assert.False(panel.ActiveSelf);
+        Session.ReqMapData();
+        Assert.True(panel.ActiveSelf, "the request went nowhere without a word");
+
+        tip.m_OKButton!.onUp!();
+        m_Run.WaitFor(SceneIds.City);
+        Assert.Null(Game.m_CurrentMissionNetSubData);
+        CityTips.CloseAll();
+    }
+
     /// <summary>The member enters the lobby's scene; the leader makes its hunter there.</summary>
     private void EnterTheLobbyScene()
     {
@@ -171,28 +187,10 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
 
     private List<byte[]> Heard(string message) => m_Member.got.Where(m => m.name == message).Select(m => m.body).ToList();
 
-    private void Send(string message, Action<Hunt.Net.Streams.MemoryStream> body) => m_Member.send(HostFrames.frame(message, body));
+    /// <summary>What the member heard of one monster: the bodies whose entity id (at <paramref name="at"/>) is <paramref name="eid"/>.</summary>
+    private List<byte[]> Of(string message, int eid, int at = 0) => Heard(message).Where(b => BitConverter.ToInt32(b, at) == eid).ToList();
 
-    private (RawPeer peer, int eid) LogIn(ulong uuid, string name)
-    {
-        var peer = new RawPeer(true, NetServerService.Instance!.Port);
-        Until(() => peer.conv != 0, "no hello answer", peer);
-        peer.send(HostFrames.frame("Server_hello", b =>
-        {
-            b.writeString("2.4.4");
-            b.writeString("0.1.0");
-            b.writeBlob([]);
-        }));
-        Until(() => peer.count("Client_onHelloCB") == 1, "no hello callback", peer);
-        peer.send(HostFrames.frame("Server_login", b =>
-        {
-            b.writeUint64(uuid);
-            b.writeBlob(Encoding.UTF8.GetBytes(name));
-            b.writeInt32(0);
-        }));
-        Until(() => peer.count("Client_onCreatedProxies") == 1, "no own entity", peer);
-        return (peer, BitConverter.ToInt32(peer.got.First(m => m.name == "Client_onCreatedProxies").body, 8));
-    }
+    private void Send(string message, Action<Hunt.Net.Streams.MemoryStream> body) => m_Member.send(HostFrames.frame(message, body));
 
     private static int FreeUdpPort()
     {
@@ -208,7 +206,7 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         while (!done())
         {
             Assert.False(clock.Elapsed > TimeSpan.FromSeconds(30), what);
-            m_Engine.Step();
+            m_Run.Engine.Step();
             (peer ?? m_Member)?.poll();
             Thread.Sleep(1);
         }
@@ -218,18 +216,8 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     {
         for (int i = 0; i < frames; i++)
         {
-            m_Engine.Step();
+            m_Run.Engine.Step();
             m_Member?.poll();
-        }
-    }
-
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
         }
     }
 }

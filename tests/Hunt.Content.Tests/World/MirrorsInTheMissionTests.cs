@@ -23,33 +23,14 @@ namespace Hunt.Content.Tests.World;
 /// </summary>
 public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDisposable
 {
-    private const float Frame = 1f / 60f;
     private const int Other = 7;
     private const int Zombie = 1001;
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-mirrors").FullName;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly StarterMissionRun m_Run;
     private readonly NetClientService m_Session = new();
 
     public MirrorsInTheMissionTests(BuiltPackage package)
     {
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = package.Folder;
-        DeviceInfo.SystemLanguage = "en";
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
-        Hunt.Engine.Engine.Current = m_Engine;
-        m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
-        m_Engine.AddSystem(new UISystem());
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(SceneIds.City);
-        Step(30);
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
+        m_Run = new StarterMissionRun(package, "hunt-mirrors");
         NetClientService.Instance = m_Session;
     }
 
@@ -62,18 +43,7 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
     public void Dispose()
     {
         NetClientService.Instance = null;
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
-            .Append(GameObject.Find(NetComponents.ObjectName)))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
-        m_Engine.Dispose();
-        Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
+        m_Run.Dispose();
     }
 
     [Fact]
@@ -123,20 +93,40 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Assert.True(entity.m_Character.IsAlive() && entity.m_Character != mirror, "no new mirror on entering again");
     }
 
-    /// <summary>A mirror made after the player's last change of state would otherwise stand in its start pose until the next one.</summary>
+    /// <summary>A mirror made after the player's last change would otherwise stand in its start pose at the birth point until the next one.</summary>
     [Fact]
-    public void AnotherPlayersHunterMadeAfterItsAnimationArrivedStartsInIt()
+    public void AnotherPlayersHunterMadeAfterItsAnimationAndStateArrivedStartsInThem()
     {
         var entity = new CharacterEntity { id = Other, userName = "Other" };
         App.entities[Other] = entity;
         var roll = StateHash(Hunter, "Roll", play: false);
+        var there = Hunter.Transform.Position + new Vector3(6f, 0f, 4f);
         Receive("Client_UpdateAnimation", Animation(Other, 0, roll));
+        Receive("Client_UpdateState", State(Other, 2f, there, Vector3.UnitX));
 
         entity.enterWorld();
+        var mirror = entity.m_Character!;
+        Assert.True(Vector3.Distance(mirror.Transform.Position, there) < 0.01f, $"made at {mirror.Transform.Position}, not {there}");
+        Assert.True(Vector3.Dot(mirror.Transform.Forward, Vector3.UnitX) > 0.99f, $"facing {mirror.Transform.Forward}");
         Step(2);
 
-        var animator = entity.m_Character!.m_CharacterAnimator!.m_Animator!;
+        var animator = mirror.m_CharacterAnimator!.m_Animator!;
         Assert.Contains(roll, new[] { animator.GetCurrentStateInfo(0).FullPathHash, animator.GetNextStateInfo(0).FullPathHash });
+    }
+
+    /// <summary>Both are made at the birth point: were the mirror solid, she would stand on it, send the raised pose, and the two would climb.</summary>
+    [Fact]
+    public void AnotherPlayersHunterMadeWhereTheHunterStandsNeitherPushesNorCarriesHer()
+    {
+        var entity = new CharacterEntity { id = Other, userName = "Other" };
+        App.entities[Other] = entity;
+        var stands = Hunter.Transform.Position;
+        Receive("Client_UpdateState", State(Other, 2f, stands, Vector3.UnitZ));
+
+        entity.enterWorld();
+        Step(120);
+
+        Assert.True(Vector3.Distance(Hunter.Transform.Position, stands) < 0.05f, $"moved from {stands} to {Hunter.Transform.Position}");
     }
 
     [Fact]
@@ -298,21 +288,5 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Messages.messages[message].handleMessage(stream, "");
     }
 
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
-    }
-
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
-        }
-    }
+    private void Step(int frames) => m_Run.Step(frames);
 }

@@ -80,6 +80,13 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
             var character = actors.SpawnCharacter(LocalCharacterId(), CharacterType.OtherPlayer);
             bind(character);
             character.Init();
+            // A state heard before the hunter was made puts it where its player is, rather than sliding over from the birth point.
+            if (m_SynchronizeTime > 0)
+            {
+                character.Transform.Position = m_SynchronizePosition;
+                if (m_SynchronizeForward.LengthSquared() > 1e-8f)
+                    character.Transform.Forward = m_SynchronizeForward;
+            }
         }
         if (Bound is not { } mirror)
             return;

@@ -170,7 +170,7 @@ public class NetClientService : OrvNMain
             app._closeNetwork(network);
     }
 
-    public virtual void ChangeScene(sbyte sceneId) => Send("Server_EntityChangeScene", b =>
+    public virtual void ChangeScene(sbyte sceneId) => Request("Server_EntityChangeScene", b =>
     {
         b.writeInt32(PlayerEId);
         b.writeInt8(sceneId);
@@ -180,7 +180,7 @@ public class NetClientService : OrvNMain
     {
         if (Lobby is not { } lobby)
             return;
-        Send("Server_ReqMapData", b =>
+        Request("Server_ReqMapData", b =>
         {
             b.writeInt8(lobby.UUID);
             b.writeInt32(PlayerEId);
@@ -197,7 +197,7 @@ public class NetClientService : OrvNMain
         if (Lobby is not { } lobby || MapController.m_MapNetData is not { } map)
             return;
         var json = MapNetDataText.Write(map);
-        Send("Server_SendMapData", b =>
+        Request("Server_SendMapData", b =>
         {
             b.writeInt8(lobby.UUID);
             b.writeUnicode(json);
@@ -210,7 +210,7 @@ public class NetClientService : OrvNMain
         if (MapController.m_MapNetData is not { } map)
             return;
         var json = MapNetDataText.Write(map);
-        Send("Server_SendOneMapData", b =>
+        Request("Server_SendOneMapData", b =>
         {
             b.writeInt32(eid);
             b.writeUnicode(json);
@@ -263,7 +263,7 @@ public class NetClientService : OrvNMain
         var json = JsonSerializer.Serialize(data, s_json);
         if (own is CharacterEntity character)
             character.m_NetCharacterEquipmentData = json;
-        Send("Server_SendCharacterEquipmentData", b =>
+        Request("Server_SendCharacterEquipmentData", b =>
         {
             b.writeInt32(PlayerEId);
             b.writeUnicode(json);
@@ -274,6 +274,15 @@ public class NetClientService : OrvNMain
     private static void Send(string name, Action<Bundle> write)
     {
         if (RoomSend.Begin(name) is not { } bundle)
+            return;
+        write(bundle);
+        RoomSend.Send(bundle);
+    }
+
+    /// <summary>A request its callers make only in a room: with the connection gone it is dropped and the connection-lost panel shows.</summary>
+    private static void Request(string name, Action<Bundle> write)
+    {
+        if (RoomSend.BeginRequest(name) is not { } bundle)
             return;
         write(bundle);
         RoomSend.Send(bundle);

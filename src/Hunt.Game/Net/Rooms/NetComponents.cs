@@ -5,6 +5,7 @@ using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Net.EntityDefs;
+using Hunt.Net.Hooks;
 
 namespace Hunt.Game.Net.Rooms;
 
@@ -13,7 +14,7 @@ namespace Hunt.Game.Net.Rooms;
 /// (its first frame builds the client application), then the host component (whose first frame
 /// builds the host application from the client's settings), then the room search. None opens a
 /// socket; hosting, joining or searching does. The networking's dialogs open on the scene's UI root,
-/// and the loads they start go to the game's scene loader.
+/// its connection-lost panel is the scene's own, and the loads they start go to the game's scene loader.
 /// </summary>
 public static class NetComponents
 {
@@ -25,6 +26,7 @@ public static class NetComponents
         RoomHandlers.install();
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
         ClientServices.TipOkWindows ??= new TipOkWindows();
+        NetHooks.connectionLostPanel ??= new ConnectionLostPanel();
         var hooks = new GameHooks();
         ClientServices.Loading ??= hooks;
         ClientServices.GameController ??= hooks;

@@ -16,10 +16,16 @@ public sealed class MonsterBirthInfo
     public MonsterEntity? m_Entity;
 
     public MonsterBirthInfo(int id, Vector3 point)
+        : this(id, point, RoomAt(point))
+    {
+    }
+
+    /// <summary>A record whose room is already known (a monster born again where it was born before).</summary>
+    public MonsterBirthInfo(int id, Vector3 point, RoomBase? room)
     {
         m_Id = id;
         m_Point = point;
-        m_RoomBase = RoomAt(point);
+        m_RoomBase = room;
     }
 
     /// <summary>The room whose bounds hold <paramref name="point"/>, or none.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net;
-using System.Text;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms.Host;
@@ -65,27 +64,10 @@ internal sealed class HostWorld : IDisposable
     public (RawPeer peer, int eid) loggedIn(ulong uuid, string name, string from = "127.0.0.1")
     {
         var p = peer(from);
-        if (kcp)
-            Assert.True(pump(() => p.conv != 0), "no hello answer");
-        p.send(HostFrames.frame("Server_hello", b =>
-        {
-            b.writeString("2.4.4");
-            b.writeString("0.1.0");
-            b.writeBlob([]);
-        }));
-        Assert.True(pump(() => p.count("Client_onHelloCB") == 1), "no hello callback");
-        p.send(login(uuid, name));
-        Assert.True(pump(() => p.count("Client_onCreatedProxies") == 1), "no own entity");
-        var own = p.got.First(m => m.name == "Client_onCreatedProxies").body;
-        return (p, BitConverter.ToInt32(own, 8));
+        return (p, p.logIn(uuid, name, done => Assert.True(pump(done), "the host did not answer the login")));
     }
 
-    public static byte[] login(ulong uuid, string name, int eid = 999) => HostFrames.frame("Server_login", b =>
-    {
-        b.writeUint64(uuid);
-        b.writeBlob(Encoding.UTF8.GetBytes(name));
-        b.writeInt32(eid);
-    });
+    public static byte[] login(ulong uuid, string name, int eid = 999) => RawPeer.loginFrame(uuid, name, eid);
 
     public OrvNetApp joinClient(ulong uid = 7, string name = "猎人abc")
     {

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using Hunt.Game.Tests.Net.Client.Support;
 using Hunt.Net.Kcp;
 using Hunt.Net.MessageTable;
 using Hunt.Net.Transport.Kcp;
@@ -53,6 +55,35 @@ internal sealed class RawPeer : IDisposable
     public string key { get; }
 
     public int count(string name) => got.Count(m => m.name == name);
+
+    /// <summary>
+    /// Says the session hello and logs in as the player (<paramref name="uuid"/>, <paramref name="name"/>);
+    /// <paramref name="until"/> runs the caller's loop (the host's passes and this peer's reads) until
+    /// the condition holds. Returns the entity id the host gave.
+    /// </summary>
+    public int logIn(ulong uuid, string name, Action<Func<bool>> until)
+    {
+        if (_kcp)
+            until(() => conv != 0);
+        send(HostFrames.frame("Server_hello", b =>
+        {
+            b.writeString("2.4.4");
+            b.writeString("0.1.0");
+            b.writeBlob([]);
+        }));
+        until(() => count("Client_onHelloCB") == 1);
+        send(loginFrame(uuid, name));
+        until(() => count("Client_onCreatedProxies") == 1);
+        return BitConverter.ToInt32(got.First(m => m.name == "Client_onCreatedProxies").body, 8);
+    }
+
+    /// <summary>The login frame; the entity id it proposes is the host's to replace.</summary>
+    public static byte[] loginFrame(ulong uuid, string name, int eid = 999) => HostFrames.frame("Server_login", b =>
+    {
+        b.writeUint64(uuid);
+        b.writeBlob(Encoding.UTF8.GetBytes(name));
+        b.writeInt32(eid);
+    });
 
     public void sendRaw(ReadOnlySpan<byte> bytes)
     {
