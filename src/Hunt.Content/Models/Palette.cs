@@ -69,7 +69,7 @@ public static class Palette
 
     public static readonly Vector4 SkyZenith = new(0.20f, 0.30f, 0.52f, 1f);
     public static readonly Vector4 SkyHorizon = new(0.72f, 0.50f, 0.42f, 1f);
-    public static readonly Vector4 SkyGround = new(0.20f, 0.19f, 0.22f, 1f);
+    public static readonly Vector4 SkyGround = new(0.09f, 0.085f, 0.10f, 1f);
     public static readonly Vector4 Sunlight = new(1.00f, 0.80f, 0.60f, 1f);
     public static readonly Vector4 SkyAmbient = new(0.34f, 0.34f, 0.42f, 1f);
     public static readonly Vector4 DuskFog = new(0.46f, 0.40f, 0.44f, 1f);

@@ -4,8 +4,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Engine textures on the GPU: uploaded on first use, updated in place when <see cref="Texture2D.Version"/>
-/// changes (per-pixel textures written every frame), released when unused for a while.
+/// Engine textures on the GPU: uploaded on first use (with mip levels unless point-filtered),
+/// updated in place when <see cref="Texture2D.Version"/> changes (per-pixel textures written every
+/// frame), released when unused for a while.
 /// Null stands for raylib's 1x1 white texture. Shared by the passes like <see cref="GpuMeshCache"/>.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
@@ -23,6 +24,11 @@ public sealed class GpuTextureCache : IDisposable
                 if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
                 {
                     Rl.UpdateTexture<Color32>(entry.Gpu, texture.Pixels.AsSpan());
+                    if (entry.Gpu.Mipmaps > 1)
+                    {
+                        var levels = entry.Gpu;
+                        Rl.GenTextureMipmaps(ref levels);
+                    }
                     entry.Version = texture.Version;
                 }
                 else
@@ -66,7 +72,10 @@ public sealed class GpuTextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var gpu = Rl.LoadTextureFromImage(image);
-            Rl.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
+            // Smooth textures get mip levels, so a tiling surface far away blends instead of shimmering.
+            if (!texture.PointFilter)
+                Rl.GenTextureMipmaps(ref gpu);
+            Rl.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Trilinear);
             Rl.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }
