@@ -298,7 +298,8 @@ public static class HunterClips
             .Rot("thigh_l", -18f).Rot("shin_l", 20f).Rot("thigh_r", 10f).Rot("shin_r", 12f);
         return new ClipBuilder(s, "GetHit_Fwd", 0.7f)
             .Key(0f, p => p)
-            .Key(0.12f, hit, Ease.Out)
+            .Key(0.08f, hit, Ease.Out)
+            .Key(0.26f, hit.Copy().Rot("spine", -9f).Rot("head", -10f), Ease.InOut)
             .Key(0.7f, p => p)
             .Root(0f, Vector3.Zero)
             .Root(0.25f, new Vector3(0, 0, -0.35f), 0f, Ease.Out)
