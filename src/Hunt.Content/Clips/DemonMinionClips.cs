@@ -210,7 +210,8 @@ public static class DemonMinionClips
             .Rot("upperarm_l", 20f, 0f, 45f).Rot("upperarm_r", 20f, 0f, -45f).Rot("tail_1", 25f);
         return new ClipBuilder(s, "GetHit1", 0.7f)
             .Key(0f, Crouch())
-            .Key(0.15f, recoil, Ease.Out)
+            .Key(0.09f, recoil, Ease.Out)
+            .Key(0.28f, recoil.Copy().Rot("spine", -10f).Rot("head", -20f), Ease.InOut)
             .Key(0.7f, Crouch())
             .Root(0f, Vector3.Zero)
             .Root(0.3f, new Vector3(0, 0, -0.3f), 0f, Ease.Out)

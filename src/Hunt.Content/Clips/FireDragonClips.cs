@@ -250,7 +250,8 @@ public static class FireDragonClips
         var recoil = Stand().Rot("spine", -8f).Rot("neck_1", -25f, 15f).Rot("neck_2", -10f).Rot("head", 15f, 0f, 15f).Rot("jaw", 30f).Folded(25f);
         return new ClipBuilder(s, "GetHit1", 0.9f)
             .Key(0f, Stand())
-            .Key(0.2f, recoil, Ease.Out)
+            .Key(0.12f, recoil, Ease.Out)
+            .Key(0.35f, recoil.Copy().Rot("neck_1", -12f, 8f).Rot("head", 8f, 0f, 8f), Ease.InOut)
             .Key(0.9f, Stand())
             .Root(0f, Vector3.Zero)
             .Root(0.3f, new Vector3(0, 0, -0.4f), 0f, Ease.Out)

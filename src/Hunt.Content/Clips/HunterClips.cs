@@ -15,7 +15,7 @@ public static class HunterClips
 
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
     [
-        Idle(s), Walk(s), Run(s), Attack01(s), AttackToHoldWeapon(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+        Idle(s), Walk(s), Run(s), Attack01(s), Attack02(s), AttackToHoldWeapon(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
         Kneel(s), Carve(s), PickUp(s),
     ];
@@ -218,15 +218,7 @@ public static class HunterClips
     /// </summary>
     private static AnimationClip Swing(Skeleton s, string name, bool draw)
     {
-        Pose Grip(float arms, float forearms, float spine, float twist, float lunge = 1f) => new Pose()
-            .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
-            .Rot("forearm_r", forearms).Rot("forearm_l", forearms)
-            .Rot("hand_r", -20f).Rot("hand_l", -20f)
-            .Rot("spine", spine).Rot("chest", spine * 0.5f, twist).Rot("head", -spine * 0.4f)
-            .Rot("thigh_l", -25f * lunge).Rot("shin_l", 20f * lunge).Rot("foot_l", 5f * lunge)
-            .Rot("thigh_r", 18f * lunge).Rot("shin_r", 15f * lunge)
-            .Rot("ponytail_1", -spine);
-        var guard = Grip(-40f, -60f, 5f, 0f);
+        var guard = Guard();
         var b = new ClipBuilder(s, name, 1.3f)
             .Key(0f, guard)
             .Key(0.12f, Grip(-28f, -70f, 12f, 4f, 1.2f).Move("hip", 0, -0.04f, 0), Ease.Out)
@@ -239,17 +231,65 @@ public static class HunterClips
             .Root(0f, Vector3.Zero)
             .Root(0.12f, new Vector3(0, 0, -0.03f))
             .Root(0.45f, new Vector3(0, 0, 0.1f))
-            .Root(0.6f, new Vector3(0, 0, 0.55f), 0f, Ease.Out)
-            .Root(1.3f, new Vector3(0, 0, 0.6f))
-            .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", 3f))
-            .Event(0.38f, "FemaleAttackRandomSound")
-            .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
-            .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))
-            .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f));
+            .Root(0.6f, new Vector3(0, 0, 0.55f), 0f, Ease.Out);
+        SwingEvents(b);
         if (draw)
             b.Event(0.2f, "ChangeWeaponParentToHoldWeapon");
         return b.Build();
     }
+
+    /// <summary>
+    /// "GreatSword_Attack02", the combo's second blow: the body winds round to the right with the
+    /// blade held back at the shoulder, hangs, and sweeps it flat across to the left, armed in the
+    /// same window as the slam, then pulls back to the guard.
+    /// </summary>
+    public static AnimationClip Attack02(Skeleton s)
+    {
+        Pose Turn(float arms, float forearms, float twist, float lean, float hands, float crouch) => new Pose()
+            .Rot("upperarm_r", arms, 0f, 22f).Rot("upperarm_l", arms, 0f, -18f)
+            .Rot("forearm_r", forearms).Rot("forearm_l", forearms)
+            .Rot("hand_r", hands, 0f, 0f).Rot("hand_l", hands, 0f, 0f)
+            .Rot("spine", lean, twist * 0.4f).Rot("chest", lean * 0.5f, twist * 0.6f).Rot("head", -lean * 0.4f, -twist * 0.5f)
+            .Rot("hip", 0f, twist * 0.2f)
+            .Rot("thigh_l", -30f).Rot("shin_l", 30f + crouch * 100f).Rot("thigh_r", 20f).Rot("shin_r", 20f + crouch * 80f)
+            .Rot("ponytail_1", -lean, -twist * 0.3f).Move("hip", 0, -crouch, 0);
+        var guard = Guard();
+        var b = new ClipBuilder(s, GreatSword + "_Attack02", 1.3f)
+            .Key(0f, guard)
+            .Key(0.32f, Turn(-70f, -40f, -60f, 8f, 40f, 0.04f), Ease.Out)
+            .Key(0.45f, Turn(-72f, -42f, -72f, 10f, 45f, 0.05f), Ease.InOut)
+            .Key(0.6f, Turn(-80f, -15f, 45f, 18f, 70f, 0.1f), Ease.In)
+            .Key(0.68f, Turn(-78f, -12f, 62f, 20f, 75f, 0.11f), Ease.Out)
+            .Key(0.92f, Turn(-65f, -25f, 55f, 14f, 55f, 0.08f), Ease.InOut)
+            .Key(1.3f, guard)
+            .Root(0f, Vector3.Zero)
+            .Root(0.45f, new Vector3(0, 0, 0.08f))
+            .Root(0.62f, new Vector3(0, 0, 0.5f), 0f, Ease.Out);
+        SwingEvents(b);
+        return b.Build();
+    }
+
+    /// <summary>Both hands on the hilt: arms and forearms forward, the spine bent and twisted, the legs in a lunge.</summary>
+    private static Pose Grip(float arms, float forearms, float spine, float twist, float lunge = 1f) => new Pose()
+        .Rot("upperarm_r", arms, 0f, -12f).Rot("upperarm_l", arms, 0f, 14f)
+        .Rot("forearm_r", forearms).Rot("forearm_l", forearms)
+        .Rot("hand_r", -20f).Rot("hand_l", -20f)
+        .Rot("spine", spine).Rot("chest", spine * 0.5f, twist).Rot("head", -spine * 0.4f)
+        .Rot("thigh_l", -25f * lunge).Rot("shin_l", 20f * lunge).Rot("foot_l", 5f * lunge)
+        .Rot("thigh_r", 18f * lunge).Rot("shin_r", 15f * lunge)
+        .Rot("ponytail_1", -spine);
+
+    /// <summary>The guard a blow starts from and returns to, the sword up before her.</summary>
+    private static Pose Guard() => Grip(-40f, -60f, 5f, 0f);
+
+    /// <summary>The events every great-sword blow shares: turning toward the aim, the voice, the blade armed and disarmed.</summary>
+    private static void SwingEvents(ClipBuilder b) => b
+        .Root(1.3f, new Vector3(0, 0, 0.6f))
+        .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", 3f))
+        .Event(0.38f, "FemaleAttackRandomSound")
+        .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
+        .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))
+        .Event(AnimationEvent.WithFloat(0.7f, "SetAttackRotate", 0f));
 
     public static AnimationClip GetHit(Skeleton s)
     {
@@ -258,7 +298,8 @@ public static class HunterClips
             .Rot("thigh_l", -18f).Rot("shin_l", 20f).Rot("thigh_r", 10f).Rot("shin_r", 12f);
         return new ClipBuilder(s, "GetHit_Fwd", 0.7f)
             .Key(0f, p => p)
-            .Key(0.12f, hit, Ease.Out)
+            .Key(0.08f, hit, Ease.Out)
+            .Key(0.26f, hit.Copy().Rot("spine", -9f).Rot("head", -10f), Ease.InOut)
             .Key(0.7f, p => p)
             .Root(0f, Vector3.Zero)
             .Root(0.25f, new Vector3(0, 0, -0.35f), 0f, Ease.Out)

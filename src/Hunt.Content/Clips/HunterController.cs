@@ -151,7 +151,7 @@ public static class HunterController
         const string w = HunterClips.GreatSword;
         var swing = clip(w + "_Attack01");
         var first = m.AddState(w + "_Attack01", swing, "Attack");
-        var second = m.AddState(w + "_Attack02", swing, "Attack");
+        var second = m.AddState(w + "_Attack02", clip(w + "_Attack02"), "Attack");
         second.Speed = 1.2f;
         var end = m.AddState(w + "_AttackEnd", clip("Idle"), "AttackEnd");
         foreach (var (from, to, pulse) in new[] { (first, second, "ReqAttack_1"), (first, second, "ReqAttack_2"), (second, first, "ReqAttack_1") })

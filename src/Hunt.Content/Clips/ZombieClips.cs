@@ -165,7 +165,8 @@ public static class ZombieClips
             .Rot("upperarm_l", 10f, 0f, 35f).Rot("upperarm_r", 15f, 0f, -30f);
         return new ClipBuilder(s, "GetHit1", 0.8f)
             .Key(0f, Slouch(0f, 40f))
-            .Key(0.15f, recoil, Ease.Out)
+            .Key(0.09f, recoil, Ease.Out)
+            .Key(0.3f, recoil.Copy().Rot("spine", -10f).Rot("head", -18f), Ease.InOut)
             .Key(0.8f, Slouch(0f, 40f))
             .Root(0f, Vector3.Zero)
             .Root(0.3f, new Vector3(0, 0, -0.25f), 0f, Ease.Out)

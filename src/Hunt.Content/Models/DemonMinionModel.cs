@@ -62,7 +62,7 @@ public static class DemonMinionModel
             }
             x.Capsule(head + new Vector3(0.08f, 0.19f, 0.04f), head + new Vector3(0.16f, 0.3f, -0.04f), 0.035f, 0.026f, 6);
             x.Capsule(head + new Vector3(0.16f, 0.3f, -0.04f), head + new Vector3(0.17f, 0.46f, -0.18f), 0.026f, 0.018f, 6);
-            Spike(x, head + new Vector3(0.17f, 0.46f, -0.18f), head + new Vector3(0.13f, 0.56f, -0.32f), 0.018f);
+            x.Spike(head + new Vector3(0.17f, 0.46f, -0.18f), head + new Vector3(0.13f, 0.56f, -0.32f), 0.018f);
         });
         m.Paint(Palette.DemonSkin).Bind("jaw").Box(h["jaw"] + new Vector3(0, -0.03f, -0.05f), new Vector3(0.12f, 0.05f, 0.13f));
         m.Paint(Palette.ZombieMouth).Box(h["jaw"] + new Vector3(0, 0f, -0.04f), new Vector3(0.09f, 0.02f, 0.1f));
@@ -78,7 +78,7 @@ public static class DemonMinionModel
             for (var i = 0; i < 5; i++)
             {
                 var size = 0.22f - MathF.Abs(i - 1.5f) * 0.04f;
-                Spike(m.Bind(i < 3 ? BipedSkeleton.Chest : BipedSkeleton.Spine), chest + new Vector3(0, 0.24f - i * 0.11f, -0.12f - i * 0.01f),
+                m.Bind(i < 3 ? BipedSkeleton.Chest : BipedSkeleton.Spine).Spike(chest + new Vector3(0, 0.24f - i * 0.11f, -0.12f - i * 0.01f),
                     chest + new Vector3(0, 0.24f - i * 0.11f + size * 0.7f, -0.12f - i * 0.01f - size), 0.045f, 4);
             }
             m.Facets(0.06f).Bind(BipedSkeleton.Chest);
@@ -111,7 +111,7 @@ public static class DemonMinionModel
             x.Paint(Palette.DemonSkin).Bind("upperarm_l", "forearm_l").Capsule(h["upperarm_l"], h["forearm_l"], 0.065f, 0.05f, 6);
             x.Bind("forearm_l", AvatarBones.LeftHand).Capsule(h["forearm_l"], h[AvatarBones.LeftHand], 0.06f, 0.045f, 6);
             x.Paint(Palette.Horn).Bind("forearm_l");
-            Spike(x, h["forearm_l"] + new Vector3(0.01f, 0f, -0.04f), h["forearm_l"] + new Vector3(0.03f, 0.04f, -0.17f), 0.03f);
+            x.Spike(h["forearm_l"] + new Vector3(0.01f, 0f, -0.04f), h["forearm_l"] + new Vector3(0.03f, 0.04f, -0.17f), 0.03f);
             x.Paint(Palette.DemonSkin);
             x.Paint(Palette.DemonShade).Bind(AvatarBones.LeftHand).Box(h[AvatarBones.LeftHand] + new Vector3(0.005f, -0.04f, 0.01f), new Vector3(0.06f, 0.09f, 0.1f));
             x.Paint(Palette.Horn).Bind("fingers_l");
@@ -137,13 +137,11 @@ public static class DemonMinionModel
         m.Capsule(elbow, tip, 0.024f, 0.01f, 5);
         m.Capsule(elbow, lowOuter, 0.018f, 0.008f, 5);
         m.Paint(Palette.Horn);
-        Spike(m, elbow, elbow + new Vector3(0.02f, 0.09f, 0.02f), 0.022f);
+        m.Spike(elbow, elbow + new Vector3(0.02f, 0.09f, 0.02f), 0.022f);
         m.Paint(Palette.DemonShade).Facets(0.03f);
         Membrane.Panel(m, root, elbow, lowInner, 0.02f);
         Membrane.Panel(m, elbow, lowOuter, lowInner, 0.02f);
         Membrane.Panel(m, elbow, tip, lowOuter, 0.02f);
         m.Facets(0.06f);
     }
-
-    private static void Spike(MeshBuilder m, Vector3 from, Vector3 to, float radius, int sides = 5) => m.Cylinder(from, to, radius, 0f, sides);
 }

@@ -16,7 +16,7 @@ public sealed class DemonhornSuit : SuitStyle
         {
             b.Capsule(new Vector3(0.08f, 1.76f, 0.03f), new Vector3(0.17f, 1.83f, -0.03f), 0.032f, 0.026f, 6);
             b.Capsule(new Vector3(0.17f, 1.83f, -0.03f), new Vector3(0.2f, 1.84f, -0.15f), 0.026f, 0.018f, 6);
-            Spike(b, new Vector3(0.2f, 1.84f, -0.15f), new Vector3(0.18f, 1.92f, -0.26f), 0.018f, 5);
+            b.Spike(new Vector3(0.2f, 1.84f, -0.15f), new Vector3(0.18f, 1.92f, -0.26f), 0.018f, 5);
         });
         m.Paint(main).Mirrored(b => b.Box(new Vector3(0.1f, 1.61f, 0.01f), new Vector3(0.035f, 0.11f, 0.09f), Euler(0f, 0f, -8f)));
         Ponytail(m);
@@ -31,12 +31,12 @@ public sealed class DemonhornSuit : SuitStyle
             m.Box(new Vector3(0, 1.42f - row * 0.07f, 0.16f - row * 0.004f), new Vector3(0.28f - row * 0.02f, 0.06f, 0.035f), Euler(12f, 0f, 0f));
         m.Paint(trim);
         for (var i = -2; i <= 2; i++)
-            Spike(m, new Vector3(i * 0.045f, 1.47f, -0.1f + MathF.Abs(i) * 0.01f), new Vector3(i * 0.06f, 1.56f, -0.16f), 0.02f, 4);
+            m.Spike(new Vector3(i * 0.045f, 1.47f, -0.1f + MathF.Abs(i) * 0.01f), new Vector3(i * 0.06f, 1.56f, -0.16f), 0.02f, 4);
         m.Mirrored(b =>
         {
             b.Paint(main).Bind("shoulder_l").Sphere(new Vector3(0.185f, 1.445f, 0.0f), 0.09f, new Vector3(1.2f, 0.6f, 1.15f), 3, 8);
             b.Paint(trim).Capsule(new Vector3(0.2f, 1.48f, 0.0f), new Vector3(0.27f, 1.56f, -0.02f), 0.03f, 0.022f, 6);
-            Spike(b, new Vector3(0.27f, 1.56f, -0.02f), new Vector3(0.27f, 1.66f, -0.08f), 0.022f, 5);
+            b.Spike(new Vector3(0.27f, 1.56f, -0.02f), new Vector3(0.27f, 1.66f, -0.08f), 0.022f, 5);
         });
     }
 
@@ -49,7 +49,7 @@ public sealed class DemonhornSuit : SuitStyle
         m.Paint(Palette.DemonShade).Bind(AvatarBones.LeftHand).Box(new Vector3(0.257f, 0.9f, 0.015f), new Vector3(0.056f, 0.062f, 0.082f));
         m.Paint(trim).Bind("fingers_l");
         for (var i = -1; i <= 1; i++)
-            Spike(m, new Vector3(0.262f, 0.85f, 0.015f + i * 0.022f), new Vector3(0.268f, 0.78f, 0.04f + i * 0.026f), 0.011f, 4);
+            m.Spike(new Vector3(0.262f, 0.85f, 0.015f + i * 0.022f), new Vector3(0.268f, 0.78f, 0.04f + i * 0.026f), 0.011f, 4);
     }
 
     protected override void Waist(MeshBuilder m, Vector4 main, Vector4 trim)
@@ -74,10 +74,10 @@ public sealed class DemonhornSuit : SuitStyle
     {
         m.Paint(main).Bind("shin_l").Cylinder(new Vector3(0.11f, 0.44f, 0.015f), new Vector3(0.11f, 0.1f, -0.005f), 0.066f, 0.058f, 7);
         m.Paint(trim).Capsule(new Vector3(0.11f, 0.5f, 0.05f), new Vector3(0.11f, 0.56f, 0.11f), 0.028f, 0.02f, 5);
-        Spike(m, new Vector3(0.11f, 0.56f, 0.11f), new Vector3(0.11f, 0.66f, 0.12f), 0.02f, 5);
+        m.Spike(new Vector3(0.11f, 0.56f, 0.11f), new Vector3(0.11f, 0.66f, 0.12f), 0.02f, 5);
         m.Paint(Palette.DemonShade).Bind(AvatarBones.LeftFoot).Box(new Vector3(0.11f, 0.05f, 0.03f), new Vector3(0.098f, 0.1f, 0.185f));
         m.Paint(trim).Bind("toe_l");
         for (var i = -1; i <= 1; i++)
-            Spike(m, new Vector3(0.11f + i * 0.03f, 0.035f, 0.16f), new Vector3(0.11f + i * 0.035f, 0.015f, 0.22f), 0.014f, 4);
+            m.Spike(new Vector3(0.11f + i * 0.03f, 0.035f, 0.16f), new Vector3(0.11f + i * 0.035f, 0.015f, 0.22f), 0.014f, 4);
     }
 }

@@ -16,7 +16,7 @@ public sealed class DragonSuit : SuitStyle
             Fin(b, new Vector3(0.115f, 1.72f, -0.03f), Euler(0f, -80f, 0f), 0.02f,
                 new(0.06f, -0.02f), new(0.02f, 0.06f), new(-0.12f, 0.16f), new(-0.08f, 0.04f), new(-0.14f, 0.03f)));
         for (var i = 0; i < 3; i++)
-            Spike(m, new Vector3(0, 1.8f - i * 0.05f, 0.02f - i * 0.06f), new Vector3(0, 1.86f - i * 0.05f, -0.06f - i * 0.06f), 0.022f, 4);
+            m.Spike(new Vector3(0, 1.8f - i * 0.05f, 0.02f - i * 0.06f), new Vector3(0, 1.86f - i * 0.05f, -0.06f - i * 0.06f), 0.022f, 4);
         m.Paint(main).Mirrored(b => b.Box(new Vector3(0.1f, 1.61f, 0.01f), new Vector3(0.035f, 0.11f, 0.09f), Euler(0f, 0f, -8f)));
         Ponytail(m);
     }
@@ -33,13 +33,13 @@ public sealed class DragonSuit : SuitStyle
         }
         m.Bind(BipedSkeleton.Chest).Paint(Palette.DragonScaleDark);
         for (var i = 0; i < 3; i++)
-            Spike(m, new Vector3(0, 1.43f - i * 0.1f, -0.12f), new Vector3(0, 1.47f - i * 0.1f, -0.24f), 0.035f, 4);
+            m.Spike(new Vector3(0, 1.43f - i * 0.1f, -0.12f), new Vector3(0, 1.47f - i * 0.1f, -0.24f), 0.035f, 4);
         m.Mirrored(b =>
         {
             b.Paint(main).Bind("shoulder_l").Sphere(new Vector3(0.19f, 1.44f, 0.0f), 0.095f, new Vector3(1.15f, 0.65f, 1.15f), 3, 8);
             b.Paint(trim);
             for (var i = 0; i < 3; i++)
-                Spike(b, new Vector3(0.2f + i * 0.025f, 1.47f - i * 0.02f, 0.04f - i * 0.04f), new Vector3(0.24f + i * 0.04f, 1.56f - i * 0.03f, 0.0f - i * 0.05f), 0.02f, 4);
+                b.Spike(new Vector3(0.2f + i * 0.025f, 1.47f - i * 0.02f, 0.04f - i * 0.04f), new Vector3(0.24f + i * 0.04f, 1.56f - i * 0.03f, 0.0f - i * 0.05f), 0.02f, 4);
         });
     }
 
@@ -52,7 +52,7 @@ public sealed class DragonSuit : SuitStyle
         m.Paint(trim).Bind(AvatarBones.LeftHand).Box(new Vector3(0.257f, 0.9f, 0.015f), new Vector3(0.056f, 0.062f, 0.082f));
         m.Paint(Palette.Horn).Bind("fingers_l");
         for (var i = -1; i <= 1; i++)
-            Spike(m, new Vector3(0.262f, 0.85f, 0.015f + i * 0.022f), new Vector3(0.268f, 0.79f, 0.04f + i * 0.026f), 0.011f, 4);
+            m.Spike(new Vector3(0.262f, 0.85f, 0.015f + i * 0.022f), new Vector3(0.268f, 0.79f, 0.04f + i * 0.026f), 0.011f, 4);
     }
 
     protected override void Waist(MeshBuilder m, Vector4 main, Vector4 trim)
@@ -76,10 +76,10 @@ public sealed class DragonSuit : SuitStyle
         for (var i = 0; i < 3; i++)
             m.Box(new Vector3(0.11f, 0.38f - i * 0.1f, 0.065f), new Vector3(0.07f, 0.07f, 0.02f), Euler(10f, 0f, 0f));
         m.Paint(Palette.DragonScaleDark).Sphere(new Vector3(0.11f, 0.5f, 0.05f), 0.055f, new Vector3(1f, 1f, 0.9f), 3, 7);
-        Spike(m, new Vector3(0.11f, 0.3f, -0.05f), new Vector3(0.11f, 0.36f, -0.14f), 0.025f, 4);
+        m.Spike(new Vector3(0.11f, 0.3f, -0.05f), new Vector3(0.11f, 0.36f, -0.14f), 0.025f, 4);
         m.Paint(main).Bind(AvatarBones.LeftFoot).Box(new Vector3(0.11f, 0.05f, 0.03f), new Vector3(0.098f, 0.1f, 0.185f));
         m.Paint(Palette.Horn).Bind("toe_l");
         for (var i = -1; i <= 1; i++)
-            Spike(m, new Vector3(0.11f + i * 0.03f, 0.035f, 0.16f), new Vector3(0.11f + i * 0.035f, 0.015f, 0.23f), 0.015f, 4);
+            m.Spike(new Vector3(0.11f + i * 0.03f, 0.035f, 0.16f), new Vector3(0.11f + i * 0.035f, 0.015f, 0.23f), 0.015f, 4);
     }
 }

@@ -40,7 +40,7 @@ public sealed class PlateSuit : SuitStyle
         m.Paint(trim).Bind("upperarm_l", "forearm_l").Capsule(new Vector3(0.19f, 1.39f, 0), new Vector3(0.226f, 1.17f, -0.01f), 0.058f, 0.048f, 7);
         m.Paint(main).Bind("upperarm_l").Cylinder(new Vector3(0.205f, 1.33f, 0.0f), new Vector3(0.222f, 1.2f, -0.008f), 0.056f, 0.052f, 8);
         m.Bind("forearm_l").Sphere(new Vector3(0.23f, 1.15f, -0.02f), 0.055f, new Vector3(1f, 1f, 1.1f), 3, 7);
-        Spike(m, new Vector3(0.23f, 1.15f, -0.06f), new Vector3(0.235f, 1.16f, -0.12f), 0.03f, 5);
+        m.Spike(new Vector3(0.23f, 1.15f, -0.06f), new Vector3(0.235f, 1.16f, -0.12f), 0.03f, 5);
         m.Cylinder(new Vector3(0.233f, 1.1f, -0.01f), new Vector3(0.247f, 0.96f, 0.01f), 0.05f, 0.058f, 8);
         m.Paint(Palette.Gold).Cylinder(new Vector3(0.247f, 0.96f, 0.01f), new Vector3(0.249f, 0.945f, 0.01f), 0.062f, 0.062f, 8);
         m.Paint(main).Bind(AvatarBones.LeftHand).Box(new Vector3(0.257f, 0.9f, 0.015f), new Vector3(0.058f, 0.065f, 0.085f));

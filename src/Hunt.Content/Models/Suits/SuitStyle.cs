@@ -68,9 +68,6 @@ public abstract class SuitStyle
         m.Bind(BipedSkeleton.Head);
     }
 
-    /// <summary>A pointed cone from <paramref name="from"/> to the tip <paramref name="to"/>.</summary>
-    protected static void Spike(MeshBuilder m, Vector3 from, Vector3 to, float radius, int sides = 5) => m.Cylinder(from, to, radius, 0f, sides);
-
     /// <summary>A flat outline (points in the frame's XY plane) standing in a plane through <paramref name="at"/>.</summary>
     protected static void Fin(MeshBuilder m, Vector3 at, Quaternion turn, float depth, params Vector2[] outline) =>
         m.Extrude(outline, depth, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(at));
