@@ -7,7 +7,7 @@ namespace Hunt.Content.Effects;
 /// materials' colours: a soft glow, a hard spark, a drop, a slash streak, a ragged puff of dust or flame, blood splats with
 /// droplets, a ring and a rune circle. Made once per process; every value comes from a fixed seed.
 /// </summary>
-public static class EffectTextures
+internal static class EffectTextures
 {
     private static readonly Lazy<Texture2D> s_glow = new(() => Radial("FxGlow", 64, d => Smooth(1f - d) * (0.55f + 0.45f * Smooth(1f - d * 2.2f))));
     private static readonly Lazy<Texture2D> s_spark = new(() => Radial("FxSpark", 32, d => MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 3.5f)));
@@ -33,8 +33,6 @@ public static class EffectTextures
     public static Texture2D Ring => s_ring.Value;
 
     public static Texture2D Runes => s_runes.Value;
-
-    public static int SplatCount => s_splats.Length;
 
     /// <summary>One of the blood splat shapes (the index wraps).</summary>
     public static Texture2D Splat(int index) => s_splats[(index % s_splats.Length + s_splats.Length) % s_splats.Length].Value;
