@@ -7,7 +7,8 @@ namespace Hunt.Content.Effects;
 
 /// <summary>
 /// The effect templates of bundle "effects" by name, registered as template builders: the charge
-/// glows, sparks and impacts of the blade (<see cref="HitEffects"/>), the blood sprays with the
+/// glows, sparks and impacts of the blade (<see cref="HitEffects"/>), the cuts drawn on the screen
+/// where a blow lands (<see cref="HitMarks"/>), the blood sprays with the
 /// splashes and the decal they lay (<see cref="BloodEffects"/>), the sword trail, and the glowing
 /// things: healing, a dead monster's spirit, a dropped item and a door's seal (<see cref="GlowEffects"/>).
 /// </summary>
@@ -29,9 +30,9 @@ public static class EffectTemplates
         ("HitEffect_Groud", r => HitEffects.Dust(r, 1.6f)),
         ("Impact_Wood", HitEffects.Splinters),
         ("Damo_Per", HitEffects.Grinding),
-        ("Damo_End", r => HitEffects.Mark(r, Emitter.Colour(Models.Palette.SparkHot), 14)),
-        (Monster.NormalHitMark, r => HitEffects.Mark(r, Emitter.Colour(Models.Palette.SparkHot), 10)),
-        (Monster.CriticalHitMark, r => HitEffects.Mark(r, Emitter.Colour(Models.Palette.Gold), 22)),
+        ("Damo_End", HitMarks.Sharpened),
+        (Monster.NormalHitMark, HitMarks.Normal),
+        (Monster.CriticalHitMark, HitMarks.Critical),
         (WeaponCollider.TrailName, HitEffects.Trail),
         ("HitEffect_Blood_Big_World", r => BloodEffects.Hit(r, 26, [5, 6, 7, 8, 9, 10])),
         ("HitEffect_Blood_Small_World", r => BloodEffects.Hit(r, 12, [1, 2, 3, 4, 5])),

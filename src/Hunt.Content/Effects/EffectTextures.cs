@@ -4,14 +4,15 @@ namespace Hunt.Content.Effects;
 
 /// <summary>
 /// The small white-on-clear textures the effects are drawn with, tinted by their particles' and
-/// materials' colours: a soft glow, a hard spark, a drop, a ragged puff of dust or flame, blood splats with
+/// materials' colours: a soft glow, a hard spark, a drop, a slash streak, a ragged puff of dust or flame, blood splats with
 /// droplets, a ring and a rune circle. Made once per process; every value comes from a fixed seed.
 /// </summary>
-public static class EffectTextures
+internal static class EffectTextures
 {
     private static readonly Lazy<Texture2D> s_glow = new(() => Radial("FxGlow", 64, d => Smooth(1f - d) * (0.55f + 0.45f * Smooth(1f - d * 2.2f))));
     private static readonly Lazy<Texture2D> s_spark = new(() => Radial("FxSpark", 32, d => MathF.Pow(Math.Clamp(1f - d, 0f, 1f), 3.5f)));
     private static readonly Lazy<Texture2D> s_drop = new(() => Radial("FxDrop", 32, d => Smooth((1f - d) / 0.35f)));
+    private static readonly Lazy<Texture2D> s_streak = new(() => MakeStreak(128, 16));
     private static readonly Lazy<Texture2D> s_puff = new(() => MakePuff(64, 11));
     private static readonly Lazy<Texture2D> s_ring = new(() => Radial("FxRing", 64, d => Smooth(1f - MathF.Abs(d - 0.78f) / 0.16f)));
     private static readonly Lazy<Texture2D> s_runes = new(() => MakeRunes(128));
@@ -26,11 +27,12 @@ public static class EffectTextures
 
     public static Texture2D Puff => s_puff.Value;
 
+    /// <summary>A bright line, thickest a third of the way along and fading to points at both ends: a cut drawn on the screen.</summary>
+    public static Texture2D Streak => s_streak.Value;
+
     public static Texture2D Ring => s_ring.Value;
 
     public static Texture2D Runes => s_runes.Value;
-
-    public static int SplatCount => s_splats.Length;
 
     /// <summary>One of the blood splat shapes (the index wraps).</summary>
     public static Texture2D Splat(int index) => s_splats[(index % s_splats.Length + s_splats.Length) % s_splats.Length].Value;
@@ -56,6 +58,23 @@ public static class EffectTextures
             {
                 var d = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre)) / (size * 0.5f);
                 texture.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(alpha(d), 0f, 1f)));
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static Texture2D MakeStreak(int width, int height)
+    {
+        var texture = new Texture2D(width, height, "FxStreak");
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var u = (x + 0.5f) / width;
+                var along = u < 0.35f ? u / 0.35f : (1f - u) / 0.65f;
+                var across = MathF.Abs((y + 0.5f) / height * 2f - 1f) / MathF.Max(0.05f, along);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Smooth(along) * Smooth(1f - across)));
             }
         }
         texture.Apply();

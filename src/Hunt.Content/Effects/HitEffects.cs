@@ -8,7 +8,7 @@ namespace Hunt.Content.Effects;
 /// <summary>
 /// What the blade makes: the charge glows (hotter and bigger each level), the release flash, the
 /// sparks of steel on steel, the dust and splinters of a blow that strikes the ground or wood, the
-/// grinding sparks of the whetstone, the hit marks and the trail of a swing.
+/// grinding sparks of the whetstone and the trail of a swing.
 /// </summary>
 internal static class HitEffects
 {
@@ -113,25 +113,15 @@ internal static class HitEffects
         root.AddComponent<EffectBase>();
     }
 
-    /// <summary>A quick starburst where a hit lands.</summary>
-    public static void Mark(GameObject root, Color colour, int count)
-    {
-        new Emitter
-        {
-            Texture = EffectTextures.Spark, Burst = count, Life = 0.25f, Speed = 4f, Size = 0.1f, Grow = 0.3f, Cone = 180f, Start = colour,
-        }.AddTo(root, "Burst");
-        root.AddComponent<EffectBase>();
-    }
-
     /// <summary>The pale arc a swing leaves, thin at its tail.</summary>
     public static void Trail(GameObject root)
     {
         var trail = root.AddComponent<TrailRenderer>();
-        trail.Time = 0.16f;
+        trail.Time = 0.12f;
         trail.MinVertexDistance = 0.03f;
-        trail.StartWidth = 0.6f;
-        trail.EndWidth = 0.05f;
-        trail.StartColor = Emitter.Colour(Palette.Frost, 0.4f);
+        trail.StartWidth = 0.35f;
+        trail.EndWidth = 0f;
+        trail.StartColor = Emitter.Colour(Palette.Frost, 0.3f);
         trail.EndColor = Emitter.Colour(Palette.Frost, 0f);
     }
 }

@@ -3,6 +3,7 @@ using Hunt.Content.Bundles;
 using Hunt.Content.Effects;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
+using Hunt.Engine.UI;
 using GameEffects = Hunt.Game.Core.ABControl.Effects;
 
 namespace Hunt.Content.Tests.Bundles;
@@ -56,12 +57,14 @@ public sealed class EffectTemplatesTests : IClassFixture<BuiltPackage>, IDisposa
         var billboards = effect.GetComponentsInChildren<BillboardRenderer>();
         var decals = effect.GetComponentsInChildren<DecalRenderer>();
         var trails = effect.GetComponentsInChildren<TrailRenderer>();
-        Assert.True(particles.Length + meshes.Length + billboards.Length + decals.Length + trails.Length > 0, $"{name} has nothing to draw");
+        var images = effect.GetComponentsInChildren<Image>();
+        Assert.True(particles.Length + meshes.Length + billboards.Length + decals.Length + trails.Length + images.Length > 0, $"{name} has nothing to draw");
         Assert.All(particles, p => Assert.True(shown.Contains(p), $"{name}: the emitter \"{p.GameObject.Name}\" shows no particle in its first second"));
         var textures = particles.Select(p => p.Texture)
             .Concat(meshes.Where(m => m.Material is { Transparent: true }).Select(m => m.Material!.Texture))
             .Concat(billboards.Select(b => b.Texture))
-            .Concat(decals.Select(d => d.Texture));
+            .Concat(decals.Select(d => d.Texture))
+            .Concat(images.Select(i => i.Sprite?.Texture));
         Assert.All(textures, texture =>
         {
             Assert.NotNull(texture);
@@ -87,5 +90,28 @@ public sealed class EffectTemplatesTests : IClassFixture<BuiltPackage>, IDisposa
         var covered = texture.Pixels.Count(p => p.A > 128) / (float)texture.Pixels.Length;
         Assert.InRange(covered, 0.1f, 0.6f);
         Assert.Equal(0, texture.GetPixel32(texture.Width - 1, texture.Height - 1).A);
+    }
+
+    [Theory]
+    [InlineData("HitEffect_Normal")]
+    [InlineData("HitEffect_Critical")]
+    [InlineData("Damo_End")]
+    public void A_mark_on_the_effect_layer_flashes_and_is_gone_each_time_the_pool_hands_it_out(string name)
+    {
+        var canvas = new GameObject("EffectCanvas");
+        canvas.AddComponent<Canvas>();
+        var mark = Place(name);
+        mark.Transform.SetParent(canvas.Transform, false);
+        var images = mark.GetComponentsInChildren<Image>();
+
+        for (var use = 0; use < 2; use++)
+        {
+            mark.SetActive(true);
+            m_Engine.Step(1);
+            Assert.Contains(images, i => i.Color.A > 0.5f);
+            m_Engine.Step(40);
+            Assert.All(images, i => Assert.Equal(0f, i.Color.A));
+            mark.SetActive(false);
+        }
     }
 }

@@ -272,4 +272,29 @@ public sealed class WidgetTests : UITestBase
         Assert.Equal(2f, button.Transform.LocalScale.X);
         Assert.Equal(0f, icon.GameObject.GetComponent<Image>()!.Color.A);
     }
+
+    [Fact]
+    public void An_animation_set_to_play_on_enable_starts_again_each_time_its_node_is_shown()
+    {
+        var mark = Node("Mark", CanvasObject.Transform, new Vector2(300, 300), new Vector2(80, 20));
+        var image = mark.GameObject.AddComponent<Image>();
+        var animation = mark.GameObject.AddComponent<UIAnimation>();
+        animation.AddClip(new UIAnimationClip("Fade", 0.25f, false, new UIAnimationTrack("", UIAnimatedProperty.Alpha, new UIKeyframe(0, 1), new UIKeyframe(0.25f, 0))));
+        animation.PlayOnEnable = "Fade";
+        mark.GameObject.SetActive(false);
+
+        for (var shown = 0; shown < 2; shown++)
+        {
+            mark.GameObject.SetActive(true);
+            Assert.True(animation.IsPlaying);
+            Assert.Equal(1f, image.Color.A);
+            for (var i = 0; i < 30; i++)
+            {
+                Engine.Step();
+            }
+
+            Assert.Equal(0f, image.Color.A);
+            mark.GameObject.SetActive(false);
+        }
+    }
 }

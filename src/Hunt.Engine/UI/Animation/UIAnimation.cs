@@ -5,7 +5,8 @@ namespace Hunt.Engine.UI;
 /// <summary>
 /// Plays named clips on a UI node and its children, one at a time, on scaled time: positions (the
 /// anchored position), uniform scale, rotation about z and graphic alpha. A clip that does not loop
-/// holds its last values when it ends.
+/// holds its last values when it ends. <see cref="PlayOnEnable"/> starts a clip each time the node is
+/// enabled, so a pooled mark replays when it is reused.
 /// </summary>
 public sealed class UIAnimation : Component
 {
@@ -18,6 +19,9 @@ public sealed class UIAnimation : Component
     public bool IsPlaying => m_playing is not null;
 
     public string? CurrentClip => m_playing?.Name;
+
+    /// <summary>The clip started each time the node is enabled; none when null.</summary>
+    public string? PlayOnEnable { get; set; }
 
     public void AddClip(UIAnimationClip clip)
     {
@@ -42,6 +46,14 @@ public sealed class UIAnimation : Component
     }
 
     public void Stop() => m_playing = null;
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable is { } name)
+        {
+            Play(name);
+        }
+    }
 
     protected override void Update()
     {

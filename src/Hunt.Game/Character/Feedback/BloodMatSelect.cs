@@ -3,7 +3,10 @@ using Hunt.Game.Hud;
 
 namespace Hunt.Game.Characters;
 
-/// <summary>Colours or hides a blood object once, at its creation, by the blood setting (0 none, 1 red, 2 green, 3 black).</summary>
+/// <summary>
+/// Colours or hides a blood object once, at its creation, by the blood setting (0 none, 1 red, 2
+/// green, 3 black): its meshes, and the drops and mist its particle systems throw.
+/// </summary>
 public class BloodMatSelect : Component
 {
     public MeshRenderer[] m_Meshs = [];
@@ -18,6 +21,10 @@ public class BloodMatSelect : Component
                 {
                     mesh.GameObject.SetActive(false);
                 }
+                foreach (var particles in GameObject.GetComponentsInChildren<ParticleSystem>(true))
+                {
+                    particles.Enabled = false;
+                }
                 break;
             case ShowBloodType.Green:
                 Tint(new Color(0f, 1f, 0f, 1f));
@@ -30,6 +37,11 @@ public class BloodMatSelect : Component
 
     private void Tint(Color color)
     {
+        foreach (var particles in GameObject.GetComponentsInChildren<ParticleSystem>(true))
+        {
+            particles.StartColor = color with { A = particles.StartColor.A };
+            particles.EndColor = color with { A = 0f };
+        }
         foreach (var mesh in m_Meshs)
         {
             if (mesh.Material is { } shared)
