@@ -29,7 +29,8 @@ public sealed class HunterSmokeTests(VirtualDisplay display) : IDisposable
         var image = PngImage.Load(screenshot);
         Assert.Equal((width, height), (image.Width, image.Height));
 
-        // The hunter's pale shirt is the only bright surface below the title line: it must be there,
+        // The hunter's pale shirt is the only bright surface below the title line, the controls list's
+        // light key caps in the lower left aside: it must be there,
         // of a size that scales with the window, and centred where the camera aims.
         var (count, centreX, centreY) = Shirt(image);
         float share = count / (float)(width * height);
@@ -47,7 +48,8 @@ public sealed class HunterSmokeTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < image.Width; x++)
             {
                 var (r, g, b) = image[x, y];
-                if (r + g + b > 480)
+                bool controlsList = x < image.Width * 3 / 10 && y > image.Height * 55 / 100;
+                if (r + g + b > 480 && !controlsList)
                 {
                     count++;
                     sumX += x;

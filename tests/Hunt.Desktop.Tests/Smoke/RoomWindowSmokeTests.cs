@@ -34,6 +34,9 @@ public sealed class RoomWindowSmokeTests : IDisposable
 
     public void Dispose()
     {
+        // The room, its host and the lobby are the process's own: later tests in this process boot solo.
+        GameController.Instance?.SetCurrentNetMissionSubData(null);
+        ShutTheRoom();
         RoomOptions.Current = m_options;
         Log.CloseFile();
         SmokeShots.KeepAndDelete(m_folder);
@@ -42,11 +45,7 @@ public sealed class RoomWindowSmokeTests : IDisposable
     [Fact]
     public void The_room_menu_the_room_list_the_team_panel_and_a_mirrored_hunter_show()
     {
-        OrvNetApp.app?.destroy();
-        Hunt.Game.Net.Rooms.Host.ServerApp.m_App?.Destroy();
-        RoomNetApp.app?.destroy();
-        RoomNetApp.clear();
-        NetClientService.Instance = null;
+        ShutTheRoom();
         RoomOptions.Current = new RoomOptions { RoomPort = FreeUdpPort(), DiscoveryAddress = "127.255.255.255", PlayerName = "Ana" };
         AppFolders.Persistent = Path.Combine(m_folder, "data");
         Directory.CreateDirectory(AppFolders.Persistent);
@@ -129,6 +128,15 @@ public sealed class RoomWindowSmokeTests : IDisposable
         Shoot(platform, engine, "team-panel", TeamContent.Instance!.GameObject);
 
         Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
+    }
+
+    private static void ShutTheRoom()
+    {
+        OrvNetApp.app?.destroy();
+        Hunt.Game.Net.Rooms.Host.ServerApp.m_App?.Destroy();
+        RoomNetApp.app?.destroy();
+        RoomNetApp.clear();
+        NetClientService.Instance = null;
     }
 
     private static NetReqItem OpenMenu(Hunt.Engine.Engine engine)
