@@ -7,7 +7,7 @@ namespace Hunt.Content.Textures;
 /// the unit square (wrapping at the edges). Gives the distances to the nearest and second-nearest
 /// points and the nearest cell's id, from which stones, mortar lines and patches are painted.
 /// </summary>
-public sealed class CellNoise(int seed)
+public readonly struct CellNoise(int seed)
 {
     private readonly ValueNoise m_Hash = new(seed);
 

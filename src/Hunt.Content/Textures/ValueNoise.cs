@@ -4,7 +4,7 @@ namespace Hunt.Content.Textures;
 /// Value noise that tiles: lattice values repeat every <c>period</c> cells across the unit square,
 /// so a texture painted from coordinates in 0..1 meets itself seamlessly at its edges.
 /// </summary>
-public sealed class ValueNoise(int seed)
+public readonly struct ValueNoise(int seed)
 {
     /// <summary>Smoothly interpolated noise in 0..1 at (u, v) with <paramref name="period"/> cells per tile side.</summary>
     public float Sample(float u, float v, int period) => Sample(u, v, period, period);
