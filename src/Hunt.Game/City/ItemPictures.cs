@@ -41,10 +41,14 @@ public static class ItemPictures
         }
     }
 
-    /// <summary>The picture of that texture tinted "#" + <paramref name="color"/>; false (colour kept) when the colour does not parse.</summary>
+    /// <summary>
+    /// The picture of that texture tinted "#" + <paramref name="color"/>; false (colour kept) when the
+    /// colour does not parse. A piece whose row is gone from the tables has no texture name and keeps
+    /// its cell's picture rather than failing the whole window.
+    /// </summary>
     public static bool SetPicture(Image image, string texture, string color)
     {
-        if (UIServices.Current.GetTexture2D(ImageBundle, texture) is { } picture)
+        if (texture.Length > 0 && UIServices.Current.GetTexture2D(ImageBundle, texture) is { } picture)
         {
             image.Sprite = UICommon.TextureToSprite(picture);
         }
