@@ -182,7 +182,7 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected override void Awake() => m_random ^= (uint)GameRandom.Range(1, int.MaxValue);
+    protected override void Awake() => m_random ^= (uint)GameRandom.Cosmetic.Range(1, int.MaxValue);
 
     protected override void OnEnable()
     {

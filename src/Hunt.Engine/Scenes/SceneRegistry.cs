@@ -94,6 +94,7 @@ internal sealed class SceneRegistry
         _engine.NotifySceneUnloading(old);
         var scene = new Scene(_engine, op.SceneName, op.BuildIndex, SceneKind.Regular) { IsLoaded = true };
         Active = scene;
+        _engine.Clock.RestartFixedPhase();
         Teardown(old);
         Raise(SceneUnloaded, old, "SceneUnloaded");
         try

@@ -82,6 +82,9 @@ internal sealed class FrameClock
         return steps;
     }
 
+    /// <summary>Drops the carried part of a fixed step, so the steps after a scene switch fall on the same frames however long the loads before it took.</summary>
+    public void RestartFixedPhase() => _accumulator = 0;
+
     public void EnterFixedStep()
     {
         FixedStepCount++;

@@ -369,7 +369,7 @@ public partial class CharacterAnimator
     /// <summary>Plays a variant 01..N of a name ending in the two-digit N.</summary>
     public void PlayRandomAudio(string audio, bool loop = false)
     {
-        if (RandomVariant(audio, GameRandom.Range) is not { } name)
+        if (RandomVariant(audio, GameRandom.Cosmetic.Range) is not { } name)
         {
             Log.Warning("音频文件:" + audio + ":尾数不为数字00格式，无法更改为随机播放");
             return;
@@ -389,7 +389,7 @@ public partial class CharacterAnimator
 
     public void FemaleAttackRandomSound()
     {
-        if (GameRandom.Range(0, 3) == 1)
+        if (GameRandom.Cosmetic.Range(0, 3) == 1)
         {
             return;
         }

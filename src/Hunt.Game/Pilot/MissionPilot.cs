@@ -184,9 +184,9 @@ public sealed class MissionPilot : EngineSystem
         }
         Vector3? objective = type switch
         {
-            MissionKind.GuardMission => GameObject.FindFirst<GuardTarget>()?.Transform.Position,
-            MissionKind.OccupyMission => GameObject.FindFirst<OccupyCheck>()?.Transform.Position,
-            MissionKind.LeaveMission or MissionKind.LeaveMission2 => GameObject.FindFirst<LeaveCheck>()?.Transform.Position,
+            MissionKind.GuardMission => Objective<GuardTarget>(map)?.Transform.Position,
+            MissionKind.OccupyMission => Objective<OccupyCheck>(map)?.Transform.Position,
+            MissionKind.LeaveMission or MissionKind.LeaveMission2 => Objective<LeaveCheck>(map)?.Transform.Position,
             _ => null,
         };
         if (objective is not { } place || (type == MissionKind.GuardMission && Vector3.Distance(place, at) < GuardStandDistance))
@@ -200,6 +200,13 @@ public sealed class MissionPilot : EngineSystem
         }
         return place;
     }
+
+    /// <summary>
+    /// The objective in whichever room holds it: a room far from every hunter hides with all it
+    /// holds, as the exit does once a hunter killed in it is reborn at the start.
+    /// </summary>
+    private static T? Objective<T>(MapController map) where T : Component =>
+        map.m_Rooms.Select(r => r.GetComponentInChildren<T>(includeInactive: true)).FirstOrDefault(c => c is not null);
 
     /// <summary>A point two metres past a door, on the side away from the hunter.</summary>
     private static Vector3 Through(Transform door, Vector3 at)

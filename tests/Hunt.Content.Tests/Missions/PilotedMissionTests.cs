@@ -102,11 +102,10 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     [Fact]
     public void TheSameSeedPlaysTheSameRun()
     {
-        // Thinking monsters do not replay draw for draw yet, so this run holds them at their points.
-        var (first, firstEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
+        var (first, firstEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
         Shut();
         Boot("again");
-        var (second, secondEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240, brains: false));
+        var (second, secondEnd) = Summary(Play(1001, seed: 5, pilot: true, frames: 60 * 240));
 
         Assert.Equal(first, second);
         Assert.True(System.Numerics.Vector3.Distance(firstEnd, secondEnd) < 1f, $"the hunter ended at {firstEnd} and at {secondEnd}");
@@ -240,7 +239,7 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         }
     }
 
-    private MissionRecord Play(int missionId, int seed, bool pilot, int frames, bool brains = true)
+    private MissionRecord Play(int missionId, int seed, bool pilot, int frames)
     {
         var data = DataService.Instance!;
         foreach (var row in data.m_MonsterBaseData.Values)
@@ -262,13 +261,6 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         game.ReqStartMission();
         for (int f = 0; f < frames && MissionRecord.Last is not { State: not MissionResult.None }; f++)
         {
-            if (!brains && ActorController.Instance is { } actors)
-            {
-                foreach (var monster in actors.m_Monsters)
-                {
-                    monster.m_UseAI = false;
-                }
-            }
             m_Engine.Step();
         }
         return MissionRecord.Last!;

@@ -14,6 +14,38 @@ public sealed class GameRandomTests
         Assert.Equal(first, second);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(500)]
+    public void CosmeticDrawsDoNotMoveTheSeededStream(int cosmeticDraws)
+    {
+        GameRandom.Seed(5);
+        int[] expected = Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 1000)).ToArray();
+        GameRandom.Seed(5);
+        var played = new List<int>();
+        for (int i = 0; i < 20; i++)
+        {
+            for (int c = 0; c < cosmeticDraws; c++)
+            {
+                GameRandom.Cosmetic.Range(-1f, 1f);
+                GameRandom.Cosmetic.Range(1, 4);
+            }
+            played.Add(GameRandom.Range(0, 1000));
+        }
+        Assert.Equal(expected, played);
+    }
+
+    [Fact]
+    public void SeedingThePlayLeavesTheCosmeticStreamRunning()
+    {
+        GameRandom.Seed(5);
+        int[] first = Enumerable.Range(0, 20).Select(_ => GameRandom.Cosmetic.Range(0, 1_000_000)).ToArray();
+        GameRandom.Seed(5);
+        int[] second = Enumerable.Range(0, 20).Select(_ => GameRandom.Cosmetic.Range(0, 1_000_000)).ToArray();
+        Assert.NotEqual(first, second);
+    }
+
     [Fact]
     public void IntegerRangeExcludesMaxAndCoversTheRest()
     {

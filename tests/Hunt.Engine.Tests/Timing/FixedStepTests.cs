@@ -46,6 +46,29 @@ public sealed class FixedStepTests : EngineTestBase
         Assert.All(counter.FixedDeltas, d => Assert.Equal(0.02f, d));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AfterASceneSwitchTheStepsFallOnTheSameFramesHoweverManyFramesCameBefore(int framesBefore)
+    {
+        Platform.FrameSeconds = 1.0 / 60.0;
+        SceneManager.Register("Next", _ => { });
+        var keeper = new GameObject("c");
+        GameObject.DontDestroyOnLoad(keeper);
+        var counter = keeper.AddComponent<StepCounter>();
+        Engine.Step(framesBefore);
+        var load = SceneManager.LoadSceneAsync("Next")!;
+        while (!load.IsDone)
+        {
+            Engine.Step();
+        }
+        counter.StepsPerFrame.Clear();
+        Engine.Step(6);
+        Assert.Equal([0, 1, 1, 1, 1, 1], counter.StepsPerFrame);
+    }
+
     [Fact]
     public void TimeScaleScalesGameTimeAndFixedStepsButNotUnscaledTime()
     {

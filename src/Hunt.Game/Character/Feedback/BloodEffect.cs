@@ -33,7 +33,7 @@ public class BloodEffect : Component
         float yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
         if (m_BloodIndex.Length > 0)
         {
-            int n = m_BloodIndex[GameRandom.Range(0, m_BloodIndex.Length)];
+            int n = m_BloodIndex[GameRandom.Cosmetic.Range(0, m_BloodIndex.Length)];
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (yaw + 270f) * MathF.PI / 180f);
             if (EffectSpawner.Spawn("Blood" + n, o.Position, rotation, LifeSeconds) is { } splash && splash.GetComponent<BloodSplash>() is { } settings)
             {
@@ -51,7 +51,7 @@ public class BloodEffect : Component
         if (scale != 0f && EffectSpawner.Template(EffectSpawner.Bundle, DecalName) is { } template)
         {
             var decal = PoolBase.Instance.Instantiate(DecalName, template, o.Position, Quaternion.Identity, true);
-            decal.Transform.LocalScale = Vector3.One * (scale * GameRandom.Range(0.75f, 1.2f));
+            decal.Transform.LocalScale = Vector3.One * (scale * GameRandom.Cosmetic.Range(0.75f, 1.2f));
             decal.Transform.LookAt(o.Position + forward, Vector3.UnitY);
             decal.Transform.Rotate(new Vector3(90f, 0f, 0f));
             decal.Transform.SetParent(root, true);

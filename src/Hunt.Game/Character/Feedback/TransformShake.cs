@@ -97,7 +97,7 @@ public class TransformShake : Component
         else
         {
             float d = data.m_MaxShakeDistance;
-            float x = GameRandom.Range(-d, d), y = GameRandom.Range(-d, d), z = GameRandom.Range(-d, d);
+            float x = GameRandom.Cosmetic.Range(-d, d), y = GameRandom.Cosmetic.Range(-d, d), z = GameRandom.Cosmetic.Range(-d, d);
             data.m_CurrentShakeTargetPosition = data.m_InitLocalPosition + new Vector3(x, y, z);
         }
         data.m_LastEndLocalPosition = data.m_Transform.LocalPosition;

@@ -101,7 +101,7 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
                 m_NowTime = received;
                 m_LastNetTime = received;
                 m_LastDontGetNetTime = received.AddMinutes(GetTimeMax);
-                m_NextLoadTime = received.AddMinutes(GameRandom.Range(2, 5));
+                m_NextLoadTime = received.AddMinutes(GameRandom.Cosmetic.Range(2, 5));
                 if (m_FailedInRow > 0)
                 {
                     Log.Info("NetworkTimeGet: the web time answers again");

@@ -69,7 +69,7 @@ public class LoadingUI : Component, ILoadingOverlay
         if (m_BackGround is not null)
         {
             m_BackGround.Color = Color.White;
-            var index = imageIndex == -2 && m_BackGroundImages.Count > 0 ? GameRandom.Range(0, m_BackGroundImages.Count) : imageIndex;
+            var index = imageIndex == -2 && m_BackGroundImages.Count > 0 ? GameRandom.Cosmetic.Range(0, m_BackGroundImages.Count) : imageIndex;
             if (index >= 0 && index < m_BackGroundImages.Count)
             {
                 m_BackGround.Sprite = m_BackGroundImages[index];

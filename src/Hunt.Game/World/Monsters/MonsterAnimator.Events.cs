@@ -275,7 +275,7 @@ public partial class MonsterAnimator
 
     public void PlayGetHitRandomAudio(int maxCount)
     {
-        int n = GameRandom.Range(1, Math.Max(1, maxCount) + 1);
+        int n = GameRandom.Cosmetic.Range(1, Math.Max(1, maxCount) + 1);
         PlayAudio("m" + m_Monster.m_MonsterData.Id + "_gethit_" + n.ToString("00"));
     }
 
