@@ -132,6 +132,17 @@ public sealed class EquipmentWindowTests : IDisposable
     }
 
     /// <summary>The worn piece of the slot and a second owned piece of the same slot.</summary>
+    [Fact]
+    public void AStoredWeaponWhoseRowIsGoneFromTheTablesStillLetsTheWindowOpen()
+    {
+        Own(true, 1002);
+        var gone = Save.m_EquipmentSaveData.AddWeaponDataAtId(999_999, true);
+
+        var window = SubWindows.Open<EquipmentWindow>(m_City, "StorageBox", "OpenEquipment");
+
+        Assert.True(window.m_BoxUUIDsDic.ContainsKey(gone.UUID));
+    }
+
     private static (EquipmentData Worn, EquipmentData Other) Own(bool weapon, int id)
     {
         var equipment = Save.m_EquipmentSaveData;
