@@ -132,7 +132,9 @@ public sealed partial class GameController : Component
             return;
         }
         var now = Clock.Now;
-        save.SetUpNewPlayer(now, NewPlayerUid(now, GameRandom.Range(0, 10_000_000)));
+        // The host tells players apart by this id, so copies started together must not share it,
+        // whatever seed the game's own draws were given.
+        save.SetUpNewPlayer(now, NewPlayerUid(now, System.Security.Cryptography.RandomNumberGenerator.GetInt32(10_000_000)));
     }
 
     /// <summary>The digits yyMMddHHmmss of <paramref name="now"/> followed by the seven digits of <paramref name="random"/>.</summary>

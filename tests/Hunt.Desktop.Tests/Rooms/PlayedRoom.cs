@@ -52,6 +52,8 @@ public sealed class PlayedRoom : IAsyncLifetime
         await Task.WhenAll(staying.Select(g => Settled(new SaveFolder(g.DataFolder))));
         Reports[Leader] = await host.End();
         await Task.WhenAll(stayer.WaitForLog("Receive appTick timeout"), second.WaitForLog("Receive appTick timeout"));
+        // The time-out is logged before the frame that drops the connection; give that frame time to run.
+        await Task.Delay(TimeSpan.FromSeconds(3));
         Reports[Stayer] = await stayer.End();
         Reports[Second] = await second.End();
         foreach (var game in all)
