@@ -140,7 +140,8 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     public void AMemberWhoArrivesHearsWhatTheLeadersHunterIsPlayingThoughItHasNotChanged()
     {
         var hunter = Actors.m_Player!;
-        Assert.True(hunter.m_Entity is { IsControlled: true }, "the hunter has no entity of its own");
+        // The host hands the hunter its entity a few frames after the mission scene is up.
+        Until(() => hunter.m_Entity is { IsControlled: true }, "the hunter has no entity of its own");
         Step(30);
         var playing = hunter.m_CharacterAnimator!.m_Animator!.GetCurrentStateInfo(0).FullPathHash;
         m_Member.got.Clear();
