@@ -71,6 +71,7 @@ public sealed class CityWindowSmokeTests : IDisposable
             ShootWheel(platform, engine, language, problems);
         }
 
+        BootedGame.Destroy();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

@@ -126,6 +126,8 @@ public sealed class RoomWindowSmokeTests : IDisposable
         game.m_CurrentMissionData = mission.Clone();
         game.SetCurrentNetMissionSubData(new MissionNetSubData { UUID = 3, MissionId = 1001, MainPlayerEId = own, AllPlayerEId = [own, eid], AllPlayerReadyInfo = [0, 1] });
         Shoot(platform, engine, "team-panel", TeamContent.Instance!.GameObject);
+        game.SetCurrentNetMissionSubData(null);
+        BootedGame.Destroy();
 
         Assert.True(m_problems.Count == 0, string.Join("\n", m_problems));
     }
