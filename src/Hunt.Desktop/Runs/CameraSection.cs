@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.World;
@@ -32,7 +31,7 @@ public sealed class CameraSection : RunReportSection
             return;
         }
         if (Camera.Main?.GetComponent<CameraBrain>() is { ActiveCamera.TargetPoint: { } target } brain
-            && Blocked(target, brain.Transform.Position))
+            && CameraCollision.SegmentBlocked(target, brain.Transform.Position, MapLayers.StaticWorld))
         {
             m_blocked++;
         }
@@ -44,19 +43,5 @@ public sealed class CameraSection : RunReportSection
         json.WriteNumber("frames", m_frames);
         json.WriteNumber("blocked_frames", m_blocked);
         json.WriteEndObject();
-    }
-
-    /// <summary>Cast both ways: a ray that starts inside a collider does not report it.</summary>
-    public static bool Blocked(Vector3 from, Vector3 to)
-    {
-        Vector3 way = to - from;
-        float length = way.Length();
-        if (length < 1e-4f)
-        {
-            return false;
-        }
-        Vector3 direction = way / length;
-        return Physics.Raycast(from, direction, length, MapLayers.StaticWorld, QueryTriggers.Ignore)
-            || Physics.Raycast(to, -direction, length, MapLayers.StaticWorld, QueryTriggers.Ignore);
     }
 }

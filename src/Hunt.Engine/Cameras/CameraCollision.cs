@@ -64,6 +64,20 @@ public sealed class CameraCollision
         return target + direction * m_held;
     }
 
+    /// <summary>Whether a solid collider of <paramref name="obstacles"/> lies across the segment; cast both ways, as a ray that starts inside a collider does not report it.</summary>
+    public static bool SegmentBlocked(Vector3 from, Vector3 to, int obstacles)
+    {
+        Vector3 way = to - from;
+        float length = way.Length();
+        if (length < 1e-4f)
+        {
+            return false;
+        }
+        Vector3 direction = way / length;
+        return Physics.Raycast(from, direction, length, obstacles, QueryTriggers.Ignore)
+            || Physics.Raycast(to, -direction, length, obstacles, QueryTriggers.Ignore);
+    }
+
     /// <summary>How far along the way the camera may go, up to <paramref name="length"/>.</summary>
     private float ClearDistance(Vector3 target, Vector3 direction, float length)
     {
