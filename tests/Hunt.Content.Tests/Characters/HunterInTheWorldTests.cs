@@ -226,6 +226,62 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     [Fact]
+    public void InTheCityTheViewNeverEntersAHouseTheWallOrAPropAgainstWallsInCornersAndAlleys()
+    {
+        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        var target = new GameObject("CameraTarget").Transform;
+        freeLook.Follow = target;
+        freeLook.LookAt = target;
+        int world = Hunt.Game.World.MapLayers.StaticWorld;
+        var places = new Dictionary<(float, float), Vector3>();
+        // A hunter's breadth from every wall within reach of a grid over the streets, the square and the alleys.
+        for (float x = -17f; x <= 17f; x += 4f)
+        {
+            for (float z = -13f; z <= 15f; z += 4f)
+            {
+                var start = new Vector3(x, 1.45f, z);
+                if (Physics.CheckSphere(start, 0.3f, world, QueryTriggers.Ignore))
+                {
+                    continue;
+                }
+                for (int i = 0; i < 8; i++)
+                {
+                    float angle = i * MathF.PI / 4f;
+                    var direction = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                    if (Physics.Raycast(start, direction, out RaycastHit wall, 4f, world, QueryTriggers.Ignore)
+                        && Physics.Raycast(wall.Point - direction * 0.3f + Vector3.UnitY * 2f, -Vector3.UnitY, out RaycastHit floor, 6f, world, QueryTriggers.Ignore))
+                    {
+                        Vector3 place = floor.Point + new Vector3(0f, 1.45f, 0f);
+                        places.TryAdd((MathF.Round(place.X * 2f), MathF.Round(place.Z * 2f)), place);
+                    }
+                }
+            }
+        }
+        var blocked = new List<string>();
+        foreach (var place in places.Values)
+        {
+            target.Position = place;
+            foreach (float y in new[] { 0.2f, 0.9f })
+            {
+                for (float heading = -180f; heading < 180f; heading += 45f)
+                {
+                    freeLook.XAxis.Value = heading;
+                    freeLook.YAxis.Value = y;
+                    m_Engine.Step(1);
+                    if (CameraCollision.SegmentBlocked(place, brain.Transform.Position, world))
+                    {
+                        blocked.Add($"{place} heading {heading} y {y}: camera {brain.Transform.Position}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(places.Count > 60, $"{places.Count} places");
+        Assert.True(blocked.Count == 0, $"{blocked.Count} blocked views of {places.Count * 16}, the first: {string.Join("\n", blocked.Take(5))}");
+    }
+
+    [Fact]
     public void InAMissionARollCostsStaminaThatComesBackAndDeathByDamageEndsInRebirth()
     {
         GoOnMission();
