@@ -359,6 +359,40 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Assert.True(FreeCamera.Instance!.Enabled);
     }
 
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(Key.S, -1f)]
+    public void InAMissionABlowWhileLockedOnTurnsToTheMonsterOrToAHeldStick(Key? stick, float facing)
+    {
+        GoOnMission();
+        foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
+        {
+            monster.GameObject.SetActive(false);
+        }
+        Place(Hunter.Transform.Position, 0f);
+        // Standing off her right shoulder: the blow has a quarter turn to make.
+        var target = StandInMonster("Mark", Hunter.Transform.Position + new Vector3(3f, 0f, 0f));
+        Step(2);
+        Tap(Key.Tab);
+        Assert.Same(target, ((PlayerController)Hunter.m_Controller!).m_LockOn.m_TargetMonster);
+        Step(90);
+        float before = Vector3.Dot(Hunter.Transform.Forward, Vector3.UnitX);
+
+        if (stick is { } key)
+        {
+            m_Keys.State.SetKey(key, true);
+        }
+        Tap(Key.J);
+        Step(28);
+        m_Keys.State.SetKey(Key.S, false);
+
+        Assert.InRange(before, -0.3f, 0.3f);
+        Assert.Equal((int)CharacterState.Attack, Hunter.m_CharacterAnimator!.m_CurrentState);
+        Vector3 toMark = Vector3.Normalize((target.Transform.Position - Hunter.Transform.Position) with { Y = 0f });
+        Assert.True(Vector3.Dot(Hunter.Transform.Forward, toMark) * facing > 0.97f,
+            $"facing {Hunter.Transform.Forward} against the mark's way {toMark}");
+    }
+
     private void GoOnMission()
     {
         StarterMission.TakeAndSetOff();
