@@ -65,6 +65,7 @@ public static class CameraRigTemplates
         root.GetComponent<FreeCamera>()!.m_FreeLook = freeLook;
 
         root.AddComponent<CameraController>();
+        root.AddComponent<CloseCameraHide>();
     }
 
     public static void BuildUICamera(GameObject root)
