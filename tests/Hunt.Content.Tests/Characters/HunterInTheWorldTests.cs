@@ -225,6 +225,31 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Assert.True(Hunter.m_IsGround);
     }
 
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    public void SprintingTheHunterStaysInTheMiddleOfTheView(Key key)
+    {
+        Place(new Vector3(0f, 0f, -2f), 0f);
+        var target = Hunter.Transform.FindDeep("CameraTarget")!;
+        m_Keys.State.SetKey(key, true);
+        m_Keys.State.SetKey(Key.LeftShift, true);
+        float worst = 0f;
+        var from = Hunter.Transform.Position;
+        for (int i = 0; i < 90; i++)
+        {
+            Step(1);
+            Vector3 seen = Camera.Main!.WorldToViewportPoint(target.Position);
+            worst = MathF.Max(worst, new Vector2(seen.X - 0.5f, seen.Y - 0.5f).Length());
+        }
+        m_Keys.State.SetKey(key, false);
+        m_Keys.State.SetKey(Key.LeftShift, false);
+
+        Assert.True(Flat(Hunter.Transform.Position - from) > 4f, "she did not sprint");
+        Assert.True(worst < 0.01f, $"her target strayed {worst} of the view from its middle");
+    }
+
     [Fact]
     public void InTheCityTheViewNeverEntersAHouseTheWallOrAPropAgainstWallsInCornersAndAlleys()
     {
