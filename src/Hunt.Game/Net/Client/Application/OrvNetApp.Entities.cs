@@ -62,7 +62,7 @@ public partial class OrvNetApp
     public void clearSpace(bool isall)
     {
         _entityIDAliasIDList.Clear();
-        _spacedatas.Clear();
+        clearSpaceData();
         clearEntities(isall);
         isLoadedGeometry = false;
         spaceID = 0;
@@ -144,6 +144,7 @@ public partial class OrvNetApp
         if (entities.Count < MAX_ENTITIES)
             return false;
         Dbg.ERROR_MSG($"OrvNet::{operation}: entity table full ({MAX_ENTITIES}), entity({eid}) dropped!");
+        refuse("an entity past the table");
         return true;
     }
 
@@ -163,6 +164,7 @@ public partial class OrvNetApp
         if (_bufferedCreateEntityMessages.Count >= MAX_BUFFERED_UPDATES || _bufferedBytes + Math.Max(body, MemoryStream.m_Buffer_Max) > MAX_BUFFERED_BYTES)
         {
             Dbg.ERROR_MSG($"OrvNet::Client_onUpdatePropertys: too many updates for unknown entities ({_bufferedCreateEntityMessages.Count}, {_bufferedBytes} bytes), entity({eid}) dropped!");
+            refuse("an update past the buffer");
             return;
         }
         var copy = MemoryStream.createObject();
@@ -277,7 +279,7 @@ public partial class OrvNetApp
     public void Client_onLeaveOfCrowding()
     {
         Dbg.DEBUG_MSG("被挤掉线");
-        showTipOk("其他地方登陆", window =>
+        showDialog(ref _hostDialog, "其他地方登陆", window =>
         {
             if (ClientServices.GameController is { } game)
                 game.m_CurrentMissionNetSubData = null;

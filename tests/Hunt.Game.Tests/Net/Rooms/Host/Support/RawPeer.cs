@@ -10,7 +10,7 @@ namespace Hunt.Game.Tests.Net.Rooms.Host.Support;
 
 /// <summary>
 /// A bare client of the host over loopback, KCP or TCP, from a chosen 127.x address: says the session
-/// hello, sends frames or raw bytes, and keeps every frame the host sends it (name, body).
+/// hello (echoing the host's cookie), sends frames or raw bytes, and keeps every frame the host sends it (name, body).
 /// </summary>
 internal sealed class RawPeer : IDisposable
 {
@@ -45,6 +45,14 @@ internal sealed class RawPeer : IDisposable
     public uint conv => _conversation?.conversationId ?? 0;
 
     public readonly List<uint> replies = [];
+
+    public readonly List<SessionRefusal> refusals = [];
+
+    /// <summary>Cookies the host sent this peer.</summary>
+    public int cookies { get; private set; }
+
+    /// <summary>When cleared, the peer keeps the host's cookies to itself (a spoofer that never sees them).</summary>
+    public bool echoCookies { get; set; } = true;
 
     public bool closed { get; private set; }
 
@@ -137,9 +145,22 @@ internal sealed class RawPeer : IDisposable
             {
                 try
                 {
-                    var (_, _, id) = SessionHello.parseReply(datagram);
-                    replies.Add(id);
-                    _conversation ??= newConversation(id);
+                    var answer = SessionHello.parseAnswer(datagram);
+                    if (answer.isCookie)
+                    {
+                        cookies++;
+                        if (echoCookies)
+                            sendRaw(SessionHello.hello(answer.cookie));
+                    }
+                    else if (answer.isRefusal)
+                    {
+                        refusals.Add(answer.refusal);
+                    }
+                    else
+                    {
+                        replies.Add(answer.conv);
+                        _conversation ??= newConversation(answer.conv);
+                    }
                 }
                 catch (Exception)
                 {
