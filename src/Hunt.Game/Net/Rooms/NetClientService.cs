@@ -1,3 +1,5 @@
+using Hunt.Game.Net.Rooms.Host;
+using Hunt.Net.Support;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
@@ -159,6 +161,13 @@ public class NetClientService : OrvNMain
     {
         if (OrvNetApp.app is not { } app)
             return;
+        if (PlayerNames.check(username) is not { } name)
+        {
+            // The host would refuse it: the player reads the rule without a round trip.
+            app.joinRefusal = JoinRefusals.BadName;
+            return;
+        }
+        username = name;
         app.playerId = uuid;
         app.playerEId = eid;
         app.username = username;

@@ -4,6 +4,7 @@ using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.Events;
 using Hunt.Net.Logging;
+using Hunt.Net.Support;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Client;
@@ -70,7 +71,9 @@ public partial class OrvNetApp
 
     public void Client_onCreatedProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
     {
-        Dbg.DEBUG_MSG($"创建自身角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        Dbg.DEBUG_MSG($"创建自身角色网络信息: rndUUID({rndUUID}), eid({eid}), entityType({entityType}), sceneId({sceneId})");
+        if (!nameKept("Client_onCreatedProxies", ref userName))
+            return;
         entity_uuid = rndUUID;
         entity_type = entityType;
         entity_id = eid;
@@ -86,7 +89,9 @@ public partial class OrvNetApp
 
     public void Client_onCreatedOtherProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
     {
-        Dbg.DEBUG_MSG($"创建其他角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        Dbg.DEBUG_MSG($"创建其他角色网络信息: rndUUID({rndUUID}), eid({eid}), entityType({entityType}), sceneId({sceneId})");
+        if (!nameKept("Client_onCreatedOtherProxies", ref userName))
+            return;
         if (entities.TryGetValue(eid, out var known))
         {
             applyBufferedUpdate(known);
@@ -137,6 +142,19 @@ public partial class OrvNetApp
         if (_args.isOnInitCallPropertysSetMethods)
             entity.callPropertysSetMethods();
         return entity;
+    }
+
+    /// <summary>A player's name from the host keeps the name rule (trimmed), or the announcement is refused.</summary>
+    private bool nameKept(string operation, ref string userName)
+    {
+        if (PlayerNames.check(userName) is { } name)
+        {
+            userName = name;
+            return true;
+        }
+        Dbg.ERROR_MSG($"OrvNet::{operation}: a player name of {userName.Length} chars that is no name, dropped!");
+        refuse("a player name");
+        return false;
     }
 
     private bool tableFull(string operation, int eid)

@@ -40,7 +40,7 @@ public sealed class HostSettings
     public int helloBurst = 32;
     public double hellosPerSecond = 8;
 
-    /// <summary>Seconds one pass may spend draining the UDP socket; bytes per connection one TCP pass takes.</summary>
+    /// <summary>Seconds one pass may spend draining the UDP socket (or accepting TCP connections); bytes per connection one TCP pass takes.</summary>
     public double udpDrainSeconds = 0.008;
     public int maxTcpBytesPerPass = 256 * 1024;
 

@@ -1,3 +1,4 @@
+using Hunt.Net.Support;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Net.Logging;
 

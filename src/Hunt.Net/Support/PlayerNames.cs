@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Net.Support;
 
 /// <summary>
 /// The rule a player's name keeps at the host and at every client: valid UTF-8, 1 to
