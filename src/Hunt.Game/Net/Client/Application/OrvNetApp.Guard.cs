@@ -1,5 +1,6 @@
 using System.Text;
 using Hunt.Game.Net.Client.Hooks;
+using Hunt.Net.Events;
 using Hunt.Net.Logging;
 
 namespace Hunt.Game.Net.Client;
@@ -48,7 +49,8 @@ public partial class OrvNetApp
             return;
         Dbg.ERROR_MSG($"OrvNet: the host kept sending what is refused ({MAX_REFUSED} times, the last: {what}), disconnecting");
         _hostSentTooMuch = true;
-        _closeNetwork(network);
+        // Through the bus: the receiver that runs this handler is still reading from the connection.
+        Event.fireIn("_closeNetwork", network);
     }
 
     /// <summary>A notice of the host: shown in the one host dialog slot; a notice before the own entity exists is the join's refusal.</summary>
