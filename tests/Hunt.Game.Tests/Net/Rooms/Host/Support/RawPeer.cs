@@ -51,6 +51,8 @@ internal sealed class RawPeer : IDisposable
     /// <summary>Cookies the host sent this peer.</summary>
     public int cookies { get; private set; }
 
+    public byte[] lastCookie { get; private set; } = [];
+
     /// <summary>When cleared, the peer keeps the host's cookies to itself (a spoofer that never sees them).</summary>
     public bool echoCookies { get; set; } = true;
 
@@ -86,12 +88,18 @@ internal sealed class RawPeer : IDisposable
     }
 
     /// <summary>The login frame; the entity id it proposes is the host's to replace.</summary>
-    public static byte[] loginFrame(ulong uuid, string name, int eid = 999) => HostFrames.frame("Server_login", b =>
-    {
-        b.writeUint64(uuid);
-        b.writeBlob(Encoding.UTF8.GetBytes(name));
-        b.writeInt32(eid);
-    });
+    public static byte[] loginFrame(ulong uuid, string name, int eid = 999) => loginFrame(uuid, Encoding.UTF8.GetBytes(name), eid);
+
+    /// <summary>The login frame with the name's bytes as they stand (they need not be UTF-8, and may fill the frame).</summary>
+    public static byte[] loginFrame(ulong uuid, byte[] name, int eid = 999) =>
+    [
+        .. BitConverter.GetBytes(Messages.messages["Server_login"].id),
+        .. BitConverter.GetBytes((ushort)(name.Length + 16)),
+        .. BitConverter.GetBytes(uuid),
+        .. BitConverter.GetBytes(name.Length),
+        .. name,
+        .. BitConverter.GetBytes(eid),
+    ];
 
     public void sendRaw(ReadOnlySpan<byte> bytes)
     {
@@ -99,7 +107,19 @@ internal sealed class RawPeer : IDisposable
             return;
         try
         {
-            _socket.Send(bytes);
+            // A stream takes what its buffer holds; the rest waits for the host to read (a datagram goes whole).
+            while (true)
+            {
+                var sent = _socket.Send(bytes, SocketFlags.None, out var error);
+                if (error == SocketError.Success && (_kcp || sent == bytes.Length))
+                    return;
+                if (error is not (SocketError.Success or SocketError.WouldBlock) || !_socket.Poll(1_000_000, SelectMode.SelectWrite))
+                {
+                    closed = true;
+                    return;
+                }
+                bytes = bytes[sent..];
+            }
         }
         catch (SocketException)
         {
@@ -149,6 +169,7 @@ internal sealed class RawPeer : IDisposable
                     if (answer.isCookie)
                     {
                         cookies++;
+                        lastCookie = answer.cookie;
                         if (echoCookies)
                             sendRaw(SessionHello.hello(answer.cookie));
                     }
