@@ -76,6 +76,13 @@ public sealed class HostileHostTests : IDisposable
             b.writeInt32(100_000 + i);
             b.append(new byte[4000]);
         }),
+        ["scene changes of entities never made"] = i => HostFrames.frame("Client_OnEntityChangeScene", b =>
+        {
+            b.writeInt32(2000 + i);
+            b.writeInt8(-1);
+            b.writeUint8(0);
+            b.writeInt8(1);
+        }),
         ["players whose names are no names"] = i => HostFrames.frame("Client_onCreatedOtherProxies", b =>
         {
             b.writeUint64((ulong)(1000 + i));
@@ -119,7 +126,7 @@ public sealed class HostileHostTests : IDisposable
         // The test host lives in this process too (its KCP queues hold what the client has not acknowledged).
         Assert.True(grown < 64 * 1024 * 1024, $"the process grew by {grown:N0} bytes");
         Assert.True(app._spacedatas.Count <= OrvNetApp.MAX_SPACE_KEYS && app.spaceDataBytes <= OrvNetApp.MAX_SPACE_BYTES);
-        Assert.True(app.entities.Count <= OrvNetApp.MAX_ENTITIES);
+        Assert.True(app.entities.Count <= OrvNetApp.MAX_ENTITIES && app._entityIDAliasIDList.Count <= OrvNetApp.MAX_ALIASES);
         Assert.True(app.bufferedUpdateBytes <= OrvNetApp.MAX_BUFFERED_BYTES + NetStream.m_Buffer_Max);
         var windows = _context.services.windows;
         Assert.True(windows.Count <= 2, $"{windows.Count} dialogs opened");

@@ -21,6 +21,9 @@ public partial class OrvNetApp
     /// <summary>The most property updates kept for entities not made yet, by count and by the bytes their streams hold.</summary>
     public const int MAX_BUFFERED_UPDATES = MAX_ENTITIES;
 
+    /// <summary>Entity aliases a byte can name.</summary>
+    public const int MAX_ALIASES = 256;
+
     public const int MAX_BUFFERED_BYTES = 1024 * 1024;
 
     private long _bufferedBytes;
@@ -202,7 +205,13 @@ public partial class OrvNetApp
     {
         Dbg.DEBUG_MSG("收到实体进入世界:" + eid);
         if (entity_id > 0 && eid != entity_id)
-            _entityIDAliasIDList.Add(eid);
+        {
+            // An alias is one byte: entries past 256 could never be named, so the host cannot grow the list past them.
+            if (_entityIDAliasIDList.Count < MAX_ALIASES)
+                _entityIDAliasIDList.Add(eid);
+            else
+                refuse("an alias past the table");
+        }
         var onGround = isOnGround > 0;
         if (!entities.TryGetValue(eid, out var entity))
         {
