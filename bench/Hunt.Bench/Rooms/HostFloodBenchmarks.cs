@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hunt.Game.Tests.Net.Client.Support;
 using Hunt.Game.Tests.Net.Rooms.Host.Support;
@@ -8,32 +9,53 @@ using Hunt.Net.Transport.Kcp;
 namespace Hunt.Bench.Rooms;
 
 /// <summary>
-/// A logged-in player's round trip to a real host over loopback KCP (a heartbeat and its answer),
-/// quiet and while sockets on 64 ports flood the room port with session hellos, 32,000 a second in all
-/// (a third of what the host drains at 100 passes a second; a flood beyond the drain overflows the
-/// socket's queue in the kernel, where any datagram may be lost).
-/// The time per operation is the round trip.
+/// Two logged-in players on a real host over loopback KCP (passes at 100 a second): a member's round
+/// trip (a heartbeat and its answer) and a burst of 50 states relayed to the other player, quiet and
+/// while sockets on 64 ports flood the room port with session hellos (32,000 a second) or with junk
+/// datagrams of every size the host tells apart (100,000 a second). Under the junk flood both must
+/// stay within twice their quiet time, and no relay may stop (a burst that does not arrive throws).
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 10)]
 public class HostFloodBenchmarks
 {
+    public enum Flood
+    {
+        None,
+        Hellos,
+        Junk,
+    }
+
+    private const int Burst = 50;
+
     private readonly List<Socket> _flooders = [];
     private HostRig _rig = null!;
     private RawPeer _peer = null!;
+    private RawPeer _other = null!;
     private Thread? _flood;
     private volatile bool _stop;
     private byte[] _tick = [];
+    private byte[] _state = [];
 
-    [Params(false, true)]
-    public bool flood { get; set; }
+    [Params(Flood.None, Flood.Hellos, Flood.Junk)]
+    public Flood flood { get; set; }
 
     [GlobalSetup]
     public void setup()
     {
         _rig = new HostRig(100);
-        (_peer, _) = _rig.join(1);
+        (_peer, var eid) = _rig.join(1);
+        (_other, _) = _rig.join(2);
         _tick = HostFrames.frame("Server_onClientActiveTick");
-        if (!flood)
+        _state = HostFrames.frame("Server_UpdateStateFromClient", b =>
+        {
+            b.writeInt8(-1);
+            b.writeInt32(eid);
+            b.writeFloat(1);
+            b.writeVector3(Vector3.One);
+            b.writeVector3(Vector3.UnitZ);
+            b.writeFloat(0);
+        });
+        if (flood == Flood.None)
             return;
         for (var i = 0; i < 64; i++)
         {
@@ -41,32 +63,37 @@ public class HostFloodBenchmarks
             s.Connect(new IPEndPoint(IPAddress.Loopback, _rig.port));
             _flooders.Add(s);
         }
-        _flood = new Thread(() =>
+        var random = new Random(5);
+        var datagrams = flood == Flood.Hellos
+            ? [SessionHello.hello()]
+            : new[] { 12, 24, 32, 48, 100, 1400 }.Select(n => { var b = new byte[n]; random.NextBytes(b); return b; }).ToArray();
+        var rate = flood == Flood.Hellos ? 32_000 : 100_000;
+        _flood = new Thread(() => send(datagrams, rate)) { IsBackground = true };
+        _flood.Start();
+    }
+
+    private void send(byte[][] datagrams, int rate)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long sent = 0;
+        while (!_stop)
         {
-            var hello = SessionHello.hello();
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            long sent = 0;
-            while (!_stop)
+            if (sent > clock.Elapsed.TotalSeconds * rate)
             {
-                if (sent > clock.Elapsed.TotalSeconds * 32_000)
+                Thread.Yield();
+                continue;
+            }
+            foreach (var s in _flooders)
+            {
+                try
                 {
-                    Thread.Yield();
-                    continue;
+                    s.Send(datagrams[sent++ % datagrams.Length]);
                 }
-                sent += _flooders.Count;
-                foreach (var s in _flooders)
+                catch (SocketException)
                 {
-                    try
-                    {
-                        s.Send(hello);
-                    }
-                    catch (SocketException)
-                    {
-                    }
                 }
             }
-        }) { IsBackground = true };
-        _flood.Start();
+        }
     }
 
     [Benchmark]
@@ -74,12 +101,28 @@ public class HostFloodBenchmarks
     {
         var answers = _peer.count("Client_onAppActiveTickCB");
         _peer.send(_tick);
+        wait(() => _peer.count("Client_onAppActiveTickCB") > answers, "the heartbeat was not answered");
+    }
+
+    [Benchmark(OperationsPerInvoke = Burst)]
+    public void Relay()
+    {
+        var relayed = _other.count("Client_UpdateState");
+        for (var i = 0; i < Burst; i++)
+            _peer.send(_state);
+        wait(() => _other.count("Client_UpdateState") >= relayed + Burst, "the relays stopped");
+        _other.got.Clear();
+    }
+
+    private void wait(Func<bool> done, string failure)
+    {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (_peer.count("Client_onAppActiveTickCB") == answers)
+        while (!done())
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(5))
-                throw new InvalidOperationException("the heartbeat was not answered");
+                throw new InvalidOperationException(failure);
             _peer.poll();
+            _other.poll();
             Thread.Yield();
         }
     }
@@ -92,6 +135,7 @@ public class HostFloodBenchmarks
         foreach (var s in _flooders)
             s.Dispose();
         _peer.Dispose();
+        _other.Dispose();
         _rig.Dispose();
     }
 }

@@ -5,14 +5,22 @@ namespace Hunt.Engine;
 
 /// <summary>
 /// The engine's levelled log: lines at or above <see cref="Level"/> go to the console, to
-/// "Logs/hunt.log" in the persistent folder (rolled over to "hunt.1.log" past 4 MiB) and to
-/// <see cref="Written"/> listeners. Safe to call from any thread.
+/// "Logs/hunt.log" in the persistent folder (rolled over to "hunt.1.log" past 4 MiB, the older files
+/// kept up to "hunt.4.log") and to <see cref="Written"/> listeners. Console and file get repeated lines
+/// folded (<see cref="LogFolding"/>): a flood costs a few lines and a count per second, and the rolled
+/// files keep its start. Safe to call from any thread.
 /// </summary>
 public static class Log
 {
     public const string FileName = "hunt.log";
     private const long MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Rolled files kept beside the live one ("hunt.1.log" the newest): with folding, minutes of a flood.</summary>
+    public const int KeptFiles = 4;
+
     private static readonly object s_lock = new();
+    private static readonly LogFolding s_folding = new();
+    private static readonly List<(LogLevel level, string text)> s_summaries = [];
     private static StreamWriter? s_file;
     private static string? s_filePath;
     private static long s_fileBytes;
@@ -46,25 +54,54 @@ public static class Log
         {
             return;
         }
-        string line = string.Create(CultureInfo.InvariantCulture,
-            $"[{DateTime.Now:yyyy-MM-dd HH:mm:ss fff}] {LevelName(level)} {message}");
         lock (s_lock)
         {
-            if (ConsoleEnabled)
+            var passes = s_folding.admit(level, message, Environment.TickCount64 / 1000.0, s_summaries);
+            foreach (var (summaryLevel, summary) in s_summaries)
             {
-                (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
+                Output(summaryLevel, summary);
             }
-            if (FileEnabled)
+            s_summaries.Clear();
+            if (passes)
             {
-                WriteToFile(line);
+                Output(level, message);
             }
         }
         Written?.Invoke(level, message);
     }
 
+    /// <summary>Writes the counts of the lines folded so far (they go out by themselves with the next line of a new interval).</summary>
+    public static void FlushFolded()
+    {
+        lock (s_lock)
+        {
+            s_folding.flush(LogFolding.IntervalSeconds, s_summaries);
+            foreach (var (level, summary) in s_summaries)
+            {
+                Output(level, summary);
+            }
+            s_summaries.Clear();
+        }
+    }
+
+    private static void Output(LogLevel level, string message)
+    {
+        string line = string.Create(CultureInfo.InvariantCulture,
+            $"[{DateTime.Now:yyyy-MM-dd HH:mm:ss fff}] {LevelName(level)} {message}");
+        if (ConsoleEnabled)
+        {
+            (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(line);
+        }
+        if (FileEnabled)
+        {
+            WriteToFile(line);
+        }
+    }
+
     /// <summary>Closes the log file; the next line opens it again in the current persistent folder.</summary>
     public static void CloseFile()
     {
+        FlushFolded();
         lock (s_lock)
         {
             s_file?.Dispose();
@@ -94,7 +131,7 @@ public static class Log
                 s_file.Dispose();
                 s_file = null;
                 s_filePath = null;
-                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, "hunt.1.log"), overwrite: true);
+                Roll(path);
             }
         }
         catch (IOException)
@@ -105,6 +142,21 @@ public static class Log
         {
             FileEnabled = false;
         }
+    }
+
+    /// <summary>hunt.log becomes hunt.1.log, each older file moves one up, the oldest beyond <see cref="KeptFiles"/> goes.</summary>
+    private static void Roll(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        string Kept(int n) => Path.Combine(folder, $"hunt.{n}.log");
+        for (var n = KeptFiles - 1; n >= 1; n--)
+        {
+            if (File.Exists(Kept(n)))
+            {
+                File.Move(Kept(n), Kept(n + 1), overwrite: true);
+            }
+        }
+        File.Move(path, Kept(1), overwrite: true);
     }
 
     private static string LevelName(LogLevel level) => level switch

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
@@ -16,6 +17,15 @@ public static class MonsterEntities
     /// <summary>Monster entity ids run from 0 below this, as the host accepts them, so the table never holds more.</summary>
     public const int MaxMonsters = 1024;
 
+    /// <summary>Logs a refused entity; one the host announced (not driven here) counts against the host.</summary>
+    private static MonsterEntity? Refuse(string line, bool isControlled)
+    {
+        Log.Warning(line);
+        if (!isControlled)
+            OrvNetApp.app?.refuse("a monster");
+        return null;
+    }
+
     /// <summary>
     /// Reuses the known entity of <paramref name="eid"/> or makes one, sets its first point, with
     /// <paramref name="isSend"/> announces it to the lobby, and lets it into the world when the mission
@@ -25,21 +35,18 @@ public static class MonsterEntities
     {
         if (!isFinite(initPosition))
         {
-            Log.Warning("MonsterEntities: monster entity " + eid + " with no finite point refused");
-            return null;
+            return Refuse("MonsterEntities: monster entity " + eid + " with no finite point refused", isControlled);
         }
         var table = session.m_MonsterEntity;
         if (!table.TryGetValue(eid, out var entity))
         {
             if (eid is < 0 or >= MaxMonsters)
             {
-                Log.Warning("MonsterEntities: monster entity " + eid + " is outside 0 to " + (MaxMonsters - 1) + ", refused");
-                return null;
+                return Refuse("MonsterEntities: monster entity " + eid + " is outside 0 to " + (MaxMonsters - 1) + ", refused", isControlled);
             }
             if (DataService.Instance?.m_MonsterBaseData.ContainsKey(monsterId) != true)
             {
-                Log.Warning("MonsterEntities: no monster " + monsterId + " in the table, entity " + eid + " refused");
-                return null;
+                return Refuse("MonsterEntities: no monster " + monsterId + " in the table, entity " + eid + " refused", isControlled);
             }
             entity = new MonsterEntity { id = eid, isControlled = isControlled, m_MonsterId = monsterId };
             table[eid] = entity;

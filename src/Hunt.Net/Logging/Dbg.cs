@@ -27,7 +27,7 @@ public static class Dbg
     public static void DEBUG_MSG(object? s)
     {
         if (debugLevel <= DEBUGLEVEL.DEBUG)
-            s_sink.info(getHead() + s);
+            s_sink.debug(getHead() + s);
     }
 
     public static void INFO_MSG(object? s)

@@ -24,4 +24,7 @@ public sealed class ConnectState(string connectIP, int connectPort, ConnectCallb
     public NetworkInterfaceBase networkInterface { get; } = networkInterface;
 
     public string error { get; set; } = "";
+
+    /// <summary>The host's reason when it refused the connection, for the player to read; null when it did not.</summary>
+    public string? refusal { get; set; }
 }

@@ -39,6 +39,9 @@ public abstract class NetworkInterfaceBase
         protected set => _connected = value;
     }
 
+    /// <summary>The reason the host gave when it refused the last connect, for the player to read; null when it did not refuse.</summary>
+    public string? refusal { get; private set; }
+
     /// <summary>
     /// When set, the receivers only queue what they receive and <see cref="handDeferred"/> runs the
     /// message handlers: a client that drives its transport on a worker thread keeps its handlers on
@@ -78,6 +81,7 @@ public abstract class NetworkInterfaceBase
     {
         if (valid())
             throw new InvalidOperationException("Have already connected!");
+        refusal = null;
         newGeneration();
         var socket = createSocket();
         _socket = socket;
@@ -142,6 +146,7 @@ public abstract class NetworkInterfaceBase
         else
         {
             reset();
+            refusal = state.refusal;
             Dbg.ERROR_MSG($"NetworkInterfaceBase::_onConnectionState(), connect error! ip: {state.connectIP}:{state.connectPort}, err: {state.error}");
             success = false;
         }

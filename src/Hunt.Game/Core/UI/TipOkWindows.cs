@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Game.Net.Client.Hooks;
 
 namespace Hunt.Game.Core.UI;
@@ -38,6 +39,8 @@ public sealed class TipOkWindows : ITipOkWindows
         {
             set => Bind(tip?.m_BackButton, value);
         }
+
+        public bool isOpen => tip.IsAlive() && tip.GameObject.ActiveInHierarchy;
 
         public void ReturnToPool() => tip?.Close();
 

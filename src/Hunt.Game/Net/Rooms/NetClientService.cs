@@ -1,3 +1,5 @@
+using Hunt.Game.Net.Rooms.Host;
+using Hunt.Net.Support;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
@@ -75,6 +77,10 @@ public class NetClientService : OrvNMain
     /// </summary>
     public virtual bool IsJoined() =>
         IsConnected() && OrvNetApp.app is { } app && app.entities.TryGetValue(app.playerEId, out var own) && own.isControlled;
+
+    /// <summary>Why the host would not take the join under way (its notice, or its refusal of the hello); null while none is known.</summary>
+    public virtual string? JoinRefusal() =>
+        OrvNetApp.app is not { } app ? null : app.joinRefusal ?? app.networkInterface()?.refusal;
 
     /// <summary>The name the host gave the player with entity id <paramref name="eid"/>, or null for one this client does not know.</summary>
     public virtual string? UserName(int eid) =>
@@ -155,6 +161,13 @@ public class NetClientService : OrvNMain
     {
         if (OrvNetApp.app is not { } app)
             return;
+        if (PlayerNames.check(username) is not { } name)
+        {
+            // The host would refuse it: the player reads the rule without a round trip.
+            app.joinRefusal = JoinRefusals.BadName;
+            return;
+        }
+        username = name;
         app.playerId = uuid;
         app.playerEId = eid;
         app.username = username;

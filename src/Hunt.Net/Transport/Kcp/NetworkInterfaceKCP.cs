@@ -8,8 +8,9 @@ using Hunt.Net.Streams;
 namespace Hunt.Net.Transport.Kcp;
 
 /// <summary>
-/// The UDP form of the network interface: the connect is the session hello, which yields the KCP
-/// conversation id; each message stream becomes one KCP message; <see cref="process"/> drives the KCP
+/// The UDP form of the network interface: the connect is the session hello (the hello, the host's
+/// cookie echoed in a second hello, then the reply), which yields the KCP conversation id or the
+/// host's refusal; each message stream becomes one KCP message; <see cref="process"/> drives the KCP
 /// clock and drains the datagrams that came from the host. The conversation is locked, so a worker
 /// thread may drive <see cref="process"/> while the main thread sends.
 /// </summary>
@@ -17,6 +18,9 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
 {
     /// <summary>How long the hello waits for the host's reply.</summary>
     public static readonly TimeSpan HELLO_TIMEOUT = TimeSpan.FromSeconds(3);
+
+    /// <summary>Cookies the hello echoes before it gives up: a host sends one; more means the echo was lost or refused.</summary>
+    public const int MAX_COOKIE_ROUNDS = 3;
 
     private readonly object _kcpLock = new();
     private volatile KcpConversation? kcp_;
@@ -55,7 +59,8 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
             socket.Send(SessionHello.hello());
             var buffer = new byte[UDP_PACKET_MAX];
             var deadline = DateTime.UtcNow + HELLO_TIMEOUT;
-            int received;
+            var cookies = 0;
+            HelloAnswer answer;
             while (true)
             {
                 var left = deadline - DateTime.UtcNow;
@@ -65,23 +70,39 @@ public sealed class NetworkInterfaceKCP : NetworkInterfaceBase
                     state.error = "timeout!";
                     return;
                 }
-                received = socket.Receive(buffer, 0, buffer.Length, SocketFlags.None, out var error);
+                var received = socket.Receive(buffer, 0, buffer.Length, SocketFlags.None, out var error);
                 // A host not listening yet answers with a refusal; it may still come within the time-out.
-                if (error == SocketError.Success)
-                    break;
-                if (error is not (SocketError.ConnectionRefused or SocketError.ConnectionReset))
+                if (error is SocketError.ConnectionRefused or SocketError.ConnectionReset)
+                    continue;
+                if (error != SocketError.Success)
                     throw new SocketException((int)error);
+                if (received <= 0)
+                {
+                    Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack error!");
+                    state.error = "receive hello-ack error!";
+                    return;
+                }
+                answer = SessionHello.parseAnswer(buffer.AsSpan(0, received));
+                // The host keeps nothing for us until we echo its cookie: that shows we receive at our address.
+                if (answer.isCookie && ++cookies <= MAX_COOKIE_ROUNDS)
+                {
+                    socket.Send(SessionHello.hello(answer.cookie));
+                    continue;
+                }
+                break;
             }
-            if (received <= 0)
+            if (answer.isRefusal)
             {
-                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack error!");
-                state.error = "receive hello-ack error!";
+                var reason = HelloAnswer.refusalText(answer.refusal);
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), '{ip}:{port}' refused the session: {reason.ReplaceLineEndings(" ")}");
+                state.refusal = reason;
+                state.error = "refused: " + reason;
                 return;
             }
-            var (ack, version, conv) = SessionHello.parseReply(buffer.AsSpan(0, received));
+            var (ack, version, conv) = (answer.tag, answer.version, answer.conv);
             if (ack != UDP_HELLO_ACK)
             {
-                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack({ack}!={UDP_HELLO_ACK}) mismatch!");
+                Dbg.ERROR_MSG($"NetworkInterfaceKCP::_asyncConnect(), failed to connect to '{ip}:{port}'! receive hello-ack mismatch!");
                 state.error = "hello-ack mismatch!";
                 return;
             }

@@ -6,6 +6,8 @@ namespace Hunt.Game.Net.Client;
 /// <summary>Sends the networking log's lines to the engine log.</summary>
 public sealed class EngineNetLogSink : INetLogSink
 {
+    public void debug(string line) => Log.Debug(line);
+
     public void info(string line) => Log.Info(line);
 
     public void warning(string line) => Log.Warning(line);

@@ -4,6 +4,7 @@ using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.Events;
 using Hunt.Net.Logging;
+using Hunt.Net.Support;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Client;
@@ -19,6 +20,9 @@ public partial class OrvNetApp
 
     /// <summary>The most property updates kept for entities not made yet, by count and by the bytes their streams hold.</summary>
     public const int MAX_BUFFERED_UPDATES = MAX_ENTITIES;
+
+    /// <summary>Entity aliases a byte can name.</summary>
+    public const int MAX_ALIASES = 256;
 
     public const int MAX_BUFFERED_BYTES = 1024 * 1024;
 
@@ -62,7 +66,7 @@ public partial class OrvNetApp
     public void clearSpace(bool isall)
     {
         _entityIDAliasIDList.Clear();
-        _spacedatas.Clear();
+        clearSpaceData();
         clearEntities(isall);
         isLoadedGeometry = false;
         spaceID = 0;
@@ -70,7 +74,9 @@ public partial class OrvNetApp
 
     public void Client_onCreatedProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
     {
-        Dbg.DEBUG_MSG($"创建自身角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        Dbg.DEBUG_MSG($"创建自身角色网络信息: rndUUID({rndUUID}), eid({eid}), entityType({entityType}), sceneId({sceneId})");
+        if (!nameKept("Client_onCreatedProxies", ref userName))
+            return;
         entity_uuid = rndUUID;
         entity_type = entityType;
         entity_id = eid;
@@ -86,7 +92,9 @@ public partial class OrvNetApp
 
     public void Client_onCreatedOtherProxies(ulong rndUUID, int eid, string userName, string entityType, sbyte sceneId)
     {
-        Dbg.DEBUG_MSG($"创建其他角色网络信息: rndUUID({rndUUID}), eid({eid}), userName({userName}), entityType({entityType}), sceneId({sceneId})");
+        Dbg.DEBUG_MSG($"创建其他角色网络信息: rndUUID({rndUUID}), eid({eid}), entityType({entityType}), sceneId({sceneId})");
+        if (!nameKept("Client_onCreatedOtherProxies", ref userName))
+            return;
         if (entities.TryGetValue(eid, out var known))
         {
             applyBufferedUpdate(known);
@@ -139,11 +147,25 @@ public partial class OrvNetApp
         return entity;
     }
 
+    /// <summary>A player's name from the host keeps the name rule (trimmed), or the announcement is refused.</summary>
+    private bool nameKept(string operation, ref string userName)
+    {
+        if (PlayerNames.check(userName) is { } name)
+        {
+            userName = name;
+            return true;
+        }
+        Dbg.ERROR_MSG($"OrvNet::{operation}: a player name of {userName.Length} chars that is no name, dropped!");
+        refuse("a player name");
+        return false;
+    }
+
     private bool tableFull(string operation, int eid)
     {
         if (entities.Count < MAX_ENTITIES)
             return false;
         Dbg.ERROR_MSG($"OrvNet::{operation}: entity table full ({MAX_ENTITIES}), entity({eid}) dropped!");
+        refuse("an entity past the table");
         return true;
     }
 
@@ -163,6 +185,7 @@ public partial class OrvNetApp
         if (_bufferedCreateEntityMessages.Count >= MAX_BUFFERED_UPDATES || _bufferedBytes + Math.Max(body, MemoryStream.m_Buffer_Max) > MAX_BUFFERED_BYTES)
         {
             Dbg.ERROR_MSG($"OrvNet::Client_onUpdatePropertys: too many updates for unknown entities ({_bufferedCreateEntityMessages.Count}, {_bufferedBytes} bytes), entity({eid}) dropped!");
+            refuse("an update past the buffer");
             return;
         }
         var copy = MemoryStream.createObject();
@@ -182,7 +205,13 @@ public partial class OrvNetApp
     {
         Dbg.DEBUG_MSG("收到实体进入世界:" + eid);
         if (entity_id > 0 && eid != entity_id)
-            _entityIDAliasIDList.Add(eid);
+        {
+            // An alias is one byte: entries past 256 could never be named, so the host cannot grow the list past them.
+            if (_entityIDAliasIDList.Count < MAX_ALIASES)
+                _entityIDAliasIDList.Add(eid);
+            else
+                refuse("an alias past the table");
+        }
         var onGround = isOnGround > 0;
         if (!entities.TryGetValue(eid, out var entity))
         {
@@ -277,7 +306,7 @@ public partial class OrvNetApp
     public void Client_onLeaveOfCrowding()
     {
         Dbg.DEBUG_MSG("被挤掉线");
-        showTipOk("其他地方登陆", window =>
+        showDialog(ref _hostDialog, "其他地方登陆", window =>
         {
             if (ClientServices.GameController is { } game)
                 game.m_CurrentMissionNetSubData = null;

@@ -310,8 +310,10 @@ public partial class OrvNetApp
 
     public void Client_setSpaceData(uint spaceID, string key, string value)
     {
-        Dbg.DEBUG_MSG("OrvNet::Client_setSpaceData: spaceID(" + spaceID + "), key(" + key + "), value(" + value + ")!");
-        _spacedatas[key] = value;
+        // The value is the host's to choose: its size is logged, never the value itself.
+        Dbg.DEBUG_MSG($"OrvNet::Client_setSpaceData: spaceID({spaceID}), key of {key.Length} chars, value of {value.Length} chars");
+        if (!keepSpaceData(key, value))
+            return;
         if (key == "_mapping")
             addSpaceGeometryMapping(spaceID, value);
         Event.fireOut("onSetSpaceData", spaceID, key, value);
@@ -319,14 +321,14 @@ public partial class OrvNetApp
 
     public void Client_delSpaceData(uint spaceID, string key)
     {
-        Dbg.DEBUG_MSG("OrvNet::Client_delSpaceData: spaceID(" + spaceID + "), key(" + key + ")");
-        _spacedatas.Remove(key);
+        Dbg.DEBUG_MSG($"OrvNet::Client_delSpaceData: spaceID({spaceID}), key of {key.Length} chars");
+        forgetSpaceData(key);
         Event.fireOut("onDelSpaceData", spaceID, key);
     }
 
     public void addSpaceGeometryMapping(uint spaceID, string respath)
     {
-        Dbg.DEBUG_MSG("OrvNet::addSpaceGeometryMapping: spaceID(" + spaceID + "), respath(" + respath + ")!");
+        Dbg.DEBUG_MSG($"OrvNet::addSpaceGeometryMapping: spaceID({spaceID}), a path of {respath.Length} chars");
         isLoadedGeometry = true;
         spaceResPath = respath;
         this.spaceID = spaceID;

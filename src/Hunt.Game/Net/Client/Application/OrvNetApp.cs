@@ -148,6 +148,7 @@ public partial class OrvNetApp : INetApplication
         if (noconnect)
         {
             Event.fireOut("onLoginBaseapp");
+            resetGuard();
             _networkInterface?.reset();
             _networkInterface?.connectTo(_args.ip, _args.port, onConnectTo_baseapp_callback, null);
             return;
@@ -270,8 +271,10 @@ public partial class OrvNetApp : INetApplication
 
     public void _closeNetwork(NetworkInterfaceBase networkInterface)
     {
-        if (entities.Count > 0)
-            showTipOk("与主机断开连接", backToCity, backToCity);
+        if (_hostSentTooMuch)
+            showDialog(ref _closeDialog, HostSentTooMuchText, backToCity, backToCity);
+        else if (entities.Count > 0)
+            showDialog(ref _closeDialog, "与主机断开连接", backToCity, backToCity);
         Dbg.DEBUG_MSG("作为客户端关闭链接");
         foreach (var entity in entities.Values.ToList())
         {
@@ -289,21 +292,6 @@ public partial class OrvNetApp : INetApplication
             game.m_CurrentMissionNetSubData = null;
         window.ReturnToPool();
         ClientServices.Loading?.LoadSceneAtImage("City_1", -1, -2);
-    }
-
-    /// <summary>
-    /// Opens a "TipOkWindow" with the text and a "确认" button, both in the device language, whose
-    /// buttons run the given actions with the window.
-    /// </summary>
-    private static void showTipOk(string text, Action<ITipOkWindow> onOk, Action<ITipOkWindow>? onBack)
-    {
-        if (ClientServices.TipOkWindows is not { } windows)
-            return;
-        var window = windows.Open();
-        window.m_TipText = ClientServices.GetLanguage(text);
-        window.OkLabel = ClientServices.GetLanguage("确认");
-        window.OnOkUp = () => onOk(window);
-        window.OnBackUp = onBack is null ? null : () => onBack(window);
     }
 
     public virtual void reset()
@@ -329,7 +317,8 @@ public partial class OrvNetApp : INetApplication
         _networkInterface?.reset();
         _filter = null;
         _networkInterface = newInterface();
-        _spacedatas.Clear();
+        clearSpaceData();
+        resetGuard();
     }
 
     public virtual void destroy()

@@ -14,5 +14,8 @@ public interface ITipOkWindow
     /// <summary>Run when the back button is released; assigning replaces the previous action.</summary>
     Action? OnBackUp { set; }
 
+    /// <summary>Still shown: not closed, not gone with its scene.</summary>
+    bool isOpen { get; }
+
     void ReturnToPool();
 }

@@ -88,7 +88,7 @@ public sealed class RoomNetApp
         if (List.TryGetValue(key, out var known))
         {
             known.Copy(room);
-            Log.Info("刷新旧房间:" + JsonSerializer.Serialize(room, s_json));
+            Log.Debug("刷新旧房间:" + JsonSerializer.Serialize(room, s_json));
         }
         else
         {
@@ -96,7 +96,7 @@ public sealed class RoomNetApp
                 return;
             List[key] = room;
             Arr.Add(room);
-            Log.Info("新增房间数据:" + JsonSerializer.Serialize(room, s_json));
+            Log.Debug("新增房间数据:" + JsonSerializer.Serialize(room, s_json));
         }
         _lastSeen[key] = clock();
     }

@@ -1,12 +1,11 @@
-using Hunt.Game.Core.UI;
+using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Handlers;
-using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.MessageTable;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Game.Net.Rooms.Handlers;
 
-/// <summary>Handler of the host's notice (a refused login): its text in a dialog with one OK button.</summary>
+/// <summary>Handler of the host's notice (a refused login): its text in the one host dialog, which a later notice takes over.</summary>
 public sealed class Message_Client_CreateOKTipWindow(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ClientMessage(msgname, length, argstype, msgargtypes)
 {
     public override void handleMessage(MemoryStream msgstream, string client)
@@ -21,6 +20,6 @@ public sealed class Message_Client_CreateOKTipWindow(string msgname, short lengt
             MalformedBody.drop(this, ex);
             return;
         }
-        TipWindow.CreateOKTipWindow(ClientServices.GetLanguage(text.Length <= RoomReceivers.MaxNoticeLength ? text : text[..RoomReceivers.MaxNoticeLength]));
+        OrvNetApp.app?.showHostNotice(text.Length <= RoomReceivers.MaxNoticeLength ? text : text[..RoomReceivers.MaxNoticeLength]);
     }
 }

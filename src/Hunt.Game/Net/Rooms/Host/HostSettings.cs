@@ -29,16 +29,26 @@ public sealed class HostSettings
     /// <summary>Seconds a connection may stay without a login.</summary>
     public double loginDeadline = 10;
 
-    /// <summary>Connections beyond the player limit that may wait for their login at once.</summary>
-    public int pendingMargin = 4;
+    /// <summary>
+    /// Connections that may wait for their login at once, in all and from one address; well above the
+    /// player limit, and a newcomer takes the place of the oldest one waiting.
+    /// </summary>
+    public int maxPending = 256;
+    public int pendingPerAddress = 8;
 
     /// <summary>Hellos (or TCP connections) one address may open in a burst, and how fast that allowance refills.</summary>
     public int helloBurst = 32;
     public double hellosPerSecond = 8;
 
-    /// <summary>Datagrams (UDP) or bytes per connection (TCP) one pass takes before it goes on.</summary>
-    public int maxDatagramsPerPass = 1024;
+    /// <summary>Seconds one pass may spend draining the UDP socket (or accepting TCP connections); bytes per connection one TCP pass takes.</summary>
+    public double udpDrainSeconds = 0.008;
     public int maxTcpBytesPerPass = 256 * 1024;
+
+    /// <summary>The UDP socket's receive buffer asked of the kernel: a burst of a flood between two passes.</summary>
+    public int udpReceiveBuffer = 8 * 1024 * 1024;
+
+    /// <summary>Junk datagrams in one pass that mark it flooded: heartbeats missed meanwhile drop nobody.</summary>
+    public int floodJunkPerPass = 256;
 
     /// <summary>Segments a KCP session may hold unacknowledged before its peer is dropped.</summary>
     public int maxKcpWaitSnd = 2048;

@@ -12,7 +12,7 @@ public static class RoomAdvert
 
     public static byte[] reply(ServerApp app)
     {
-        Log.Info("收到房间请求");
+        Log.Debug("收到房间请求");
         var player = app.settings.player();
         var room = new SavedRoomSubJson
         {

@@ -146,6 +146,15 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
 
     public void SendInScene(ServerNetBase net, sbyte sceneId) => send(net, Audience.InScene, sceneId, "");
 
+    /// <summary>The finished frames as bytes, for a connection the host writes to once, outside any client table.</summary>
+    public byte[] toBytes()
+    {
+        fini();
+        var bytes = _stream.unread().ToArray();
+        reclaimObject();
+        return bytes;
+    }
+
     /// <summary>The listed connections in order (a lobby's members, a start list).</summary>
     public void SendArr(ServerNetBase net, IReadOnlyList<string> clients)
     {

@@ -16,12 +16,14 @@ public abstract class ServerNetBase
 {
     private readonly List<ServerClient> _walk = [];
     private readonly Dictionary<string, double> _connectedAt = [];
+    private double _floodAt = double.NegativeInfinity;
 
     protected ServerNetBase(ServerApp app)
     {
         this.app = app;
         settings = app.settings;
         limiter = new AddressRateLimiter(settings.helloBurst, settings.hellosPerSecond);
+        pending = new PendingLogins(settings.pendingPerAddress, settings.maxPending);
     }
 
     public ServerApp app { get; }
@@ -29,6 +31,9 @@ public abstract class ServerNetBase
     protected HostSettings settings { get; }
 
     protected AddressRateLimiter limiter { get; }
+
+    /// <summary>The connections that wait for their login.</summary>
+    public PendingLogins pending { get; }
 
     /// <summary>Host time of each connection's last heartbeat (or of its connection).</summary>
     public readonly Dictionary<string, double> m_LastTick = [];
@@ -81,6 +86,7 @@ public abstract class ServerNetBase
         closeSocket();
         _clients.Clear();
         _connectedAt.Clear();
+        pending.clear();
         m_LastTick.Clear();
         m_RemoveTick.Clear();
         m_RemoveClientList.Clear();
@@ -88,19 +94,27 @@ public abstract class ServerNetBase
         m_IsStart = false;
     }
 
-    /// <summary>Whether a new connection from the address may come in: room under the caps and the address's rate.</summary>
-    protected bool admit(string address) => hasRoom() && limiter.allow(address, app.m_ServerTime);
-
-    /// <summary>Room under the caps: the player limit and a margin of connections that wait for their login.</summary>
-    protected bool hasRoom()
+    /// <summary>
+    /// Whether a new connection from the address may come in: within the address's rate. When its
+    /// address or the whole waiting table is at its bound, the oldest waiting connection is told and
+    /// dropped to make its place, so idle connections cannot keep a newcomer out.
+    /// </summary>
+    protected bool admit(string address)
     {
-        var pending = _clients.Count - app.m_SocketToEntityId.Count;
-        return _clients.Count < settings.maxPlayer + settings.pendingMargin && pending < settings.pendingMargin;
+        if (!limiter.allow(address, app.m_ServerTime))
+            return false;
+        if (pending.evictionFor(address) is { } oldest)
+        {
+            ServerSendFunction.CreateOKTipWindowToClient(this, JoinRefusals.WaitedTooLong, oldest);
+            RemoveClient(oldest);
+        }
+        return true;
     }
 
     protected void register(ServerClient client)
     {
         _clients[client.key] = client;
+        pending.add(client.key, client.address);
         var now = app.m_ServerTime;
         m_LastTick[client.key] = now;
         _connectedAt[client.key] = now;
@@ -135,6 +149,15 @@ public abstract class ServerNetBase
         return _walk;
     }
 
+    /// <summary>
+    /// The transport saw a flood this pass (its drain ran out of time, or junk piled up): heartbeats
+    /// may have been lost to it, so no player is dropped for one until a full heartbeat window has
+    /// passed without a flood.
+    /// </summary>
+    protected void floodSeen() => _floodAt = app.m_ServerTime;
+
+    public bool flooded => app.m_ServerTime - _floodAt <= 2.0 * settings.serverHeartbeatTick;
+
     public void heartbeat(string client)
     {
         if (_clients.ContainsKey(client))
@@ -152,7 +175,7 @@ public abstract class ServerNetBase
         var limit = 2.0 * settings.serverHeartbeatTick;
         foreach (var (key, at) in m_LastTick)
         {
-            if (now - at > limit)
+            if (now - at > limit && !flooded)
                 m_RemoveTick.Add(key);
         }
         foreach (var (key, at) in _connectedAt)
@@ -191,6 +214,7 @@ public abstract class ServerNetBase
             if (!_clients.TryGetValue(old, out var older) || older.address != connection.address)
             {
                 Dbg.WARNING_MSG($"ServerNetBase::CreateCharacterEntity: {client} claims the uuid of {old}, refused");
+                ServerSendFunction.CreateOKTipWindowToClient(this, JoinRefusals.UuidElsewhere, client);
                 queueRemove(client);
                 return false;
             }
@@ -210,6 +234,7 @@ public abstract class ServerNetBase
         app.m_SocketToEntityId[client] = eid;
         app.m_NameToSocket[userName] = client;
         app.m_SocketToName[client] = userName;
+        pending.remove(client);
         entity.uuid = uuid;
         entity.id = eid;
         entity.userName = userName;
@@ -253,6 +278,7 @@ public abstract class ServerNetBase
     {
         m_LastTick.Remove(client);
         _connectedAt.Remove(client);
+        pending.remove(client);
         if (app.m_SocketToName.Remove(client, out var name) && app.m_NameToSocket.TryGetValue(name, out var byName) && byName == client)
             app.m_NameToSocket.Remove(name);
         if (_clients.Remove(client, out var c))

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -11,10 +12,11 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// <summary>
 /// The UDP host: one socket on the room port carries session hellos, room searches and the KCP
 /// segments of the connected clients. Datagrams are told apart by exact format (the 32 bytes of the
-/// hello, the 12 bytes of the search, otherwise KCP of the session its source endpoint holds) and
-/// anything else is skipped; a pass drains a bounded number. Conversation ids are random; sessions,
-/// pending hellos and the hellos of one address are capped; a session whose peer stops acknowledging
-/// is dropped once its send queue passes its bound.
+/// hello and of the hello with its cookie, the 12 bytes of the search, otherwise KCP of the session its
+/// source endpoint holds) and anything else is skipped; a pass drains the socket until it is empty or
+/// its time is up. A stranger gets state only once it echoes the cookie of its address. Conversation
+/// ids are random; the hellos of one address are rate-limited; a session whose peer stops
+/// acknowledging is dropped once its send queue passes its bound.
 /// </summary>
 public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
 {
@@ -26,6 +28,7 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
     private readonly HashSet<uint> _convs = [];
     private SocketAddress _from = new(AddressFamily.InterNetwork);
     private readonly AddressRateLimiter _searches = new(4, 2);
+    private readonly byte[] _secret = RandomNumberGenerator.GetBytes(32);
     private Socket? _socket;
 
     /// <summary>One client's session.</summary>
@@ -48,6 +51,8 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
         try
         {
             socket.Blocking = false;
+            // The kernel caps this (net.core.rmem_max); whatever it grants holds a burst between passes.
+            socket.ReceiveBufferSize = settings.udpReceiveBuffer;
             socket.Bind(new IPEndPoint(settings.bindAddress, settings.port));
         }
         catch
@@ -69,9 +74,11 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
     protected override void pollTransport()
     {
         var socket = _socket!;
-        // Polling first keeps the empty socket from costing an exception every pass; a byte count
-        // would read 0 for an empty datagram, which would then block the queue for good.
-        for (var i = 0; i < settings.maxDatagramsPerPass && socket.Poll(0, SelectMode.SelectRead); i++)
+        var drainUntil = Stopwatch.GetTimestamp() + (long)(settings.udpDrainSeconds * Stopwatch.Frequency);
+        var junk = 0;
+        // Until the socket is empty: a pass that left datagrams behind would let a flood fill the
+        // kernel's buffer and push the players' segments out of it. The time bound keeps a pass short.
+        for (var i = 1; ; i++)
         {
             int n;
             try
@@ -80,7 +87,7 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
             }
             catch (SocketException ex) when (ex.SocketErrorCode == SocketError.WouldBlock)
             {
-                return;
+                break;
             }
             catch (SocketException ex) when (ex.SocketErrorCode is SocketError.ConnectionReset or SocketError.MessageSize)
             {
@@ -89,19 +96,47 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
             catch (SocketException ex)
             {
                 Dbg.ERROR_MSG("PacketReceiverKCP::process: " + ex.Message);
-                return;
+                break;
             }
-            var datagram = _buffer.AsSpan(0, n);
-            if (SessionHello.isHello(datagram))
-                hello();
-            else if (RoomSearch.isRequest(datagram))
-                answerSearch();
-            else if (n >= KcpConversation.IKCP_OVERHEAD && _byAddress.TryGetValue(_from, out var client) && !client.removed)
-                input(client, datagram);
+            if (!dispatch(_buffer.AsSpan(0, n)))
+                junk++;
+            if ((i & 63) == 0 && Stopwatch.GetTimestamp() > drainUntil)
+            {
+                floodSeen();
+                break;
+            }
         }
+        if (junk >= settings.floodJunkPerPass)
+            floodSeen();
     }
 
-    private void hello()
+    /// <summary>One datagram by its length, then its exact form; false for junk, which costs no more than this.</summary>
+    private bool dispatch(ReadOnlySpan<byte> datagram)
+    {
+        switch (datagram.Length)
+        {
+            case SessionHello.HELLO_LENGTH when SessionHello.isHello(datagram):
+                hello([]);
+                return true;
+            case SessionHello.COOKIE_HELLO_LENGTH when SessionHello.cookieOf(datagram) is { IsEmpty: false } cookie:
+                hello(cookie);
+                return true;
+            case RoomSearch.REQUEST_LENGTH when RoomSearch.isRequest(datagram):
+                answerSearch();
+                return true;
+        }
+        if (datagram.Length < KcpConversation.IKCP_OVERHEAD || !_byAddress.TryGetValue(_from, out var client) || client.removed)
+            return false;
+        input(client, datagram);
+        return true;
+    }
+
+    /// <summary>
+    /// A hello without a cookie gets one (nothing is kept); with a valid cookie, the address has shown
+    /// it receives at its source, and within its rate it gets a session. A live address gets its
+    /// conversation again.
+    /// </summary>
+    private void hello(ReadOnlySpan<byte> cookie)
     {
         if (_byAddress.TryGetValue(_from, out var live))
         {
@@ -109,13 +144,23 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
             sendDirect(SessionHello.reply(app.settings.versionText(), live.kcp.conversationId), live.socketAddress);
             return;
         }
-        if (!hasRoom())
+        var epoch = (long)Math.Floor(app.m_ServerTime / SessionHello.COOKIE_EPOCH_SECONDS);
+        var address = _from.Buffer.Span[.._from.Size];
+        if (!SessionHello.cookieValid(_secret, address, epoch, cookie))
+        {
+            Span<byte> fresh = stackalloc byte[SessionHello.COOKIE_LENGTH];
+            SessionHello.cookie(_secret, address, epoch, fresh);
+            sendDirect(SessionHello.challenge(fresh), _from);
             return;
+        }
         var endpoint = (IPEndPoint)new IPEndPoint(IPAddress.Any, 0).Create(_from);
-        var key = endpoint.ToString();
         if (!admit(endpoint.Address.ToString()))
+        {
+            sendDirect(SessionHello.refusal(SessionRefusal.TooManyAttempts), _from);
             return;
-        var address = endpoint.Serialize();
+        }
+        var key = endpoint.ToString();
+        var socketAddress = endpoint.Serialize();
         var conv = newConversationId();
         KcpClient? client = null;
         var kcp = new KcpConversation(conv, (buffer, size) => output(client!, buffer, size));
@@ -123,11 +168,11 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
         kcp.wndsize(settings.udpSendWindow, settings.udpRecvWindow);
         kcp.nodelay(1, 10, 2, 1);
         kcp.rx_minrto = 10;
-        client = new KcpClient(key, address, kcp);
-        _byAddress[address] = client;
+        client = new KcpClient(key, socketAddress, kcp);
+        _byAddress[socketAddress] = client;
         _convs.Add(conv);
         register(client);
-        sendDirect(SessionHello.reply(app.settings.versionText(), conv), address);
+        sendDirect(SessionHello.reply(app.settings.versionText(), conv), socketAddress);
     }
 
     private void answerSearch()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Hunt.Engine;
@@ -8,14 +9,16 @@ namespace Hunt.Game.Net.Rooms.Host;
 
 /// <summary>
 /// The TCP host: a listener on the room port and one stream per client, all driven by the host pass
-/// without threads of their own: the pass accepts what waits (capped, rate-limited per address),
+/// without threads of their own: the pass accepts what waits (within a time bound, rate-limited per
+/// address; a refused connection reads why),
 /// reads each stream up to a bound, and writes each client's queue as far as the socket takes it.
 /// A client whose queue passes its bound (it stopped reading) or whose stream ends is dropped.
 /// It does not answer room searches.
 /// </summary>
 public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
 {
-    public const int ACCEPTS_PER_PASS = 16;
+    /// <summary>Connections the kernel holds for the next pass: a burst of idle ones must not fill it.</summary>
+    public const int LISTEN_BACKLOG = 1024;
 
     private readonly byte[] _buffer = new byte[64 * 1024];
     private Socket? _listener;
@@ -40,7 +43,7 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
         {
             socket.Blocking = false;
             socket.Bind(new IPEndPoint(settings.bindAddress, settings.port));
-            socket.Listen(100);
+            socket.Listen(LISTEN_BACKLOG);
         }
         catch
         {
@@ -68,7 +71,9 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
 
     private void accept()
     {
-        for (var i = 0; i < ACCEPTS_PER_PASS && _listener!.Poll(0, SelectMode.SelectRead); i++)
+        var acceptUntil = Stopwatch.GetTimestamp() + (long)(settings.udpDrainSeconds * Stopwatch.Frequency);
+        // Everything that waits, within the time bound: a backlog left full would turn a newcomer away in the kernel.
+        while (_listener!.Poll(0, SelectMode.SelectRead) && Stopwatch.GetTimestamp() <= acceptUntil)
         {
             Socket socket;
             try
@@ -82,7 +87,7 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
             var endpoint = socket.RemoteEndPoint as IPEndPoint;
             if (endpoint is null || !admit(endpoint.Address.ToString()))
             {
-                socket.Dispose();
+                refuse(socket);
                 continue;
             }
             socket.Blocking = false;
@@ -90,6 +95,28 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
             register(new TcpClient(endpoint.ToString(), socket, settings.maxTcpSendQueue));
         }
     }
+
+    /// <summary>A connection past its address's rate reads why before its stream ends.</summary>
+    private void refuse(Socket socket)
+    {
+        try
+        {
+            socket.Blocking = false;
+            socket.Send(s_refusal.Value, SocketFlags.None, out _);
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+        }
+        socket.Dispose();
+    }
+
+    private static readonly Lazy<byte[]> s_refusal = new(() =>
+    {
+        var bundle = ServerSendFunction.begin("Client_CreateOKTipWindow");
+        bundle.writeUnicode(JoinRefusals.TooManyAttempts);
+        return bundle.toBytes();
+    });
 
     private void read(TcpClient client)
     {

@@ -1,3 +1,4 @@
+using Hunt.Net.Support;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Net.Logging;
 
@@ -10,7 +11,7 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// </summary>
 public sealed partial class ServerSendFunction
 {
-    public const string RoomFullText = "加入房间失败:\n超出最大玩家数量";
+    public const string RoomFullText = JoinRefusals.RoomFull;
 
     public ServerSendFunction() => Instance = this;
 
@@ -79,8 +80,11 @@ public sealed partial class ServerSendFunction
         bundle.SendOther(net, client);
     }
 
-    /// <summary>Admits a login up to the room's limit; the host's own player counts.</summary>
-    public static void Login(ServerNetBase net, ulong uuid, string name, string client)
+    /// <summary>
+    /// Admits a login up to the room's limit (the host's own player counts) under a name that keeps the
+    /// name rule and no other player of the room holds; a refused name is told and the connection dropped.
+    /// </summary>
+    public static void Login(ServerNetBase net, ulong uuid, ReadOnlySpan<byte> rawName, string client)
     {
         if (net.app.m_SocketToEntityId.ContainsKey(client))
         {
@@ -92,7 +96,28 @@ public sealed partial class ServerSendFunction
             CreateOKTipWindowToClient(net, RoomFullText, client);
             return;
         }
-        net.CreateCharacterEntity(uuid, name, client);
+        var name = PlayerNames.check(rawName);
+        var refusal = name is null ? JoinRefusals.BadName
+            : nameTaken(net, name, uuid) ? JoinRefusals.NameTaken : null;
+        if (refusal is not null)
+        {
+            Dbg.WARNING_MSG($"Message_Server_login: {client} refused: {refusal.ReplaceLineEndings(" ")}");
+            CreateOKTipWindowToClient(net, refusal, client);
+            net.queueRemove(client);
+            return;
+        }
+        net.CreateCharacterEntity(uuid, name!, client);
+    }
+
+    /// <summary>Another player of the room holds the name; the player who logs in again keeps its own.</summary>
+    private static bool nameTaken(ServerNetBase net, string name, ulong uuid)
+    {
+        foreach (var entity in net.app.m_EntityIdToEntity.Values)
+        {
+            if (entity.uuid != uuid && PlayerNames.Comparer.Equals(entity.userName, name))
+                return true;
+        }
+        return false;
     }
 
     public static void ChangeScene(ServerNetBase net, int eid, sbyte sceneId)

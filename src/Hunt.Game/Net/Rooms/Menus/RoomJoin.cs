@@ -3,6 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Client;
 using Timer = Hunt.Game.Core.Timer;
 
 namespace Hunt.Game.Net.Rooms;
@@ -11,7 +12,8 @@ namespace Hunt.Game.Net.Rooms;
 /// One join of a room from the room menus: logs in there, shows the input mask and a waiting line,
 /// and checks every <see cref="CheckSeconds"/> whether the host has answered (its own entity made).
 /// Answered, the city reloads; after <see cref="TimeOutSeconds"/> without an answer the host and
-/// the client close and a dialog says the room did not answer.
+/// the client close and a dialog says the room did not answer; a host that refused the join (a notice
+/// or a refused hello) ends the wait at once with its reason.
 /// </summary>
 public sealed class RoomJoin(Label? status)
 {
@@ -46,6 +48,11 @@ public sealed class RoomJoin(Label? status)
             Log.Error(MaskLostError);
             Timer.Instance.RemoveClallBack(CheckNet);
         }
+        if (NetClientService.Session.JoinRefusal() is { } reason)
+        {
+            Refused(reason);
+            return;
+        }
         if (!NetClientService.Session.IsJoined())
             return;
         End();
@@ -62,6 +69,15 @@ public sealed class RoomJoin(Label? status)
         NetServerService.Instance?.CloseServer();
         NetClientService.Session.CloseConnect();
         TipWindow.CreateOKTipWindow(Translate(TimeOutText));
+    }
+
+    /// <summary>The host said why it would not take the join: the wait ends at once, the reason in the host dialog.</summary>
+    private void Refused(string reason)
+    {
+        End();
+        NetServerService.Instance?.CloseServer();
+        NetClientService.Session.CloseConnect();
+        OrvNetApp.app?.showHostNotice(reason);
     }
 
     private void End()

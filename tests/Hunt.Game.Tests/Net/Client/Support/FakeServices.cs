@@ -40,6 +40,8 @@ internal sealed class FakeServices : ILoadingService, IGameController, ITipOkWin
 
         public Action? OnBackUp { set => back = value; }
 
+        public bool isOpen => !pooled;
+
         public void ReturnToPool() => pooled = true;
     }
 }

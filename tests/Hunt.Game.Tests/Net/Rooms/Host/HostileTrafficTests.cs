@@ -114,7 +114,7 @@ public sealed class HostileTrafficTests
         {
             for (var i = 0; i < 100; i++)
                 w.peer(hello: true).sendRaw(w.kcp ? SessionHello.hello() : []);
-        }, (w, v) => Assert.True(w.net.clientCount <= w.settings.maxPlayer + w.settings.pendingMargin)),
+        }, (w, v) => Assert.True(w.net.pending.count <= w.settings.pendingPerAddress, $"{w.net.pending.count} connections wait")),
         ["connections that stay silent past the login deadline"] = new((w, v) =>
         {
             for (var i = 0; i < 4; i++)
@@ -208,7 +208,7 @@ public sealed class HostileTrafficTests
     {
         using var world = new HostWorld(kcp, configure: s =>
         {
-            s.pendingMargin = 10;
+            s.maxPending = 10;
             s.helloBurst = 3;
             s.hellosPerSecond = 0;
         });

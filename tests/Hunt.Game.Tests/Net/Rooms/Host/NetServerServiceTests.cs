@@ -134,7 +134,7 @@ public sealed class NetServerServiceTests : IDisposable
         {
             bindAddress = IPAddress.Loopback,
             port = 0,
-            room = () => Interlocked.Increment(ref calls) == 1 ? throw new InvalidOperationException("broken room record") : new Hunt.Game.Data.RoomSaveData(),
+            versionText = () => Interlocked.Increment(ref calls) == 1 ? throw new InvalidOperationException("broken version text") : ClientTestContext.Version,
         });
         var port = app.run(() =>
         {
@@ -152,6 +152,6 @@ public sealed class NetServerServiceTests : IDisposable
         }
 
         Assert.NotEqual(0u, peer.conv);
-        Assert.Contains(_context.errors, e => e.Contains("broken room record"));
+        Assert.Contains(_context.errors, e => e.Contains("broken version text"));
     }
 }

@@ -11,7 +11,8 @@ public sealed class Message_Server_login(string msgname, short length, sbyte arg
         if (ServerApp.m_App?.m_ServerNet is not { } net)
             return;
         var uuid = msgstream.readUint64();
-        var name = msgstream.readUnicode();
+        // The name stays bytes until the name rule has checked them: invalid UTF-8 is refused, not mended.
+        var name = msgstream.readBlob();
         msgstream.readInt32();
         ServerSendFunction.Login(net, uuid, name, client);
     }

@@ -10,7 +10,7 @@ namespace Hunt.Game.Tests.Net.Rooms.Host.Support;
 
 /// <summary>
 /// A bare client of the host over loopback, KCP or TCP, from a chosen 127.x address: says the session
-/// hello, sends frames or raw bytes, and keeps every frame the host sends it (name, body).
+/// hello (echoing the host's cookie), sends frames or raw bytes, and keeps every frame the host sends it (name, body).
 /// </summary>
 internal sealed class RawPeer : IDisposable
 {
@@ -46,6 +46,16 @@ internal sealed class RawPeer : IDisposable
 
     public readonly List<uint> replies = [];
 
+    public readonly List<SessionRefusal> refusals = [];
+
+    /// <summary>Cookies the host sent this peer.</summary>
+    public int cookies { get; private set; }
+
+    public byte[] lastCookie { get; private set; } = [];
+
+    /// <summary>When cleared, the peer keeps the host's cookies to itself (a spoofer that never sees them).</summary>
+    public bool echoCookies { get; set; } = true;
+
     public bool closed { get; private set; }
 
     /// <summary>Set to stop reading: the peer then acknowledges nothing.</summary>
@@ -78,12 +88,18 @@ internal sealed class RawPeer : IDisposable
     }
 
     /// <summary>The login frame; the entity id it proposes is the host's to replace.</summary>
-    public static byte[] loginFrame(ulong uuid, string name, int eid = 999) => HostFrames.frame("Server_login", b =>
-    {
-        b.writeUint64(uuid);
-        b.writeBlob(Encoding.UTF8.GetBytes(name));
-        b.writeInt32(eid);
-    });
+    public static byte[] loginFrame(ulong uuid, string name, int eid = 999) => loginFrame(uuid, Encoding.UTF8.GetBytes(name), eid);
+
+    /// <summary>The login frame with the name's bytes as they stand (they need not be UTF-8, and may fill the frame).</summary>
+    public static byte[] loginFrame(ulong uuid, byte[] name, int eid = 999) =>
+    [
+        .. BitConverter.GetBytes(Messages.messages["Server_login"].id),
+        .. BitConverter.GetBytes((ushort)(name.Length + 16)),
+        .. BitConverter.GetBytes(uuid),
+        .. BitConverter.GetBytes(name.Length),
+        .. name,
+        .. BitConverter.GetBytes(eid),
+    ];
 
     public void sendRaw(ReadOnlySpan<byte> bytes)
     {
@@ -91,7 +107,19 @@ internal sealed class RawPeer : IDisposable
             return;
         try
         {
-            _socket.Send(bytes);
+            // A stream takes what its buffer holds; the rest waits for the host to read (a datagram goes whole).
+            while (true)
+            {
+                var sent = _socket.Send(bytes, SocketFlags.None, out var error);
+                if (error == SocketError.Success && (_kcp || sent == bytes.Length))
+                    return;
+                if (error is not (SocketError.Success or SocketError.WouldBlock) || !_socket.Poll(1_000_000, SelectMode.SelectWrite))
+                {
+                    closed = true;
+                    return;
+                }
+                bytes = bytes[sent..];
+            }
         }
         catch (SocketException)
         {
@@ -137,9 +165,23 @@ internal sealed class RawPeer : IDisposable
             {
                 try
                 {
-                    var (_, _, id) = SessionHello.parseReply(datagram);
-                    replies.Add(id);
-                    _conversation ??= newConversation(id);
+                    var answer = SessionHello.parseAnswer(datagram);
+                    if (answer.isCookie)
+                    {
+                        cookies++;
+                        lastCookie = answer.cookie;
+                        if (echoCookies)
+                            sendRaw(SessionHello.hello(answer.cookie));
+                    }
+                    else if (answer.isRefusal)
+                    {
+                        refusals.Add(answer.refusal);
+                    }
+                    else
+                    {
+                        replies.Add(answer.conv);
+                        _conversation ??= newConversation(answer.conv);
+                    }
                 }
                 catch (Exception)
                 {
