@@ -115,7 +115,8 @@ public sealed class CityPointsTests : IDisposable
     [InlineData("StorageBox", -1f, 0f)]
     [InlineData("StorageBox", 1f, 0f)]
     [InlineData("StorageBox", 0f, 1f)]
-    public void TheHunterRunningIntoTheStorageChestStaysOnTheGroundBesideIt(string point, float fromX, float fromZ)
+    [InlineData("Smithy", -1f, 0f)]
+    public void TheHunterRunningIntoAPointsSolidStaysOnTheGroundBesideIt(string point, float fromX, float fromZ)
     {
         var solid = GameObject.Find(point)!.Transform.Find("Model")!.GetComponent<BoxCollider>()!;
         var centre = solid.Transform.Position;
