@@ -161,6 +161,8 @@ public sealed class StorageWindowTests : IDisposable
         cell.onUp();
         var sell = onBag ? window.m_SendBoxButton! : window.m_SendBagButton!;
         Assert.True(sell.m_Enable);
+        // The button that sells the chosen stack is the one that says where it sells from.
+        Assert.Equal(onBag ? "SellBag" : "SellBox", sell.GameObject.Name);
 
         sell.onUp();
         var tip = CityTips.Last();
