@@ -107,6 +107,26 @@ public sealed class NavigationTests : UITestBase
     }
 
     [Fact]
+    public void AWindowOnTopTakesTheKeysAndWhenItClosesTheFocusIsBackWhereItWas()
+    {
+        Navigator.Focus(m_Cells["r1c1"].GameObject);
+        var dialogNode = Node("Dialog", CanvasObject.Transform, new Vector2(960, 540), new Vector2(400, 300));
+        var dialog = dialogNode.GameObject.AddComponent<UIWindow>();
+        dialog.DefaultButton = MakeButton("Ok", dialogNode.Transform, new Vector2(960, 500)).GameObject;
+        Engine.Step();
+        Assert.Same(dialog, Navigator.Window);
+        Assert.Equal("Ok", Navigator.Focused?.Name);
+
+        Press(Key.Enter);
+        Assert.Equal(["Ok"], m_Clicks);
+        dialog.GameObject.SetActive(false);
+        Engine.Step();
+
+        Assert.Same(m_Window, Navigator.Window);
+        Assert.Equal("r1c1", Navigator.Focused?.Name);
+    }
+
+    [Fact]
     public void TheWheelOverANumberFieldCountsItUpAndDown()
     {
         var node = Node("Count", m_Window.Transform, new Vector2(700, 400), new Vector2(300, 80));

@@ -10,7 +10,8 @@ namespace Hunt.Engine.UI;
 /// move the focus to the nearest control that way (buttons, grid cells, list rows), PageUp and
 /// PageDown a list's page at a time, and a list scrolls to keep the focus in view. A focused field
 /// takes the typed text, the first key replacing what it held. A window that comes on top focuses
-/// its first field, else its default button, else its first control, until the player moves.
+/// its first field, else its default button, else its first control, until the player moves; one
+/// that comes back on top (its dialog closed) has its focus where it was.
 /// Positions are those last drawn, as the pointers' are.
 /// </summary>
 public sealed class UINavigator
@@ -32,6 +33,8 @@ public sealed class UINavigator
     private readonly UISystem m_system;
     private List<Control> m_building = new();
     private List<Control> m_controls = new();
+    // Where the focus was in each window another came over, so it comes back there.
+    private readonly Dictionary<UIWindow, GameObject> m_left = new();
     private UIWindow? m_buildingTop;
     private UIWindow? m_top;
     private bool m_moved;
@@ -98,9 +101,27 @@ public sealed class UINavigator
         m_controls.RemoveAll(c => !ReferenceEquals(c.Window, m_buildingTop));
         if (!ReferenceEquals(m_top, m_buildingTop))
         {
+            foreach (var gone in m_left.Keys)
+            {
+                if (!gone.IsAlive())
+                {
+                    m_left.Remove(gone);
+                }
+            }
+
+            if (m_top.IsAlive() && Focused is not null)
+            {
+                m_left[m_top] = Focused;
+            }
+
             m_top = m_buildingTop;
             m_moved = false;
             Focused = null;
+            if (m_top is not null && m_left.Remove(m_top, out var left) && IndexOf(left) >= 0)
+            {
+                Focused = left;
+                m_moved = true;
+            }
         }
 
         if (m_top is null)
