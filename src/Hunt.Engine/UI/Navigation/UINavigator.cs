@@ -19,6 +19,7 @@ public sealed class UINavigator
     private const float RingWidth = 6f;
     private const float RingGap = 4f;
     private const float SideWeight = 3f;
+    private const int EdgeSlack = 2;
 
     private static readonly GamepadButton[] s_submitPad = [GamepadButton.South];
     private static readonly GamepadButton[] s_cancelPad = [GamepadButton.East];
@@ -33,7 +34,7 @@ public sealed class UINavigator
     private readonly UISystem m_system;
     private List<Control> m_building = new();
     private List<Control> m_controls = new();
-    // Where the focus was in each window another came over, so it comes back there.
+    // Where the focus was in each window another came over (still shown), so it comes back there.
     private readonly Dictionary<UIWindow, GameObject> m_left = new();
     private UIWindow? m_buildingTop;
     private UIWindow? m_top;
@@ -109,7 +110,7 @@ public sealed class UINavigator
                 }
             }
 
-            if (m_top.IsAlive() && Focused is not null)
+            if (m_top.IsAlive() && m_top.IsActiveAndEnabled && Focused is not null)
             {
                 m_left[m_top] = Focused;
             }
@@ -119,7 +120,7 @@ public sealed class UINavigator
             Focused = null;
             if (m_top is not null && m_left.Remove(m_top, out var left) && IndexOf(left) >= 0)
             {
-                Focused = left;
+                SetFocused(left, replace: true);
                 m_moved = true;
             }
         }
@@ -270,22 +271,38 @@ public sealed class UINavigator
         return true;
     }
 
+    /// <summary>
+    /// The control lying wholly past <paramref name="from"/>'s edge toward <paramref name="way"/>
+    /// with the least gap that way plus three times the gap across (0 where they overlap), so a
+    /// row's neighbour wins over a nearer control off to the side.
+    /// </summary>
     private int Nearest(int from, Vector2 way)
     {
-        var origin = Centre(m_controls[from].Bounds);
+        var origin = m_controls[from].Bounds;
         var best = -1;
         var bestScore = float.MaxValue;
         for (var i = 0; i < m_controls.Count; i++)
         {
-            var offset = Centre(m_controls[i].Bounds) - origin;
-            var along = Vector2.Dot(offset, way);
-            if (i == from || along < 1f)
+            if (i == from)
             {
                 continue;
             }
 
-            var side = MathF.Abs(offset.X * way.Y - offset.Y * way.X);
-            var score = along + SideWeight * side;
+            var other = m_controls[i].Bounds;
+            var vertical = way.X == 0f;
+            var ahead = vertical
+                ? (way.Y > 0f ? other.Y - (origin.Y + origin.Height) : origin.Y - (other.Y + other.Height))
+                : (way.X > 0f ? other.X - (origin.X + origin.Width) : origin.X - (other.X + other.Width));
+            if (ahead < -EdgeSlack)
+            {
+                continue;
+            }
+
+            var across = vertical
+                ? Math.Max(0, Math.Max(other.X - (origin.X + origin.Width), origin.X - (other.X + other.Width)))
+                : Math.Max(0, Math.Max(other.Y - (origin.Y + origin.Height), origin.Y - (other.Y + other.Height)));
+            var offset = Centre(other) - Centre(origin);
+            var score = Math.Max(0f, ahead) + SideWeight * across + 0.01f * MathF.Abs(vertical ? offset.X : offset.Y);
             if (score < bestScore)
             {
                 bestScore = score;
