@@ -200,6 +200,24 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void TheItemShopBuysATypedCountByTheKeysAloneAndRightFromTheListReachesBuy()
+    {
+        Save.m_PlayerSaveData.Money = 1000;
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
+        m_City.Step(2);
+        Press(Key.Enter);
+        Press(Key.Right);
+        Assert.Same(shop.m_BuyButton!.GameObject, Navigator.Focused);
+        Press(Key.Enter);
+
+        Assert.Same(CityTips.Last(), Navigator.Window);
+        Type("2");
+        Press(Key.Enter);
+        Assert.True(Save.m_PlayerSaveData.Money < 1000);
+        Assert.Same(shop.m_BuyButton.GameObject, Navigator.Focused);
+    }
+
+    [Fact]
     public void TheSettingsPanelTakesTheArrowsOnItsTabsAndEscClosesIt()
     {
         UIManager.Base!.OpenSettingPanel();

@@ -18,7 +18,6 @@ public sealed class UINavigator
 {
     private const float RingWidth = 6f;
     private const float RingGap = 4f;
-    private const float SideWeight = 3f;
     private const int EdgeSlack = 2;
 
     private static readonly GamepadButton[] s_submitPad = [GamepadButton.South];
@@ -272,9 +271,9 @@ public sealed class UINavigator
     }
 
     /// <summary>
-    /// The control lying wholly past <paramref name="from"/>'s edge toward <paramref name="way"/>
-    /// with the least gap that way plus three times the gap across (0 where they overlap), so a
-    /// row's neighbour wins over a nearer control off to the side.
+    /// The nearest control lying wholly past <paramref name="from"/>'s edge toward
+    /// <paramref name="way"/>, measured between their closest edges, so a row's neighbour wins over
+    /// a control off to the side and a button below a list over a close button far along it.
     /// </summary>
     private int Nearest(int from, Vector2 way)
     {
@@ -302,7 +301,8 @@ public sealed class UINavigator
                 ? Math.Max(0, Math.Max(other.X - (origin.X + origin.Width), origin.X - (other.X + other.Width)))
                 : Math.Max(0, Math.Max(other.Y - (origin.Y + origin.Height), origin.Y - (other.Y + other.Height)));
             var offset = Centre(other) - Centre(origin);
-            var score = Math.Max(0f, ahead) + SideWeight * across + 0.01f * MathF.Abs(vertical ? offset.X : offset.Y);
+            var gap = Math.Max(0f, ahead);
+            var score = MathF.Sqrt(gap * gap + (float)across * across) + 0.01f * MathF.Abs(vertical ? offset.X : offset.Y);
             if (score < bestScore)
             {
                 bestScore = score;
