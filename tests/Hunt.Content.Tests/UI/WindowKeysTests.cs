@@ -25,6 +25,8 @@ public sealed class WindowKeysTests : IDisposable
 
     private static UINavigator Navigator => UISystem.Active!.Navigator;
 
+    private static Bed Bed => GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
+
     private static SaveDataManager Save => SaveDataManager.Instance!;
 
     [Theory]
@@ -78,7 +80,7 @@ public sealed class WindowKeysTests : IDisposable
     [InlineData("NetTerminal", "RoomSet")]
     public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenu(string pointName, string button)
     {
-        Fill(box: 20, bag: 2);
+        StoredItems.Hold(Item, box: 20, bag: 2);
         var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
         point.Submit();
         m_City.Step(90);
@@ -94,12 +96,7 @@ public sealed class WindowKeysTests : IDisposable
         Assert.NotSame(menu, window.GameObject);
         Assert.Contains(Navigator.Focused, Navigator.Controls);
         Assert.True(Navigator.Controls.Count() >= 2, "a window has more than its close button");
-        var before = Navigator.Focused;
-        Assert.Contains(s_Arrows, key =>
-        {
-            Press(key);
-            return !ReferenceEquals(before, Navigator.Focused);
-        });
+        AssertAnArrowMovesTheFocus();
 
         Press(Key.Escape);
         Assert.False(window.GameObject.ActiveSelf);
@@ -138,12 +135,7 @@ public sealed class WindowKeysTests : IDisposable
 
         var again = Open(kind, []);
         m_City.Step(2);
-        var first = Navigator.Focused;
-        Assert.Contains(s_Arrows, key =>
-        {
-            Press(key);
-            return !ReferenceEquals(first, Navigator.Focused);
-        });
+        AssertAnArrowMovesTheFocus();
         Press(Key.Escape);
         Assert.False(again.GameObject.ActiveSelf);
     }
@@ -152,13 +144,12 @@ public sealed class WindowKeysTests : IDisposable
     public void TheBedsEnterWritesTheSavesAndItsEscNone()
     {
         Directory.Delete(m_City.SaveFolder, recursive: true);
-        var bed = GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
-        bed.Submit();
+        Bed.Submit();
         m_City.Step(2);
         Press(Key.Escape);
         Assert.False(Directory.Exists(m_City.SaveFolder));
 
-        bed.Submit();
+        Bed.Submit();
         m_City.Step(2);
         Press(Key.Enter);
         Assert.True(Directory.Exists(m_City.SaveFolder));
@@ -168,7 +159,7 @@ public sealed class WindowKeysTests : IDisposable
     [Fact]
     public void TheStorageMovesATypedCountByTheKeysAlone()
     {
-        Fill(box: 20, bag: 0);
+        StoredItems.Hold(Item, box: 20, bag: 0);
         var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
         m_City.Step(2);
         var cell = window.m_BoxGrid.m_ButtonIndexDic[Item].GameObject;
@@ -252,8 +243,7 @@ public sealed class WindowKeysTests : IDisposable
     [Fact]
     public void KeysTakenByAWindowMoveNoHunterAndItsEnterUsesNoPoint()
     {
-        var bed = GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
-        bed.Submit();
+        Bed.Submit();
         m_City.Step(2);
         m_City.Input.State.SetKey(Key.W, true);
         m_City.Step(1);
@@ -279,8 +269,7 @@ public sealed class WindowKeysTests : IDisposable
             case "field":
                 return TipWindow.CreateFieldTipWindow("?", ran.Add, null)!;
             default:
-                var bed = GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
-                bed.Submit();
+                Bed.Submit();
                 var tip = CityTips.Last();
                 var save = tip.m_OKButton!.onUp;
                 tip.m_OKButton.onUp = () =>
@@ -290,6 +279,16 @@ public sealed class WindowKeysTests : IDisposable
                 };
                 return tip;
         }
+    }
+
+    private void AssertAnArrowMovesTheFocus()
+    {
+        var before = Navigator.Focused;
+        Assert.Contains(s_Arrows, key =>
+        {
+            Press(key);
+            return !ReferenceEquals(before, Navigator.Focused);
+        });
     }
 
     private void Press(Key key)
@@ -306,14 +305,4 @@ public sealed class WindowKeysTests : IDisposable
         m_City.Step(2);
     }
 
-    private static void Fill(int box, int bag)
-    {
-        Save.m_PropSaveData.Props.Clear();
-        Save.m_PropSaveData.InitPropDic();
-        Save.m_BagSaveData.Props.Clear();
-        Save.m_BagSaveData.PropCache.Clear();
-        Save.m_BagSaveData.InitPropDic();
-        Save.m_PropSaveData.AddProps(Item, box);
-        Save.m_BagSaveData.AddProps(Item, bag);
-    }
 }
