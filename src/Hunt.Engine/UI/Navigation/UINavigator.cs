@@ -98,7 +98,16 @@ public sealed class UINavigator
     internal void EndDraw()
     {
         (m_controls, m_building) = (m_building, m_controls);
-        m_controls.RemoveAll(c => !ReferenceEquals(c.Window, m_buildingTop));
+        var kept = 0;
+        for (var i = 0; i < m_controls.Count; i++)
+        {
+            if (ReferenceEquals(m_controls[i].Window, m_buildingTop))
+            {
+                m_controls[kept++] = m_controls[i];
+            }
+        }
+
+        m_controls.RemoveRange(kept, m_controls.Count - kept);
         if (!ReferenceEquals(m_top, m_buildingTop))
         {
             foreach (var gone in m_left.Keys)
