@@ -209,6 +209,31 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void EnterInTheRoomAddressFieldJoinsAndAWrongAddressIsRefusedInADialog()
+    {
+        var point = GameObject.Find("NetTerminal")!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
+        point.Submit();
+        m_City.Step(90);
+        while (Navigator.Focused?.Name != "JoinAddress")
+        {
+            Press(Key.Down);
+        }
+        Press(Key.Enter);
+        m_City.Step(5);
+        var window = Assert.IsType<Hunt.Game.Net.Rooms.JoinAddressWindow>(Navigator.Window);
+        Assert.Same(window.m_Address!.GameObject, Navigator.Focused);
+
+        Type("nowhere");
+        Press(Key.Enter);
+
+        Assert.Equal("nowhere", window.m_Address.Text);
+        var refusal = CityTips.Last();
+        Assert.Same(refusal, Navigator.Window);
+        Press(Key.Enter);
+        Assert.Same(window, Navigator.Window);
+    }
+
+    [Fact]
     public void TheSettingsPanelTakesTheArrowsOnItsTabsAndEscClosesIt()
     {
         UIManager.Base!.OpenSettingPanel();
