@@ -25,7 +25,7 @@ public sealed class WindowKeysTests : IDisposable
 
     private static UINavigator Navigator => UISystem.Active!.Navigator;
 
-    private static Bed Bed => GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
+    private static Bed Bed => (Bed)Point("Bed");
 
     private static SaveDataManager Save => SaveDataManager.Instance!;
 
@@ -36,8 +36,7 @@ public sealed class WindowKeysTests : IDisposable
     [InlineData("NetTerminal", "CreateRoom", "OpenLocalRoom", null)]
     public void AMenuFocusesItsFirstButtonArrowsMoveEnterPressesAndEscClosesIt(string pointName, string first, string second, string? opens)
     {
-        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
-        point.Submit();
+        Point(pointName).Submit();
         m_City.Step(90);
         var menu = Navigator.Window!.GameObject;
         Assert.Equal(first, Navigator.Focused?.Name);
@@ -81,8 +80,7 @@ public sealed class WindowKeysTests : IDisposable
     public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenu(string pointName, string button)
     {
         StoredItems.Hold(Item, box: 20, bag: 2);
-        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
-        point.Submit();
+        Point(pointName).Submit();
         m_City.Step(90);
         var menu = Navigator.Window!.GameObject;
         while (Navigator.Focused?.Name != button)
@@ -211,8 +209,7 @@ public sealed class WindowKeysTests : IDisposable
     [Fact]
     public void EnterInTheRoomAddressFieldJoinsAndAWrongAddressIsRefusedInADialog()
     {
-        var point = GameObject.Find("NetTerminal")!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
-        point.Submit();
+        Point("NetTerminal").Submit();
         m_City.Step(90);
         while (Navigator.Focused?.Name != "JoinAddress")
         {
@@ -305,6 +302,9 @@ public sealed class WindowKeysTests : IDisposable
                 return tip;
         }
     }
+
+    private static SceneInteractionBase Point(string name) =>
+        GameObject.Find(name)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
 
     private void AssertAnArrowMovesTheFocus()
     {
