@@ -25,7 +25,7 @@ public sealed class WindowKeysTests : IDisposable
 
     private static UINavigator Navigator => UISystem.Active!.Navigator;
 
-    private static Bed Bed => GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
+    private static Bed Bed => (Bed)Point("Bed");
 
     private static SaveDataManager Save => SaveDataManager.Instance!;
 
@@ -36,8 +36,7 @@ public sealed class WindowKeysTests : IDisposable
     [InlineData("NetTerminal", "CreateRoom", "OpenLocalRoom", null)]
     public void AMenuFocusesItsFirstButtonArrowsMoveEnterPressesAndEscClosesIt(string pointName, string first, string second, string? opens)
     {
-        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
-        point.Submit();
+        Point(pointName).Submit();
         m_City.Step(90);
         var menu = Navigator.Window!.GameObject;
         Assert.Equal(first, Navigator.Focused?.Name);
@@ -81,8 +80,7 @@ public sealed class WindowKeysTests : IDisposable
     public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenu(string pointName, string button)
     {
         StoredItems.Hold(Item, box: 20, bag: 2);
-        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
-        point.Submit();
+        Point(pointName).Submit();
         m_City.Step(90);
         var menu = Navigator.Window!.GameObject;
         while (Navigator.Focused?.Name != button)
@@ -209,6 +207,30 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void EnterInTheRoomAddressFieldJoinsAndAWrongAddressIsRefusedInADialog()
+    {
+        Point("NetTerminal").Submit();
+        m_City.Step(90);
+        while (Navigator.Focused?.Name != "JoinAddress")
+        {
+            Press(Key.Down);
+        }
+        Press(Key.Enter);
+        m_City.Step(5);
+        var window = Assert.IsType<Hunt.Game.Net.Rooms.JoinAddressWindow>(Navigator.Window);
+        Assert.Same(window.m_Address!.GameObject, Navigator.Focused);
+
+        Type("nowhere");
+        Press(Key.Enter);
+
+        Assert.Equal("nowhere", window.m_Address.Text);
+        var refusal = CityTips.Last();
+        Assert.Same(refusal, Navigator.Window);
+        Press(Key.Enter);
+        Assert.Same(window, Navigator.Window);
+    }
+
+    [Fact]
     public void TheSettingsPanelTakesTheArrowsOnItsTabsAndEscClosesIt()
     {
         UIManager.Base!.OpenSettingPanel();
@@ -280,6 +302,9 @@ public sealed class WindowKeysTests : IDisposable
                 return tip;
         }
     }
+
+    private static SceneInteractionBase Point(string name) =>
+        GameObject.Find(name)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
 
     private void AssertAnArrowMovesTheFocus()
     {

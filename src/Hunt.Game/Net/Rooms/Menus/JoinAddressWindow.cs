@@ -18,6 +18,9 @@ public class JoinAddressWindow : WindowBase
     public Label? m_Status;
     private RoomJoin? m_Join;
 
+    /// <summary>Enter in the address field joins.</summary>
+    public override Hunt.Engine.GameObject? DefaultButton => base.DefaultButton ?? m_JoinButton?.GameObject;
+
     public override void Init(Hunt.Engine.GameObject? parentWindow)
     {
         base.Init(parentWindow);

@@ -19,6 +19,9 @@ public class RoomSetWindow : WindowBase
     public CustomButton? m_ResetButton;
     public CustomButton? m_ApplyButton;
 
+    /// <summary>Enter in a field applies.</summary>
+    public override Hunt.Engine.GameObject? DefaultButton => base.DefaultButton ?? m_ApplyButton?.GameObject;
+
     private static RoomSaveData Room => SaveDataManager.Instance?.m_RoomSaveData ?? new RoomSaveData();
 
     public override void Init(Hunt.Engine.GameObject? parentWindow)
