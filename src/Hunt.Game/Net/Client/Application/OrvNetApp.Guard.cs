@@ -35,8 +35,11 @@ public partial class OrvNetApp
 
     public int spaceDataBytes => _spaceBytes;
 
-    /// <summary>Why the host would not take this join (a notice before the own entity came, or a refused hello); null while none is known.</summary>
+    /// <summary>Why the host would not take this join: a notice before the own entity came, or the own name refused here; null while none is known.</summary>
     public string? joinRefusal { get; set; }
+
+    /// <summary>The join's refusal, or the host's reason for refusing the connect itself (a refused UDP hello).</summary>
+    public string? refusalOfJoin => joinRefusal ?? _networkInterface?.refusal;
 
     /// <summary>
     /// Counts one thing refused from the host. At the bound the connection is closed, with the
