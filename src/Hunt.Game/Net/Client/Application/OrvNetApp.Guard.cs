@@ -13,7 +13,8 @@ namespace Hunt.Game.Net.Client;
 /// </summary>
 public partial class OrvNetApp
 {
-    public const string HostSentTooMuchText = "the host sent too much";
+    /// <summary>Reads "the host sent too much" in English.</summary>
+    public const string HostSentTooMuchText = "主机发送的数据过多,已断开连接";
 
     /// <summary>Refused items (entities past the table, updates past the buffer, notices past a few, space data past its caps) a connection may cause.</summary>
     public const int MAX_REFUSED = 256;
