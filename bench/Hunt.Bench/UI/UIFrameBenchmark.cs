@@ -8,7 +8,8 @@ namespace Hunt.Bench.UI;
 /// <summary>
 /// UI cost per frame for a window of 200 nodes (a storage-box-like panel: title, tabs, a
 /// scrolled grid of item cells with icon and count, buttons): pointer routing with the mouse moving
-/// over the cells, layout, and building the draw list. Headless; the text measurer is the fixed one.
+/// over the cells, layout, and building the draw list; the window takes the keyboard, and one run
+/// moves its focus with the arrow keys every frame. Headless; the text measurer is the fixed one.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -46,6 +47,18 @@ public class UIFrameBenchmark
         m_frame++;
         m_devices.State.MousePosition = new Vector2(400 + m_frame * 7 % 900, 300 + m_frame * 3 % 400);
         m_devices.State.SetMouse(MouseButton.Left, m_frame % 20 < 10);
+        m_engine.Step();
+    }
+
+    /// <summary>A whole frame with an arrow key pressed or released: the focus walks the grid and the list scrolls after it.</summary>
+    [Benchmark]
+    public void FrameWithArrowKeys()
+    {
+        m_frame++;
+        var key = m_frame % 40 < 20 ? Key.Right : Key.Down;
+        m_devices.State.SetKey(Key.Right, false);
+        m_devices.State.SetKey(Key.Down, false);
+        m_devices.State.SetKey(key, m_frame % 2 == 0);
         m_engine.Step();
     }
 
@@ -95,6 +108,7 @@ public class UIFrameBenchmark
         back.GameObject.AddComponent<Image>();
         back.GameObject.AddComponent<Button>();
         Label(back, "Text", Vector2.Zero, "返回");
+        window.GameObject.AddComponent<UIWindow>().CancelButton = back.GameObject;
     }
 
     private static void Label(RectTransform parent, string name, Vector2 position, string text)

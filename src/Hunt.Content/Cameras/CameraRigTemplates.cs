@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Game.Characters;
+using Hunt.Game.World;
 
 namespace Hunt.Content.Cameras;
 
@@ -15,6 +16,9 @@ public static class CameraRigTemplates
 {
     public const string Bundle = "cams";
     public const int CutCameraPriority = 20;
+
+    /// <summary>A near plane close enough that a camera held a hand's breadth from a wall sees none of it.</summary>
+    public const float NearPlane = 0.1f;
 
     private static readonly (string Name, Action<GameObject> Build)[] s_builders =
     [
@@ -44,7 +48,9 @@ public static class CameraRigTemplates
 
         var main = Child(root, "Main Camera");
         main.Tag = Camera.MainCameraTag;
-        main.AddComponent<Camera>().Far = 500f;
+        var camera = main.AddComponent<Camera>();
+        camera.Far = 500f;
+        camera.Near = NearPlane;
         main.AddComponent<CameraBrain>().DefaultBlend = CameraBlend.EaseInOut(CameraController.SmoothBlendTime);
         var volume = main.AddComponent<PostProcessVolume>();
         volume.ColorAdjustments.Active = true;
@@ -55,9 +61,11 @@ public static class CameraRigTemplates
         freeLook.Transform.Rotation = Rotations.LookRotation(-freeLook.Transform.Position);
         freeLook.Orbits = [new CameraOrbit(3.5f, 3f), new CameraOrbit(0f, 5f), new CameraOrbit(-1.8f, 2f)];
         freeLook.YAxis.Value = 0.6f;
+        freeLook.Collision = WorldCollision();
         root.GetComponent<FreeCamera>()!.m_FreeLook = freeLook;
 
         root.AddComponent<CameraController>();
+        root.AddComponent<CloseCameraHide>();
     }
 
     public static void BuildUICamera(GameObject root)
@@ -68,15 +76,25 @@ public static class CameraRigTemplates
         camera.CullingMask = LayerMask.Of(Layers.Index("UI"));
     }
 
-    /// <summary>A fixed camera at a place beside the character, aimed at a point on it.</summary>
+    /// <summary>
+    /// A fixed camera at a place beside the character, aimed at a point on it: the "Aim" child
+    /// stands on that point, so the camera keeps clear of the world on the way from it.
+    /// </summary>
     private static void BuildCutCamera(GameObject root, Vector3 position, Vector3 aim)
     {
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = Rotations.LookRotation(aim - position);
+        var point = Child(root, "Aim");
+        point.Transform.LocalPosition = new Vector3(0f, 0f, Vector3.Distance(aim, position));
         var camera = root.AddComponent<VirtualCamera>();
         camera.Priority = CutCameraPriority;
         camera.FieldOfView = 50f;
+        camera.LookAt = point.Transform;
+        camera.Collision = WorldCollision();
     }
+
+    /// <summary>Views held out of the still world, with room for the near plane's corners.</summary>
+    private static CameraCollision WorldCollision() => new() { Obstacles = MapLayers.StaticWorld, Radius = 2f * NearPlane };
 
     private static GameObject Child(GameObject parent, string name)
     {

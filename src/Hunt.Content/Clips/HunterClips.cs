@@ -282,10 +282,16 @@ public static class HunterClips
     /// <summary>The guard a blow starts from and returns to, the sword up before her.</summary>
     private static Pose Guard() => Grip(-40f, -60f, 5f, 0f);
 
+    /// <summary>
+    /// The share of the way to the aim a blow turns per second until the blade is armed: quick enough
+    /// that a hunter standing across from her mark faces it when the blade comes down.
+    /// </summary>
+    public const float SwingTurnRate = 8f;
+
     /// <summary>The events every great-sword blow shares: turning toward the aim, the voice, the blade armed and disarmed.</summary>
     private static void SwingEvents(ClipBuilder b) => b
         .Root(1.3f, new Vector3(0, 0, 0.6f))
-        .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", 3f))
+        .Event(AnimationEvent.WithFloat(0f, "SetAttackRotate", SwingTurnRate))
         .Event(0.38f, "FemaleAttackRandomSound")
         .Event(AnimationEvent.WithInt(0.45f, "SetCheckAttack", 0))
         .Event(AnimationEvent.WithInt(0.7f, "SetCheckAttack", -1))

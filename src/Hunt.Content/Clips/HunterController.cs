@@ -163,8 +163,11 @@ public static class HunterController
         var draw = m.AddState(w + "_AttackToHoldWeapon", clip(w + "_AttackToHoldWeapon"), "Attack");
         foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", swing, "Attack"), m.AddState(w + "_Special02", swing, "Attack") })
             Exit(s, end, 0.9f, 0.15f);
-        // The recovery after a swing is short, and moving leaves it at once.
+        // The recovery after a swing is short, and moving leaves it at once; a blow asked for in it
+        // is struck, not lost.
         Exit(end, idle, 0.25f, 0.2f);
+        end.AddTransition(first, 0.15f).When("ReqAttack_1", AnimatorConditionMode.If);
+        end.AddTransition(second, 0.15f).When("ReqAttack_2", AnimatorConditionMode.If);
         end.AddTransition(walk, 0.2f).When("IsMove", AnimatorConditionMode.If);
         var focus = m.AddSubMachine(w + "_Attack01_FocusEnergy");
         var charge = focus.AddState("Charge", clip(w + "_Equip"), "FocusEnergy");

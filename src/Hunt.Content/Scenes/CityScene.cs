@@ -132,9 +132,10 @@ public static class CityScene
     private static void CityServicePoints()
     {
         Point<Bed>("Bed", "床", "床", BedPosition, new Vector3(2.1f, 0.6f, 1.1f));
-        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Vector3(1.3f, 0.9f, 0.8f));
+        // The chest's and the forge's solids stand above the hunter's highest climb, so she stops at them rather than standing on them.
+        Point<Box>("StorageBox", "储物箱", "储物箱", BoxPosition, new Vector3(1.3f, 1.5f, 0.8f));
         Point<Shop>("ShopCounter", "商店", "商店", ShopPosition, new Vector3(2.6f, 1.1f, 0.8f));
-        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Vector3(3f, 1f, 1.2f));
+        Point<MakeEquipment>("Smithy", "铁匠铺", "铁匠铺", SmithyPosition, new Vector3(3f, 1.5f, 1.2f));
         Point<NetReqItem>("NetTerminal", "联机终端", "联机终端", RoomPointPosition, new Vector3(0.9f, 1.3f, 0.9f));
     }
 

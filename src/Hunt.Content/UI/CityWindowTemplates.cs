@@ -101,7 +101,7 @@ public static class CityWindowTemplates
             TranslatedButton(group, name, new Vector2(0f, y), MenuButtonSize, UiStyle.Confirm, text);
             y -= 120f;
         }
-        CloseButton(root, new Vector2(-620f + 280f - 44f, height / 2f - 44f));
+        root.AddComponent<UIWindow>().CancelButton = CloseButton(root, new Vector2(-620f + 280f - 44f, height / 2f - 44f)).GameObject;
     }
 
     internal static void Title(GameObject parent, string text, float y) =>

@@ -144,6 +144,8 @@ public static class EndWindowTemplates
         var content = UiNodes.Node(panel, "Content", new Vector2(0f, -20f), new Vector2(1100f, 480f)).GameObject;
         var back = UiNodes.Button(root, "Back", new Vector2(0f, -430f), new Vector2(360f, 100f), UiStyle.Confirm, "返回", UiStyle.ButtonSize + 4);
         Translate(back.GameObject);
+        var window = root.AddComponent<UIWindow>();
+        window.DefaultButton = window.CancelButton = back.GameObject;
         return content;
     }
 }

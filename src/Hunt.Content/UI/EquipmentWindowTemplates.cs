@@ -50,7 +50,8 @@ public static class EquipmentWindowTemplates
 
         var slots = UiNodes.Node(panel, "Slots", new Vector2(-700f, -40f), new Vector2(SlotSize.X, 800f)).GameObject;
         float y = 330f;
-        CustomButton Slot(string name)
+        // Each slot says which part it holds, so an empty slot still reads as the head or the legs.
+        CustomButton Slot(string name, string caption)
         {
             var button = UiNodes.Button(slots, name, new Vector2(0f, y), SlotSize, UiStyle.Secondary, "", UiStyle.SmallSize);
             button.m_SelectedImage = UiNodes.Selection(button.GameObject);
@@ -58,20 +59,22 @@ public static class EquipmentWindowTemplates
             text.GameObject.Name = "Name";
             var rect = text.GetComponent<RectTransform>()!;
             rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-            rect.AnchoredPosition = new Vector2(50f, 0f);
-            rect.SizeDelta = new Vector2(190f, 90f);
+            rect.AnchoredPosition = new Vector2(50f, -16f);
+            rect.SizeDelta = new Vector2(190f, 64f);
+            UiNodes.TranslatedLabel(UiNodes.Node(button.GameObject, "Slot", new Vector2(50f, 30f), new Vector2(190f, 36f)), caption,
+                UiStyle.MinTextSize, UiStyle.BarFill, TextAnchor.MiddleLeft);
             var frame = UiNodes.Node(button.GameObject, "Image", new Vector2(-100f, 0f), new Vector2(84f, 84f)).GameObject;
             UiNodes.Image(frame.GetComponent<RectTransform>()!, UiStyle.PanelDeep);
             UiNodes.Image(UiNodes.Node(frame, "Icon", Vector2.Zero, new Vector2(72f, 72f)), Color.White);
             y -= SlotSize.Y + 16f;
             return button;
         }
-        window.m_WeaponButton = Slot("Weapon");
-        window.m_HairButton = Slot("Hair");
-        window.m_UpperButton = Slot("Upper");
-        window.m_ArmsButton = Slot("Arms");
-        window.m_LowerButton = Slot("Lower");
-        window.m_LegsButton = Slot("Legs");
+        window.m_WeaponButton = Slot("Weapon", "武器");
+        window.m_HairButton = Slot("Hair", "头部");
+        window.m_UpperButton = Slot("Upper", "上身");
+        window.m_ArmsButton = Slot("Arms", "手臂");
+        window.m_LowerButton = Slot("Lower", "腰部");
+        window.m_LegsButton = Slot("Legs", "腿部");
         window.m_CleanButton = ShopWindowTemplates.Translated(slots, "Clean", new Vector2(0f, y - 10f), UiStyle.Secondary, "装备");
 
         float gridWidth = EquipmentWindow.Row * CellSize.X + (EquipmentWindow.Row - 1) * StorageWindowTemplates.CellSpacing + 60f;

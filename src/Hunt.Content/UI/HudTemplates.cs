@@ -128,7 +128,8 @@ public static class HudTemplates
         map.m_LockedPlayerAtCenter = false;
         map.m_MapScale = 4f;
         map.m_MinScale = 1f;
-        map.m_MaxScale = 12f;
+        // Deep enough for the city's 40 m picture to fill the window.
+        map.m_MaxScale = 32f;
         map.m_FogDensity = 16;
         root.AddComponent<MapUIController>().m_MapUI = map;
     }

@@ -64,6 +64,8 @@ public static class MakeWindowTemplates
         UiNodes.TranslatedLabel(UiNodes.Node(spell, "Caption", new Vector2(-170f, 0f), new Vector2(260f, 70f)), "运财符", UiStyle.BodySize, UiStyle.TextDim);
         window.m_SpellInfo = UiNodes.Label(UiNodes.Node(spell, "Content", new Vector2(130f, 0f), new Vector2(320f, 70f)), "", UiStyle.BodySize, UiStyle.BarFill);
         window.m_CurrentMakePanel = List(panel, "CurrentMakePanel", new Vector2(-200f, -10f), new Vector2(1100f, 700f));
+        window.m_NoTimeInfo = UiNodes.Label(UiNodes.Node(panel, "NoTimeInfo", new Vector2(-350f, 375f), new Vector2(900f, 60f)), "", UiStyle.SmallSize, UiStyle.BarFill, TextAnchor.MiddleLeft);
+        window.m_NoTimeInfo.GameObject.SetActive(false);
         var commands = Commands(panel, [("AddSpeed", "加速"), ("GetMakeItem", "收取"), ("BackLast", "返回")]);
         window.m_AddSpeedButton = commands["AddSpeed"];
         window.m_GetMakeItemButton = commands["GetMakeItem"];

@@ -36,7 +36,7 @@ public static class RoomWindowTemplates
             CityWindowTemplates.TranslatedButton(group.GameObject, name, Vector2.Zero, CityWindowTemplates.MenuButtonSize, UiStyle.Confirm, text);
         }
         StatusLine(root, new Vector2(-620f, -height / 2f - 50f));
-        CityWindowTemplates.CloseButton(root, new Vector2(-620f + 280f - 44f, height / 2f - 44f));
+        root.AddComponent<UIWindow>().CancelButton = CityWindowTemplates.CloseButton(root, new Vector2(-620f + 280f - 44f, height / 2f - 44f)).GameObject;
     }
 
     public static void BuildLocalRoomWindow(GameObject root)

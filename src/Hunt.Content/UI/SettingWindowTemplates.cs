@@ -34,7 +34,7 @@ public static class SettingWindowTemplates
         UiNodes.Root(root);
         UiNodes.Image(UiNodes.Fill(root, "Backdrop"), UiStyle.Backdrop, raycastTarget: true);
         UiNodes.Framed(root, "Panel", Vector2.Zero, PanelSize, UiStyle.Panel);
-        root.AddComponent<SettingMainWindow>();
+        var window = root.AddComponent<SettingMainWindow>();
         UiNodes.Label(UiNodes.Node(root, "Title", new Vector2(0f, PanelSize.Y / 2f - 60f), new Vector2(800f, 90f)), "", UiStyle.TitleSize, UiStyle.BarFill);
         var select = UiNodes.Node(root, "SelectIcon", new Vector2(-680f, 250f), new Vector2(316f, 106f));
         UiNodes.Sliced(select, UiPictures.Selection, Color.White, raycastTarget: false);
@@ -45,7 +45,7 @@ public static class SettingWindowTemplates
             Translated(UiNodes.Button(tabs, name, new Vector2(0f, y), new Vector2(300f, 90f), UiStyle.Secondary, text, UiStyle.TitleSize - 12));
             y -= 130f;
         }
-        UiNodes.Button(root, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        window.CancelButton = UiNodes.Button(root, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize).GameObject;
         BuildMissionInfo(Body(root, SettingMainWindow.MissionWindowName));
         BuildShortcutEditor(Body(root, SettingMainWindow.ShortcutWindowName));
         BuildQuality(Body(root, SettingMainWindow.QualityWindowName));

@@ -42,7 +42,7 @@ public static class ShopWindowTemplates
     public static PropInfoUI BuildPropCard(GameObject parent, Vector2 position)
     {
         var card = Card(parent, "Info", position);
-        Caption(card, "Sell", "价格", -40f);
+        Caption(card, "Sell", "售价", -40f);
         Caption(card, "BoxCount", "箱子", -110f);
         Caption(card, "BagCount", "背包", -180f);
         UiNodes.Label(UiNodes.Node(card, "Content", new Vector2(0f, 60f), new Vector2(CardSize.X - 60f, 130f)), "", UiStyle.BodySize, UiStyle.TextDim, TextAnchor.UpperLeft);

@@ -33,6 +33,7 @@ public static class StartMenuLook
         rect.AnchoredPosition = new Vector2(PromptTemplates.KeyCapSize.X / 2f + 10f, 0f);
         var key = PromptTemplates.KeyCap(start.GameObject, new Vector2(-ButtonSize.X / 2f + 30f + PromptTemplates.KeyCapSize.X / 2f, 0f), PromptTemplates.KeyCapSize);
         PromptTemplates.Prompt(start.GameObject, InputNames.Submit, key, key.Transform.Parent!.GameObject);
+        (canvas.GetComponent<UIWindow>() ?? canvas.AddComponent<UIWindow>()).DefaultButton = start.GameObject;
     }
 
     private static void Title(RectTransform node, Color color)

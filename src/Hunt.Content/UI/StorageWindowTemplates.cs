@@ -19,7 +19,8 @@ public static class StorageWindowTemplates
         Build<PropWindow>(root, "储物箱", [("SendBag", "背包", UiStyle.Confirm), ("SendBox", "箱子", UiStyle.Confirm), ("Discard", "丢弃", UiStyle.Close)]);
 
     public static void BuildPropSellWindow(GameObject root) =>
-        Build<PropSellShopWindow>(root, "出售道具", [("SellBag", "背包", UiStyle.Confirm), ("SellBox", "箱子", UiStyle.Confirm), ("Null", "", UiStyle.Secondary)]);
+        // "SellBox" takes the storage window's send-to-bag place (enabled for a box cell), "SellBag" its send-to-box place.
+        Build<PropSellShopWindow>(root, "出售道具", [("SellBox", "从箱子出售", UiStyle.Confirm), ("SellBag", "从背包出售", UiStyle.Confirm), ("Null", "", UiStyle.Secondary)]);
 
     public static void BuildCell(GameObject root)
     {

@@ -27,6 +27,7 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new RoomSection(),
         new RoomMissionSection(),
         new DialogSection(),
+        new CameraSection(),
     ];
 
     public override void AfterLateUpdate()

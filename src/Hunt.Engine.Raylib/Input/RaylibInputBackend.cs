@@ -62,18 +62,20 @@ public sealed class RaylibInputBackend : IInputBackend
         state.WheelDelta = Rl.GetMouseWheelMove();
         state.Touches.Clear();
 
+        // Raylib keeps no order between keys and characters; a backspace in the same frame as
+        // characters is taken as typed before them (a correction), an enter after them.
         m_typed.Clear();
+        if (m_pressed.Contains(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            m_typed.Append('\b');
+        }
+
         for (var c = Rl.GetCharPressed(); c > 0; c = Rl.GetCharPressed())
         {
             if (c <= 0x10FFFF && c is not (>= 0xD800 and <= 0xDFFF))
             {
                 m_typed.Append(char.ConvertFromUtf32(c));
             }
-        }
-
-        if (m_pressed.Contains(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
-        {
-            m_typed.Append('\b');
         }
 
         if (m_pressed.Contains(KeyboardKey.Enter) || m_pressed.Contains(KeyboardKey.KpEnter))

@@ -8,7 +8,8 @@ namespace Hunt.Engine;
 /// top); <see cref="XAxis"/> is the heading in degrees across -180..180 (0 looks along +Z from
 /// behind the target). Both axes read their named inputs, or only what code writes when the names
 /// are empty. The camera aims at <see cref="VirtualCameraBase.LookAt"/>, else at the follow target;
-/// without a follow target it stays where its node is.
+/// without a follow target it stays where its node is. With <see cref="VirtualCameraBase.Collision"/>
+/// the ring's place is held in front of the world on the way from the follow target.
 /// </summary>
 public sealed class FreeLookCamera : VirtualCameraBase
 {
@@ -39,6 +40,8 @@ public sealed class FreeLookCamera : VirtualCameraBase
         return target + Vector3.Transform(new Vector3(0f, orbit.Height, -orbit.Radius), Rotations.AngleAxis(XAxis.Value, Vectors.Up));
     }
 
+    public override Vector3? TargetPoint => Usable(Follow) ? Follow!.Position : null;
+
     public override CameraState UpdateState(float deltaTime)
     {
         XAxis.Update(deltaTime);
@@ -48,7 +51,7 @@ public sealed class FreeLookCamera : VirtualCameraBase
             return new CameraState(Transform.Position, Transform.Rotation, FieldOfView);
         }
         Vector3 target = Follow!.Position;
-        Vector3 position = PositionAround(target);
+        Vector3 position = Collide(PositionAround(target), deltaTime);
         Vector3 aim = Usable(LookAt) ? LookAt!.Position : target;
         Quaternion rotation = aim != position ? Rotations.LookRotation(aim - position) : Transform.Rotation;
         Transform.SetPositionAndRotation(position, rotation);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hunt.Engine;
 
 /// <summary>
@@ -16,12 +18,22 @@ public abstract class VirtualCameraBase : Component
     /// <summary>The node the camera aims at; none keeps its own facing (or aims at the follow target).</summary>
     public Transform? LookAt { get; set; }
 
+    /// <summary>Keeps the camera out of the world between its target point and the place it wants; none lets it stand anywhere.</summary>
+    public CameraCollision? Collision { get; set; }
+
+    /// <summary>The point the camera is held toward: the one it follows or aims at; none when it has neither.</summary>
+    public abstract Vector3? TargetPoint { get; }
+
     /// <summary>Advances the camera by one frame and gives the pose it wants.</summary>
     public abstract CameraState UpdateState(float deltaTime);
 
     protected override void OnEnable() => VirtualCameraSystem.Of(GameObject.Engine).Add(this);
 
     protected override void OnDisable() => VirtualCameraSystem.Of(GameObject.Engine).Remove(this);
+
+    /// <summary>The wanted place, held in front of the world on the way from the target point when collision is on.</summary>
+    protected Vector3 Collide(Vector3 wanted, float deltaTime) =>
+        Collision is { } collision && TargetPoint is { } target ? collision.Resolve(target, wanted, deltaTime) : wanted;
 
     protected static bool Usable(Transform? node) => node.IsAlive() && node.GameObject.IsAlive();
 }

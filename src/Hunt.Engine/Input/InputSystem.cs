@@ -26,6 +26,9 @@ public sealed class InputSystem : EngineSystem
     // A resting stick drifts; only a clear push counts as using the pad.
     private const float DeviceDeadZone = 0.5f;
 
+    private readonly HashSet<Key> m_consumedKeys = new();
+    private readonly HashSet<GamepadButton> m_consumedPad = new();
+
     private bool m_cursorVisible = true;
     private bool m_cursorLocked;
 
@@ -76,6 +79,9 @@ public sealed class InputSystem : EngineSystem
     /// <summary>While set (the mouse press began over the UI), mouse buttons drive no named button.</summary>
     public bool MouseCaptured { get; set; }
 
+    /// <summary>While set (a window has the pad's navigation), pad buttons and sticks drive no named button or axis.</summary>
+    public bool PadCaptured { get; set; }
+
     public bool CursorVisible
     {
         get => m_cursorVisible;
@@ -104,6 +110,15 @@ public sealed class InputSystem : EngineSystem
         m_before.CopyFrom(m_now);
         m_backend.Poll(m_now);
         MouseDelta = m_now.MousePosition - m_before.MousePosition;
+        if (m_consumedKeys.Count > 0)
+        {
+            m_consumedKeys.RemoveWhere(key => !m_now.IsKeyDown(key));
+        }
+
+        if (m_consumedPad.Count > 0)
+        {
+            m_consumedPad.RemoveWhere(button => !m_now.IsPadDown(button));
+        }
         if (m_now.AnyPad(DeviceDeadZone))
         {
             LastDevice = InputDevice.Gamepad;
@@ -130,6 +145,16 @@ public sealed class InputSystem : EngineSystem
     public bool GetKeyDown(Key key) => m_now.IsKeyDown(key) && !m_before.IsKeyDown(key);
 
     public bool GetKeyUp(Key key) => !m_now.IsKeyDown(key) && m_before.IsKeyDown(key);
+
+    /// <summary>The UI took this press: the key drives no named button or axis until it is released.</summary>
+    public void Consume(Key key) => m_consumedKeys.Add(key);
+
+    /// <summary>The UI took this press: the pad button drives no named button until it is released.</summary>
+    public void Consume(GamepadButton button) => m_consumedPad.Add(button);
+
+    public bool GetPadButton(GamepadButton button) => m_now.IsPadDown(button);
+
+    public bool GetPadButtonDown(GamepadButton button) => m_now.IsPadDown(button) && !m_before.IsPadDown(button);
 
     public bool GetMouseButton(MouseButton button) => m_now.IsMouseDown(button);
 
@@ -208,7 +233,7 @@ public sealed class InputSystem : EngineSystem
             {
                 foreach (var key in binding.Keys)
                 {
-                    held |= !KeyboardCaptured && m_now.IsKeyDown(key);
+                    held |= !KeyboardCaptured && KeyHeld(key);
                 }
 
                 foreach (var button in binding.MouseButtons)
@@ -218,7 +243,7 @@ public sealed class InputSystem : EngineSystem
 
                 foreach (var button in binding.PadButtons ?? [])
                 {
-                    held |= m_now.IsPadDown(button);
+                    held |= !PadCaptured && m_now.IsPadDown(button) && !m_consumedPad.Contains(button);
                 }
             }
 
@@ -254,7 +279,7 @@ public sealed class InputSystem : EngineSystem
                 {
                     raw = (AnyDown(binding.Positive) ? 1f : 0f) - (AnyDown(binding.Negative) ? 1f : 0f);
                 }
-                if (binding.PadAxis is { } pad)
+                if (binding.PadAxis is { } pad && !PadCaptured)
                 {
                     raw = Stronger(raw, DeadZone(m_now.PadAxis(pad)));
                 }
@@ -276,7 +301,8 @@ public sealed class InputSystem : EngineSystem
         var horizontal = name == InputNames.CameraX;
         var dragging = m_cursorLocked || m_now.IsMouseDown(MouseButton.Middle);
         var drag = !dragging ? 0f : horizontal ? MouseDelta.X : MouseDelta.Y;
-        var stick = Stronger(DeadZone(m_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY)), VirtualValue(name));
+        var pad = PadCaptured ? 0f : DeadZone(m_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY));
+        var stick = Stronger(pad, VirtualValue(name));
         return drag + stick * (horizontal ? Screen.Width * 0.25f : Screen.Height * 0.2f) * deltaSeconds;
     }
 
@@ -303,7 +329,7 @@ public sealed class InputSystem : EngineSystem
     {
         foreach (var key in keys)
         {
-            if (m_now.IsKeyDown(key))
+            if (KeyHeld(key))
             {
                 return true;
             }
@@ -311,6 +337,8 @@ public sealed class InputSystem : EngineSystem
 
         return false;
     }
+
+    private bool KeyHeld(Key key) => m_now.IsKeyDown(key) && !m_consumedKeys.Contains(key);
 
     private sealed class ButtonRecord
     {

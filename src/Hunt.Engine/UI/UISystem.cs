@@ -13,6 +13,9 @@ namespace Hunt.Engine.UI;
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
+    /// <summary>The pointer id of the presses the keyboard and pad make through <see cref="Navigator"/>.</summary>
+    public const int KeyboardPointer = -2;
+
     private const int MousePointer = -1;
     private const float DragThreshold = 10f;
 
@@ -38,6 +41,7 @@ public sealed class UISystem : EngineSystem
     {
         TextMeasurer = measurer ?? new FixedAdvanceTextMeasurer();
         m_builder.List = DrawList;
+        Navigator = new UINavigator(this);
     }
 
     public static UISystem? Active
@@ -63,6 +67,9 @@ public sealed class UISystem : EngineSystem
     public UIDrawList DrawList { get; } = new();
 
     public InputField? FocusedField { get; private set; }
+
+    /// <summary>The keyboard and pad in the topmost window.</summary>
+    public UINavigator Navigator { get; }
 
     /// <summary>True while an input field takes the keyboard.</summary>
     public bool IsTyping => FocusedField.IsAlive() && FocusedField.IsActiveAndEnabled;
@@ -99,10 +106,14 @@ public sealed class UISystem : EngineSystem
 
         DrawList.Clear();
         m_building.Clear();
+        Navigator.BeginDraw();
         foreach (var canvas in m_canvases)
         {
-            DrawNode(canvas.Transform, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f, true, null);
+            DrawNode(canvas.Transform, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f, true, null, null);
         }
+
+        Navigator.EndDraw();
+        Navigator.DrawRing(m_builder, DrawList, m_screenHeight);
 
         m_targets.Clear();
         m_targets.AddRange(m_building);
@@ -239,12 +250,18 @@ public sealed class UISystem : EngineSystem
         }
     }
 
-    private void DrawNode(Transform node, bool worldSpace, float alpha, bool blocks, ScreenRect? clip)
+    private void DrawNode(Transform node, bool worldSpace, float alpha, bool blocks, ScreenRect? clip, UIWindow? window)
     {
         var go = node.GameObject;
         if (go.GetComponent<RectTransform>() is not { } rect)
         {
             return;
+        }
+
+        if (!worldSpace && go.GetComponent<UIWindow>() is { IsActiveAndEnabled: true } own)
+        {
+            window = own;
+            Navigator.EnterWindow(own);
         }
 
         if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
@@ -272,6 +289,12 @@ public sealed class UISystem : EngineSystem
             }
         }
 
+        if (window is not null && blocks && UINavigator.IsControl(go))
+        {
+            m_builder.Begin(matrix, false, m_screenHeight);
+            Navigator.AddControl(go, window, Bounds(local), clip, matrix, local);
+        }
+
         var inner = clip;
         var masked = go.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
         if (masked)
@@ -286,7 +309,7 @@ public sealed class UISystem : EngineSystem
             var child = node.GetChild(i);
             if (child.GameObject.ActiveSelf)
             {
-                DrawNode(child, worldSpace, alpha, blocks, inner);
+                DrawNode(child, worldSpace, alpha, blocks, inner, window);
             }
         }
 
@@ -373,7 +396,9 @@ public sealed class UISystem : EngineSystem
             FocusedField!.Type(input.InputString);
         }
 
-        input.KeyboardCaptured = IsTyping;
+        var navigating = Navigator.Step(input);
+        input.KeyboardCaptured = IsTyping || navigating;
+        input.PadCaptured = navigating;
     }
 
     private static bool AnyMouseButtonPressed(InputSystem input) =>
@@ -467,6 +492,8 @@ public sealed class UISystem : EngineSystem
         {
             SetFocus(null);
         }
+
+        Navigator.FocusUnder(hit);
 
         var down = FindHandler<IPointerDownHandler>(hit);
         if (down is not null)
@@ -574,7 +601,7 @@ public sealed class UISystem : EngineSystem
         return null;
     }
 
-    private static void Execute<T>(GameObject target, Action<T> call) where T : class
+    internal static void Execute<T>(GameObject target, Action<T> call) where T : class
     {
         if (!target.IsAlive())
         {

@@ -202,8 +202,33 @@ public class PlayerController : BaseController
         return MathF.Atan2(forward.X, forward.Z);
     }
 
+    /// <summary>
+    /// Locked on with the stick at rest, a blow is aimed at the locked monster: the stick direction
+    /// the attack turns toward becomes the flat way to it. A held stick keeps its own direction.
+    /// </summary>
+    private void AimAtLockedTarget(Character character)
+    {
+        if (MathF.Abs(m_MoveVector.X) > DeadZone || MathF.Abs(m_MoveVector.Z) > DeadZone
+            || CameraController.Instance is not { m_LockTarget: true } || m_LockOn.m_TargetMonster is not { } monster
+            || !monster.IsAlive() || monster.m_IsDie || !monster.Enabled)
+        {
+            return;
+        }
+        Vector3 toTarget = monster.Transform.Position - Transform.Position;
+        toTarget.Y = 0f;
+        if (toTarget.LengthSquared() > 1e-4f)
+        {
+            character.m_DirectionVector = Vector3.Normalize(toTarget);
+        }
+    }
+
     private void AttackInput(Character character, CharacterAnimator driver)
     {
+        if (Input.GetButton(InputNames.Fire11) || Input.GetButtonUp(InputNames.Fire11) || Input.GetButtonUp(InputNames.Fire21)
+            || Input.GetButtonUp(InputNames.Special1) || Input.GetButtonUp(InputNames.Special2))
+        {
+            AimAtLockedTarget(character);
+        }
         if (Input.GetButtonDown(InputNames.Fire11))
         {
             m_Attack_1 = true;

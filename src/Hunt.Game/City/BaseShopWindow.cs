@@ -13,6 +13,9 @@ public class BaseShopWindow : WindowBase
 {
     public const string FailedText = "购买失败";
     public const string ConfirmText = "确认购买";
+    public const string NoMoneyText = "金钱不足";
+    public const string MoneyText = "金钱";
+    public const string PriceText = "价格";
 
     public CustomScrollRect? m_ScrollRect;
     public Label? m_MoneyInfo;
@@ -52,7 +55,10 @@ public class BaseShopWindow : WindowBase
         m_BuyButton?.SetEnable(true);
     }
 
-    public virtual void BuyFailed() => TipWindow.CreateOKTipWindow(ItemPictures.Translate(FailedText));
+    /// <summary>The refusal says why: the money held is less than one piece's <paramref name="price"/>.</summary>
+    public virtual void BuyFailed(int price) => TipWindow.CreateOKTipWindow(ItemPictures.Translate(FailedText) + ":\n" + ItemPictures.Translate(NoMoneyText)
+        + "\n" + ItemPictures.Translate(MoneyText) + ": " + ItemPictures.Number(ItemPictures.Save?.m_PlayerSaveData.Money ?? 0)
+        + "   " + ItemPictures.Translate(PriceText) + ": " + ItemPictures.Number(price));
 
     public virtual void BuyButton()
     {
@@ -111,7 +117,7 @@ public class BaseShopWindow : WindowBase
         {
             if (ItemPictures.Save is not { } save || !CanPay(price, 1))
             {
-                BuyFailed();
+                BuyFailed(price);
                 return;
             }
             addPiece();
@@ -138,7 +144,7 @@ public class BaseShopWindow : WindowBase
             }
             else
             {
-                BuyFailed();
+                BuyFailed(price);
             }
         };
     }

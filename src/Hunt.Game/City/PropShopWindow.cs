@@ -76,7 +76,7 @@ public class PropShopWindow : BaseShopWindow
         }
         else
         {
-            BuyFailed();
+            BuyFailed(m_SubJson.BuyMoney);
         }
     }
 
@@ -110,7 +110,7 @@ public class PropShopWindow : BaseShopWindow
         int n = Affordable(sj.BuyMoney, count);
         if (n < 1)
         {
-            BuyFailed();
+            BuyFailed(sj.BuyMoney);
             return;
         }
         save.m_PropSaveData.AddProps(sj.Id, n);

@@ -8,7 +8,8 @@ namespace Hunt.Game.Core;
 /// The dialogs that start-up can raise before any table or UI root exists, as the boot scene holds
 /// them: the inactive objects "LoadSaveDataWrongTip" and "LoadSaveDataWrongTip_2" under its
 /// "Canvas" (drawn above the loading overlay), each with a "Text" label and "Yes" and "No"
-/// buttons, answered by a click or by the keyboard (<see cref="DialogKeys"/>). The save-load error
+/// buttons, answered by a click, or as every window by the keyboard and pad (Yes its default, No its
+/// cancel button). The save-load error
 /// opens the first and its reset warning the second; a copy failure opens the first each time.
 /// Without the objects (a run with no boot scene) the fallback answers.
 /// </summary>
@@ -44,13 +45,13 @@ public sealed class BootSceneDialog : ICopyFailureDialog
         }
         Log.Error(texts.Message);
         SetText(dialog, "Text", texts.Message);
-        var keys = dialog.GetComponent<DialogKeys>() ?? dialog.AddComponent<DialogKeys>();
-        keys.m_Yes = Bind(dialog, "Yes", texts.OkLabel, () =>
+        var window = dialog.GetComponent<UIWindow>() ?? dialog.AddComponent<UIWindow>();
+        window.DefaultButton = Bind(dialog, "Yes", texts.OkLabel, () =>
         {
             dialog.SetActive(false);
             onOk();
-        });
-        keys.m_No = Bind(dialog, "No", texts.CancelLabel, onCancel);
+        })?.GameObject;
+        window.CancelButton = Bind(dialog, "No", texts.CancelLabel, onCancel)?.GameObject;
         dialog.SetActive(true);
     }
 

@@ -23,6 +23,15 @@ public sealed partial class GameController
     /// <summary>How the current mission has ended so far: a success keeps the limits from failing it.</summary>
     public MissionResult m_MissionResult;
 
+    /// <summary>This peer has told the host how the mission ended; the host forgets the lobby with the result.</summary>
+    public bool m_ResultReported;
+
+    /// <summary>
+    /// The mission has a result, or this peer has reported one: the host has no lobby left to take the
+    /// mission's messages, so its clock and monsters stop sending.
+    /// </summary>
+    public bool MissionDecided => m_MissionResult != MissionResult.None || m_ResultReported;
+
     private static bool Connected => NetClientService.Instance is { } client && client.IsConnected();
 
     private static int LocalEId => NetClientService.Instance?.PlayerEId ?? 0;
@@ -54,6 +63,7 @@ public sealed partial class GameController
         m_OnMission = true;
         m_StartMissionTime = true;
         m_MissionResult = MissionResult.None;
+        m_ResultReported = false;
         MissionRecord.Begin(mission.Id, mission.TypeId);
         string mapName = DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId)?.MapName ?? "";
         sbyte sceneId = Connected ? m_CurrentMissionNetSubData!.UUID : SceneIds.None;
@@ -126,7 +136,7 @@ public sealed partial class GameController
         }
         m_CurrentMissionTime += deltaTime;
         MissionRecord.Last?.SetSeconds(m_CurrentMissionTime);
-        bool overTime = m_CurrentMissionTime > mission.GetTimeLimitSeconds() && m_MissionResult == MissionResult.None;
+        bool overTime = m_CurrentMissionTime > mission.GetTimeLimitSeconds() && !MissionDecided;
         if (Connected && m_CurrentMissionNetSubData is { } lobby)
         {
             m_CurrentMissionTimePer += deltaTime;
@@ -134,7 +144,7 @@ public sealed partial class GameController
             {
                 m_CurrentMissionTimePer = 0f;
                 var client = NetClientService.Instance!;
-                if (IsLeader)
+                if (IsLeader && !MissionDecided)
                 {
                     client.SendMissionTime(lobby.UUID, m_CurrentMissionTime);
                 }

@@ -74,7 +74,7 @@ public sealed class LoadingService : Component
     private IEnumerator InitLoading()
     {
         m_LoadingUI.StartImage(-1);
-        m_LoadingUI.ResetProgress(ABService.LoadingText);
+        m_LoadingUI.ResetProgress(LoadingTexts.Loading(DataService.Instance?.m_Language ?? LoadingTexts.Device));
         yield return null;
         if (GameController.Instance is null)
         {
@@ -102,7 +102,7 @@ public sealed class LoadingService : Component
         {
             m_LoadingUI.StartNull();
         }
-        m_LoadingUI.ResetProgress(DataService.Instance?.GetLanguage(ABService.LoadingText) ?? ABService.LoadingText);
+        m_LoadingUI.ResetProgress(LoadingTexts.Loading(DataService.Instance?.m_Language ?? LoadingTexts.Device));
         while (!m_LoadingUI.m_ColorChange)
         {
             yield return null;

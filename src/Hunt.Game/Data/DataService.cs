@@ -15,7 +15,7 @@ public sealed class DataService
     public const int PerFortuneCount = 20;
     public const int PerSmeltCount = 10;
 
-    /// <summary>Loading text shown during the packaged data copy, in every language.</summary>
+    /// <summary>Source text of the loading line during the packaged data copy (<see cref="LoadingTexts.Copying"/>).</summary>
     public const string CopyingText = "解包中";
 
     private readonly DataServiceSetup m_Setup;
@@ -147,7 +147,7 @@ public sealed class DataService
 
     private void StartCopy()
     {
-        m_Setup.Progress.ResetProgress(CopyingText);
+        m_Setup.Progress.ResetProgress(LoadingTexts.Copying(m_Language));
         m_Setup.Files.CopyAllDataFromWWW(m_Setup.PersistentFolder, m_DownloadPath, LoadTables, ShowCopyFailure,
             m_Setup.Progress.SetProgress, DownloadConfigsJson.FileName);
     }

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
@@ -117,7 +118,7 @@ public class EndSetItementWindow : Component
         {
             var group = m_EndSetItementInfoGroup[weaponGroup];
             ShowPiece(group, player.WeaponED, ExpSubJson.WeaponId, data.GetLanguage(weapon.NameId), weapon.Color);
-            if (group.m_Icon is not null && HudPanels.Picture(weapon.WeaponType.ToString()) is { } picture)
+            if (group.m_Icon is not null && HudPanels.Picture(ItemPictures.WeaponTexture(weapon)) is { } picture)
             {
                 group.m_Icon.Sprite = picture;
             }

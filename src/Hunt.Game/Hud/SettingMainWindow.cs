@@ -10,9 +10,10 @@ namespace Hunt.Game.Hud;
 /// The settings panel: four tabs (mission info, big map, shortcut wheel editor, graphics), one shown
 /// at a time. While it is shown the HUD panels are hidden, the points offer no use tip and depth of
 /// field blurs the scene; leaving a tab applies or saves what it changed, and hiding the panel
-/// always returns it to the mission tab. The scene UI root opens it as its settings panel.
+/// always returns it to the mission tab. The scene UI root opens it as its settings panel. Esc
+/// works its "Back".
 /// </summary>
-public class SettingMainWindow : Component
+public class SettingMainWindow : UIWindow
 {
     public const string MissionWindowName = "MissionInfoWindow";
     public const string ShortcutWindowName = "ShortcutSettingWindow";
@@ -112,15 +113,6 @@ public class SettingMainWindow : Component
         {
             m_Pending = null;
             Open(pending);
-        }
-    }
-
-    /// <summary>Esc closes the panel as its "Back" does.</summary>
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape) && Input.System is { KeyboardCaptured: false })
-        {
-            Close();
         }
     }
 

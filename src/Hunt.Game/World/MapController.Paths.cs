@@ -19,7 +19,12 @@ public partial class MapController
         SceneTargetUI.Instance?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
     }
 
-    /// <summary>The first shut door on the way from <paramref name="current"/> up to where the two rooms' chains meet and down to <paramref name="target"/>.</summary>
+    /// <summary>
+    /// The next doorway on the way from <paramref name="current"/> up to where the two rooms' chains
+    /// meet and down to <paramref name="target"/>: the door out of the room she is in. It is so
+    /// whether that door stands open or not: a door swings open while anyone (she, or a monster)
+    /// is near it, and skipping it would point through the walls at a door rooms further on.
+    /// </summary>
     public Transform? CheckMovePath(RoomBase target, RoomBase current)
     {
         if (target == current)
@@ -35,21 +40,8 @@ public partial class MapController
             {
                 continue;
             }
-            for (int b = 0; b < i; b++)
-            {
-                if (up[b].m_LastRoomDoor is { } door && !(door.m_DoorModel?.m_Has ?? false))
-                {
-                    return door.Transform;
-                }
-            }
-            for (int a = j - 1; a >= 0; a--)
-            {
-                if (down[a].m_LastRoomDoor is { } door && !(door.m_DoorModel?.m_Has ?? false))
-                {
-                    return door.Transform;
-                }
-            }
-            return null;
+            var next = i > 0 ? up[0] : j > 0 ? down[j - 1] : null;
+            return next?.m_LastRoomDoor?.Transform;
         }
         return null;
     }

@@ -57,6 +57,9 @@ public partial class MapController : Component
     /// <summary>The current mission's type, which picks the special and last rooms and the door locks.</summary>
     public int MissionType => GameController.Instance?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
 
+    /// <summary>The map is the city's single room rather than a dungeon.</summary>
+    public bool m_IsCity;
+
     /// <summary>The scene object the main path hangs under.</summary>
     public Transform? StaticRoom => GameObject.Find("StaticRoom")?.Transform;
 
@@ -69,6 +72,7 @@ public partial class MapController : Component
         if (TeamContent.Instance.IsAlive() && GameObject.Find("CityRoom")?.GetComponent<RoomBase>() is { } city)
         {
             m_Rooms = [city];
+            m_IsCity = true;
             m_BirthPoint = GetCatchBirth(0);
             m_InitMap = true;
         }

@@ -25,6 +25,13 @@ public static class MapLayers
         Layers.SetName(DoorLeaf, DoorLeafName);
     }
 
+    /// <summary>
+    /// The still world a view must not enter: level geometry, houses and props on the default
+    /// layer, and the door leaves; hunters, monsters and their volumes live on layers of their own.
+    /// Queries against it ignore triggers.
+    /// </summary>
+    public const int StaticWorld = (1 << 0) | (1 << DoorLeaf);
+
     /// <summary>What the walkable surface is baked from: neither the rooms' trigger boxes nor the closed door leaves, which open.</summary>
     public static int BakedLayers => ~((1 << RoomSceneCollider) | (1 << DoorLeaf));
 }

@@ -67,7 +67,7 @@ public static class MonsterEntities
     /// <summary>Tells the lobby's other members of a monster this peer leads.</summary>
     public static void Announce(MonsterEntity entity)
     {
-        if (GameController.Instance?.m_CurrentMissionNetSubData is not { } lobby || RoomSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
+        if (GameController.Instance is not { MissionDecided: false, m_CurrentMissionNetSubData: { } lobby } || RoomSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
             return;
         bundle.writeInt8(lobby.UUID);
         bundle.writeInt32(entity.m_MonsterId);

@@ -43,6 +43,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     private bool _spawned;
     private AnimatorMirror? _animator;
 
+    // Asked for before the host counted this peer in the scene: asked again once it does.
+    private bool _syncAsked;
+
     /// <summary>
     /// The monster's operations that peers replay by name (its driver's are in its own table). A relay
     /// names no sender, but the host passes hits and hit effects only from the lobby's players in its
@@ -60,6 +63,22 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
 
     private static int Leader() => Lobby?.MainPlayerEId ?? -1;
+
+    /// <summary>
+    /// Whether the host still takes the mission's monster messages from this peer: it forgets the
+    /// lobby with the mission's result, so nothing is sent after it (nor during the end countdown).
+    /// </summary>
+    private static bool LobbyOpen => GameController.Instance is not { MissionDecided: true };
+
+    /// <summary>
+    /// Whether the host counts this peer in the mission scene: it does once it has moved the own
+    /// hunter there and echoed that back, a frame or more after the scene loaded; before, it refuses
+    /// the scene's monster traffic.
+    /// </summary>
+    private static bool HereAtHost => LobbyOpen && OrvNetApp.app?.player() is { } own && own.m_SceneId == RoomSend.SceneId;
+
+    /// <summary>A monster message, or none once the host has no lobby to relay it in.</summary>
+    private static Hunt.Net.Framing.Bundle? Begin(string message) => LobbyOpen ? RoomSend.Begin(message) : null;
 
     private static int OtherPlayer() => Lobby?.AllPlayerEId.FirstOrDefault(e => e != NetClientService.Session.PlayerEId, -1) ?? -1;
 
@@ -148,7 +167,10 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void ReqSynchronizePosition()
     {
-        if (isControlled || RoomSend.Begin("Server_ReqMonsterSynchronizePosition") is not { } bundle)
+        if (isControlled)
+            return;
+        _syncAsked = !HereAtHost;
+        if (_syncAsked || Begin("Server_ReqMonsterSynchronizePosition") is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(OrvNetApp.app?.playerEId ?? 0);
@@ -159,7 +181,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     /// <summary>Answers a new copy with where the monster is, and sends its animation again at the next frame so the copy starts in it.</summary>
     public override void SendSynchronizePosition(int eid)
     {
-        if (RoomSend.Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
+        if (Begin("Server_SendMonsterSynchronizePosition") is not { } bundle)
             return;
         bundle.writeInt32(eid);
         bundle.writeInt32(id);
@@ -180,7 +202,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         m_SynchronizePosition = p;
         m_SynchronizeForward = f;
         m_AnimationTurn = animTurn;
-        if (RoomSend.Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
+        if (Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
@@ -193,7 +215,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
     {
-        if (RoomSend.Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
+        if (Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
@@ -210,7 +232,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     private void sendEvent(string message, string eventJson)
     {
-        if (RoomSend.Begin(message) is not { } bundle)
+        if (Begin(message) is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
@@ -237,7 +259,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
 
     public override void SetGameObjectActive(bool flag)
     {
-        if (!isControlled || RoomSend.Begin("Server_MonsterGameObjectActive") is not { } bundle)
+        if (!isControlled || Begin("Server_MonsterGameObjectActive") is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
@@ -251,10 +273,10 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     /// </summary>
     public void SendRebirth()
     {
-        if (!isControlled)
+        if (!isControlled || !LobbyOpen)
             return;
         MonsterEntities.Announce(this);
-        if (RoomSend.Begin("Server_MonsterSendRebirth") is not { } bundle)
+        if (Begin("Server_MonsterSendRebirth") is not { } bundle)
             return;
         bundle.writeInt8(RoomSend.SceneId);
         bundle.writeInt32(id);
@@ -296,9 +318,17 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         if (!IsInited() || Animator() is not { } animator)
             return;
         if (isControlled)
-            CollectState(m_Monster!.Transform, animator, 0);
+        {
+            // Unsent changes stay unrecorded, so the first frame the host takes sends them.
+            if (HereAtHost)
+                CollectState(m_Monster!.Transform, animator, 0);
+        }
         else
+        {
+            if (_syncAsked && HereAtHost)
+                ReqSynchronizePosition();
             SetStatePosition(m_Monster!.Transform, animator);
+        }
     }
 
     private AnimatorMirror? Animator()

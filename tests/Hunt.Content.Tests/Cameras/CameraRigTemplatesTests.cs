@@ -43,6 +43,11 @@ public sealed class CameraRigTemplatesTests : IDisposable
         Assert.Equal([new CameraOrbit(3.5f, 3f), new CameraOrbit(0f, 5f), new CameraOrbit(-1.8f, 2f)], freeLook.Orbits);
         Assert.Equal("", freeLook.XAxis.InputAxisName);
         Assert.Same(freeLook, main.GetComponent<CameraBrain>()!.ActiveCamera);
+        // Held a radius from a wall, the near plane's corners (a 21:9 screen at most) stay in front of it.
+        Assert.Equal(Hunt.Game.World.MapLayers.StaticWorld, freeLook.Collision!.Obstacles);
+        float halfHeight = MathF.Tan(freeLook.FieldOfView / 2f * GameMath.Deg2Rad);
+        float corner = main.Near * MathF.Sqrt(1f + halfHeight * halfHeight * (1f + 21f * 21f / 81f));
+        Assert.InRange(corner, 0f, freeLook.Collision.Radius);
     }
 
     [Fact]
@@ -83,6 +88,31 @@ public sealed class CameraRigTemplatesTests : IDisposable
         m_engine.Step(2);
         Assert.True(brain.IsBlending);
         Assert.Same(FreeCamera.Instance!.m_FreeLook, brain.ActiveCamera);
+    }
+
+    [Theory]
+    [InlineData("EndCamera", 2f)]
+    [InlineData("CharacterDeathCamera", -1.5f)]
+    public void ACutCameraStaysOnThePlayersSideOfAWallBehindItsPlace(string name, float wallZ)
+    {
+        Copy("MixCamera");
+        var player = new GameObject("Player").Transform;
+        player.Position = new Vector3(4f, 0f, 4f);
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = player.Position + new Vector3(0f, 2f, wallZ + MathF.Sign(wallZ) * 0.5f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
+        CameraController.Instance!.ChangeCutCameraSmooth(false);
+
+        var cut = Copy(name, player).GetComponent<VirtualCamera>()!;
+        m_engine.Step();
+
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        Assert.Same(cut, brain.ActiveCamera);
+        Assert.Same(cut.Transform, cut.LookAt!.Parent);
+        Vector3 aim = cut.TargetPoint!.Value;
+        Assert.False(CameraCollision.SegmentBlocked(aim, brain.Transform.Position, Hunt.Game.World.MapLayers.StaticWorld));
+        Assert.True(MathF.Abs(brain.Transform.Position.Z - player.Position.Z) < MathF.Abs(wallZ) - 0.15f);
+        Assert.True(Vector3.Dot(brain.Transform.Forward, Vector3.Normalize(aim - brain.Transform.Position)) > 0.999f);
     }
 
     [Fact]

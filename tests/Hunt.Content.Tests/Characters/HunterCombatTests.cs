@@ -181,6 +181,48 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         Assert.False(zombie.m_IsDie);
     }
 
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(-60f)]
+    [InlineData(150f)]
+    public void LockedOnEverySwingLandsOnAZombieOffToTheSide(float bearing)
+    {
+        GoOnMission();
+        foreach (var other in ActorController.Instance!.m_Monsters)
+        {
+            other.GameObject.SetActive(false);
+        }
+        Vector3 side = Vector3.Transform(Hunter.Transform.Forward, Quaternion.CreateFromYawPitchRoll(bearing * MathF.PI / 180f, 0f, 0f));
+        var zombie = Target(Hunter.Transform.Position + side * 1.4f, 0);
+        Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        m_Keys.State.SetKey(Key.Tab, true);
+        Step(1);
+        m_Keys.State.SetKey(Key.Tab, false);
+        Step(1);
+        Assert.True(CameraController.Instance!.m_LockTarget);
+
+        int landed = 0;
+        var trace = new List<string>();
+        float health = zombie.m_MonsterHealthy!.m_TargetValue;
+        for (int swing = 0; swing < 3; swing++)
+        {
+            // One press, then the blow plays out before the next.
+            for (int i = 0; i < 100; i++)
+            {
+                m_Keys.State.SetKey(Key.J, i < 3);
+                Step(1);
+            }
+            if (zombie.m_MonsterHealthy.m_TargetValue < health)
+            {
+                landed++;
+            }
+            trace.Add($"swing {swing}: health {zombie.m_MonsterHealthy.m_TargetValue} distance {Vector3.Distance(zombie.Transform.Position, Hunter.Transform.Position)} facing {Vector3.Dot(Hunter.Transform.Forward, Vector3.Normalize((zombie.Transform.Position - Hunter.Transform.Position) with { Y = 0f }))} state {Hunter.m_CharacterAnimator.m_CurrentState}");
+            health = zombie.m_MonsterHealthy.m_TargetValue;
+        }
+
+        Assert.True(landed == 3, string.Join("\n", trace));
+    }
+
     [Fact]
     public void ByKeysAloneTheHunterDrawsKillsAZombieSheathesAndCarvesItIntoTheBag()
     {

@@ -225,6 +225,87 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Assert.True(Hunter.m_IsGround);
     }
 
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.A)]
+    [InlineData(Key.S)]
+    public void SprintingTheHunterStaysInTheMiddleOfTheView(Key key)
+    {
+        Place(new Vector3(0f, 0f, -2f), 0f);
+        var target = Hunter.Transform.FindDeep("CameraTarget")!;
+        m_Keys.State.SetKey(key, true);
+        m_Keys.State.SetKey(Key.LeftShift, true);
+        float worst = 0f;
+        var from = Hunter.Transform.Position;
+        for (int i = 0; i < 90; i++)
+        {
+            Step(1);
+            Vector3 seen = Camera.Main!.WorldToViewportPoint(target.Position);
+            worst = MathF.Max(worst, new Vector2(seen.X - 0.5f, seen.Y - 0.5f).Length());
+        }
+        m_Keys.State.SetKey(key, false);
+        m_Keys.State.SetKey(Key.LeftShift, false);
+
+        Assert.True(Flat(Hunter.Transform.Position - from) > 4f, "she did not sprint");
+        Assert.True(worst < 0.01f, $"her target strayed {worst} of the view from its middle");
+    }
+
+    [Fact]
+    public void InTheCityTheViewNeverEntersAHouseTheWallOrAPropAgainstWallsInCornersAndAlleys()
+    {
+        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        var target = new GameObject("CameraTarget").Transform;
+        freeLook.Follow = target;
+        freeLook.LookAt = target;
+        int world = Hunt.Game.World.MapLayers.StaticWorld;
+        var places = new Dictionary<(float, float), Vector3>();
+        // A hunter's breadth from every wall within reach of a grid over the streets, the square and the alleys.
+        for (float x = -17f; x <= 17f; x += 4f)
+        {
+            for (float z = -13f; z <= 15f; z += 4f)
+            {
+                var start = new Vector3(x, 1.45f, z);
+                if (Physics.CheckSphere(start, 0.3f, world, QueryTriggers.Ignore))
+                {
+                    continue;
+                }
+                for (int i = 0; i < 8; i++)
+                {
+                    float angle = i * MathF.PI / 4f;
+                    var direction = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                    if (Physics.Raycast(start, direction, out RaycastHit wall, 4f, world, QueryTriggers.Ignore)
+                        && Physics.Raycast(wall.Point - direction * 0.3f + Vector3.UnitY * 2f, -Vector3.UnitY, out RaycastHit floor, 6f, world, QueryTriggers.Ignore))
+                    {
+                        Vector3 place = floor.Point + new Vector3(0f, 1.45f, 0f);
+                        places.TryAdd((MathF.Round(place.X * 2f), MathF.Round(place.Z * 2f)), place);
+                    }
+                }
+            }
+        }
+        var blocked = new List<string>();
+        foreach (var place in places.Values)
+        {
+            target.Position = place;
+            foreach (float y in new[] { 0.2f, 0.9f })
+            {
+                for (float heading = -180f; heading < 180f; heading += 45f)
+                {
+                    freeLook.XAxis.Value = heading;
+                    freeLook.YAxis.Value = y;
+                    m_Engine.Step(1);
+                    if (CameraCollision.SegmentBlocked(place, brain.Transform.Position, world))
+                    {
+                        blocked.Add($"{place} heading {heading} y {y}: camera {brain.Transform.Position}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(places.Count > 60, $"{places.Count} places");
+        Assert.True(blocked.Count == 0, $"{blocked.Count} blocked views of {places.Count * 16}, the first: {string.Join("\n", blocked.Take(5))}");
+    }
+
     [Fact]
     public void InAMissionARollCostsStaminaThatComesBackAndDeathByDamageEndsInRebirth()
     {
@@ -301,6 +382,40 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Step(2);
         Assert.False(cameras.m_LockTarget);
         Assert.True(FreeCamera.Instance!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(Key.S, -1f)]
+    public void InAMissionABlowWhileLockedOnTurnsToTheMonsterOrToAHeldStick(Key? stick, float facing)
+    {
+        GoOnMission();
+        foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
+        {
+            monster.GameObject.SetActive(false);
+        }
+        Place(Hunter.Transform.Position, 0f);
+        // Standing off her right shoulder: the blow has a quarter turn to make.
+        var target = StandInMonster("Mark", Hunter.Transform.Position + new Vector3(3f, 0f, 0f));
+        Step(2);
+        Tap(Key.Tab);
+        Assert.Same(target, ((PlayerController)Hunter.m_Controller!).m_LockOn.m_TargetMonster);
+        Step(90);
+        float before = Vector3.Dot(Hunter.Transform.Forward, Vector3.UnitX);
+
+        if (stick is { } key)
+        {
+            m_Keys.State.SetKey(key, true);
+        }
+        Tap(Key.J);
+        Step(28);
+        m_Keys.State.SetKey(Key.S, false);
+
+        Assert.InRange(before, -0.3f, 0.3f);
+        Assert.Equal((int)CharacterState.Attack, Hunter.m_CharacterAnimator!.m_CurrentState);
+        Vector3 toMark = Vector3.Normalize((target.Transform.Position - Hunter.Transform.Position) with { Y = 0f });
+        Assert.True(Vector3.Dot(Hunter.Transform.Forward, toMark) * facing > 0.97f,
+            $"facing {Hunter.Transform.Forward} against the mark's way {toMark}");
     }
 
     private void GoOnMission()

@@ -110,6 +110,42 @@ public sealed class CityPointsTests : IDisposable
         Assert.Equal("City_1", SceneManager.ActiveScene.Name);
     }
 
+    // Run into a point's solid from each side: she stops at it on the ground instead of climbing on top.
+    [Theory]
+    [InlineData("StorageBox", -1f, 0f)]
+    [InlineData("StorageBox", 1f, 0f)]
+    [InlineData("StorageBox", 0f, 1f)]
+    [InlineData("Smithy", -1f, 0f)]
+    public void TheHunterRunningIntoAPointsSolidStaysOnTheGroundBesideIt(string point, float fromX, float fromZ)
+    {
+        var solid = GameObject.Find(point)!.Transform.Find("Model")!.GetComponent<BoxCollider>()!;
+        var centre = solid.Transform.Position;
+        var from = new System.Numerics.Vector3(fromX, 0f, fromZ);
+        var hunter = ActorController.Instance!.m_Player!;
+        hunter.Transform.Position = new System.Numerics.Vector3(centre.X, 0.05f, centre.Z) + from * 2.5f;
+        m_City.Step(20);
+        // The key whose camera-relative direction points most nearly at the chest.
+        var forward = Camera.Main!.Transform.Forward with { Y = 0f };
+        forward = System.Numerics.Vector3.Normalize(forward);
+        var right = new System.Numerics.Vector3(forward.Z, 0f, -forward.X);
+        var toward = -from;
+        var key = new[] { (Key.W, forward), (Key.S, -forward), (Key.D, right), (Key.A, -right) }
+            .MaxBy(k => System.Numerics.Vector3.Dot(k.Item2, toward)).Item1;
+
+        m_City.Input.State.SetKey(key, true);
+        float highest = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            m_City.Step(1);
+            highest = MathF.Max(highest, hunter.Transform.Position.Y);
+        }
+        m_City.Input.State.SetKey(key, false);
+
+        Assert.True(highest < 0.3f, $"she rose to {highest} m on the {point}");
+        var offset = hunter.Transform.Position - centre;
+        Assert.True(MathF.Abs(offset.X) > solid.Size.X / 2f || MathF.Abs(offset.Z) > solid.Size.Z / 2f, $"she stands inside the {point} at {hunter.Transform.Position}");
+    }
+
     private static TipWindow OpenTip() => CityTips.Last();
 
     private static T Point<T>(string name) where T : SceneInteractionBase =>

@@ -284,6 +284,12 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal("Unknown time", button.m_Time!.Text);
         queue.AddSpeed();
         Assert.Equal("There is a problem with the network", CityTips.Last().m_TipText!.Text);
+        // The queue itself says why nothing counts on, and stops saying it once the clock answers.
+        Assert.True(queue.m_NoTimeInfo!.GameObject.ActiveInHierarchy);
+        Assert.Equal("No trusted time: crafting is paused until the network clock answers", queue.m_NoTimeInfo.Text);
+        m_Clock.Trusted = true;
+        m_City.Step(2);
+        Assert.False(queue.m_NoTimeInfo.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -108,6 +108,9 @@ public sealed class RoomMenuTests : IDisposable
         var row = list.m_Buttons.Values.Single();
         string Text(string name) => row.Transform.Find(name)!.GetComponent<Label>()!.Text;
         Assert.Equal(("Ana", "1/16"), (Text("PlayerName"), Text("Count")));
+        // The default welcome travels as its source text and reads in the player's language.
+        Assert.Equal(RoomSaveData.DefaultMessage, SaveDataManager.Instance!.m_RoomSaveData.Message);
+        Assert.Equal("Welcome to my room", Text("Message"));
         list.BackToParent();
         Assert.True(point.m_NetReqWindow.ActiveSelf);
         point.CloseMenu();
@@ -225,6 +228,9 @@ public sealed class RoomMenuTests : IDisposable
         settings.ResetButton();
         Assert.Equal((RoomSaveData.DefaultMaxPlayer, RoomSaveData.DefaultMessage), (room.MaxPlayer, room.Message));
         Assert.Equal("16", settings.m_Count!.Text);
+        Assert.Equal("Welcome to my room", settings.m_Message!.Text);
+        settings.m_Message.Text = "Welcome to my room";
+        Assert.Equal(RoomSaveData.DefaultMessage, RoomSaveData.Stored(settings.m_Message.Text));
         Assert.Equal(saved, File.ReadAllText(Path.Combine(m_City.SaveFolder, nameof(RoomSaveData) + ".io")));
     }
 }

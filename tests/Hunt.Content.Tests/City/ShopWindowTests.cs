@@ -73,7 +73,7 @@ public sealed class ShopWindowTests : IDisposable
         first.m_OKButton!.onUp();
 
         Assert.Equal((before + 4, 0), (Save.GetPropBoxCount(10001), Save.m_PlayerSaveData.Money));
-        Assert.Equal("Purchase failed", CityTips.Last().m_TipText!.Text);
+        Assert.Equal("Purchase failed:\nNot enough money\nMoney: 0   Price: 30", CityTips.Last().m_TipText!.Text);
     }
 
     [Theory]
@@ -134,7 +134,8 @@ public sealed class ShopWindowTests : IDisposable
             entry.onUp();
         }
         var tip = CityTips.Last();
-        Assert.Equal("Purchase failed", tip.m_TipText!.Text);
+        // The refusal names its reason and both sums, not just that it failed.
+        Assert.Equal("Purchase failed:\nNot enough money\nMoney: 5   Price: " + shop.m_ButtonToPriceDic[entry], tip.m_TipText!.Text);
         Assert.Null(tip.m_InputField);
         Assert.Equal(5, Save.m_PlayerSaveData.Money);
     }

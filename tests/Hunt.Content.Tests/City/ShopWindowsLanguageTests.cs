@@ -17,6 +17,41 @@ public sealed class ShopWindowsLanguageTests : IDisposable
         TipWindow.CurrentCount = 0;
     }
 
+    // What each label says it is: the card's price is what the item sells for (not the list's buy price),
+    // the sell window's buttons sell, and every equipment slot names its part even while it is empty.
+    [Theory]
+    [InlineData("OpenPropShop", "Panel/Inner/Info/Sell/Caption", "Sell price")]
+    [InlineData("OpenPropSellShop", "Panel/Inner/CommonButtonGroup/SellBag/Text", "Sell from bag")]
+    [InlineData("OpenPropSellShop", "Panel/Inner/CommonButtonGroup/SellBox/Text", "Sell from box")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Weapon/Slot", "Weapon")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Hair/Slot", "Head")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Upper/Slot", "Chest")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Arms/Slot", "Arms")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Lower/Slot", "Waist")]
+    [InlineData("OpenEquipment", "Panel/Inner/Slots/Legs/Slot", "Legs")]
+    public void EachLabelSaysWhatItsValueOrButtonIs(string button, string path, string english)
+    {
+        DataService.Instance!.m_Language = SystemLanguage.English;
+        var window = SubWindows.Open<WindowBase>(m_City, button == "OpenEquipment" ? "StorageBox" : "ShopCounter", button);
+        if (window is PropShopWindow shop)
+        {
+            shop.m_ButtonToIdDic.Keys.First().onClick();
+        }
+        m_City.Step(2);
+        Assert.Equal(english, window.Transform.Find(path)!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void TheItemCardShowsTheSellPriceUnderItsCaption()
+    {
+        DataService.Instance!.m_Language = SystemLanguage.English;
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
+        shop.m_ButtonToIdDic.First(p => p.Value == 10001).Key.onClick();
+        var prop = DataService.Instance.m_PropData[10001];
+        Assert.NotEqual(prop.BuyMoney, prop.SellMoney);
+        Assert.Equal(prop.SellMoney.ToString(), shop.m_Info!.Transform.Find("Sell/Content")!.GetComponent<Label>()!.Text);
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Spanish)]

@@ -161,6 +161,8 @@ public sealed class StorageWindowTests : IDisposable
         cell.onUp();
         var sell = onBag ? window.m_SendBoxButton! : window.m_SendBagButton!;
         Assert.True(sell.m_Enable);
+        // The button that sells the chosen stack is the one that says where it sells from.
+        Assert.Equal(onBag ? "SellBag" : "SellBox", sell.GameObject.Name);
 
         sell.onUp();
         var tip = CityTips.Last();
@@ -196,14 +198,7 @@ public sealed class StorageWindowTests : IDisposable
 
     private static void Fill(int box, int bag, int cache)
     {
-        Save.m_PropSaveData.Props.Clear();
-        Save.m_PropSaveData.InitPropDic();
-        Save.m_BagSaveData.Props.Clear();
-        Save.m_BagSaveData.PropCache.Clear();
-        Save.m_BagSaveData.InitPropDic();
-        Save.m_PropSaveData.AddProps(Item, box);
-        Save.m_BagSaveData.AddProps(Item, bag);
-        Save.m_BagSaveData.AddPropCache(Item, cache);
+        StoredItems.Hold(Item, box, bag, cache);
         if (bag == 0 && box == 0 && cache == 0)
         {
             Save.m_BagSaveData.AddProps(10001, 1);

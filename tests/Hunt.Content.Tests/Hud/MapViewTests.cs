@@ -166,8 +166,20 @@ public sealed class MapViewTests : IDisposable
         Assert.Same(texture, Big.m_FogTexture);
     }
 
+    // The city's map, smaller than its window, opens zoomed in to fill it; a dungeon keeps its own zoom.
     [Theory]
-    [InlineData(20f, 12f)]
+    [InlineData(4f, 70f, 70f, 1100f, 600f, 12f, 600f * MapUIBase.OpeningFill / 70f)]
+    [InlineData(4f, 400f, 300f, 1100f, 600f, 12f, 4f)]
+    [InlineData(4f, 10f, 10f, 1100f, 600f, 12f, 12f)]
+    [InlineData(4f, 0f, 0f, 1100f, 600f, 12f, 4f)]
+    public void AMapOpensAtAZoomWhereItsPicturesFillTheWindow(float own, float contentX, float contentY, float windowX, float windowY, float max, float expected) =>
+        Assert.Equal(expected, MapUIBase.OpeningScale(own, new Vector2(contentX, contentY), new Vector2(windowX, windowY), max), 3);
+
+    [Fact]
+    public void TheDungeonsBigMapOpensAtItsOwnZoom() => Assert.Equal(4f, Big.m_MapScale);
+
+    [Theory]
+    [InlineData(40f, 32f)]
     [InlineData(0.1f, 1f)]
     [InlineData(3f, 3f)]
     public void ZoomStaysWithinItsLimitsAndKeepsThePointUnderThePointer(float asked, float expected)

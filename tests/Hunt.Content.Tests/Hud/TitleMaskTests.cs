@@ -64,4 +64,42 @@ public sealed class TitleMaskTests : IDisposable
             }
         }
     }
+
+    // A name over the tip rises just clear of it; one beside or above it stays.
+    [Theory]
+    [InlineData(100f, 100f, 100f, 90f, 6f, 36f)]
+    [InlineData(100f, 150f, 100f, 100f, 6f, 0f)]
+    [InlineData(400f, 100f, 100f, 100f, 6f, 0f)]
+    [InlineData(100f, 60f, 100f, 90f, 0f, 70f)]
+    public void ANameOnTheTipRisesClearOfIt(float titleX, float titleY, float tipX, float tipY, float gap, float lift) =>
+        Assert.Equal(lift, TitleMask.LiftClearOf(new UIRect(titleX, titleY, 200f, 40f), new UIRect(tipX, tipY, 240f, 40f), gap), 3);
+
+    // Standing at a point shows its name over it and the use tip over the hunter's head; from
+    // close by the two fell on each other.
+    [Theory]
+    [InlineData("Smithy")]
+    [InlineData("ShopCounter")]
+    [InlineData("StorageBox")]
+    [InlineData("Bed")]
+    [InlineData("MissionBoard")]
+    public void ThePointsNameStaysClearOfTheUseTip(string point)
+    {
+        var bar = Bar;
+        int at = bar.m_SceneInteractionBases.FindIndex(p => p.Transform.Parent!.GameObject.Name == point);
+        ActorController.Instance!.m_Player!.Transform.Position = GameObject.Find(point)!.Transform.Position + new Vector3(0f, 0f, -1.5f);
+        m_City.Step(30);
+
+        Assert.True(bar.m_Titles[at].ActiveSelf);
+        var tip = Hunt.Game.Core.SceneInteractionBase.m_UseTip!;
+        Assert.True(tip.ActiveInHierarchy);
+        Assert.Equal(0f, TitleMask.LiftClearOf(OnScreen(bar.m_Titles[at]), OnScreen(tip), 0f));
+    }
+
+    private static UIRect OnScreen(GameObject node)
+    {
+        var rect = node.GetComponent<RectTransform>()!;
+        var low = rect.LocalToScreen(rect.Rect.Min);
+        var high = rect.LocalToScreen(rect.Rect.Max);
+        return new UIRect(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y), MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y));
+    }
 }

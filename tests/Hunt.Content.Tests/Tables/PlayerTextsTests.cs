@@ -14,7 +14,7 @@ namespace Hunt.Content.Tests.Tables;
 public sealed partial class PlayerTextsTests
 {
     /// <summary>Files whose texts are chosen by language in code, before the table is loaded.</summary>
-    private static readonly string[] s_OwnLanguages = ["CopyFailureTexts.cs", "SaveErrorTexts.cs", "TextLang.cs", "LoadingUITemplate.cs"];
+    private static readonly string[] s_OwnLanguages = ["CopyFailureTexts.cs", "SaveErrorTexts.cs", "TextLang.cs", "LoadingUITemplate.cs", "LoadingTexts.cs"];
 
     /// <summary>Texts of the code that only reach the log, or name a thing without being shown.</summary>
     private static readonly HashSet<string> s_NeverShown =
@@ -28,6 +28,33 @@ public sealed partial class PlayerTextsTests
     ];
 
     private static readonly string[] s_CodeFolders = ["Hunt.Game", "Hunt.Content"];
+
+    /// <summary>The start-up loading lines the code carries in four languages read as the table's rows do, so the player meets them in the language of the game.</summary>
+    [Theory]
+    [InlineData(Hunt.Game.Data.SystemLanguage.ChineseSimplified)]
+    [InlineData(Hunt.Game.Data.SystemLanguage.ChineseTraditional)]
+    [InlineData(Hunt.Game.Data.SystemLanguage.English)]
+    [InlineData(Hunt.Game.Data.SystemLanguage.Spanish)]
+    public void TheLoadingLinesAreTheTablesRowsInEachLanguage(Hunt.Game.Data.SystemLanguage language)
+    {
+        string tables = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
+        var rows = TableSourceReader.ReadFolder(tables, []).Language.Attribute;
+        string Row(string source)
+        {
+            var row = rows.Single(r => r.ChineseSimplified == source);
+            return language switch
+            {
+                Hunt.Game.Data.SystemLanguage.ChineseSimplified => row.ChineseSimplified,
+                Hunt.Game.Data.SystemLanguage.ChineseTraditional => row.ChineseTraditional,
+                Hunt.Game.Data.SystemLanguage.Spanish => row.Spanish,
+                _ => row.English,
+            };
+        }
+
+        Assert.Equal(Row(Hunt.Game.Data.DataService.CopyingText), Hunt.Game.Data.LoadingTexts.Copying(language));
+        Assert.Equal(Row(Hunt.Game.Data.LoadingTexts.LoadingSource), Hunt.Game.Data.LoadingTexts.Loading(language));
+    }
 
     [Fact]
     public void EveryChineseTextOfTheCodeHasARowInTheLanguageTable()

@@ -152,6 +152,33 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
         Assert.Equal(playing, BitConverter.ToInt32(Heard("Client_UpdateAnimation").First(b => BitConverter.ToInt32(b) == Session.PlayerEId && b[4] == 0), 5));
     }
 
+    /// <summary>
+    /// The host forgets the lobby with the win: from then on the leader's monsters and mission clock
+    /// send nothing, so the host refuses nothing through the end countdown.
+    /// </summary>
+    [Fact]
+    public void AfterAWinTheLeaderSendsNothingTheHostMustRefuse()
+    {
+        using var log = new Hunt.Game.Tests.Data.LogCapture();
+        EnterTheLobbyScene();
+        // The dungeon's own monsters were placed before the room opened; this one the leader leads.
+        Session.CreateMonsterEntity(1001, Session.m_MonsterEntity.Count, true, Actors.m_Player!.Transform.Position + new System.Numerics.Vector3(3f, 0f, 0f), true);
+        Until(() => Heard("Client_UpdateMonsterState").Count > 0, "the member heard no monster of the leader's");
+
+        Session.SendSuccessMission(m_Lobby);
+        Until(() => Game.m_MissionResult == MissionResult.Success, "the win never came back from the host");
+        m_Member.got.Clear();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(2.5))
+        {
+            Step(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.Empty(Heard("Client_UpdateMonsterState"));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("refused", StringComparison.Ordinal) || l.Contains("不存在该任务", StringComparison.Ordinal));
+    }
+
     /// <summary>KCP has no goodbye: the game learns through its heartbeat (shortened here) that the host is gone.</summary>
     [Fact]
     public void AHostThatGoesAwayIsToldAndARequestMadeAfterwardsShowsTheConnectionLostPanel()

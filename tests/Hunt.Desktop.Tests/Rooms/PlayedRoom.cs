@@ -29,6 +29,9 @@ public sealed class PlayedRoom : IAsyncLifetime
 
     public Dictionary<string, SaveFolder> Saves { get; } = [];
 
+    /// <summary>Everything the host's copy logged, its rolled-over files included.</summary>
+    public string HostLog { get; private set; } = "";
+
     public static string[] Stayers => [Leader, Stayer, Second];
 
     public async Task InitializeAsync()
@@ -51,6 +54,7 @@ public sealed class PlayedRoom : IAsyncLifetime
         HeadlessGame[] staying = [host, stayer, second];
         await Task.WhenAll(staying.Select(g => Settled(new SaveFolder(g.DataFolder))));
         Reports[Leader] = await host.End();
+        HostLog = string.Join("\n", Directory.GetFiles(Path.Combine(host.DataFolder, "Logs"), "hunt*.log").Order().Select(File.ReadAllText));
         await Task.WhenAll(stayer.WaitForLog("Receive appTick timeout"), second.WaitForLog("Receive appTick timeout"));
         // The time-out is logged before the frame that drops the connection; give that frame time to run.
         await Task.Delay(TimeSpan.FromSeconds(3));

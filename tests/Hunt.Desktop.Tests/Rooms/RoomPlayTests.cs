@@ -73,6 +73,19 @@ public sealed class RoomPlayTests(PlayedRoom room) : IClassFixture<PlayedRoom>
         Assert.True(same >= SameSwingShare, $"{same:P0} of {observer}'s view of {player}'s swings in the same state; {string.Join(", ", differing)}");
     }
 
+    // Nobody sends what the host must turn away: a member only the monsters it leads (none), the leader
+    // nothing before the host counts it in the scene and nothing once the lobby ended with the win.
+    [Theory]
+    [InlineData("not the leader")]
+    [InlineData("不存在该任务")]
+    [InlineData(" refused: ")]
+    public void TheHostTurnedNothingAwayThroughTheMissionAndItsCountdown(string warning)
+    {
+        Assert.Contains("任务成功", room.HostLog);
+        var lines = room.HostLog.Split('\n').Where(l => l.Contains(warning, StringComparison.Ordinal)).ToList();
+        Assert.True(lines.Count == 0, lines.Count + " lines such as " + lines.FirstOrDefault());
+    }
+
     [Fact]
     public void AMonsterAMemberKilledDiesOnAllThree()
     {

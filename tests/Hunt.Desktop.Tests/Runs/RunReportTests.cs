@@ -59,7 +59,7 @@ public sealed class RunReportTests : IDisposable
 
         JsonElement json = Parse(report);
 
-        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room", "room_mission", "dialogs"], json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "frames", "frame_ms", "player", "map", "monsters", "room", "room_mission", "dialogs", "camera"], json.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.Null, json.GetProperty("map").ValueKind);
         Assert.Equal(JsonValueKind.Null, json.GetProperty("room_mission").ValueKind);
         Assert.Empty(json.GetProperty("dialogs").EnumerateArray());
@@ -74,6 +74,39 @@ public sealed class RunReportTests : IDisposable
         Assert.Equal([2f, 0f, 3f], Vector(p.GetProperty("start_position")));
         Assert.Equal(64, p.GetProperty("health").GetDouble());
         Assert.Equal(12.5, p.GetProperty("stamina").GetDouble());
+    }
+
+    [Fact]
+    public void TheCameraSectionCountsTheLastScenesFramesAndThoseWithAWallBetweenTargetAndCamera()
+    {
+        var report = Report();
+        SceneManager.LoadSceneAsync("City_1");
+        m_engine.Step(3);
+        var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        main.AddComponent<Camera>();
+        main.AddComponent<CameraBrain>().DefaultBlend = CameraBlend.EaseInOut(0f);
+        var target = new GameObject("CameraTarget").Transform;
+        target.Position = new Vector3(0f, 1.5f, 0f);
+        var view = new GameObject("View") { Transform = { Position = new Vector3(0f, 2f, -5f) } }.AddComponent<VirtualCamera>();
+        view.LookAt = target;
+        m_engine.Step(4);
+        // A wall between them, then a door leaf, then a trigger and a hunter, which never block.
+        var wall = new GameObject("Wall") { Transform = { Position = new Vector3(0f, 1.5f, -2.5f) } };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.3f);
+        m_engine.Step(3);
+        wall.Layer = MapLayers.DoorLeaf;
+        m_engine.Step(2);
+        wall.Layer = Hunt.Game.Characters.CharacterLayers.PlayerRoot;
+        m_engine.Step(2);
+        wall.Layer = 0;
+        wall.GetComponent<BoxCollider>()!.IsTrigger = true;
+        m_engine.Step(2);
+
+        JsonElement camera = Parse(report).GetProperty("camera");
+
+        Assert.Equal(["frames", "blocked_frames"], camera.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(13, camera.GetProperty("frames").GetInt32());
+        Assert.Equal(5, camera.GetProperty("blocked_frames").GetInt32());
     }
 
     [Fact]

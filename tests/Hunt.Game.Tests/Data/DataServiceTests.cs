@@ -70,6 +70,20 @@ public sealed class DataServiceTests : DataTestBase
         Assert.Equal((true, false), save.SawMissionsButNoShortcuts);
     }
 
+    // The copy runs before the language table is read: its line still comes in the game's language.
+    [Theory]
+    [InlineData(SystemLanguage.English, "Unpacking")]
+    [InlineData(SystemLanguage.Spanish, "Desempaquetando")]
+    [InlineData(SystemLanguage.ChineseSimplified, "解包中")]
+    public void TheCopyShowsItsLineInTheGamesLanguage(SystemLanguage language, string line)
+    {
+        TableFiles.WriteAll(Temp.Path, Texts((1030, "确认")));
+
+        Create(language);
+
+        Assert.Equal(line, m_Progress.Text);
+    }
+
     [Fact]
     public void ARepeatedSourceTextStopsTheLoadingAtTheLanguageTable()
     {

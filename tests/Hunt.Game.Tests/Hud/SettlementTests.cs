@@ -91,6 +91,9 @@ public sealed class SettlementTests : FlowTestBase
         Assert.False(float.IsNaN(bar.m_CurrentExp!.FillAmount));
         Assert.False(bar.m_ImageRateAnim!._isPlay);
         Assert.Equal(weapon.Level.ToString(), bar.m_Level!.Text);
+        // The weapon's picture is named after its type's name, not its number.
+        Assert.Contains("uiimage/GreatSword", TexturesAskedFor());
+        Assert.DoesNotContain("uiimage/0", TexturesAskedFor());
         if (weaponLevel == 30)
         {
             Assert.True(bar.m_CurrentExp.FillAmount > 0.99f);
@@ -161,6 +164,7 @@ public sealed class SettlementTests : FlowTestBase
         image.Type = ImageType.Filled;
         window.m_EndSetItementInfoGroup.Add(new EndSetItementInfoGroup
         {
+            m_Icon = Child(name.Transform, "Icon").AddComponent<Image>(),
             m_Name = Child(name.Transform, "Name").AddComponent<Label>(),
             m_Level = Child(name.Transform, "Level").AddComponent<Label>(),
             m_CurrentExp = image,

@@ -4,11 +4,12 @@ namespace Hunt.Engine.UI;
 /// An editable text: a click focuses it, typed characters append (backspace removes, enter ends the
 /// edit), and every change of <see cref="Text"/>, typed or set by code, runs
 /// <see cref="OnValueChanged"/>; setting the text it already has changes nothing. An integer field
-/// keeps only digits and one leading minus, also from code.
+/// keeps only digits and one leading minus, also from code; the wheel over it counts it up and down.
 /// </summary>
-public sealed class InputField : Component, IPointerClickHandler
+public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
 {
     private string m_text = "";
+    private bool m_replace;
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
@@ -59,12 +60,36 @@ public sealed class InputField : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>The wheel steps a whole number one per notch (away from the user up).</summary>
+    public void OnScroll(PointerEventData data)
+    {
+        if (ContentType != InputContentType.IntegerNumber || !Interactable || !CanvasGroup.AllowsInteraction(Transform) || data.ScrollDelta.Y == 0f)
+        {
+            return;
+        }
+
+        TryGetInteger(out var value);
+        var step = data.ScrollDelta.Y > 0f ? 1L : -1L;
+        Text = Math.Clamp(value + step, int.MinValue, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The next key typed replaces the whole text (a backspace empties it), as a field reached by the keyboard does.</summary>
+    public void ReplaceOnType() => m_replace = true;
+
     /// <summary>Applies keyboard input typed while focused; '\b' deletes, '\n' ends the edit.</summary>
     internal void Type(string typed)
     {
         var text = m_text;
         foreach (var c in typed)
         {
+            if (m_replace && (c == '\b' || !char.IsControl(c)))
+            {
+                m_replace = false;
+                text = c == '\b' ? "" : Append("", c);
+                continue;
+            }
+
+            m_replace = false;
             if (c == '\b')
             {
                 text = text.Length > 0 ? text[..^1] : text;
@@ -84,7 +109,11 @@ public sealed class InputField : Component, IPointerClickHandler
         SetText(text);
     }
 
-    internal void EndEdit() => OnEndEdit.Invoke(m_text);
+    internal void EndEdit()
+    {
+        m_replace = false;
+        OnEndEdit.Invoke(m_text);
+    }
 
     protected override void Awake()
     {

@@ -78,6 +78,44 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnScroll(PointerEventData data) => Move(new Vector2(0f, -data.ScrollDelta.Y * ScrollSensitivity));
 
+    /// <summary>Moves the content a view's height up (<paramref name="direction"/> -1) or down (1).</summary>
+    public void ScrollPage(int direction)
+    {
+        if (View is { } view)
+        {
+            Move(new Vector2(0f, direction * view.Rect.Height));
+        }
+    }
+
+    /// <summary>Scrolls the least that brings <paramref name="element"/> inside <paramref name="view"/> (both window pixels, y down).</summary>
+    public void Reveal(ScreenRect element, ScreenRect view)
+    {
+        var scale = UnitsPerPixel();
+        var delta = Vector2.Zero;
+        if (element.Y < view.Y)
+        {
+            delta.Y = (element.Y - view.Y) * scale;
+        }
+        else if (element.Y + element.Height > view.Y + view.Height)
+        {
+            delta.Y = (element.Y + element.Height - view.Y - view.Height) * scale;
+        }
+
+        if (element.X < view.X)
+        {
+            delta.X = (view.X - element.X) * scale;
+        }
+        else if (element.X + element.Width > view.X + view.Width)
+        {
+            delta.X = (view.X + view.Width - element.X - element.Width) * scale;
+        }
+
+        if (delta != Vector2.Zero)
+        {
+            Move(delta);
+        }
+    }
+
     /// <summary>Keeps the content in range; run after every move and by the UI pass.</summary>
     public void Clamp()
     {

@@ -21,9 +21,11 @@ public class CurrentMakeWindow : WindowBase
     public const string FewPointsText = "冶炼符数量不足";
     public const string SpeedUpText = "观看广告以减少制作需要的时间";
     public const string CollectedText = "已收取";
+    public const string PausedText = "无法获取可信时间,制作暂停:网络恢复后继续计时";
 
     public CustomScrollRect? m_NewInfoScroll;
     public Label? m_SpellInfo;
+    public Label? m_NoTimeInfo;
     public CustomScrollRect? m_CurrentMakePanel;
     public MakeCard? m_NewInfoUI;
     public List<CustomButton> m_ButtonList = [];
@@ -50,6 +52,7 @@ public class CurrentMakeWindow : WindowBase
         Bind(m_BackLastButton, BackToParent);
         CloseCard();
         RefreshSpell();
+        RefreshClock();
         m_ButtonList.Clear();
         m_UUIDToButtonDic.Clear();
         m_ButtonToUUIDDic.Clear();
@@ -169,6 +172,23 @@ public class CurrentMakeWindow : WindowBase
         UIMask.Hide();
         RefreshSpell();
     }
+
+    /// <summary>While the trusted clock does not answer, a line over the queue says that nothing counts on.</summary>
+    public void RefreshClock()
+    {
+        if (m_NoTimeInfo is null)
+        {
+            return;
+        }
+        bool trusted = CraftingClock.Current().TryGetNowTime(out _);
+        m_NoTimeInfo.GameObject.SetActive(!trusted);
+        if (!trusted)
+        {
+            m_NoTimeInfo.Text = Translate(PausedText);
+        }
+    }
+
+    protected override void Update() => RefreshClock();
 
     public override void BackToParent()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Engine.Audio;
+using Hunt.Game.Data;
 
 namespace Hunt.Game.Core;
 
@@ -14,7 +15,7 @@ namespace Hunt.Game.Core;
 /// </summary>
 public sealed class ABService
 {
-    public const string LoadingText = "加载中";
+    public const string LoadingText = LoadingTexts.LoadingSource;
     public const float ManifestPollSeconds = 0.2f;
 
     public string m_ABFolder = "/ABPacket/";
@@ -141,7 +142,7 @@ public sealed class ABService
         {
             m_Setup.RoutineHost.StartRoutine(LoadAssetPack(name));
         }
-        m_Setup.Progress.ResetProgress(LoadingText);
+        m_Setup.Progress.ResetProgress(LoadingTexts.Loading(DataService.Instance?.m_Language ?? LoadingTexts.Device));
         float divisor = Math.Max(1, n - 1);
         while (m_LoadCount < n)
         {

@@ -10,8 +10,9 @@ namespace Hunt.Game.Core.UI;
 /// OK/Cancel or a count-entry dialog under the UI root. It counts the enabled dialogs
 /// (<see cref="CurrentCount"/>) so that interaction points ignore their use key while one is open.
 /// Callers pass already translated messages; the factories translate only the button labels.
+/// Enter works OK, Esc Cancel (Back where there is no Cancel).
 /// </summary>
-public class TipWindow : Component
+public class TipWindow : UIWindow
 {
     public const string NoRootError = "当前没有UI父节点，无法创建弹窗";
     public const string OkTemplate = "TipOkWindow";
@@ -28,6 +29,10 @@ public class TipWindow : Component
     public CustomButton? m_BackButton;
     public InputField? m_InputField;
     public CustomScrollRect? m_ScrollRect;
+
+    public override GameObject? DefaultButton => base.DefaultButton ?? m_OKButton?.GameObject;
+
+    public override GameObject? CancelButton => base.CancelButton ?? (m_CancelButton ?? m_BackButton)?.GameObject;
 
     public static TipWindow? CreateOKTipWindow(string title) => CreateOKTipWindow(title, null);
 

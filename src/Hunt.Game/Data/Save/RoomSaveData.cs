@@ -11,4 +11,14 @@ public sealed class RoomSaveData
 
     public int MaxPlayer = DefaultMaxPlayer;
     public string Message = DefaultMessage;
+
+    /// <summary>
+    /// A room's welcome as the player reads it: the default one, kept in the record by its source
+    /// text so that every player of the room reads it in their own language, is translated.
+    /// </summary>
+    public static string Shown(string message) =>
+        message == DefaultMessage ? DataService.Instance?.GetLanguage(DefaultMessage) ?? DefaultMessage : message;
+
+    /// <summary>A welcome typed into the settings, as stored: the shown default goes back to its source text.</summary>
+    public static string Stored(string typed) => typed == Shown(DefaultMessage) ? DefaultMessage : typed;
 }

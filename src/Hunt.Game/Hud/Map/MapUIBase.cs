@@ -199,6 +199,24 @@ public class MapUIBase : Component
 
     public static Quaternion UIForwardToRotation(Vector3 forward) => Rotations.Euler(0f, 0f, MathF.Atan2(forward.Y, forward.X) * GameMath.Rad2Deg);
 
+    /// <summary>The share of the window the city's map fills when it opens.</summary>
+    public const float OpeningFill = 0.9f;
+
+    /// <summary>
+    /// The zoom the city's map opens at: its own <paramref name="scale"/>, or more when all its pictures
+    /// (<paramref name="content"/> at zoom 1) would fill less of the <paramref name="window"/> than
+    /// <see cref="OpeningFill"/>, so that it opens readable; never above <paramref name="max"/>.
+    /// </summary>
+    public static float OpeningScale(float scale, Vector2 content, Vector2 window, float max)
+    {
+        if (content.X <= 0f || content.Y <= 0f || window.X <= 0f || window.Y <= 0f)
+        {
+            return scale;
+        }
+        float fit = OpeningFill * MathF.Min(window.X / content.X, window.Y / content.Y);
+        return MathF.Max(scale, MathF.Min(fit, max));
+    }
+
     /// <summary>Zoom in window mode: the window goes home and, with <see cref="m_InitPlayerAtCenter"/>, the player to the centre offset.</summary>
     public void SetMapScale(float scale)
     {
@@ -443,7 +461,8 @@ public class MapUIBase : Component
             }
             InitMaps();
             InitFog();
-            SetMapScale(m_MapScale);
+            // The city is one small picture: it opens filling the window; a dungeon keeps the map's own zoom.
+            SetMapScale(map.m_IsCity ? OpeningScale(m_MapScale, m_FogSize, m_MapBackgroundParent?.SizeDelta ?? Vector2.Zero, m_MaxScale) : m_MapScale);
             m_Init = true;
         }
         SetMapIcons();

@@ -98,6 +98,7 @@ public class TitleMask : Component
                 {
                     m_Titles[i].SetActive(true);
                     PlaceOnScreen(m_Titles[i], si.Position);
+                    KeepAboveUseTip(m_Titles[i]);
                 }
                 continue;
             }
@@ -111,6 +112,39 @@ public class TitleMask : Component
             }
             m_Titles[i].SetActive(false);
         }
+    }
+
+    /// <summary>Pixels between a point's name and the use tip over the hunter when the name is lifted clear of it.</summary>
+    public const float TipGap = 6f;
+
+    /// <summary>
+    /// How far (pixels) a name at <paramref name="title"/> must rise to clear the use tip at
+    /// <paramref name="tip"/>: both name the point, and from close by the point's name falls on
+    /// the tip over the hunter's head. Nothing when they do not overlap.
+    /// </summary>
+    public static float LiftClearOf(UIRect title, UIRect tip, float gap) =>
+        title.X < tip.XMax && tip.X < title.XMax && title.Y < tip.YMax + gap && tip.Y < title.YMax ? tip.YMax + gap - title.Y : 0f;
+
+    private static void KeepAboveUseTip(GameObject title)
+    {
+        if (SceneInteractionBase.m_UseTip is not { } tip || !tip.IsAlive() || !tip.ActiveInHierarchy
+            || tip.GetComponent<RectTransform>() is not { } tipRect || title.GetComponent<RectTransform>() is not { } titleRect)
+        {
+            return;
+        }
+        float lift = LiftClearOf(OnScreen(titleRect), OnScreen(tipRect), TipGap);
+        if (lift > 0f)
+        {
+            title.Transform.Position += new Vector3(0f, lift, 0f);
+        }
+    }
+
+    private static UIRect OnScreen(RectTransform rect)
+    {
+        var local = rect.Rect;
+        var low = rect.LocalToScreen(local.Min);
+        var high = rect.LocalToScreen(local.Max);
+        return new UIRect(MathF.Min(low.X, high.X), MathF.Min(low.Y, high.Y), MathF.Abs(high.X - low.X), MathF.Abs(high.Y - low.Y));
     }
 
     private static void PlaceOnScreen(GameObject node, Vector3 world)

@@ -244,16 +244,17 @@ public class NetClientService : OrvNMain
         });
     }
 
-    public virtual void SendFailureMission(sbyte uuid)
-    {
-        if (IsConnected() && Lobby is not null)
-            Send("Server_FailureMission", b => b.writeInt8(uuid));
-    }
+    public virtual void SendFailureMission(sbyte uuid) => ReportResult("Server_FailureMission", uuid);
 
-    public virtual void SendSuccessMission(sbyte uuid)
+    public virtual void SendSuccessMission(sbyte uuid) => ReportResult("Server_SuccessMission", uuid);
+
+    private void ReportResult(string message, sbyte uuid)
     {
-        if (IsConnected() && Lobby is not null)
-            Send("Server_SuccessMission", b => b.writeInt8(uuid));
+        if (!IsConnected() || Lobby is null)
+            return;
+        Send(message, b => b.writeInt8(uuid));
+        if (GameController.Instance is { } game)
+            game.m_ResultReported = true;
     }
 
     public virtual void SendMissionTime(sbyte uuid, float time)

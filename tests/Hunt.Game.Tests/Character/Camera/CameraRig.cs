@@ -21,6 +21,7 @@ internal sealed class CameraRig
         Camera = main.AddComponent<Camera>();
         Brain = main.AddComponent<CameraBrain>();
         Controller = root.AddComponent<CameraController>();
+        Hide = root.AddComponent<CloseCameraHide>();
         Target = new GameObject("CameraTarget").Transform;
         Target.Position = new Vector3(0f, 1.5f, 0f);
         FreeLook.Follow = Target;
@@ -41,4 +42,6 @@ internal sealed class CameraRig
     public CameraController Controller { get; }
 
     public Transform Target { get; }
+
+    public CloseCameraHide Hide { get; }
 }

@@ -155,6 +155,40 @@ public sealed class FreeLookTests : CoreTestBase
     }
 
     [Fact]
+    public void AHunterTheCameraIsPressedAgainstIsHiddenUntilTheCameraHasRoomAgain()
+    {
+        var hunter = new GameObject("Hunter").AddComponent<Character>();
+        m_rig.Target.SetParent(hunter.Transform, true);
+        var body = new GameObject("Body");
+        body.Transform.SetParent(hunter.Transform, false);
+        var skin = body.AddComponent<MeshRenderer>();
+        var sword = new GameObject("Sword");
+        sword.Transform.SetParent(hunter.Transform, false);
+        var blade = sword.AddComponent<MeshRenderer>();
+        blade.Enabled = false;
+        m_rig.FreeLook.Collision = new CameraCollision { Obstacles = 1, Radius = 0.2f };
+        Frames(2);
+        Assert.True(skin.Enabled);
+
+        // A wall at her back: the camera is held half a metre behind her.
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = m_rig.Target.Position + new Vector3(0f, 0f, -1.2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(8f, 8f, 1f);
+        Frames(2);
+        Assert.False(skin.Enabled);
+        Assert.False(blade.Enabled);
+
+        GameObject.Destroy(wall);
+        for (int i = 0; i < 64 && !skin.Enabled; i++)
+        {
+            Frames(1);
+        }
+        Assert.True(skin.Enabled);
+        Assert.False(blade.Enabled, "a renderer that was off before stays off");
+        Assert.InRange(Vector3.Distance(m_rig.Brain.Transform.Position, m_rig.Target.Position), CloseCameraHide.ShowDistance, 5f);
+    }
+
+    [Fact]
     public void ACutLeavesTheBlendTimeForTheSmoothSwitchThatFollows()
     {
         m_rig.Controller.ChangeCutCameraSmooth(false);

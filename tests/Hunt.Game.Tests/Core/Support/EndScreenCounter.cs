@@ -12,7 +12,14 @@ public sealed class EndScreenCounter : IUIServices
 
     public GameObject? GetGameObject(string bundle, string name) => m_Inner.GetGameObject(bundle, name);
 
-    public Texture2D? GetTexture2D(string bundle, string name) => m_Inner.GetTexture2D(bundle, name);
+    /// <summary>Every picture asked for, as "bundle/name": the stand-in flow has no bundles to answer with.</summary>
+    public List<string> Textures { get; } = [];
+
+    public Texture2D? GetTexture2D(string bundle, string name)
+    {
+        Textures.Add(bundle + "/" + name);
+        return m_Inner.GetTexture2D(bundle, name);
+    }
 
     public GameObject Take(string elementName, GameObject template, Transform? parent, bool active) =>
         m_Inner.Take(elementName, template, parent, active);

@@ -180,6 +180,8 @@ public abstract class FlowTestBase : DataTestBase
     /// <summary>How many times the UI root's end screens have begun (each takes the player's control away).</summary>
     protected int EndScreens() => m_UIServices.EndCameras;
 
+    protected IReadOnlyList<string> TexturesAskedFor() => m_UIServices.Textures;
+
     protected static Monster Kill(int monsterId)
     {
         var monster = new GameObject("Monster_" + monsterId).AddComponent<Monster>();

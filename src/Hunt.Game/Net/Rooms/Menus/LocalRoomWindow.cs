@@ -86,7 +86,7 @@ public class LocalRoomWindow : WindowBase
                 button.onUp = () => Join(room);
             SetText(row, "PlayerName", room.PlayerName);
             SetText(row, "PlayerID", room.PlayerId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            SetText(row, "Message", room.Message);
+            SetText(row, "Message", RoomSaveData.Shown(room.Message));
             SetText(row, "Count", room.Count);
         }
     }

@@ -38,7 +38,7 @@ public class RoomSetWindow : WindowBase
         if (m_Count is not null)
             m_Count.Text = room.MaxPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_Message is not null)
-            m_Message.Text = room.Message;
+            m_Message.Text = RoomSaveData.Shown(room.Message);
     }
 
     public void ResetButton()
@@ -58,7 +58,7 @@ public class RoomSetWindow : WindowBase
         }
         var room = Room;
         room.MaxPlayer = count;
-        room.Message = m_Message?.Text ?? "";
+        room.Message = RoomSaveData.Stored(m_Message?.Text ?? "");
         SaveDataManager.Instance?.SaveRoomData();
         BackToParent();
     }

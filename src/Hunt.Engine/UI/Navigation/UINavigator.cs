@@ -1,0 +1,480 @@
+using System.Numerics;
+
+namespace Hunt.Engine.UI;
+
+/// <summary>
+/// The keyboard and the pad in windows, one rule for every <see cref="UIWindow"/>: the topmost window
+/// drawn has a focus (a ring round it) on one of its buttons or fields; Enter or the pad's Start or
+/// south button presses the focused button, or the window's default button when the focus is on a
+/// field; Esc or the pad's Back or east button presses its cancel button; the arrows and the d-pad
+/// move the focus to the nearest control that way (buttons, grid cells, list rows), PageUp and
+/// PageDown a list's page at a time, and a list scrolls to keep the focus in view. A focused field
+/// takes the typed text, the first key replacing what it held. A window that comes on top focuses
+/// its first field, else its default button, else its first control, until the player moves; one
+/// that comes back on top (its dialog closed) has its focus where it was.
+/// Positions are those last drawn, as the pointers' are.
+/// </summary>
+public sealed class UINavigator
+{
+    private const float RingWidth = 6f;
+    private const float RingGap = 4f;
+    private const int EdgeSlack = 2;
+
+    private static readonly GamepadButton[] s_submitPad = [GamepadButton.South];
+    private static readonly GamepadButton[] s_cancelPad = [GamepadButton.East];
+    private static readonly (Key Key, GamepadButton Pad, Vector2 Way)[] s_moves =
+    [
+        (Key.Up, GamepadButton.DpadUp, new Vector2(0f, -1f)),
+        (Key.Down, GamepadButton.DpadDown, new Vector2(0f, 1f)),
+        (Key.Left, GamepadButton.DpadLeft, new Vector2(-1f, 0f)),
+        (Key.Right, GamepadButton.DpadRight, new Vector2(1f, 0f)),
+    ];
+
+    private readonly UISystem m_system;
+    private List<Control> m_building = new();
+    private List<Control> m_controls = new();
+    // Where the focus was in each window another came over (still shown), so it comes back there.
+    private readonly Dictionary<UIWindow, GameObject> m_left = new();
+    private UIWindow? m_buildingTop;
+    private UIWindow? m_top;
+    private bool m_moved;
+
+    internal UINavigator(UISystem system) => m_system = system;
+
+    /// <summary>The window the keys drive now: the topmost drawn, while it stays shown.</summary>
+    public UIWindow? Window => m_top.IsAlive() && m_top.IsActiveAndEnabled ? m_top : null;
+
+    /// <summary>The focused button or field of <see cref="Window"/>.</summary>
+    public GameObject? Focused { get; private set; }
+
+    public Color RingColor { get; set; } = new(1f, 0.96f, 0.8f, 1f);
+
+    /// <summary>The controls of <see cref="Window"/> as last drawn, in drawing order.</summary>
+    public IEnumerable<GameObject> Controls => m_controls.Select(c => c.Node);
+
+    /// <summary>Focuses a control of the window; false when it is none of them.</summary>
+    public bool Focus(GameObject node)
+    {
+        if (IndexOf(node) < 0)
+        {
+            return false;
+        }
+
+        m_moved = true;
+        SetFocused(node, replace: true);
+        return true;
+    }
+
+    /// <summary>A press on the window moves the focus to the control under it, which keeps its text.</summary>
+    internal void FocusUnder(GameObject? hit)
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (IndexOf(t.GameObject) >= 0)
+            {
+                m_moved = true;
+                SetFocused(t.GameObject, replace: false);
+                return;
+            }
+        }
+    }
+
+    internal static bool IsControl(GameObject go) =>
+        go.GetComponent<Button>() is { IsActiveAndEnabled: true, IsInteractable: true }
+        || go.GetComponent<InputField>() is { IsActiveAndEnabled: true, Interactable: true };
+
+    internal void BeginDraw()
+    {
+        m_building.Clear();
+        m_buildingTop = null;
+    }
+
+    internal void EnterWindow(UIWindow window) => m_buildingTop = window;
+
+    internal void AddControl(GameObject node, UIWindow window, ScreenRect bounds, ScreenRect? clip, Matrix4x4 matrix, UIRect rect) =>
+        m_building.Add(new Control(node, window, bounds, clip, matrix, rect));
+
+    /// <summary>Keeps the topmost window's controls and settles the focus on them.</summary>
+    internal void EndDraw()
+    {
+        (m_controls, m_building) = (m_building, m_controls);
+        var kept = 0;
+        for (var i = 0; i < m_controls.Count; i++)
+        {
+            if (ReferenceEquals(m_controls[i].Window, m_buildingTop))
+            {
+                m_controls[kept++] = m_controls[i];
+            }
+        }
+
+        m_controls.RemoveRange(kept, m_controls.Count - kept);
+        if (!ReferenceEquals(m_top, m_buildingTop))
+        {
+            foreach (var gone in m_left.Keys)
+            {
+                if (!gone.IsAlive())
+                {
+                    m_left.Remove(gone);
+                }
+            }
+
+            if (m_top.IsAlive() && m_top.IsActiveAndEnabled && Focused is not null)
+            {
+                m_left[m_top] = Focused;
+            }
+
+            m_top = m_buildingTop;
+            m_moved = false;
+            Focused = null;
+            if (m_top is not null && m_left.Remove(m_top, out var left) && IndexOf(left) >= 0)
+            {
+                SetFocused(left, replace: true);
+                m_moved = true;
+            }
+        }
+
+        if (m_top is null)
+        {
+            Focused = null;
+        }
+        else if (!m_moved || Focused is null || IndexOf(Focused) < 0)
+        {
+            SetFocused(Initial(), replace: true);
+        }
+    }
+
+    /// <summary>One frame of keys and pad; true while a window takes them (they then drive no named input).</summary>
+    internal bool Step(InputSystem input)
+    {
+        var window = Window;
+        if (window is null)
+        {
+            return false;
+        }
+
+        if (Pressed(input, InputNames.Submit, s_submitPad))
+        {
+            Submit(window);
+        }
+        else if (Pressed(input, InputNames.Cancel, s_cancelPad))
+        {
+            if (Usable(window.CancelButton) is { } cancel)
+            {
+                Press(cancel);
+            }
+        }
+
+        var moved = false;
+        foreach (var (key, pad, way) in s_moves)
+        {
+            if (Pressed(input, key) | Pressed(input, pad))
+            {
+                moved |= Move(way, 1);
+            }
+        }
+
+        if (Pressed(input, Key.PageDown))
+        {
+            moved |= Page(1);
+        }
+
+        if (Pressed(input, Key.PageUp))
+        {
+            moved |= Page(-1);
+        }
+
+        if (moved)
+        {
+            Reveal();
+        }
+
+        return true;
+    }
+
+    /// <summary>The ring round the focus, over everything drawn.</summary>
+    internal void DrawRing(UIMeshBuilder builder, UIDrawList list, float screenHeight)
+    {
+        var index = Focused is null ? -1 : IndexOf(Focused);
+        if (index < 0)
+        {
+            return;
+        }
+
+        var control = m_controls[index];
+        builder.Begin(control.Matrix, false, screenHeight);
+        list.SetClip(control.Clip);
+        var c = control.Rect;
+        var r = new UIRect(c.X - RingGap, c.Y - RingGap, c.Width + 2 * RingGap, c.Height + 2 * RingGap);
+        var w = RingWidth;
+        UIRect uv = new(0f, 0f, 1f, 1f);
+        Color32 color = RingColor;
+        builder.Quad(new UIRect(r.X - w, r.YMax, r.Width + 2 * w, w), uv, color, null);
+        builder.Quad(new UIRect(r.X - w, r.Y - w, r.Width + 2 * w, w), uv, color, null);
+        builder.Quad(new UIRect(r.X - w, r.Y, w, r.Height), uv, color, null);
+        builder.Quad(new UIRect(r.XMax, r.Y, w, r.Height), uv, color, null);
+        list.SetClip(null);
+    }
+
+    private void Submit(UIWindow window)
+    {
+        var focused = Usable(Focused);
+        if (focused is not null && focused.GetComponent<InputField>() is null)
+        {
+            Press(focused);
+        }
+        else if (Usable(window.DefaultButton) is { } fallback)
+        {
+            Press(fallback);
+        }
+    }
+
+    /// <summary>What a click does: down, up and click on the control, as if the pointer had stayed on it.</summary>
+    private void Press(GameObject node)
+    {
+        var index = IndexOf(node);
+        var data = new PointerEventData(UISystem.KeyboardPointer);
+        if (index >= 0)
+        {
+            var b = m_controls[index].Bounds;
+            data.Position = new Vector2(b.X + b.Width / 2f, Screen.Height - (b.Y + b.Height / 2f));
+        }
+
+        data.PressPosition = data.Position;
+        data.EligibleForClick = true;
+        data.PointerPress = node;
+        UISystem.Execute<IPointerDownHandler>(node, h => h.OnPointerDown(data));
+        UISystem.Execute<IPointerUpHandler>(node, h => h.OnPointerUp(data));
+        UISystem.Execute<IPointerClickHandler>(node, h => h.OnPointerClick(data));
+    }
+
+    /// <summary>Moves the focus <paramref name="steps"/> times toward <paramref name="way"/> (window pixels, y down).</summary>
+    private bool Move(Vector2 way, int steps)
+    {
+        var from = Focused is null ? -1 : IndexOf(Focused);
+        if (from < 0)
+        {
+            SetFocused(Initial(), replace: true);
+            return Focused is not null;
+        }
+
+        var start = from;
+        for (var step = 0; step < steps; step++)
+        {
+            var next = Nearest(from, way);
+            if (next < 0)
+            {
+                break;
+            }
+
+            from = next;
+        }
+
+        if (from == start)
+        {
+            return false;
+        }
+
+        m_moved = true;
+        SetFocused(m_controls[from].Node, replace: true);
+        return true;
+    }
+
+    /// <summary>
+    /// The nearest control lying wholly past <paramref name="from"/>'s edge toward
+    /// <paramref name="way"/>, measured between their closest edges, so a row's neighbour wins over
+    /// a control off to the side and a button below a list over a close button far along it.
+    /// </summary>
+    private int Nearest(int from, Vector2 way)
+    {
+        var origin = m_controls[from].Bounds;
+        var best = -1;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < m_controls.Count; i++)
+        {
+            if (i == from)
+            {
+                continue;
+            }
+
+            var other = m_controls[i].Bounds;
+            var vertical = way.X == 0f;
+            var ahead = vertical
+                ? (way.Y > 0f ? other.Y - (origin.Y + origin.Height) : origin.Y - (other.Y + other.Height))
+                : (way.X > 0f ? other.X - (origin.X + origin.Width) : origin.X - (other.X + other.Width));
+            if (ahead < -EdgeSlack)
+            {
+                continue;
+            }
+
+            var across = vertical
+                ? Math.Max(0, Math.Max(other.X - (origin.X + origin.Width), origin.X - (other.X + other.Width)))
+                : Math.Max(0, Math.Max(other.Y - (origin.Y + origin.Height), origin.Y - (other.Y + other.Height)));
+            var offset = Centre(other) - Centre(origin);
+            var gap = Math.Max(0f, ahead);
+            var score = MathF.Sqrt(gap * gap + (float)across * across) + 0.01f * MathF.Abs(vertical ? offset.X : offset.Y);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>A list's page: as many rows as its view shows; outside a list the window's first list scrolls.</summary>
+    private bool Page(int direction)
+    {
+        var index = Focused is null ? -1 : IndexOf(Focused);
+        if (index >= 0 && ScrollOf(Focused!) is not null && m_controls[index].Clip is { } view)
+        {
+            var height = Math.Max(1, m_controls[index].Bounds.Height);
+            return Move(new Vector2(0f, direction), Math.Max(1, view.Height / height));
+        }
+
+        if (Window?.GameObject.GetComponentInChildren<ScrollRect>() is { } scroll)
+        {
+            scroll.ScrollPage(direction);
+        }
+
+        return false;
+    }
+
+    private void Reveal()
+    {
+        var index = Focused is null ? -1 : IndexOf(Focused);
+        if (index >= 0 && m_controls[index].Clip is { } view && ScrollOf(Focused!) is { } scroll)
+        {
+            scroll.Reveal(m_controls[index].Bounds, view);
+        }
+    }
+
+    private static ScrollRect? ScrollOf(GameObject node)
+    {
+        for (var t = node.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
+            {
+                return scroll;
+            }
+        }
+
+        return null;
+    }
+
+    private GameObject? Initial()
+    {
+        foreach (var control in m_controls)
+        {
+            if (control.Node.GetComponent<InputField>() is not null)
+            {
+                return control.Node;
+            }
+        }
+
+        var declared = m_top?.DefaultButton;
+        if (declared is not null && IndexOf(declared) >= 0)
+        {
+            return declared;
+        }
+
+        var cancel = m_top?.CancelButton;
+        foreach (var control in m_controls)
+        {
+            if (!ReferenceEquals(control.Node, cancel))
+            {
+                return control.Node;
+            }
+        }
+
+        return m_controls.Count > 0 ? m_controls[0].Node : null;
+    }
+
+    private void SetFocused(GameObject? node, bool replace)
+    {
+        if (ReferenceEquals(node, Focused) && (node is null || node.GetComponent<InputField>() is not { } same || same.IsFocused))
+        {
+            return;
+        }
+
+        Focused = node;
+        if (node?.GetComponent<InputField>() is { } field)
+        {
+            field.Focus();
+            if (replace)
+            {
+                field.ReplaceOnType();
+            }
+        }
+        else if (m_system.FocusedField is { } typing && m_top is not null && typing.Transform.IsChildOfOrSelf(m_top.Transform))
+        {
+            m_system.SetFocus(null);
+        }
+    }
+
+    private int IndexOf(GameObject node)
+    {
+        for (var i = 0; i < m_controls.Count; i++)
+        {
+            if (ReferenceEquals(m_controls[i].Node, node))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static GameObject? Usable(GameObject? node) =>
+        node.IsAlive() && node!.ActiveInHierarchy && IsControl(node) ? node : null;
+
+    private static bool Pressed(InputSystem input, string name, GamepadButton[] extra)
+    {
+        var pressed = false;
+        if (input.Bindings.Buttons.TryGetValue(name, out var binding))
+        {
+            foreach (var key in binding.Keys)
+            {
+                pressed |= Pressed(input, key);
+            }
+
+            foreach (var pad in binding.PadButtons ?? [])
+            {
+                pressed |= Pressed(input, pad);
+            }
+        }
+
+        foreach (var pad in extra)
+        {
+            pressed |= Pressed(input, pad);
+        }
+
+        return pressed;
+    }
+
+    private static bool Pressed(InputSystem input, Key key)
+    {
+        if (!input.GetKeyDown(key))
+        {
+            return false;
+        }
+
+        input.Consume(key);
+        return true;
+    }
+
+    private static bool Pressed(InputSystem input, GamepadButton button)
+    {
+        if (!input.GetPadButtonDown(button))
+        {
+            return false;
+        }
+
+        input.Consume(button);
+        return true;
+    }
+
+    private static Vector2 Centre(ScreenRect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+
+    private readonly record struct Control(GameObject Node, UIWindow Window, ScreenRect Bounds, ScreenRect? Clip, Matrix4x4 Matrix, UIRect Rect);
+}

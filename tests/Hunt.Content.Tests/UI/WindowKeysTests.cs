@@ -1,0 +1,308 @@
+using Hunt.Content.Tests.City;
+using Hunt.Engine;
+using Hunt.Engine.UI;
+using Hunt.Game.City;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
+using Hunt.Game.Hud;
+
+namespace Hunt.Content.Tests.UI;
+
+/// <summary>Every window and dialog the city opens, driven by the keys alone: focus, Enter, Esc, arrows and typed counts.</summary>
+public sealed class WindowKeysTests : IDisposable
+{
+    private const int Item = 10002;
+    private static readonly Key[] s_Arrows = [Key.Down, Key.Right, Key.Up, Key.Left];
+    private readonly CityHarness m_City = new();
+
+    public void Dispose()
+    {
+        CityTips.CloseAll();
+        m_City.Dispose();
+        TipWindow.CurrentCount = 0;
+    }
+
+    private static UINavigator Navigator => UISystem.Active!.Navigator;
+
+    private static Bed Bed => GameObject.Find("Bed")!.Transform.Find("Point")!.GetComponent<Bed>()!;
+
+    private static SaveDataManager Save => SaveDataManager.Instance!;
+
+    [Theory]
+    [InlineData("StorageBox", "OpenEquipment", "OpenProp", "EquipmentWindow")]
+    [InlineData("ShopCounter", "OpenWeaponShop", "OpenClothShop", "WeaponShopWindow")]
+    [InlineData("Smithy", "OpenWeaponMake", "OpenClothMake", "WeaponMakeWindow")]
+    [InlineData("NetTerminal", "CreateRoom", "OpenLocalRoom", null)]
+    public void AMenuFocusesItsFirstButtonArrowsMoveEnterPressesAndEscClosesIt(string pointName, string first, string second, string? opens)
+    {
+        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
+        point.Submit();
+        m_City.Step(90);
+        var menu = Navigator.Window!.GameObject;
+        Assert.Equal(first, Navigator.Focused?.Name);
+
+        Press(Key.Down);
+        Assert.Equal(second, Navigator.Focused?.Name);
+        Press(Key.Up);
+        Assert.Equal(first, Navigator.Focused?.Name);
+
+        if (opens is not null)
+        {
+            Press(Key.Enter);
+            Assert.Equal(opens, Navigator.Window?.GameObject.Name);
+            Assert.False(menu.ActiveSelf);
+            Press(Key.Escape);
+            Assert.Same(menu, Navigator.Window?.GameObject);
+        }
+
+        Press(Key.Escape);
+        m_City.Step(90);
+        Assert.False(menu.ActiveSelf);
+        Assert.Null(Navigator.Window);
+        Assert.True(SceneInteractionBase.m_CanUse);
+    }
+
+    [Theory]
+    [InlineData("StorageBox", "OpenProp")]
+    [InlineData("StorageBox", "OpenEquipment")]
+    [InlineData("ShopCounter", "OpenWeaponShop")]
+    [InlineData("ShopCounter", "OpenClothShop")]
+    [InlineData("ShopCounter", "OpenPropShop")]
+    [InlineData("ShopCounter", "OpenEquipmentSellShop")]
+    [InlineData("ShopCounter", "OpenPropSellShop")]
+    [InlineData("Smithy", "OpenWeaponMake")]
+    [InlineData("Smithy", "OpenClothMake")]
+    [InlineData("Smithy", "OpenPropMake")]
+    [InlineData("Smithy", "OpenCurrentMake")]
+    [InlineData("NetTerminal", "OpenLocalRoom")]
+    [InlineData("NetTerminal", "JoinAddress")]
+    [InlineData("NetTerminal", "RoomSet")]
+    public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenu(string pointName, string button)
+    {
+        StoredItems.Hold(Item, box: 20, bag: 2);
+        var point = GameObject.Find(pointName)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
+        point.Submit();
+        m_City.Step(90);
+        var menu = Navigator.Window!.GameObject;
+        while (Navigator.Focused?.Name != button)
+        {
+            Press(Key.Down);
+        }
+        Press(Key.Enter);
+        m_City.Step(5);
+
+        var window = Navigator.Window!;
+        Assert.NotSame(menu, window.GameObject);
+        Assert.Contains(Navigator.Focused, Navigator.Controls);
+        Assert.True(Navigator.Controls.Count() >= 2, "a window has more than its close button");
+        AssertAnArrowMovesTheFocus();
+
+        Press(Key.Escape);
+        Assert.False(window.GameObject.ActiveSelf);
+        Assert.Same(menu, Navigator.Window?.GameObject);
+    }
+
+    [Theory]
+    [InlineData("ok", true, true)]
+    [InlineData("normal", true, false)]
+    [InlineData("field", true, false)]
+    [InlineData("bed", true, false)]
+    public void ADialogFocusesItsOkOrFieldEnterConfirmsArrowsMoveAndEscCancels(string kind, bool enterRuns, bool escRuns)
+    {
+        foreach (var (key, runs) in new[] { (Key.Enter, enterRuns), (Key.Escape, escRuns) })
+        {
+            var ran = new List<int>();
+            var tip = Open(kind, ran);
+            m_City.Step(2);
+            Assert.Same(tip, Navigator.Window);
+            var field = tip.m_InputField;
+            Assert.Same(kind == "field" ? field!.GameObject : tip.m_OKButton!.GameObject, Navigator.Focused);
+            if (kind == "field")
+            {
+                Type("12");
+                Assert.Equal("12", field!.Text);
+                Type("\b");
+                Assert.Equal("1", field.Text);
+                Type("7");
+                Assert.Equal("17", field.Text);
+            }
+
+            Press(key);
+            Assert.False(tip.GameObject.ActiveSelf);
+            Assert.Equal(runs ? [kind == "field" ? 17 : 1] : [], ran);
+        }
+
+        var again = Open(kind, []);
+        m_City.Step(2);
+        AssertAnArrowMovesTheFocus();
+        Press(Key.Escape);
+        Assert.False(again.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBedsEnterWritesTheSavesAndItsEscNone()
+    {
+        Directory.Delete(m_City.SaveFolder, recursive: true);
+        Bed.Submit();
+        m_City.Step(2);
+        Press(Key.Escape);
+        Assert.False(Directory.Exists(m_City.SaveFolder));
+
+        Bed.Submit();
+        m_City.Step(2);
+        Press(Key.Enter);
+        Assert.True(Directory.Exists(m_City.SaveFolder));
+        Assert.Equal(0, TipWindow.CurrentCount);
+    }
+
+    [Fact]
+    public void TheStorageMovesATypedCountByTheKeysAlone()
+    {
+        StoredItems.Hold(Item, box: 20, bag: 0);
+        var window = SubWindows.Open<PropWindow>(m_City, "StorageBox", "OpenProp");
+        m_City.Step(2);
+        var cell = window.m_BoxGrid.m_ButtonIndexDic[Item].GameObject;
+        for (int i = 0; i < 20 && !ReferenceEquals(Navigator.Focused, cell); i++)
+        {
+            Press(Key.Down);
+        }
+        Assert.Same(cell, Navigator.Focused);
+        Press(Key.Enter);
+        // The action buttons stand below the lists, right of them; from the cell Down reaches them.
+        var send = window.m_SendBagButton!.GameObject;
+        foreach (var key in new[] { Key.Down, Key.Left, Key.Left })
+        {
+            if (!ReferenceEquals(Navigator.Focused, send))
+            {
+                Press(key);
+            }
+        }
+        Assert.Same(send, Navigator.Focused);
+        Press(Key.Enter);
+
+        var tip = CityTips.Last();
+        Assert.Same(tip.m_InputField!.GameObject, Navigator.Focused);
+        Type("6");
+        Press(Key.Enter);
+
+        Assert.Equal((14, 6), (Save.GetPropBoxCount(Item), Save.GetPropBagCount(Item)));
+        Assert.Same(window, Navigator.Window);
+    }
+
+    [Fact]
+    public void TheItemShopBuysATypedCountByTheKeysAloneAndRightFromTheListReachesBuy()
+    {
+        Save.m_PlayerSaveData.Money = 1000;
+        var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
+        m_City.Step(2);
+        Press(Key.Enter);
+        Press(Key.Right);
+        Assert.Same(shop.m_BuyButton!.GameObject, Navigator.Focused);
+        Press(Key.Enter);
+
+        Assert.Same(CityTips.Last(), Navigator.Window);
+        Type("2");
+        Press(Key.Enter);
+        Assert.True(Save.m_PlayerSaveData.Money < 1000);
+        Assert.Same(shop.m_BuyButton.GameObject, Navigator.Focused);
+    }
+
+    [Fact]
+    public void TheSettingsPanelTakesTheArrowsOnItsTabsAndEscClosesIt()
+    {
+        UIManager.Base!.OpenSettingPanel();
+        m_City.Step(3);
+        var panel = Navigator.Window!;
+        Assert.IsType<SettingMainWindow>(panel);
+        var first = Navigator.Focused;
+        Press(Key.Right);
+        Assert.NotSame(first, Navigator.Focused);
+
+        Press(Key.Escape);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Null(Navigator.Window);
+    }
+
+    [Fact]
+    public void TheBoardsMissionListOpensByEnterAndItsTakeTakesTheMission()
+    {
+        CityHarness.Board.Submit();
+        m_City.Step(90);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        var list = Assert.IsType<ReceiveMissionWindow>(Navigator.Window);
+
+        Press(Key.Down);
+        Press(Key.Enter);
+
+        Assert.False(list.GameObject.ActiveSelf);
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+    }
+
+    [Fact]
+    public void KeysTakenByAWindowMoveNoHunterAndItsEnterUsesNoPoint()
+    {
+        Bed.Submit();
+        m_City.Step(2);
+        m_City.Input.State.SetKey(Key.W, true);
+        m_City.Step(1);
+        Assert.Equal(0f, Input.GetAxisRaw(InputNames.Vertical));
+        m_City.Input.State.SetKey(Key.W, false);
+
+        m_City.Input.State.SetKey(Key.Enter, true);
+        m_City.Step(30);
+        Assert.False(Input.GetButton(InputNames.Submit));
+        m_City.Input.State.SetKey(Key.Enter, false);
+        m_City.Step(1);
+        Assert.Equal(0, TipWindow.CurrentCount);
+    }
+
+    private TipWindow Open(string kind, List<int> ran)
+    {
+        switch (kind)
+        {
+            case "ok":
+                return TipWindow.CreateOKTipWindow("?", () => ran.Add(1))!;
+            case "normal":
+                return TipWindow.CreateNormalTipWindow("?", () => ran.Add(1))!;
+            case "field":
+                return TipWindow.CreateFieldTipWindow("?", ran.Add, null)!;
+            default:
+                Bed.Submit();
+                var tip = CityTips.Last();
+                var save = tip.m_OKButton!.onUp;
+                tip.m_OKButton.onUp = () =>
+                {
+                    ran.Add(1);
+                    save();
+                };
+                return tip;
+        }
+    }
+
+    private void AssertAnArrowMovesTheFocus()
+    {
+        var before = Navigator.Focused;
+        Assert.Contains(s_Arrows, key =>
+        {
+            Press(key);
+            return !ReferenceEquals(before, Navigator.Focused);
+        });
+    }
+
+    private void Press(Key key)
+    {
+        m_City.Input.State.SetKey(key, true);
+        m_City.Step(1);
+        m_City.Input.State.SetKey(key, false);
+        m_City.Step(2);
+    }
+
+    private void Type(string text)
+    {
+        m_City.Input.State.TypedText = text;
+        m_City.Step(2);
+    }
+
+}
