@@ -79,8 +79,7 @@ public class NetClientService : OrvNMain
         IsConnected() && OrvNetApp.app is { } app && app.entities.TryGetValue(app.playerEId, out var own) && own.isControlled;
 
     /// <summary>Why the host would not take the join under way (its notice, or its refusal of the hello); null while none is known.</summary>
-    public virtual string? JoinRefusal() =>
-        OrvNetApp.app is not { } app ? null : app.joinRefusal ?? app.networkInterface()?.refusal;
+    public virtual string? JoinRefusal() => OrvNetApp.app?.refusalOfJoin;
 
     /// <summary>The name the host gave the player with entity id <paramref name="eid"/>, or null for one this client does not know.</summary>
     public virtual string? UserName(int eid) =>

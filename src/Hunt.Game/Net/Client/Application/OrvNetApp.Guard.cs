@@ -13,7 +13,8 @@ namespace Hunt.Game.Net.Client;
 /// </summary>
 public partial class OrvNetApp
 {
-    public const string HostSentTooMuchText = "the host sent too much";
+    /// <summary>Reads "the host sent too much" in English.</summary>
+    public const string HostSentTooMuchText = "主机发送的数据过多,已断开连接";
 
     /// <summary>Refused items (entities past the table, updates past the buffer, notices past a few, space data past its caps) a connection may cause.</summary>
     public const int MAX_REFUSED = 256;
@@ -35,8 +36,11 @@ public partial class OrvNetApp
 
     public int spaceDataBytes => _spaceBytes;
 
-    /// <summary>Why the host would not take this join (a notice before the own entity came, or a refused hello); null while none is known.</summary>
+    /// <summary>Why the host would not take this join: a notice before the own entity came, or the own name refused here; null while none is known.</summary>
     public string? joinRefusal { get; set; }
+
+    /// <summary>The join's refusal, or the host's reason for refusing the connect itself (a refused UDP hello).</summary>
+    public string? refusalOfJoin => joinRefusal ?? _networkInterface?.refusal;
 
     /// <summary>
     /// Counts one thing refused from the host. At the bound the connection is closed, with the

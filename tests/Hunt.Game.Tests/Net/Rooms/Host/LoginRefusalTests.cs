@@ -1,6 +1,10 @@
 using System.Text;
+using Hunt.Game.Net.Client;
+using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.Net.Rooms.Host;
+using Hunt.Game.Tests.Net.Client.Support;
 using Hunt.Game.Tests.Net.Rooms.Host.Support;
+using Hunt.Net.MessageTable;
 using Hunt.Net.Transport.Kcp;
 
 namespace Hunt.Game.Tests.Net.Rooms.Host;
@@ -131,5 +135,21 @@ public sealed class LoginRefusalTests
         Assert.True(world.pump(() => refused.refusals.Count > 0 || HostReplies.notice(refused) is not null), "no reason came");
         var reason = refused.refusals.Count > 0 ? HelloAnswer.refusalText(refused.refusals.Single()) : HostReplies.notice(refused);
         Assert.Equal(refusal.reason, reason);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_game_client_reads_the_reason_of_a_refused_connection(bool kcp)
+    {
+        using var world = new HostWorld(kcp, configure: s => s.helloBurst = 0);
+        RoomHandlers.install();
+        Messages.clear();
+        var client = world.context.join(new OrvNetApp(ClientTestContext.args(kcp)), world.port);
+        world.client = client;
+
+        Assert.True(world.pump(() => client.refusalOfJoin is not null), "the client read no reason");
+        Assert.Equal(JoinRefusals.TooManyAttempts, client.refusalOfJoin);
+        Assert.Null(client.player());
     }
 }
