@@ -29,6 +29,9 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new DialogSection(),
     ];
 
+    /// <summary>Why the report was not written when the run ended; null when it was.</summary>
+    public string? Failure { get; private set; }
+
     public override void AfterLateUpdate()
     {
         foreach (RunReportSection section in sections)
@@ -48,7 +51,8 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The run report {path} cannot be written: {e.Message}");
+            Failure = $"The run report {path} cannot be written: {e.Message}";
+            Log.Error(Failure);
         }
     }
 
