@@ -27,19 +27,6 @@ public static class DesktopStartup
         Log.Level = settings.LogLevel;
         if (settings.Seed is { } seed)
             GameRandom.Seed(seed);
-        InputScript? script = null;
-        if (settings.InputScript is { } scriptPath)
-        {
-            try
-            {
-                script = InputScript.Load(scriptPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-            {
-                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
-                return ExitCodes.BadArguments;
-            }
-        }
         try
         {
             Directory.CreateDirectory(settings.DataDir);
@@ -117,6 +104,20 @@ public static class DesktopStartup
         UnattendedMission.MissionId = inRoom ? null : settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
+        // Read once the scenes are known, so a line naming a scene that does not exist is refused.
+        InputScript? script = null;
+        if (settings.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath, name => SceneManager.BuildIndexOf(name) >= 0);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
+                return ExitCodes.BadArguments;
+            }
+        }
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
         if (script is not null)
