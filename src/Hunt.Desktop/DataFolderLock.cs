@@ -12,9 +12,6 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "hunt.lock";
 
-    // ERROR_SHARING_VIOLATION: the lock is held by another process.
-    private const int SharingViolation = unchecked((int)0x80070020);
-
     private readonly FileStream? m_file;
 
     private DataFolderLock(FileStream? file) => m_file = file;
@@ -27,17 +24,15 @@ public sealed class DataFolderLock : IDisposable
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
-        {
-            return null;
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Held by another process, or a folder that cannot be written: an existing lock file
+            // that cannot be locked even for reading is held.
             try
             {
                 return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
             }
-            catch (IOException again) when (again.HResult == SharingViolation)
+            catch (IOException again) when (again is not (FileNotFoundException or DirectoryNotFoundException) && File.Exists(path))
             {
                 return null;
             }

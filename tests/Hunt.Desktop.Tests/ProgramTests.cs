@@ -53,7 +53,8 @@ public sealed class ProgramTests : IDisposable
         Directory.CreateDirectory(Path.Combine(saves, "MissionSaveData.io"));
 
         var first = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", data], "", s_timeout);
-        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.True(first.ExitCode == ExitCodes.SaveNotWritten, first.Errors);
+        Assert.Contains("MissionSaveData", first.Errors);
         Assert.False(File.Exists(Path.Combine(saves, "PlayerSaveData.io")));
 
         Directory.Delete(Path.Combine(saves, "MissionSaveData.io"));
