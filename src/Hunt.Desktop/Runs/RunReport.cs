@@ -42,9 +42,9 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
 
     public override void Shutdown()
     {
+        string temporary = path + ".tmp";
         try
         {
-            string temporary = path + ".tmp";
             File.WriteAllText(temporary, ToJson(), new UTF8Encoding(false));
             File.Move(temporary, path, overwrite: true);
             Log.Info("Run report written to " + path);
@@ -53,6 +53,14 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         {
             Failure = $"The run report {path} cannot be written: {e.Message}";
             Log.Error(Failure);
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"{temporary} left: {left.Message}");
+            }
         }
     }
 
