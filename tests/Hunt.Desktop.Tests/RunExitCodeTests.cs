@@ -92,7 +92,7 @@ public sealed class RunExitCodeTests : IDisposable
         Assert.Equal(ExitCodes.DataFolderInUse, second.ExitCode);
         Assert.Contains("Another copy of the game is running on the data folder", second.Errors);
         Assert.Equal(ExitCodes.Done, (await first).ExitCode);
-        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoTimer(), DataKeys.Default);
+        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoSaveTimer(), DataKeys.Default);
         Assert.Equal(11, Directory.GetFiles(Path.Combine(Data, "SaveData"), "*.io").Length);
         Assert.Contains("\"NewPlayer\":false", files.ReadStringDecrypt([Data, "SaveData"], "PlayerSaveData.io"));
         Assert.Equal(ExitCodes.Done, Game(["--headless", "--data-dir", Data, "--frames", "60"]).ExitCode);
@@ -100,9 +100,4 @@ public sealed class RunExitCodeTests : IDisposable
 
     private static GameProcess.Result Game(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, string? readOnly = null) =>
         GameProcess.Run(args, "", s_timeout, environment, readOnly);
-
-    private sealed class NoTimer : IDataTimer
-    {
-        public void AddEndCallback(Action callback, float seconds) => throw new InvalidOperationException("no save is written here");
-    }
 }
