@@ -15,10 +15,14 @@ public sealed class RunExitCodeTests : IDisposable
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(120);
     private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-exit").FullName;
 
+    private bool m_mounted;
+
     private string Data => Path.Combine(m_folder, "data");
 
     public void Dispose()
     {
+        if (m_mounted)
+            Process.Start("umount", Data).WaitForExit();
         foreach (var folder in Directory.GetDirectories(m_folder, "*", SearchOption.AllDirectories).Append(m_folder))
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(m_folder, recursive: true);
@@ -27,7 +31,8 @@ public sealed class RunExitCodeTests : IDisposable
     public static TheoryData<string, int, string> Runs => new()
     {
         { "read-only data folder", ExitCodes.DataCopyFailed, "failure dialog open" },
-        { "full disk at start", ExitCodes.SaveNotWritten, "PlayerSaveData" },
+        { "full disk at start", ExitCodes.DataCopyFailed, "failure dialog open" },
+        { "full save folder at start", ExitCodes.SaveNotWritten, "PlayerSaveData" },
         { "full disk during play", ExitCodes.SaveNotWritten, "PropSaveData" },
         { "unwritable report", ExitCodes.OutputNotWritten, "run report" },
         { "missing package folder", ExitCodes.DataCopyFailed, "AllRes.io" },
@@ -51,6 +56,21 @@ public sealed class RunExitCodeTests : IDisposable
                     File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 break;
             case "full disk at start":
+                // A 64 KiB disk cannot hold the copied tables; without root, a data folder that cannot be written.
+                if (Environment.UserName == "root")
+                {
+                    using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", Data]);
+                    mount.WaitForExit();
+                    m_mounted = mount.ExitCode == 0;
+                    Assert.True(m_mounted, "the small disk could not be mounted");
+                }
+                else
+                {
+                    readOnly = Data;
+                    File.SetUnixFileMode(Data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                }
+                break;
+            case "full save folder at start":
                 environment[SaveFaultFileSystem.FailVariable] = "0";
                 break;
             case "full disk during play":

@@ -72,7 +72,7 @@ public sealed class TextFileStore
 
     /// <summary>Plain write, creating missing folders level by level.</summary>
     public FileHandle WriteString(IReadOnlyList<string> folders, string name, string text) =>
-        WriteReplacing(folders, name, text, lastWriteTime: null);
+        WriteReplacing(folders, name, text);
 
     /// <summary>
     /// A static table's JSON text; the empty text when the file is missing or the path names a
@@ -339,18 +339,14 @@ public sealed class TextFileStore
         }
     }
 
-    private FileHandle WriteReplacing(IReadOnlyList<string> folders, string name, string text, DateTime? lastWriteTime)
+    private FileHandle WriteReplacing(IReadOnlyList<string> folders, string name, string text)
     {
         CreateFolders(folders, folders.Count);
         string path = JoinFolders(folders) + "/" + name;
         string temp = path + TempSuffix;
         try
         {
-            FileSystem.WriteAllBytes(temp, s_Utf8.GetBytes(text));
-            if (lastWriteTime is { } time)
-            {
-                FileSystem.SetLastWriteTime(temp, time);
-            }
+            WriteTemporary(path, text, lastWriteTime: null);
             FileSystem.Replace(temp, path);
         }
         catch
