@@ -5,6 +5,7 @@ using Hunt.Desktop.Scenes;
 using Hunt.Desktop.Settings;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Pilot;
 using Hunt.Engine.Raylib;
@@ -15,7 +16,9 @@ namespace Hunt.Desktop;
 /// <summary>
 /// Starts the game from the settings: folders, log, language, the window (or headless) platform,
 /// the scenes, then runs the loop until the window closes or the frame count is reached. The exit
-/// code is 0 unless the game quit on a start-up failure.
+/// code (<see cref="ExitCodes"/>) is 0 unless the run failed: a start-up failure the game quit on
+/// or whose dialog was still open, another copy on the data folder, a save that could not be
+/// written, or a report or screenshot that could not be written.
 /// </summary>
 public static class DesktopStartup
 {
@@ -24,19 +27,6 @@ public static class DesktopStartup
         Log.Level = settings.LogLevel;
         if (settings.Seed is { } seed)
             GameRandom.Seed(seed);
-        InputScript? script = null;
-        if (settings.InputScript is { } scriptPath)
-        {
-            try
-            {
-                script = InputScript.Load(scriptPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-            {
-                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
-                return 2;
-            }
-        }
         try
         {
             Directory.CreateDirectory(settings.DataDir);
@@ -46,7 +36,20 @@ public static class DesktopStartup
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The data folder {settings.DataDir} cannot be used: {e.Message}");
-            return 1;
+            return ExitCodes.CannotStart;
+        }
+        using var folderLock = settings.TestScene ? null : DataFolderLock.TryTake(settings.DataDir);
+        if (!settings.TestScene && folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of the game is running on the data folder {settings.DataDir} (it holds "
+                + $"{Path.Combine(settings.DataDir, DataFolderLock.FileName)}); end it or start with another --data-dir.");
+            return ExitCodes.DataFolderInUse;
+        }
+        if (!settings.TestScene && !File.Exists(Path.Combine(settings.PackageDir, DownloadConfigsJson.FileName)))
+        {
+            Console.Error.WriteLine($"The packaged data folder {settings.PackageDir} holds no {DownloadConfigsJson.FileName}; "
+                + "no data can be copied into the data folder.");
+            return ExitCodes.DataCopyFailed;
         }
         // The trusted clock reads its address from the same variable the option stands for.
         if (settings.ClockUrl is { } clockUrl)
@@ -81,7 +84,7 @@ public static class DesktopStartup
         catch (InvalidOperationException e)
         {
             Log.Error($"The window cannot be opened: {e.Message}");
-            return 1;
+            return ExitCodes.CannotStart;
         }
 
         using var engine = new Hunt.Engine.Engine(platform);
@@ -101,6 +104,20 @@ public static class DesktopStartup
         UnattendedMission.MissionId = inRoom ? null : settings.Mission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
+        // Read once the scenes are known, so a line naming a scene that does not exist is refused.
+        InputScript? script = null;
+        if (settings.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Load(scriptPath, name => SceneManager.BuildIndexOf(name) >= 0);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script {scriptPath} cannot be used: {e.Message}");
+                return ExitCodes.BadArguments;
+            }
+        }
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
         if (script is not null)
@@ -111,8 +128,9 @@ public static class DesktopStartup
             engine.AddSystem(new LobbyPilot(mission, leads: settings.Host, settings.Party));
         if (settings.Pilot)
             engine.AddSystem(new MissionPilot());
-        if (settings.Report is { } report)
-            engine.AddSystem(new RunReport(report, RunReport.Sections(settings.Seed)));
+        RunReport? runReport = settings.Report is { } report ? new RunReport(report, RunReport.Sections(settings.Seed)) : null;
+        if (runReport is not null)
+            engine.AddSystem(runReport);
         if (settings.Seconds is { } seconds)
             engine.AddSystem(new TimeLimit(seconds));
         if (platform is HeadlessPlatform headless && inRoom)
@@ -125,11 +143,8 @@ public static class DesktopStartup
                 : null));
         }
         engine.Run();
-        // A start-up that ended on one of its dialogs (or on damaged data) says why and fails.
-        var quit = Hunt.Game.Data.EngineAppQuit.Instance;
-        if (quit.ExitCode != 0 && quit.Message is { } message)
-            Console.Error.WriteLine(message);
-        return quit.ExitCode;
+        return RunFailures.Report(Console.Error, runReport?.Failure,
+            platform is RaylibPlatform shot && settings.Screenshot is not null ? shot.ScreenshotFailure : null);
 
         void EndBetweenFrames(PosixSignalContext context)
         {

@@ -15,6 +15,7 @@ namespace Hunt.Engine.Raylib;
 public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
 {
     private string? m_screenshotPath;
+    private string? m_screenshotFailure;
     private int m_frameRate = 60;
     private long m_frame;
     private bool m_closed;
@@ -54,6 +55,18 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
     /// <summary>Saves the next rendered frame to a PNG file.</summary>
     public void RequestScreenshot(string path) => m_screenshotPath = Path.GetFullPath(path);
 
+    /// <summary>Why the last screenshot asked for was not written; null when it was (or none was asked for).</summary>
+    public string? ScreenshotFailure
+    {
+        get => m_screenshotFailure;
+        private set
+        {
+            m_screenshotFailure = value;
+            if (value is not null)
+                Log.Error(value);
+        }
+    }
+
     public double BeginFrame()
     {
         ApplyFrameRate();
@@ -88,7 +101,7 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
     }
 
     // Read before the buffers swap: after it the back buffer's content is undefined.
-    private static void SaveScreenshot(string path)
+    private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
@@ -96,9 +109,13 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (!Rl.ExportImage(image, path))
-                Log.Error($"Screenshot could not be written to {path}");
+                ScreenshotFailure = $"The screenshot could not be written to {path}";
             else
                 Log.Info($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotFailure = $"The screenshot could not be written to {path}: {e.Message}";
         }
         finally
         {

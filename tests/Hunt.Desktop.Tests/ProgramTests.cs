@@ -53,7 +53,8 @@ public sealed class ProgramTests : IDisposable
         Directory.CreateDirectory(Path.Combine(saves, "MissionSaveData.io"));
 
         var first = GameProcess.Run(["--headless", "--frames", "120", "--data-dir", data], "", s_timeout);
-        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.True(first.ExitCode == ExitCodes.SaveNotWritten, first.Errors);
+        Assert.Contains("MissionSaveData", first.Errors);
         Assert.False(File.Exists(Path.Combine(saves, "PlayerSaveData.io")));
 
         Directory.Delete(Path.Combine(saves, "MissionSaveData.io"));
@@ -61,7 +62,7 @@ public sealed class ProgramTests : IDisposable
         Assert.True(second.ExitCode == 0, second.Errors);
 
         Assert.Equal(11, Directory.GetFiles(saves, "*.io").Length);
-        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoTimer(), DataKeys.Default);
+        var files = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new NoSaveTimer(), DataKeys.Default);
         Assert.Contains("\"CanReceiveMission\":[1001]", files.ReadStringDecrypt([data, "SaveData"], "MissionSaveData.io"));
         Assert.Contains("\"NewPlayer\":false", files.ReadStringDecrypt([data, "SaveData"], "PlayerSaveData.io"));
     }
@@ -73,10 +74,5 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("DISPLAY", run.Errors);
-    }
-
-    private sealed class NoTimer : IDataTimer
-    {
-        public void AddEndCallback(Action callback, float seconds) => throw new InvalidOperationException("no save is written here");
     }
 }

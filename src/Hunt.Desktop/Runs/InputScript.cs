@@ -8,9 +8,13 @@ namespace Hunt.Desktop.Runs;
 /// frame number counted from the run's start (0 is the first frame) or <c>SCENE+N</c>, N frames
 /// after the scene SCENE first finished loading; NAME an axis or button of the input system;
 /// VALUE -1..1 for an axis and 1 (press) or 0 (release) for a button. <c>#</c> starts a comment.
+/// A line that is refused is quoted in the error, cut to <see cref="QuotedLength"/> characters.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The most of a refused line the error quotes, so a huge line does not flood the error output.</summary>
+    public const int QuotedLength = 80;
+
     private InputScript(IReadOnlyList<InputScriptEvent> events) => Events = events;
 
     public IReadOnlyList<InputScriptEvent> Events { get; }
@@ -21,8 +25,9 @@ public sealed class InputScript
 
     public static IReadOnlySet<string> ButtonNames { get; } = new HashSet<string>(InputBindings.CreateDefault().Buttons.Keys, StringComparer.Ordinal);
 
+    /// <param name="sceneExists">Whether a scene of that name exists; a SCENE+N of any other name is refused. Null accepts every name.</param>
     /// <exception cref="FormatException">A line that is not an event, naming its line number.</exception>
-    public static InputScript Parse(IEnumerable<string> lines)
+    public static InputScript Parse(IEnumerable<string> lines, Func<string, bool>? sceneExists = null)
     {
         var events = new List<InputScriptEvent>();
         int number = 0;
@@ -37,17 +42,24 @@ public sealed class InputScript
             }
             try
             {
-                events.Add(ParseEvent(line));
+                var e = ParseEvent(line);
+                if (e.Scene is { } scene && sceneExists is not null && !sceneExists(scene))
+                {
+                    throw new FormatException($"'{Quote(scene)}' is no scene of the game");
+                }
+                events.Add(e);
             }
             catch (FormatException e)
             {
-                throw new FormatException($"line {number}: {e.Message} ('{line}')");
+                throw new FormatException($"line {number}: {e.Message} ('{Quote(line)}')");
             }
         }
         return new InputScript(events);
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadLines(path));
+    public static InputScript Load(string path, Func<string, bool>? sceneExists = null) => Parse(File.ReadLines(path), sceneExists);
+
+    private static string Quote(string text) => text.Length <= QuotedLength ? text : text[..QuotedLength] + "…";
 
     private static InputScriptEvent ParseEvent(string line)
     {
@@ -61,11 +73,11 @@ public sealed class InputScript
         bool axis = AxisNames.Contains(name);
         if (!axis && !ButtonNames.Contains(name))
         {
-            throw new FormatException($"'{name}' is no axis or button of the input system");
+            throw new FormatException($"'{Quote(name)}' is no axis or button of the input system");
         }
         if (!float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
         {
-            throw new FormatException($"'{parts[2]}' is not a number");
+            throw new FormatException($"'{Quote(parts[2])}' is not a number");
         }
         if (axis ? value is < -1f or > 1f : value is not (0f or 1f))
         {
@@ -80,7 +92,7 @@ public sealed class InputScript
         string count = plus >= 0 ? when[(plus + 1)..] : when;
         if (plus == 0 || !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
         {
-            throw new FormatException($"'{when}' is neither a frame number nor SCENE+N");
+            throw new FormatException($"'{Quote(when)}' is neither a frame number nor SCENE+N");
         }
         return (plus > 0 ? when[..plus] : null, frame);
     }

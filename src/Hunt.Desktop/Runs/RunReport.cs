@@ -30,6 +30,9 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
         new CameraSection(),
     ];
 
+    /// <summary>Why the report was not written when the run ended; null when it was.</summary>
+    public string? Failure { get; private set; }
+
     public override void AfterLateUpdate()
     {
         foreach (RunReportSection section in sections)
@@ -40,16 +43,25 @@ public sealed class RunReport(string path, IReadOnlyList<RunReportSection> secti
 
     public override void Shutdown()
     {
+        string temporary = path + ".tmp";
         try
         {
-            string temporary = path + ".tmp";
             File.WriteAllText(temporary, ToJson(), new UTF8Encoding(false));
             File.Move(temporary, path, overwrite: true);
             Log.Info("Run report written to " + path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The run report {path} cannot be written: {e.Message}");
+            Failure = $"The run report {path} cannot be written: {e.Message}";
+            Log.Error(Failure);
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"{temporary} left: {left.Message}");
+            }
         }
     }
 

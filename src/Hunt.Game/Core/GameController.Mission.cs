@@ -302,10 +302,10 @@ public sealed partial class GameController
             team.SetNull();
             return;
         }
+        // Written by the settlement with its rewards, so a crash before it never leaves a completed mission unpaid.
         if (m_CurrentMissionData is { } mission && Save is { } save)
         {
             save.m_MissionSaveData.CompleteTheMission(mission.Id);
-            save.SaveMissionData();
         }
         FreezeScene("missionsuccess");
         StartRoutine(EndAction(() => UIManager.Base?.SuccessUI(sprite)));

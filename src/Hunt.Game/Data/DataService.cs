@@ -173,11 +173,18 @@ public sealed class DataService
         StartCopy();
     }
 
-    private void ShowCopyFailure(int code, Action retry) =>
-        m_Setup.CopyFailureDialog.Show(CopyFailureTexts.For(m_Language, code), retry, () => m_Setup.Quit.Quit(ExitCodes.DataCopyFailed,
-            code == DataCopy.WriteFailed
-                ? $"The packaged data cannot be written into the data folder {m_Setup.PersistentFolder}; the game quit."
-                : $"The packaged data cannot be read from {m_DownloadPath}; the game quit."));
+    private void ShowCopyFailure(int code, Action retry)
+    {
+        string message = code == DataCopy.WriteFailed
+            ? $"The packaged data cannot be written into the data folder {m_Setup.PersistentFolder}; the game quit."
+            : $"The packaged data cannot be read from {m_DownloadPath}; the game quit.";
+        m_Setup.Quit.FailureShown(ExitCodes.DataCopyFailed, message);
+        m_Setup.CopyFailureDialog.Show(CopyFailureTexts.For(m_Language, code), () =>
+        {
+            m_Setup.Quit.FailureAnswered();
+            retry();
+        }, () => m_Setup.Quit.Quit(ExitCodes.DataCopyFailed, message));
+    }
 
     private static Dictionary<int, List<int>> GroupIds<T>(List<T> rows, Func<T, int> group, Func<T, int> id)
     {

@@ -10,7 +10,7 @@ namespace Hunt.Game.Hud;
 /// <summary>
 /// The last end screen of every mission. At its first frame it settles the mission once: the
 /// experience to the worn pieces (and through them to the player), the money share after a success,
-/// the bag, box and player records written, the game controller's end data cleared; then its bars
+/// the mission, bag, box and player records written as one step, the game controller's end data cleared; then its bars
 /// run from the old to the new experience. The UI root binds its "Back" to the way home.
 /// </summary>
 public class EndSetItementWindow : Component
@@ -72,9 +72,8 @@ public class EndSetItementWindow : Component
         player.AddExp(exp);
         PlayBars(player);
         player.AddMoney(money.Share);
-        save.SaveBagData();
-        save.SavePropData();
-        save.SavePlayerData();
+        // The mission's completion, the rewards and the pay reach the disk together or not at all.
+        save.SaveTogether(nameof(MissionSaveData), nameof(BagSaveData), nameof(PropSaveData), nameof(PlayerSaveData));
         game.ClearEndMissionData();
         SettlementRecord.Last = new SettlementRecord(exp, money.Share, player.Money, player.Level, player.Exp);
     }

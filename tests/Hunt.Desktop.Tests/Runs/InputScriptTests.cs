@@ -52,6 +52,34 @@ public sealed class InputScriptTests
         Assert.Contains(message, error.Message);
     }
 
+    [Theory]
+    [InlineData("Nowhere+30 Submit 1", "'Nowhere' is no scene of the game")]
+    [InlineData("city_1+30 Submit 1", "'city_1' is no scene of the game")]
+    public void ALineNamingASceneThatDoesNotExistIsRefused(string line, string message)
+    {
+        var scenes = new HashSet<string> { "Boot", "City_1" };
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(["City_1+0 Submit 1", line], scenes.Contains));
+
+        Assert.StartsWith("line 2: ", error.Message);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("10 Jump {0}")]
+    [InlineData("{0} Jump 1")]
+    [InlineData("10 {0} 1")]
+    [InlineData("10 Jump 1 {0}")]
+    public void AHugeBadLineIsQuotedCutShort(string pattern)
+    {
+        string huge = new('x', 10_000_000);
+
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse([string.Format(pattern, huge)]));
+
+        Assert.StartsWith("line 1: ", error.Message);
+        Assert.True(error.Message.Length < 4 * InputScript.QuotedLength, $"{error.Message.Length} characters");
+    }
+
     [Fact]
     public void EveryNameOfTheInputSystemCanBeScripted()
     {

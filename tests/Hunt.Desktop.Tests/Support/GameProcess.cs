@@ -9,21 +9,11 @@ public static class GameProcess
 
     /// <param name="display">The X display to use; null keeps the inherited one, empty runs without any.</param>
     /// <param name="environment">Variables set for the game after the inherited HUNT_ ones are removed.</param>
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="readOnlyFolder">A folder the game must find read-only (<see cref="GameStart.Create"/>).</param>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null,
+        string? readOnlyFolder = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hunt.Desktop.dll"));
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        foreach (var variable in start.Environment.Keys.Where(k => k.StartsWith("HUNT_", StringComparison.Ordinal)).ToList())
-            start.Environment.Remove(variable);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
-            start.Environment[name] = value;
+        var start = GameStart.Create(args, readOnlyFolder, environment);
         if (display == "")
             start.Environment.Remove("DISPLAY");
         else if (display is not null)

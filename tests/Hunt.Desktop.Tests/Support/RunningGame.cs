@@ -17,27 +17,7 @@ public sealed class RunningGame : IDisposable
     public RunningGame(IEnumerable<string> args, string display, string? readOnlyFolder = null)
     {
         m_display = display;
-        string game = Path.Combine(AppContext.BaseDirectory, "Hunt.Desktop.dll");
-        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        ProcessStartInfo start;
-        if (readOnlyFolder is not null && Environment.UserName == "root")
-        {
-            start = new ProcessStartInfo("unshare");
-            foreach (var arg in new[] { "--mount", "sh", "-c", "mount --bind -o ro \"$0\" \"$0\" && shift && exec \"$@\"", readOnlyFolder, "-", dotnet, game })
-                start.ArgumentList.Add(arg);
-        }
-        else
-        {
-            start = new ProcessStartInfo(dotnet);
-            start.ArgumentList.Add(game);
-        }
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        foreach (var variable in start.Environment.Keys.Where(k => k.StartsWith("HUNT_", StringComparison.Ordinal)).ToList())
-            start.Environment.Remove(variable);
+        var start = GameStart.Create(args, readOnlyFolder);
         start.Environment["DISPLAY"] = display;
         m_process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         m_output = m_process.StandardOutput.ReadToEndAsync();

@@ -181,8 +181,10 @@ public sealed class BootFlowTests : FlowTestBase
     {
         Boot();
 
-        var files = Directory.GetFiles(Path.Combine(Persistent, SaveDataManager.SaveFolder)).Select(Path.GetFileName).Order().ToList();
+        string folder = Path.Combine(Persistent, SaveDataManager.SaveFolder);
+        var files = Directory.GetFiles(folder, "*" + SaveDataManager.FileExtension).Select(Path.GetFileName).Order().ToList();
         Assert.Equal(11, files.Count);
+        Assert.Equal([SaveIndex.FileName], Directory.GetFiles(folder).Select(Path.GetFileName).Except(files));
         var save = SaveDataManager.Instance!;
         var player = save.m_PlayerSaveData;
         Assert.False(player.NewPlayer);

@@ -165,6 +165,27 @@ public sealed class MissionLifeCycleTests : FlowTestBase
     }
 
     [Fact]
+    public void TheCompletionReachesTheDiskOnlyWithTheSettlementsRewards()
+    {
+        EnterMission();
+        var save = SaveDataManager.Instance!;
+        var disk = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new Hunt.Game.Tests.Data.ManualTimer(), DataKeys.Default);
+        string Stored(string record) => disk.ReadStringDecrypt(save.m_FilePath, record + SaveDataManager.FileExtension);
+        string player = Stored(nameof(PlayerSaveData));
+        Game.MissionSuccess();
+        Game.SuccessCall(null);
+
+        Assert.DoesNotContain(KillMission.ToString(), Stored(nameof(MissionSaveData)).Split("CompleteMission")[1]);
+
+        new GameObject("EndSettlementWindow").AddComponent<EndSetItementWindow>().m_IsSuccess = true;
+        Step(2);
+
+        Assert.Contains($"\"CompleteMission\":[{KillMission}]", Stored(nameof(MissionSaveData)));
+        Assert.NotEqual(player, Stored(nameof(PlayerSaveData)));
+        Assert.Empty(save.UnsavedRecords);
+    }
+
+    [Fact]
     public void AtTheTimeLimitTheFailureChainRunsOnce()
     {
         EnterMission();

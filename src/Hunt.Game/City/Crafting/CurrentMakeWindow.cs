@@ -117,10 +117,7 @@ public class CurrentMakeWindow : WindowBase
                 ShowNewWeapon(weapon);
                 break;
         }
-        Save.SaveEquipmentData();
-        Save.SavePlayerData();
-        Save.SaveCurrentMakeData();
-        Save.SavePropData();
+        Save.SaveTogether(nameof(EquipmentSaveData), nameof(PlayerSaveData), nameof(CurrentMakeSaveData), nameof(PropSaveData));
     }
 
     public void AddSpeed()

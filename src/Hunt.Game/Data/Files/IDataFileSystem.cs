@@ -35,4 +35,7 @@ public interface IDataFileSystem
     void Replace(string source, string destination);
 
     void DeleteFile(string path);
+
+    /// <summary>The paths of the files in <paramref name="folder"/> whose names match <paramref name="pattern"/> (* and ?).</summary>
+    IEnumerable<string> GetFiles(string folder, string pattern);
 }

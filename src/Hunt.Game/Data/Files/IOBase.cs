@@ -61,7 +61,8 @@ public sealed class IOBase : Component, IDataFileHost
         Instance = this;
         if (m_Files is null)
         {
-            Use(new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new RoutineDataTimer(this), DataKeys.Current),
+            var fileSystem = SaveFaultFileSystem.FromEnvironment(LocalFileSystem.Instance, AppFolders.Persistent, Environment.GetEnvironmentVariable);
+            Use(new TextFileStore(fileSystem, SystemDeviceClock.Instance, new RoutineDataTimer(this), DataKeys.Current),
                 new FolderPackagedFileSource());
         }
     }

@@ -30,4 +30,6 @@ public sealed class LocalFileSystem : IDataFileSystem
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
     public void DeleteFile(string path) => File.Delete(path);
+
+    public IEnumerable<string> GetFiles(string folder, string pattern) => Directory.GetFiles(folder, pattern);
 }

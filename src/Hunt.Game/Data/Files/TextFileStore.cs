@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 using Hunt.Engine;
@@ -7,9 +8,11 @@ namespace Hunt.Game.Data;
 /// <summary>
 /// The game's own text files below the persistent folder: plain text (the data manifest), static
 /// table files and save files. A save file is bound to the minute of its write through the stamp
-/// inside its cipher text, its key and its last-write time, all from one clock reading. Every
-/// write goes to a temporary file beside the target and is renamed over it, so a crash never
-/// leaves a half-written file. <see cref="IOBase"/> exposes it to the game; the data copy,
+/// inside its cipher text, its key and its last-write time, all from one clock reading, and
+/// through the save index beside it (<see cref="SaveIndex"/>: the stamp again and a digest).
+/// Every write goes to a temporary file beside the target and is renamed over it, so a crash never
+/// leaves a half-written file; save files written together go in through one journal
+/// (<see cref="SaveJournal"/>). <see cref="IOBase"/> exposes it to the game; the data copy,
 /// <see cref="DataService"/> and the save records call it. Main thread only.
 /// </summary>
 public sealed class TextFileStore
@@ -69,7 +72,7 @@ public sealed class TextFileStore
 
     /// <summary>Plain write, creating missing folders level by level.</summary>
     public FileHandle WriteString(IReadOnlyList<string> folders, string name, string text) =>
-        WriteReplacing(folders, name, text, lastWriteTime: null);
+        WriteReplacing(folders, name, text);
 
     /// <summary>
     /// A static table's JSON text; the empty text when the file is missing or the path names a
@@ -85,11 +88,13 @@ public sealed class TextFileStore
     }
 
     /// <summary>
-    /// A save record's JSON text; the empty text when a folder or the file is missing or when the
-    /// stamp inside does not match the file's last-write minute. A file that does not decrypt
-    /// (zero bytes included) raises an error. The minute of the last write is local time, so after
-    /// a change of time zone or daylight saving the same instant is tried under every other
-    /// whole-quarter-hour offset from UTC before the file counts as damaged.
+    /// A save record's JSON text; the empty text when a folder or the file is missing. The key is
+    /// tried under the stamp of the file's last-write minute first, then under the stamp the save
+    /// index keeps for the file (a copy that lost the file times), then under the same instant at
+    /// every other whole-quarter-hour offset from UTC (a change of time zone or daylight saving).
+    /// A file that no stamp reads (zero bytes included), whose stamp inside does not match, or whose
+    /// text does not match the index's digest is damaged and raises an error: it is never read as
+    /// a missing record, so a new one never replaces it.
     /// </summary>
     public string ReadStringDecrypt(IReadOnlyList<string> folders, string name)
     {
@@ -104,119 +109,128 @@ public sealed class TextFileStore
             return "";
         }
         DateTime lastWrite = FileSystem.GetLastWriteTime(path);
-        string stamp = MinuteStamp.Format(lastWrite);
+        string fileStamp = MinuteStamp.Format(lastWrite);
         string cipher = ReadText(path);
-        string plain;
-        try
+        if (cipher.Length == 0)
         {
-            plain = DataProtect.AesDecrypt(cipher, Keys.SaveKey(stamp)) ?? throw new InvalidDataException($"存档文件为空:{name}");
+            throw new InvalidDataException($"存档文件为空:{name}");
         }
-        catch (CryptographicException)
+        var entry = SaveIndex.Read(FileSystem, folder).GetValueOrDefault(name);
+        Exception? firstError = null;
+        bool first = true;
+        foreach (string stamp in CandidateStamps(lastWrite, fileStamp, entry))
         {
-            if (UnderAnotherOffset(cipher, lastWrite, stamp, name) is { } written)
+            string? plain = null;
+            try
             {
-                return written;
+                plain = DataProtect.AesDecrypt(cipher, Keys.SaveKey(stamp));
             }
-            throw;
-        }
-        if (plain.Length >= MinuteStamp.Length && plain.EndsWith(stamp, StringComparison.Ordinal))
-        {
+            catch (CryptographicException e)
+            {
+                firstError ??= first ? e : null;
+            }
+            first = false;
+            if (plain is null || plain.Length < MinuteStamp.Length || !plain.EndsWith(stamp, StringComparison.Ordinal))
+            {
+                continue;
+            }
+            if (entry is not null && entry.Stamp == stamp && entry.Check != SaveIndex.Check(plain))
+            {
+                throw new InvalidDataException($"存档校验不符:{name}");
+            }
+            if (stamp != fileStamp)
+            {
+                Log.Warning($"存档按{(entry?.Stamp == stamp ? "索引" : "另一时区")}的时间读取:{name}");
+            }
             return plain[..^MinuteStamp.Length];
         }
-        if (UnderAnotherOffset(cipher, lastWrite, stamp, name) is { } moved)
+        if (firstError is not null)
         {
-            return moved;
+            ExceptionDispatchInfo.Throw(firstError);
         }
         Log.Error("日期不对应");
-        return "";
+        throw new InvalidDataException($"日期不对应:{name}");
     }
 
+    /// <summary>Writes one save record bound to the current minute, with the save index; see <see cref="WriteStringsEncrypt"/>.</summary>
+    public SaveWriteResult WriteStringEncrypt(IReadOnlyList<string> folders, string name, string data) =>
+        WriteStringsEncrypt(folders, [new KeyValuePair<string, string>(name, data)]);
+
     /// <summary>
-    /// Writes a save record bound to the current minute. When the write fails late in the minute
-    /// (second 55 on) the whole write is tried again 6 s of game time later; otherwise it is written
-    /// again at once without binding the last-write time. A write that still fails is logged as an
-    /// error and reported as <see cref="SaveWriteResult.Failed"/>. A delayed retry is dropped when
-    /// the file has been written again since, so it never puts older data over newer.
+    /// Writes save records (file name, JSON text) as one group bound to the current minute: after a
+    /// crash at any moment the next <see cref="RecoverSaves"/> finds all of them or none
+    /// (<see cref="SaveJournal"/>). When the write fails late in the minute (second 55 on) the
+    /// whole write is tried again 6 s of game time later; otherwise it is written again at once
+    /// without binding the last-write time. A write that still fails is logged as an error and
+    /// reported as <see cref="SaveWriteResult.Failed"/>. A delayed retry leaves out each file
+    /// written again since, so it never puts older data over newer.
     /// </summary>
-    public SaveWriteResult WriteStringEncrypt(IReadOnlyList<string> folders, string name, string data)
+    public SaveWriteResult WriteStringsEncrypt(IReadOnlyList<string> folders, IReadOnlyList<KeyValuePair<string, string>> records)
     {
-        string key = JoinFolders(folders) + "/" + name;
-        int write = m_SaveWrites.GetValueOrDefault(key) + 1;
-        m_SaveWrites[key] = write;
+        string folder = JoinFolders(folders);
+        var writes = records.Select(r =>
+        {
+            string key = folder + "/" + r.Key;
+            int write = m_SaveWrites.GetValueOrDefault(key) + 1;
+            m_SaveWrites[key] = write;
+            return (Key: key, Write: write, Record: r);
+        }).ToList();
+        string names = string.Join(",", records.Select(r => r.Key));
         DateTime now = Clock.Now;
         string stamp = MinuteStamp.Format(now);
         try
         {
-            WriteReplacing(folders, name, EncryptSave(data, stamp), now);
+            CommitSaves(folders, records, stamp, now);
             return SaveWriteResult.Written;
         }
         catch (Exception first)
         {
             if (now.Second >= LateSecond)
             {
-                Log.Warning($"存档写入失败,{RetryDelaySeconds}秒后重试:{name} {first.Message}");
+                Log.Warning($"存档写入失败,{RetryDelaySeconds}秒后重试:{names} {first.Message}");
                 Timer.AddEndCallback(() =>
                 {
-                    if (m_SaveWrites[key] == write)
+                    var current = writes.Where(w => m_SaveWrites[w.Key] == w.Write).Select(w => w.Record).ToList();
+                    if (current.Count > 0)
                     {
-                        WriteStringEncrypt(folders, name, data);
+                        WriteStringsEncrypt(folders, current);
                     }
                 }, RetryDelaySeconds);
                 return SaveWriteResult.RetryScheduled;
             }
-            Log.Warning($"存档写入失败,立即重写:{name} {first.Message}");
+            Log.Warning($"存档写入失败,立即重写:{names} {first.Message}");
         }
         try
         {
-            WriteReplacing(folders, name, EncryptSave(data, stamp), lastWriteTime: null);
+            CommitSaves(folders, records, stamp, lastWriteTime: null);
             return SaveWriteResult.Written;
         }
         catch (Exception second)
         {
-            Log.Error($"存档写入失败,未保存:{name} {second.Message}");
+            Log.Error($"存档写入失败,未保存:{names} {second.Message}");
             return SaveWriteResult.Failed;
         }
     }
 
     /// <summary>
-    /// The record text of a save written at the instant <paramref name="lastWrite"/> (local time
-    /// now) while the device used another UTC offset: the first offset whose minute stamp both
-    /// decrypts the file and ends its text; null when none does.
+    /// Completes or rolls back a group of save writes that a stopped process left in the folder,
+    /// and deletes leftover temporaries; run once at start, before the records are read. A folder
+    /// that cannot be changed (read-only) is logged and left as it is.
     /// </summary>
-    private string? UnderAnotherOffset(string cipher, DateTime lastWrite, string stamp, string name)
+    public void RecoverSaves(IReadOnlyList<string> folders)
     {
-        DateTime utc;
+        if (ExistingFolder(folders) is not { } folder)
+        {
+            return;
+        }
         try
         {
-            utc = TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(lastWrite, DateTimeKind.Unspecified), FileSystem.LocalZone);
+            SaveJournal.Recover(FileSystem, folder);
         }
-        catch (ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            Log.Error($"存档目录无法整理:{folder} {e.Message}");
         }
-        for (int quarter = MinOffsetQuarters; quarter <= MaxOffsetQuarters; quarter++)
-        {
-            string other = MinuteStamp.Format(utc.AddMinutes(quarter * 15));
-            if (other == stamp)
-            {
-                continue;
-            }
-            string? plain;
-            try
-            {
-                plain = DataProtect.AesDecrypt(cipher, Keys.SaveKey(other));
-            }
-            catch (CryptographicException)
-            {
-                continue;
-            }
-            if (plain is not null && plain.Length >= MinuteStamp.Length && plain.EndsWith(other, StringComparison.Ordinal))
-            {
-                Log.Warning($"存档写于另一时区({quarter * 15}分钟):{name}");
-                return plain[..^MinuteStamp.Length];
-            }
-        }
-        return null;
     }
 
     /// <summary>Deletes the joined folder with everything in it, when every level of it exists.</summary>
@@ -244,21 +258,95 @@ public sealed class TextFileStore
         }
     }
 
-    private string EncryptSave(string data, string stamp) =>
-        DataProtect.AesEncrypt(data + stamp, Keys.SaveKey(stamp))!;
+    /// <summary>
+    /// The stamps a save file may have been written with: its last-write minute, the index's
+    /// stamp, then the same instant under every other quarter-hour offset, each once.
+    /// </summary>
+    private IEnumerable<string> CandidateStamps(DateTime lastWrite, string fileStamp, SaveIndexEntry? entry)
+    {
+        var tried = new HashSet<string>(StringComparer.Ordinal) { fileStamp };
+        yield return fileStamp;
+        if (entry is not null && tried.Add(entry.Stamp))
+        {
+            yield return entry.Stamp;
+        }
+        DateTime utc;
+        try
+        {
+            utc = TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(lastWrite, DateTimeKind.Unspecified), FileSystem.LocalZone);
+        }
+        catch (ArgumentException)
+        {
+            yield break;
+        }
+        for (int quarter = MinOffsetQuarters; quarter <= MaxOffsetQuarters; quarter++)
+        {
+            string other = MinuteStamp.Format(utc.AddMinutes(quarter * 15));
+            if (tried.Add(other))
+            {
+                yield return other;
+            }
+        }
+    }
 
-    private FileHandle WriteReplacing(IReadOnlyList<string> folders, string name, string text, DateTime? lastWriteTime)
+    /// <summary>
+    /// Writes every record and the updated index as temporaries, commits them with the journal and
+    /// renames them into place. A failure before the commit deletes the temporaries (none of the
+    /// group); one after it leaves the journal, which the next write or start finishes.
+    /// </summary>
+    private void CommitSaves(IReadOnlyList<string> folders, IReadOnlyList<KeyValuePair<string, string>> records, string stamp,
+        DateTime? lastWriteTime)
+    {
+        CreateFolders(folders, folders.Count);
+        string folder = JoinFolders(folders);
+        if (SaveJournal.IsPending(FileSystem, folder))
+        {
+            SaveJournal.Recover(FileSystem, folder);
+        }
+        var index = SaveIndex.Read(FileSystem, folder);
+        var names = new List<string>();
+        try
+        {
+            foreach (var (name, data) in records)
+            {
+                string plain = data + stamp;
+                names.Add(name);
+                WriteTemporary(folder + "/" + name, DataProtect.AesEncrypt(plain, Keys.SaveKey(stamp))!, lastWriteTime);
+                index[name] = new SaveIndexEntry(stamp, SaveIndex.Check(plain));
+            }
+            names.Add(SaveIndex.FileName);
+            WriteTemporary(folder + "/" + SaveIndex.FileName, SaveIndex.ToText(index), lastWriteTime: null);
+            SaveJournal.Commit(FileSystem, folder, names);
+        }
+        catch
+        {
+            foreach (string name in names.Append(SaveJournal.FileName))
+            {
+                TryDelete(folder + "/" + name + TempSuffix);
+            }
+            throw;
+        }
+        SaveJournal.Finish(FileSystem, folder, names);
+    }
+
+    private void WriteTemporary(string path, string text, DateTime? lastWriteTime)
+    {
+        string temp = path + TempSuffix;
+        FileSystem.WriteAllBytes(temp, s_Utf8.GetBytes(text));
+        if (lastWriteTime is { } time)
+        {
+            FileSystem.SetLastWriteTime(temp, time);
+        }
+    }
+
+    private FileHandle WriteReplacing(IReadOnlyList<string> folders, string name, string text)
     {
         CreateFolders(folders, folders.Count);
         string path = JoinFolders(folders) + "/" + name;
         string temp = path + TempSuffix;
         try
         {
-            FileSystem.WriteAllBytes(temp, s_Utf8.GetBytes(text));
-            if (lastWriteTime is { } time)
-            {
-                FileSystem.SetLastWriteTime(temp, time);
-            }
+            WriteTemporary(path, text, lastWriteTime: null);
             FileSystem.Replace(temp, path);
         }
         catch

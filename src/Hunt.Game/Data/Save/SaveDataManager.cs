@@ -37,6 +37,7 @@ public sealed partial class SaveDataManager : ISaveDataManager
         Instance = this;
         m_Setup = setup;
         m_FilePath = [setup.PersistentFolder, SaveFolder];
+        setup.Files.RecoverSaves(m_FilePath);
         LoadTry(LoadPlayerData, nameof(PlayerSaveData));
         LoadTry(LoadQualitySettingData, nameof(QualitySettingSaveData));
         LoadTry(LoadShortcutSettingData, nameof(ShortcutSettingSaveData));
@@ -198,6 +199,16 @@ public sealed partial class SaveDataManager : ISaveDataManager
 
     public void SaveAllData() => SaveRecords(s_SaveAllOrder);
 
+    /// <summary>
+    /// Writes the named records (class names, as <c>nameof(BagSaveData)</c>) as one step: after a
+    /// crash at any moment the next start finds all of them written or none. For the moments that
+    /// change several records at once (the settlement, a collected crafting job).
+    /// </summary>
+    public void SaveTogether(params string[] recordNames) => SaveRecords(recordNames);
+
+    /// <summary>The records whose last write did not reach the disk, in the order they failed; none when every change is saved.</summary>
+    public IReadOnlyList<string> UnsavedRecords => m_Unsaved;
+
     /// <summary>Deletes the save folder with every record in it.</summary>
     public void ResetAllSaveData() => m_Setup.Files.DeleteDirectory(m_FilePath);
 
@@ -212,55 +223,40 @@ public sealed partial class SaveDataManager : ISaveDataManager
     }
 
     /// <summary>
-    /// Writes the records asked for, after every record whose last write did not reach the disk.
-    /// While the new player's set-up is not all on disk, the player record (whose "not new" ends
-    /// the set-up) is written last and only when every other record got there, so a start that is
-    /// interrupted or cannot write finds a new player again. A write that fails tells the player once.
+    /// Writes the records asked for, with every record whose last write did not reach the disk, as
+    /// one group: all of them reach the disk or none. A record whose load failed is left out, so
+    /// its file stays as it is. While the new player's set-up is not all on disk the player record
+    /// (whose "not new" ends the set-up) is put in place last. A write that fails tells the player.
     /// </summary>
     private void SaveRecords(params string[] names)
     {
-        var order = m_Unsaved.Where(n => !names.Contains(n)).Concat(names).ToList();
+        var order = m_Unsaved.Where(n => !names.Contains(n)).Concat(names).Distinct().ToList();
         const string player = nameof(PlayerSaveData);
         if (m_SetUpUnsaved && order.Remove(player))
         {
             order.Add(player);
         }
-        bool saved = true;
+        foreach (string kept in order.Where(m_FailedRecords.Contains))
+        {
+            Log.Warning($"存档读取失败,不覆盖:{kept}");
+        }
+        order.RemoveAll(m_FailedRecords.Contains);
+        if (order.Count == 0)
+        {
+            return;
+        }
+        var records = order.Select(n => new KeyValuePair<string, string>(n + FileExtension, RecordText(n))).ToList();
+        if (m_Setup.Files.WriteStringsEncrypt(m_FilePath, records) == SaveWriteResult.Written)
+        {
+            m_Unsaved.RemoveAll(order.Contains);
+            m_SetUpUnsaved = false;
+            return;
+        }
         foreach (string name in order)
         {
-            if (name == player && m_SetUpUnsaved && !saved)
-            {
-                MarkUnsaved(name);
-                continue;
-            }
-            saved &= WriteRecord(name);
+            MarkUnsaved(name);
         }
-        if (m_Unsaved.Count == 0)
-        {
-            m_SetUpUnsaved = false;
-        }
-        if (!saved)
-        {
-            m_Setup.Toast?.Invoke(DataService.Instance?.GetLanguage(SaveFailedText) ?? SaveFailedText);
-        }
-    }
-
-    /// <summary>Hands the record's text to the file access; true when it is on disk (or must not be overwritten).</summary>
-    private bool WriteRecord(string recordName)
-    {
-        if (m_FailedRecords.Contains(recordName))
-        {
-            Log.Warning($"存档读取失败,不覆盖:{recordName}");
-            return true;
-        }
-        var result = m_Setup.Files.WriteStringEncrypt(m_FilePath, recordName + FileExtension, RecordText(recordName));
-        if (result == SaveWriteResult.Written)
-        {
-            m_Unsaved.Remove(recordName);
-            return true;
-        }
-        MarkUnsaved(recordName);
-        return false;
+        m_Setup.Toast?.Invoke(DataService.Instance?.GetLanguage(SaveFailedText) ?? SaveFailedText);
     }
 
     private void MarkUnsaved(string recordName)
@@ -287,14 +283,19 @@ public sealed partial class SaveDataManager : ISaveDataManager
         _ => throw new ArgumentException("no such record: " + recordName, nameof(recordName)),
     };
 
-    private void ShowLoadError(string recordName) =>
+    private void ShowLoadError(string recordName)
+    {
+        m_Setup.Quit.FailureShown(ExitCodes.SaveLoadFailed, UnreadMessage());
         m_Setup.Dialog.Show(SaveErrorTexts.LoadError(m_Setup.Language, recordName), ShowResetWarning, QuitUnread);
+    }
 
     private void ShowResetWarning() =>
         m_Setup.Dialog.Show(SaveErrorTexts.ResetWarning(m_Setup.Language), ResetAndQuit, QuitUnread);
 
-    private void QuitUnread() => m_Setup.Quit.Quit(ExitCodes.SaveLoadFailed,
-        $"The save record {m_LastFailedRecord} in {JoinFolders()} cannot be read; the game quit and left every save file as it was.");
+    private void QuitUnread() => m_Setup.Quit.Quit(ExitCodes.SaveLoadFailed, UnreadMessage());
+
+    private string UnreadMessage() =>
+        $"The save record {m_LastFailedRecord} in {JoinFolders()} cannot be read; the game quit and left every save file as it was.";
 
     private void ResetAndQuit()
     {

@@ -37,25 +37,34 @@ public sealed class TextFileStoreTests : DataTestBase
     }
 
     [Fact]
-    public void ASaveWhoseLastWriteTimeMovedToAnotherMinuteIsNotRead()
+    public void ASaveWhoseLastWriteTimeMovedToAnotherMinuteIsNotReadWithoutTheIndex()
     {
         m_Store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Money\":500}");
+        File.Delete(Temp.Path + "/SaveData/" + SaveIndex.FileName);
         File.SetLastWriteTime(SavePath, s_Written.AddMinutes(1));
 
-        string? read = null;
-        var error = Record.Exception(() => read = m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+        var error = Record.Exception(() => m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
 
-        Assert.True(error is CryptographicException || read == "", "the record must never load under another minute");
+        Assert.True(error is CryptographicException or InvalidDataException, "the record must never load under another minute, nor as new");
     }
 
     [Fact]
-    public void ADecryptableSaveWithAnotherStampLoadsAsNew()
+    public void ASaveWhoseLastWriteTimeMovedReadsUnderTheStampOfTheIndex()
+    {
+        m_Store.WriteStringEncrypt(m_Folders, "PlayerSaveData.io", "{\"Money\":500}");
+        File.SetLastWriteTime(SavePath, s_Written.AddDays(3).AddMinutes(17));
+
+        Assert.Equal("{\"Money\":500}", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+    }
+
+    [Fact]
+    public void ADecryptableSaveWithAnotherStampIsDamagedNotNew()
     {
         Directory.CreateDirectory(Temp.Path + "/SaveData");
         File.WriteAllText(SavePath, DataProtect.AesEncrypt("{}2026-03-04-12:33", DataKeys.Default.SaveKey("2026-03-04-12:34")));
         File.SetLastWriteTime(SavePath, s_Written);
 
-        Assert.Equal("", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
+        Assert.Throws<InvalidDataException>(() => m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
         Assert.True(Logged.Contains(LogLevel.Error, "日期不对应"));
     }
 

@@ -5,12 +5,6 @@ namespace Hunt.Game.Tests.Data.Save;
 
 public sealed class SaveDataManagerLoadTests : SaveTestBase
 {
-    private static readonly string[] s_Records =
-    [
-        "PlayerSaveData", "QualitySettingSaveData", "ShortcutSettingSaveData", "EquipmentSaveData", "PropSaveData",
-        "ShopOpenSaveData", "BagSaveData", "MakeSaveData", "CurrentMakeSaveData", "RoomSaveData", "MissionSaveData",
-    ];
-
     private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(0.02));
     private readonly GameObject m_Boot;
 
@@ -47,7 +41,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
 
         save.SetUpNewPlayer(new DateTime(2026, 12, 25, 18, 34, 21), 2612251834210000042);
 
-        Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
+        Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
         var player = save.m_PlayerSaveData;
         var weapon = save.m_EquipmentSaveData.WeaponEDs.Single();
         Assert.False(player.NewPlayer);
@@ -132,7 +126,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         NewManager(m_Boot);
 
         Assert.Equal(1, Quit.Calls);
-        Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
+        Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
     [Fact]
@@ -148,7 +142,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal(2, Dialog.Shown.Count);
         Assert.Equal(new CopyFailureTexts("警告!此操作将会重置存档!请确认是否继续!", "是", "否"), Dialog.Shown[1]);
         Assert.Equal(1, Quit.Calls);
-        Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
+        Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
     [Fact]

@@ -21,51 +21,6 @@ public sealed class SaveDataManagerWriteTests : SaveTestBase
 
     public static TheoryData<string> RecordNames => [.. s_Records.Keys];
 
-    /// <summary>Gives every record values that differ from a new record's.</summary>
-    private static void Fill(SaveDataManager save)
-    {
-        save.SetUpNewPlayer(new DateTime(2026, 3, 4, 5, 6, 7), ulong.MaxValue - 3);
-        var player = save.m_PlayerSaveData;
-        player.PlayerName = "猎人 Ñ";
-        player.CharacterId = 1002;
-        player.Money = 1234;
-        player.Level = 7;
-        player.Exp = 55;
-        player.Evaluate = true;
-        player.FristGetTime = SaveTime.ToText(new DateTime(2026, 1, 2, 3, 4, 5));
-        player.FortuneCount = 42;
-        player.FortuneType = 3;
-        player.SaveDataVersion = 1;
-        var cloth = save.m_EquipmentSaveData.AddClothDataAtId(2003, true);
-        cloth.Level = 4;
-        cloth.Exp = 9;
-        player.ClothED[2] = cloth;
-        player.WeaponMaxLevels.Add(new EquipmentMaxLevelData { Id = 1001, MaxLevel = 6 });
-        player.ClothMaxLevels.Add(new EquipmentMaxLevelData { Id = 2003, MaxLevel = 4 });
-        save.m_QualitySettingSaveData.QualityLevel = 3;
-        save.m_QualitySettingSaveData.Bloom = false;
-        save.m_QualitySettingSaveData.MotionBlur = true;
-        save.m_QualitySettingSaveData.Vignette = false;
-        save.m_QualitySettingSaveData.AntiAliasing = 8;
-        save.m_QualitySettingSaveData.RenderScale = 1.25f;
-        save.m_QualitySettingSaveData.Tonemapping = true;
-        save.m_ShortcutSettingSaveData.ShortcutList = [1004, -1, 1001];
-        save.m_PropSaveData.AddProps(Ore, 120);
-        save.m_PropSaveData.AddProps(Potion, 3);
-        save.m_BagSaveData.PropCache.Add(new PropData { Id = Herb, Count = 2 });
-        save.m_BagSaveData.InitPropDic();
-        save.m_BagSaveData.AddProps(Potion, 4);
-        save.m_MakeSaveData.WeaponMakes.Add(1);
-        save.m_MakeSaveData.ClothMakes.AddRange([2, 3]);
-        save.m_MakeSaveData.PropMakes.Add(1);
-        save.m_CurrentMakeSaveData.AddWeaponCurrentMake(1, new DateTime(2026, 3, 4, 5, 0, 1));
-        save.m_CurrentMakeSaveData.AddPropCurrentMake(1, 6, new DateTime(2026, 3, 4, 5, 10, 59));
-        save.m_RoomSaveData.MaxPlayer = 4;
-        save.m_RoomSaveData.Message = "Hola \"amigos\"";
-        save.m_MissionSaveData.CompleteMission.Add(1001);
-        save.m_MissionSaveData.OpenReceiveMission(1002);
-    }
-
     [Theory]
     [MemberData(nameof(RecordNames))]
     public void EveryRecordReadsBackWithTheSameValues(string record)

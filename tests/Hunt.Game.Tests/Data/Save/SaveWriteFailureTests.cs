@@ -5,12 +5,6 @@ namespace Hunt.Game.Tests.Data.Save;
 /// <summary>Saves that do not reach the disk: a first start cut short, and a write that fails during play.</summary>
 public sealed class SaveWriteFailureTests : SaveTestBase
 {
-    private static readonly string[] s_Records =
-    [
-        "PlayerSaveData", "QualitySettingSaveData", "ShortcutSettingSaveData", "EquipmentSaveData", "PropSaveData",
-        "ShopOpenSaveData", "BagSaveData", "MakeSaveData", "CurrentMakeSaveData", "RoomSaveData", "MissionSaveData",
-    ];
-
     private readonly List<string> m_Toasts = [];
 
     public static TheoryData<int> CutPoints => [.. Enumerable.Range(0, 11)];
@@ -25,7 +19,7 @@ public sealed class SaveWriteFailureTests : SaveTestBase
 
         var restarted = StartAsTheGameDoes();
 
-        Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
+        Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
         var reloaded = NewManager();
         Assert.False(reloaded.m_PlayerSaveData.NewPlayer);
         Assert.Equal([1001], reloaded.m_MissionSaveData.CanReceiveMission);

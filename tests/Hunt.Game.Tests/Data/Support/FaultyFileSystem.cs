@@ -59,6 +59,8 @@ public sealed class FaultyFileSystem : IDataFileSystem
 
     public void DeleteFile(string path) => m_Inner.DeleteFile(path);
 
+    public IEnumerable<string> GetFiles(string folder, string pattern) => m_Inner.GetFiles(folder, pattern);
+
     private static void Fail(Action count, int remaining, string message)
     {
         if (remaining > 0)

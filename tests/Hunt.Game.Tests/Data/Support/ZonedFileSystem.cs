@@ -39,4 +39,6 @@ public sealed class ZonedFileSystem(TimeZoneInfo zone) : IDataFileSystem
     public void Replace(string source, string destination) => m_Inner.Replace(source, destination);
 
     public void DeleteFile(string path) => m_Inner.DeleteFile(path);
+
+    public IEnumerable<string> GetFiles(string folder, string pattern) => m_Inner.GetFiles(folder, pattern);
 }

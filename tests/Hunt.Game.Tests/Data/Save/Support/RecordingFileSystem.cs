@@ -3,9 +3,9 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Tests.Data.Save;
 
 /// <summary>
-/// The machine's file system, keeping the names of the files written, in order. It can stand for a
-/// process killed after a number of files (nothing later reaches the disk) and for files whose
-/// writes fail.
+/// The machine's file system, keeping the names of the record files put in place, in order. It can
+/// stand for a process killed after a number of record files (nothing later reaches the disk) and
+/// for records whose writes fail (a full disk).
 /// </summary>
 public sealed class RecordingFileSystem : IDataFileSystem
 {
@@ -13,10 +13,10 @@ public sealed class RecordingFileSystem : IDataFileSystem
 
     public List<string> Written { get; } = [];
 
-    /// <summary>After this many files are written the process counts as killed: later writes vanish.</summary>
+    /// <summary>After this many record files are put in place the process counts as killed: later changes vanish.</summary>
     public int? KilledAfter { get; set; }
 
-    /// <summary>Names of files (without extension) whose writes fail.</summary>
+    /// <summary>Names of records (without extension) whose writes fail.</summary>
     public HashSet<string> Failing { get; } = [];
 
     private bool Killed => Written.Count >= KilledAfter;
@@ -33,10 +33,15 @@ public sealed class RecordingFileSystem : IDataFileSystem
 
     public void WriteAllBytes(string path, byte[] bytes)
     {
-        if (!Killed)
+        if (Killed)
         {
-            m_Inner.WriteAllBytes(path, bytes);
+            return;
         }
+        if (Failing.Contains(RecordName(path)))
+        {
+            throw new IOException("disk full");
+        }
+        m_Inner.WriteAllBytes(path, bytes);
     }
 
     public Stream OpenWrite(string path) => m_Inner.OpenWrite(path);
@@ -61,13 +66,28 @@ public sealed class RecordingFileSystem : IDataFileSystem
         {
             return;
         }
-        if (Failing.Contains(Path.GetFileNameWithoutExtension(destination)))
-        {
-            throw new IOException("disk full");
-        }
         m_Inner.Replace(source, destination);
-        Written.Add(Path.GetFileNameWithoutExtension(destination));
+        if (destination.EndsWith(SaveDataManager.FileExtension, StringComparison.Ordinal))
+        {
+            Written.Add(Path.GetFileNameWithoutExtension(destination));
+        }
     }
 
-    public void DeleteFile(string path) => m_Inner.DeleteFile(path);
+    public void DeleteFile(string path)
+    {
+        if (!Killed)
+        {
+            m_Inner.DeleteFile(path);
+        }
+    }
+
+    public IEnumerable<string> GetFiles(string folder, string pattern) => m_Inner.GetFiles(folder, pattern);
+
+    /// <summary>"BagSaveData" for "…/BagSaveData.io.tmp" and "…/BagSaveData.io".</summary>
+    private static string RecordName(string path)
+    {
+        string name = Path.GetFileName(path);
+        int dot = name.IndexOf('.', StringComparison.Ordinal);
+        return dot < 0 ? name : name[..dot];
+    }
 }

@@ -13,4 +13,11 @@ public sealed class RecordingQuit : IAppQuit
         Calls++;
         ExitCode = exitCode;
     }
+
+    /// <summary>The code of the failure dialog open now; null when none is.</summary>
+    public int? OpenFailure { get; private set; }
+
+    public void FailureShown(int exitCode, string message) => OpenFailure = exitCode;
+
+    public void FailureAnswered() => OpenFailure = null;
 }
