@@ -42,6 +42,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.False(Loading.m_IsLoading);
     }
 
+    [AllowLoggedError("未知错误，检测不到怪物的初始生成房间")]
     [Theory]
     [InlineData(MissionKind.CrusadeMission, new[] { 1001, 1001 }, false)]
     [InlineData(MissionKind.CrusadeMission, new[] { 1001, 2001, 1001 }, false)]

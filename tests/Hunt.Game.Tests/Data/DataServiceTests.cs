@@ -70,6 +70,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.Equal((true, false), save.SawMissionsButNoShortcuts);
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Language.io")]
     [Fact]
     public void ARepeatedSourceTextStopsTheLoadingAtTheLanguageTable()
     {
@@ -87,6 +88,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.True(Logged.Contains(LogLevel.Error, "/Data/Language.io"));
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Exp.io")]
     [Theory]
     [InlineData("missing")]
     [InlineData("empty")]
@@ -114,6 +116,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.False(service.m_Init);
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Exp.io")]
     [Theory]
     [InlineData(true, true, null)]
     [InlineData(false, false, ExitCodes.DataDamaged)]

@@ -35,6 +35,7 @@ public sealed class AdsTests : CoreTestBase
 
     private void Reward() => m_Events.Add("reward");
 
+    [AllowLoggedError("错误的广告展示：-1")]
     [Fact]
     public void NothingIsReadyBeforeTheSdkAndShowingMinusOneIsAnError()
     {
@@ -173,6 +174,7 @@ public sealed class AdsTests : CoreTestBase
         Assert.Equal(4, fake.Ads.Count);
     }
 
+    [AllowLoggedError("获取奖励出错 broken reward")]
     [Fact]
     public void ARewardAndACloseInOneFrameRunTheRewardFirstAndAFailingRewardStillHidesTheMask()
     {

@@ -48,6 +48,7 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.True(error is CryptographicException || read == "", "the record must never load under another minute");
     }
 
+    [AllowLoggedError("日期不对应")]
     [Fact]
     public void ADecryptableSaveWithAnotherStampLoadsAsNew()
     {
@@ -112,6 +113,7 @@ public sealed class TextFileStoreTests : DataTestBase
         { 54, 2, 0, SaveWriteResult.Failed, false, false },
     };
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Theory]
     [MemberData(nameof(WriteFailures))]
     public void FailedWritesFollowTheRetryRules(int second, int failWrites, int failTimes, SaveWriteResult expected,
@@ -201,6 +203,7 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.Equal("{\"Money\":9}", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void AWriteInterruptedBeforeTheRenameKeepsTheOldRecord()
     {

@@ -69,6 +69,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Single(next.m_EquipmentSaveData.WeaponEDs);
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Theory]
     [InlineData("BagSaveData", "BagSaveData")]
     [InlineData("MissionSaveData", "MissionSaveData")]
@@ -102,6 +103,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal((1001, 160), (player.CharacterId, player.FortuneCount));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void SeveralFailuresNameTheLastOne()
     {
@@ -114,6 +116,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.EndsWith(":RoomSaveData", Assert.Single(Dialog.Shown).Message);
     }
 
+    [AllowLoggedError("存档读取失败:QualitySettingSaveData")]
     [Fact]
     public void ARecordWhoseTextIsNotAValidRecordOpensTheDialog()
     {
@@ -122,6 +125,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.EndsWith(":QualitySettingSaveData", Assert.Single(Dialog.Shown).Message);
     }
 
+    [AllowLoggedError("存档读取失败:BagSaveData")]
     [Fact]
     public void NoQuitsAndKeepsEveryFile()
     {
@@ -135,6 +139,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void YesThenNoQuitsAndKeepsEveryFile()
     {
@@ -151,6 +156,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.All(s_Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void YesThenYesDeletesEveryRecordAndQuitsSoTheNextStartIsAFirstStart()
     {
@@ -166,6 +172,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.True(NewManager().m_PlayerSaveData.NewPlayer);
     }
 
+    [AllowLoggedError("存档读取失败:BagSaveData")]
     [Fact]
     public void ARecordThatFailedToLoadIsNeverOverwritten()
     {
@@ -189,6 +196,8 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal(new CopyFailureTexts(message, yes, no), SaveErrorTexts.LoadError(language, "PropSaveData"));
     }
 
+    [AllowLoggedError("存档读取失败:MakeSaveData")]
+    [AllowLoggedError("選擇是將重置存檔:MakeSaveData")]
     [Fact]
     public void ADataServiceWithAFailedSaveLoadStartsNoCopy()
     {

@@ -35,6 +35,7 @@ public sealed class SaveWriteFailureTests : SaveTestBase
         Assert.Equal(restarted.m_PlayerSaveData.PlayerID, reloaded.m_PlayerSaveData.PlayerID);
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void ASetUpWhoseRecordCannotBeWrittenLeavesThePlayerNewUntilItIs()
     {
@@ -53,6 +54,7 @@ public sealed class SaveWriteFailureTests : SaveTestBase
         Assert.Equal(["MissionSaveData", "BagSaveData", "PlayerSaveData"], FileSystem.Written[^3..]);
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void ASaveThatFailsDuringPlayToastsInTheDeviceLanguageAndIsWrittenAtTheNextSave()
     {
