@@ -6,13 +6,15 @@ using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Pilot;
 using Hunt.Game.World;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Missions;
 
 /// <summary>
-/// Whole missions headless on the built package, one of each type, played by the pilot from the
-/// city to their end: the fighters win, an idle hunter runs out of time. The monsters are made
-/// frail and the clock short so that each mission takes seconds.
+/// Whole missions headless on the built package played by the pilot from the city to their end:
+/// against the shipped monsters it wins the hunting, clearing, guard and occupation missions taken
+/// at the board as a player takes them; an idle hunter runs out of time. The other runs make the
+/// monsters frail and the clock short so that each takes seconds.
 /// </summary>
 public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposable
 {
@@ -53,29 +55,52 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
 
     private void Shut()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         Log.CloseFile();
     }
 
     [Theory]
     [InlineData(1001, MissionKind.CrusadeMission, 0)]
-    [InlineData(1003, MissionKind.CrusadeMission2, 0)]
     [InlineData(1002, MissionKind.LeaveMission, 0)]
-    [InlineData(1006, MissionKind.LeaveMission2, 0)]
     [InlineData(1004, MissionKind.GuardMission, ActorController.WaveCount)]
     [InlineData(1007, MissionKind.OccupyMission, -1)]
-    public void ThePilotPlaysEachMissionTypeToSuccess(int missionId, int type, int waves)
+    public void ThePilotWinsEachMissionTypeAgainstTheShippedMonsters(int missionId, int type, int waves)
     {
-        var record = Play(missionId, seed: 11, pilot: true, frames: 60 * 240);
+        OpenOnlyAtTheBoard(missionId);
+        GameRandom.Seed(11);
+        m_Engine.AddSystem(new MissionPilot());
+        var before = MissionRecord.Last;
+        StarterMission.TakeAndSetOff(missionId);
+        var mission = DataService.Instance!.m_MissionData[missionId];
+        var record = PlayToEnd(before, (mission.GetTimeLimitSeconds() + 30) * 60);
 
+        Assert.Equal(missionId, record.Id);
+        AssertWon(record, type, waves);
+    }
+
+    [Theory]
+    [InlineData(1003, MissionKind.CrusadeMission2, 0)]
+    [InlineData(1006, MissionKind.LeaveMission2, 0)]
+    public void ThePilotPlaysTheSecondHuntingAndClearingMissionsToSuccess(int missionId, int type, int waves) =>
+        AssertWon(Play(missionId, seed: 11, pilot: true, frames: 60 * 240), type, waves);
+
+    /// <summary>A save that has completed the missions before <paramref name="missionId"/> and can take only it.</summary>
+    private static void OpenOnlyAtTheBoard(int missionId)
+    {
+        var data = DataService.Instance!;
+        var done = new List<int>();
+        for (int before = data.m_MissionData[missionId].LastMissionId; before != 0; before = data.m_MissionData[before].LastMissionId)
+        {
+            done.Add(before);
+        }
+        var missions = SaveDataManager.Instance!.m_MissionSaveData;
+        missions.CompleteMission = done;
+        missions.CanReceiveMission = [missionId];
+    }
+
+    private static void AssertWon(MissionRecord record, int type, int waves)
+    {
         Assert.Equal(type, record.Type);
         Assert.True(record.State == MissionResult.Success, Describe(record));
         Assert.True(record.Kills > 0 || type == MissionKind.OccupyMission, "no kill");
@@ -258,8 +283,15 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         {
             m_Engine.AddSystem(new MissionPilot());
         }
+        var before = MissionRecord.Last;
         game.ReqStartMission();
-        for (int f = 0; f < frames && MissionRecord.Last is not { State: not MissionResult.None }; f++)
+        return PlayToEnd(before, frames);
+    }
+
+    /// <summary>Steps until the mission begun after <paramref name="before"/> has ended, or for <paramref name="frames"/>.</summary>
+    private MissionRecord PlayToEnd(MissionRecord? before, int frames)
+    {
+        for (int f = 0; f < frames && (ReferenceEquals(MissionRecord.Last, before) || MissionRecord.Last is not { State: not MissionResult.None }); f++)
         {
             m_Engine.Step();
         }
