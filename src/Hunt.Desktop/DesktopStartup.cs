@@ -99,6 +99,7 @@ public static class DesktopStartup
         }
         // In a room the mission goes through the leader's lobby, not straight from the board.
         UnattendedMission.MissionId = inRoom ? null : settings.Mission;
+        UnattendedMission.OpenMissionId = settings.OpenMission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
