@@ -1,3 +1,5 @@
+using System.Numerics;
+using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Hud;
@@ -31,6 +33,16 @@ public sealed class SharpnessBarTests(BuiltPackage package) : IClassFixture<Buil
         return fills;
     }
 
+    /// <summary>Where the glow marker stands along the bar on the screen, 0 at its left end and 1 at its right.</summary>
+    private static float Marker(SharpnessStateUI bar)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        bar.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        float left = MathF.Min(corners[0].X, corners[2].X);
+        float right = MathF.Max(corners[0].X, corners[2].X);
+        return (bar.m_Effect!.Transform.Position.X - left) / (right - left);
+    }
+
     private static float[] Shown(SharpnessStateUI bar) => [.. bar.m_Currents.Select(c => c.FillAmount)];
 
     [Fact]
@@ -41,12 +53,14 @@ public sealed class SharpnessBarTests(BuiltPackage package) : IClassFixture<Buil
         Assert.True(full.Length > 1 && full.Length <= bar.m_Currents.Count, "the starter blade has several levels, each a segment");
         Assert.Equal(full.Sum(), bar.m_MaxValue, 3);
         Assert.Equal(Fills(full, bar.m_Currents.Count), Shown(bar));
+        Assert.True(MathF.Abs(Marker(bar) - 1f) < 0.01f, $"the glow of a full blade sits at {Marker(bar):P0} of the bar");
 
         // Wear through the last level into the one before it.
         Blade.Dcrease(full[^1] + 5f);
         Assert.Equal(full.Length - 1, Blade.m_Sharpness.Count);
         Assert.Equal(Fills(Blade.m_Sharpness, bar.m_Currents.Count), Shown(bar));
         Assert.True(bar.m_Currents[^1].FillAmount == 0f && Shown(bar).Max() < 1f - 1e-3f, "the worn bar still reads full");
+        Assert.True(MathF.Abs(Marker(bar) - Shown(bar).Max()) < 0.01f, $"the glow sits at {Marker(bar):P0}, the blade at {Shown(bar).Max():P0}");
 
         Blade.Add(2f);
         Assert.Equal(Fills(Blade.m_Sharpness, bar.m_Currents.Count), Shown(bar));
