@@ -159,7 +159,7 @@ public sealed class RoomMenuTests : IDisposable
 
     [AllowLoggedError("timeout!")]
     [AllowLoggedError("error!")]
-    [AllowLoggedError("错误的房间人数:x/3")]
+    [AllowLoggedError("错误的房间人数:")]
     [Fact]
     public void A_join_nobody_answers_waits_then_times_out_and_refused_rooms_and_addresses_say_why()
     {
