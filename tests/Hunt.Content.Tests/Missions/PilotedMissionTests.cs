@@ -215,6 +215,23 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     }
 
     [Fact]
+    public void AMonsterHandedBackToThePoolLeavesTheRoomItWasLastSeenIn()
+    {
+        Enter(1001, seed: 4);
+        Step(30);
+        var map = MapController.Instance!;
+        var monster = ActorController.Instance!.m_Monsters.First(m => m.m_MonsterCollider is { } body && map.m_MonsterOnRooms.ContainsKey(body));
+        var room = map.m_MonsterOnRooms[monster.m_MonsterCollider!];
+        Assert.Contains(monster, room.m_Monsters);
+
+        monster.GetHit(10000f, 0f, 0f);
+        monster.DestroyMonster();
+
+        Assert.DoesNotContain(monster, room.m_Monsters);
+        Assert.False(map.m_MonsterOnRooms.ContainsKey(monster.m_MonsterCollider!));
+    }
+
+    [Fact]
     public void AMonsterBornOutsideEveryRoomWaitsHiddenAndLeavesInsteadOfLivingForEver()
     {
         Enter(1001, seed: 4);
