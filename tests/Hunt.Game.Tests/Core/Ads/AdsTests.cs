@@ -57,6 +57,7 @@ public sealed class AdsTests : CoreTestBase
         Assert.Equal(0, unit);
         ads.ShowAd(unit, Reward);
         Assert.True(LocalAdPlayer.Instance.IsShowing);
+        Assert.Equal(LocalAdPlayer.StandInNotice, LocalAdPlayer.Instance.Transform.FindDeep("Notice")?.GetComponent<Hunt.Engine.UI.Label>()?.Text);
         Run(0.875);
         Assert.Empty(m_Events);
         Run(0.25);
