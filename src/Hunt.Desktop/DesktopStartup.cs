@@ -93,7 +93,9 @@ public static class DesktopStartup
         Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
         {
-            window.Renderer.Add(new ScreenLabelPass());
+            // Only the renderer's test scene writes screen labels; the game draws its text through the UI.
+            if (settings.TestScene)
+                window.Renderer.Add(new ScreenLabelPass());
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
