@@ -215,6 +215,29 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     }
 
     [Fact]
+    public void AHunterRebornFindsTheStartRoomShownAndHerSwordOnHerBack()
+    {
+        Enter(1001, seed: 4);
+        var map = MapController.Instance!;
+        var hunter = ActorController.Instance!.m_Player!;
+        var start = map.m_Rooms[0];
+        hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        Assert.True(hunter.m_IsHoldWeapon);
+        start.HideRoom(true);
+        hunter.m_IsDie = true;
+        (bool Shown, bool Drawn)? back = null;
+
+        hunter.Rebirth(map.m_BirthPoint!.Position, () => back = (!start.m_LastHide && start.GameObject.ActiveSelf, hunter.m_IsHoldWeapon));
+        for (int frame = 0; frame < 60 * 5 && back is null; frame++)
+        {
+            m_Engine.Step();
+        }
+
+        Assert.Equal((true, false), back);
+        Assert.False(hunter.m_IsDie);
+    }
+
+    [Fact]
     public void AMonsterHandedBackToThePoolLeavesTheRoomItWasLastSeenIn()
     {
         Enter(1001, seed: 4);
