@@ -125,6 +125,14 @@ public sealed class UiTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void The_reward_window_is_not_titled_like_its_mission_section()
+    {
+        var title = Copy("GetItemWindow").Transform.FindDeep("Title")!.GetComponent<Label>()!;
+
+        Assert.NotEqual(GetItemWindow.MissionTitle, title.Text);
+    }
+
+    [Fact]
     public void The_scene_canvas_hides_its_connection_lost_panel_and_the_mask_catches_touches()
     {
         var canvas = TemplateRegistry.Build("Canvas", "Canvas");
