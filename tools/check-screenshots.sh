@@ -18,9 +18,14 @@ for picture in "${pictures[@]}"; do
   fi
   if [ -n "$previous" ]; then
     # Pixels that differ by more than a few percent; two shots of one screen differ in a handful.
-    changed=$(compare -metric AE -fuzz 4% "$previous" "$picture" null: 2>&1 || true)
-    changed=${changed%% *}
-    if [ "${changed%.*}" -lt 2000 ] 2>/dev/null; then
+    # compare exits 0 (alike) or 1 (different) with the count; anything else is its own failure.
+    compare_status=0
+    output=$(compare -metric AE -fuzz 4% "$previous" "$picture" null: 2>&1) || compare_status=$?
+    changed=${output%% *}
+    if [ "$compare_status" -gt 1 ] || ! [[ "${changed%.*}" =~ ^[0-9]+$ ]]; then
+      echo "$(basename "$picture"): compare with $(basename "$previous") failed: $output"
+      status=1
+    elif [ "${changed%.*}" -lt 2000 ]; then
       echo "$(basename "$picture"): the same as $(basename "$previous") ($changed pixels differ)"
       status=1
     fi

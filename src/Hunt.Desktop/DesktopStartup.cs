@@ -96,12 +96,15 @@ public static class DesktopStartup
         Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
         if (platform is RaylibPlatform window)
         {
-            window.Renderer.Add(new ScreenLabelPass());
+            // Only the renderer's test scene writes screen labels; the game draws its text through the UI.
+            if (settings.TestScene)
+                window.Renderer.Add(new ScreenLabelPass());
             if (settings.DebugPhysics)
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
         // In a room the mission goes through the leader's lobby, not straight from the board.
         UnattendedMission.MissionId = inRoom ? null : settings.Mission;
+        UnattendedMission.OpenMissionId = settings.OpenMission;
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         // Read once the scenes are known, so a line naming a scene that does not exist is refused.

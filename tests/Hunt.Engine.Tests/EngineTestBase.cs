@@ -41,6 +41,7 @@ public abstract class EngineTestBase : IDisposable
         {
         }
         GC.SuppressFinalize(this);
+        LoggedErrors.ThrowIfUnexpected();
     }
 
     private void OnLog(LogLevel level, string message)

@@ -17,7 +17,7 @@ public static class HunterClips
     [
         Idle(s), Walk(s), Run(s), Attack01(s), Attack02(s), AttackToHoldWeapon(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
-        Kneel(s), Carve(s), PickUp(s),
+        Kneel(s), Carve(s), PickUp(s), Sharpen(s),
     ];
 
     /// <summary>A crouch and a push off: the root rises briefly, which the driver turns into the jump's lift.</summary>
@@ -381,5 +381,21 @@ public static class HunterClips
         .Key(0.3f, Crouched(20f), Ease.Out)
         .Key(0.7f, p => p)
         .Event(0.3f, "PickUpDropItem")
+        .Build();
+
+    /// <summary>
+    /// Kneeling with the blade across the knee, three strokes of the whetstone along it; the blade
+    /// is restored near the end, before the state hands back to idle.
+    /// </summary>
+    public static AnimationClip Sharpen(Skeleton s) => new ClipBuilder(s, "Damo_Start_0", 2f)
+        .Key(0f, p => p)
+        .Key(0.3f, Crouched(0f), Ease.Out)
+        .Key(0.6f, Crouched(25f))
+        .Key(0.9f, Crouched(0f))
+        .Key(1.2f, Crouched(25f))
+        .Key(1.5f, Crouched(0f))
+        .Key(2f, p => p, Ease.InOut)
+        .Event(0.25f, "ChangeWeaponParentToRightHandDamo")
+        .Event(1.6f, "Sharpen")
         .Build();
 }

@@ -97,7 +97,7 @@ public static class HunterController
         Exit(boqu, boquLoop, 0.9f, 0.1f);
         boquLoop.AddTransition(boquEnd, 0.2f).When("Peeling", AnimatorConditionMode.IfNot);
         back.Add(boquEnd);
-        back.Add(m.AddState("Damo_Start_0", Clip("Idle"), "Shortcut"));
+        back.Add(m.AddState("Damo_Start_0", Clip("Damo_Start_0"), "Shortcut"));
         back.Add(m.AddState("Slide", Clip("Fall"), "Slide"));
         back.Add(m.AddState("GetHitAir", Clip("FallDown"), "GetHitAir"));
         back.Add(m.AddState("Invincible", Clip(HunterClips.GreatSword + "_Attack01"), "Invincible"));

@@ -52,15 +52,11 @@ public static class SceneParts
         return camera;
     }
 
-    /// <summary>The scene's "Canvas" with the connection-lost panel every scene carries, hidden.</summary>
+    /// <summary>The scene's "Canvas" with the connection-lost panel every scene carries, hidden: the "Canvas" template's own.</summary>
     public static GameObject Canvas()
     {
         var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var lost = Node("Pnl_DiscardConnection", canvas.Transform, Vector2.Zero, Vector2.One);
-        lost.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        Text("Text", lost.Transform, "与主机断开连接", new Vector2(0.3f, 0.45f), new Vector2(0.7f, 0.55f), 40);
-        lost.SetActive(false);
+        Hunt.Content.UI.SceneTemplates.BuildCanvas(canvas);
         return canvas;
     }
 

@@ -8,10 +8,14 @@ namespace Hunt.Content.Scenes;
 /// For unattended runs (<c>--mission ID</c>): once the city has loaded, takes the mission as the
 /// board would and sets off as the departure point would, a single time per run. A mission the
 /// player cannot take is refused with a message naming why, and the run stays in the city.
+/// With <c>--open-mission ID</c> the save first counts the missions before ID as played and ID
+/// as open, as for a player who has come that far (screenshots and tests of later missions).
 /// </summary>
 public sealed class UnattendedMission : Component
 {
     public static int? MissionId { get; set; }
+
+    public static int? OpenMissionId { get; set; }
 
     protected override void Update()
     {
@@ -21,6 +25,11 @@ public sealed class UnattendedMission : Component
         }
         MissionId = null;
         Enabled = false;
+        if (OpenMissionId is { } open)
+        {
+            OpenMissionId = null;
+            OpenUpTo(open);
+        }
         if (!TryTake(id, out string refusal))
         {
             Log.Error(refusal);
@@ -55,5 +64,27 @@ public sealed class UnattendedMission : Component
         game.m_CurrentMissionData = mission.Clone();
         game.ReqStartMission();
         return true;
+    }
+
+    /// <summary>Marks every mission before <paramref name="id"/> (by their previous missions) played and <paramref name="id"/> open, and saves that.</summary>
+    public static void OpenUpTo(int id)
+    {
+        if (DataService.Instance is not { } data || SaveDataManager.Instance is not { } save || !data.m_MissionData.TryGetValue(id, out var mission))
+        {
+            return;
+        }
+        var missions = save.m_MissionSaveData;
+        for (int before = mission.LastMissionId; data.m_MissionData.TryGetValue(before, out var row); before = row.LastMissionId)
+        {
+            if (!missions.CompleteMission.Contains(before))
+            {
+                missions.CompleteMission.Add(before);
+            }
+        }
+        if (!missions.CanReceiveMission.Contains(id))
+        {
+            missions.CanReceiveMission.Add(id);
+        }
+        save.SaveMissionData();
     }
 }

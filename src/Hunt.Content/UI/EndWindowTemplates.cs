@@ -22,7 +22,8 @@ public static class EndWindowTemplates
 
     public static void BuildGetItem(GameObject root)
     {
-        var content = BuildResultPanel(root, "完成任务奖励");
+        // "完成任务奖励" heads the mission's own section inside; the window as a whole lists every item got.
+        var content = BuildResultPanel(root, "获得道具");
         var window = root.AddComponent<GetItemWindow>();
         window.m_MissionContent = Column(content, "MissionContent", new Vector2(-280f, 0f));
         window.m_MonsterContent = Column(content, "MonsterContent", new Vector2(280f, 0f));

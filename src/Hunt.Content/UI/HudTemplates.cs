@@ -25,8 +25,10 @@ public static class HudTemplates
         hud.m_PlayerName = UiNodes.Label(UiNodes.Node(player, "PlayerName", new Vector2(60f, 70f), new Vector2(640f, 48f)), "",
             UiStyle.SmallSize, UiStyle.Text, TextAnchor.MiddleLeft);
         hud.m_Healthy = Bar<HealthyUI>(player, "Healthy", new Vector2(60f, 24f), new Vector2(560f, 28f), Health);
-        var sharpness = UiNodes.Node(player, "Sharpness", new Vector2(20f, -24f), new Vector2(480f, 22f)).GameObject;
-        BuildSharpnessBar(sharpness, 480f);
+        // Pivoted at its left end, where the glow marker's distance counts from.
+        var sharpnessRect = UiNodes.Node(player, "Sharpness", new Vector2(-220f, -24f), new Vector2(480f, 22f));
+        sharpnessRect.Pivot = new Vector2(0f, 0.5f);
+        BuildSharpnessBar(sharpnessRect.GameObject, 480f);
         hud.m_Endurance = Bar<ValuesUI>(root, "Endurance", Vector2.Zero, new Vector2(180f, 16f), Stamina);
         hud.m_Endurance.GameObject.SetActive(false);
 

@@ -3,7 +3,7 @@ using Hunt.Engine;
 
 namespace Hunt.Desktop.Scenes;
 
-/// <summary>A line of text at a fixed screen position, drawn by <see cref="ScreenLabelPass"/>; a stand-in until the UI toolkit exists.</summary>
+/// <summary>A line of text at a fixed screen position of the renderer's test scene, drawn by <see cref="ScreenLabelPass"/>.</summary>
 public sealed class ScreenLabel : Component
 {
     public string Text { get; set; } = "";

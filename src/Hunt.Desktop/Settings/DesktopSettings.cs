@@ -42,6 +42,9 @@ public sealed record DesktopSettings
     /// <summary>Mission taken and set off on from the city without input; null plays normally.</summary>
     public int? Mission { get; init; }
 
+    /// <summary>Mission that the save opens (its previous missions counted as played) before <see cref="Mission"/> is taken; null leaves the save.</summary>
+    public int? OpenMission { get; init; }
+
     /// <summary>The mission pilot drives the local hunter through the named input.</summary>
     public bool Pilot { get; init; }
 

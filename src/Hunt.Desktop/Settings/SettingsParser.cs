@@ -55,6 +55,8 @@ public static class SettingsParser
             (b, v) => b.ClockUrl = HttpsUrl(v)),
         new("--mission", "HUNT_MISSION", "ID", "take mission ID and set off from the city, as the board and the departure point would",
             (b, v) => b.Mission = Id(v)),
+        new("--open-mission", "HUNT_OPEN_MISSION", "ID", "with --mission: the save counts the missions before ID as played and ID as open first",
+            (b, v) => b.OpenMission = Id(v)),
         new("--pilot", "HUNT_PILOT", null, "with --mission: the pilot plays the mission unattended (walks, fights, carves, goes to the objective)",
             (b, v) => b.Pilot = Flag(v)),
         new("--debug-physics", "HUNT_DEBUG_PHYSICS", null, "draw the colliders and the walkable surface over the scene",
@@ -169,6 +171,7 @@ public static class SettingsParser
             DebugPhysics = builder.DebugPhysics,
             ClockUrl = builder.ClockUrl,
             Mission = builder.Mission,
+            OpenMission = builder.OpenMission,
             Pilot = builder.Pilot,
             Seed = builder.Seed,
             InputScript = builder.InputScript,
@@ -366,6 +369,8 @@ public static class SettingsParser
         public string? ClockUrl { get; set; }
 
         public int? Mission { get; set; }
+
+        public int? OpenMission { get; set; }
 
         public bool Pilot { get; set; }
 

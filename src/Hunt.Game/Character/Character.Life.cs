@@ -87,17 +87,28 @@ public partial class Character
             Revive(healthy, position);
             return;
         }
-        if (LoadingService.Overlay is not { } overlay)
-        {
-            Revive(healthy, position);
-            action();
-            return;
-        }
+        // Behind the black screen: the start room is shown again (she may have died far from it), and
+        // the markers point from there.
         void Behind()
         {
+            m_IsDie = false;
+            if (MapController.Instance is { m_Rooms.Count: > 0 } shown)
+            {
+                shown.m_Rooms[0].ShowRoom(true);
+            }
             Revive(healthy, position);
             action();
-            MapController.Instance?.RefreshMonsterPath();
+            if (MapController.Instance is { } map)
+            {
+                map.RefreshMonsterPath();
+                map.RefreshTargetPath();
+                map.RefreshLeavePath();
+            }
+        }
+        if (LoadingService.Overlay is not { } overlay)
+        {
+            Behind();
+            return;
         }
         if (!overlay.UseLoadingUI(Behind))
         {
@@ -123,6 +134,7 @@ public partial class Character
             body.Velocity = Vector3.Zero;
         }
         m_CharacterHealthy?.SetHealthy(healthy);
+        m_CharacterAnimator?.ChangeWeaponParentToEquipWeapon();
         m_CharacterAnimator?.Rebirth();
     }
 

@@ -3,6 +3,7 @@ namespace Hunt.Game.Characters;
 /// <summary>
 /// The blade's sharpness: the amount left of each level still there, in level order. Each hit
 /// wears the highest level; the first level is never removed. Sharpening refills it from the row.
+/// The HUD's sharpness bar, while there is one, follows every change.
 /// </summary>
 public class WeaponSharpness : Hunt.Engine.Component
 {
@@ -23,6 +24,7 @@ public class WeaponSharpness : Hunt.Engine.Component
         {
             m_Sharpness.Add(0f);
         }
+        Bar()?.InitSharpnessState(m_Sharpness);
     }
 
     /// <summary>Wear (spelled so by its callers): takes from the last level, removing used-up levels but the first.</summary>
@@ -45,6 +47,7 @@ public class WeaponSharpness : Hunt.Engine.Component
             m_Sharpness[last] = -value;
             break;
         }
+        Bar()?.SetSharpnessState(m_Sharpness);
     }
 
     /// <summary>Partial refill of the last level; the overflow opens the next level.</summary>
@@ -69,7 +72,12 @@ public class WeaponSharpness : Hunt.Engine.Component
                 m_Sharpness.Add(value - room);
             }
         }
+        Bar()?.SetSharpnessState(m_Sharpness);
     }
+
+    /// <summary>Only the local hunter's blade shows on the HUD; a mirrored hunter's wears unseen.</summary>
+    private Hunt.Game.Hud.SharpnessStateUI? Bar() =>
+        m_Character is { m_CharacterType: CharacterType.Player } ? Hunt.Game.Hud.SharpnessStateUI.Instance : null;
 
     /// <summary>The running attack's sharpness offset plus the levels left.</summary>
     public int GetSharpnessLevel() => (m_Character?.m_CurrentAttackData?.SharpnessLevel ?? 0) + m_Sharpness.Count;

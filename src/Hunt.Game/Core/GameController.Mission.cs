@@ -82,6 +82,11 @@ public sealed partial class GameController
         }
         m_CanAttack = true;
         InitGame();
+        if (!Services.IsPlaying(FieldMusic))
+        {
+            Services.Play2D(FieldMusic, true, true, false);
+            Log.Info("开始播放野外音乐:" + FieldMusic);
+        }
         if (MapController.Instance is { } map)
         {
             if (!Connected)

@@ -18,6 +18,9 @@ namespace Hunt.Game.Core;
 public sealed partial class GameController : Component
 {
     public const string CityMusic = "bgm_normal_01";
+
+    /// <summary>The mission maps' own tune, under the battle music; the loader fades it out with the scene like the city's.</summary>
+    public const string FieldMusic = "bgm_normal_02";
     public const string RatingText = "请给我的游戏一个好的评价吧，谢谢";
     public const string ProductName = "Hunt";
 

@@ -67,11 +67,7 @@ public sealed class PackageBuilderTests : IDisposable
     [Fact]
     public void OpensslDecryptsTheBuiltTables()
     {
-        if (!OpenSsl.IsAvailable)
-        {
-            Console.WriteLine("openssl not found: cross-check skipped");
-            return;
-        }
+        OpenSsl.RequireInstalled();
         Build();
         string key = OpenSsl.HexKey(DataKeys.Default.StaticDataKey());
 

@@ -51,6 +51,7 @@ public sealed class AssetCatalogueTests : IClassFixture<BuiltPackage>, IDisposab
         return bundle;
     }
 
+    [AllowLoggedError("Awake of PC_Mission (PCMissionUI): System.Collections.Generic.KeyNotFoundException")]
     [Fact]
     public void Every_entry_of_every_bundle_is_real_content()
     {

@@ -9,6 +9,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.World;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Characters;
 
@@ -49,14 +50,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 
     public void Dispose()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);

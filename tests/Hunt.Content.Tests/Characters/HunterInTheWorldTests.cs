@@ -7,6 +7,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Data;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Characters;
 
@@ -45,15 +46,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
     public void Dispose()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
-            .Append(GameObject.Find(NetComponents.ObjectName)))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);

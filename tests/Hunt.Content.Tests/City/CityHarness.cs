@@ -5,6 +5,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.City;
 
@@ -52,14 +53,7 @@ public sealed class CityHarness : IDisposable
     public void Dispose()
     {
         SceneInteractionBase.m_CanUse = true;
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);

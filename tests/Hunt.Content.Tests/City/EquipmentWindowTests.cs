@@ -132,6 +132,7 @@ public sealed class EquipmentWindowTests : IDisposable
     }
 
     /// <summary>The worn piece of the slot and a second owned piece of the same slot.</summary>
+    [AllowLoggedError("道具颜色转换出现错误:999999")]
     [Fact]
     public void AStoredWeaponWhoseRowIsGoneFromTheTablesStillLetsTheWindowOpen()
     {

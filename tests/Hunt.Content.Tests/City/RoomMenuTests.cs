@@ -160,6 +160,9 @@ public sealed class RoomMenuTests : IDisposable
         Assert.Equal(["CreateRoom", "OpenLocalRoom", "JoinAddress", "RoomSet"], Offered(OpenMenu()));
     }
 
+    [AllowLoggedError("timeout!")]
+    [AllowLoggedError("error!")]
+    [AllowLoggedError("错误的房间人数:")]
     [Fact]
     public void A_join_nobody_answers_waits_then_times_out_and_refused_rooms_and_addresses_say_why()
     {

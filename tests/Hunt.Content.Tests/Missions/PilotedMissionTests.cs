@@ -6,13 +6,15 @@ using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Pilot;
 using Hunt.Game.World;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Missions;
 
 /// <summary>
-/// Whole missions headless on the built package, one of each type, played by the pilot from the
-/// city to their end: the fighters win, an idle hunter runs out of time. The monsters are made
-/// frail and the clock short so that each mission takes seconds.
+/// Whole missions headless on the built package played by the pilot from the city to their end:
+/// against the shipped monsters it wins each mission type taken at the board as a player takes it;
+/// an idle hunter runs out of time. The repeatability run makes the monsters frail and the waves
+/// short so that it takes seconds.
 /// </summary>
 public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposable
 {
@@ -53,18 +55,13 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
 
     private void Shut()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         Log.CloseFile();
     }
 
+    // A monster reborn from the pool that dies again is no longer among its first room's monsters, which the map logs.
+    [AllowLoggedError("未知错误，房间初始怪物检测不到")]
     [Theory]
     [InlineData(1001, MissionKind.CrusadeMission, 0)]
     [InlineData(1003, MissionKind.CrusadeMission2, 0)]
@@ -72,10 +69,39 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     [InlineData(1006, MissionKind.LeaveMission2, 0)]
     [InlineData(1004, MissionKind.GuardMission, ActorController.WaveCount)]
     [InlineData(1007, MissionKind.OccupyMission, -1)]
-    public void ThePilotPlaysEachMissionTypeToSuccess(int missionId, int type, int waves)
+    public void ThePilotWinsEachMissionTypeAgainstTheShippedMonsters(int missionId, int type, int waves)
     {
-        var record = Play(missionId, seed: 11, pilot: true, frames: 60 * 240);
+        OpenOnlyAtTheBoard(missionId);
+        GameRandom.Seed(11);
+        m_Engine.AddSystem(new MissionPilot());
+        var before = MissionRecord.Last;
+        StarterMission.TakeAndSetOff(missionId);
+        var mission = DataService.Instance!.m_MissionData[missionId];
+        var record = PlayToEnd(before, (mission.GetTimeLimitSeconds() + 30) * 60);
 
+        Assert.Equal(missionId, record.Id);
+        AssertWon(record, type, waves);
+    }
+
+    /// <summary>A save that has completed the missions before <paramref name="missionId"/> and can take only it.</summary>
+    private static void OpenOnlyAtTheBoard(int missionId)
+    {
+        UnattendedMission.OpenUpTo(missionId);
+        var save = SaveDataManager.Instance!;
+        save.m_MissionSaveData.CanReceiveMission = [missionId];
+        // The best the smithy makes, the sixth great sword and the dragon-scale suit: the pilot neither heals nor dodges, it outlasts.
+        var player = save.m_PlayerSaveData;
+        player.Level = 12;
+        player.WeaponED = save.m_EquipmentSaveData.AddWeaponDataAtId(ForgedSword, true);
+        player.WeaponED.Level = 5;
+        player.ClothED = [.. Enumerable.Range(0, 5).Select(slot => save.m_EquipmentSaveData.AddClothDataAtId(ScaleSuit + slot, true))];
+    }
+
+    private const int ForgedSword = 1006;
+    private const int ScaleSuit = 10035;
+
+    private static void AssertWon(MissionRecord record, int type, int waves)
+    {
         Assert.Equal(type, record.Type);
         Assert.True(record.State == MissionResult.Success, Describe(record));
         Assert.True(record.Kills > 0 || type == MissionKind.OccupyMission, "no kill");
@@ -189,6 +215,46 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
     }
 
     [Fact]
+    public void AHunterRebornFindsTheStartRoomShownAndHerSwordOnHerBack()
+    {
+        Enter(1001, seed: 4);
+        var map = MapController.Instance!;
+        var hunter = ActorController.Instance!.m_Player!;
+        var start = map.m_Rooms[0];
+        hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        Assert.True(hunter.m_IsHoldWeapon);
+        start.HideRoom(true);
+        hunter.m_IsDie = true;
+        (bool Shown, bool Drawn)? back = null;
+
+        hunter.Rebirth(map.m_BirthPoint!.Position, () => back = (!start.m_LastHide && start.GameObject.ActiveSelf, hunter.m_IsHoldWeapon));
+        for (int frame = 0; frame < 60 * 5 && back is null; frame++)
+        {
+            m_Engine.Step();
+        }
+
+        Assert.Equal((true, false), back);
+        Assert.False(hunter.m_IsDie);
+    }
+
+    [Fact]
+    public void AMonsterHandedBackToThePoolLeavesTheRoomItWasLastSeenIn()
+    {
+        Enter(1001, seed: 4);
+        Step(30);
+        var map = MapController.Instance!;
+        var monster = ActorController.Instance!.m_Monsters.First(m => m.m_MonsterCollider is { } body && map.m_MonsterOnRooms.ContainsKey(body));
+        var room = map.m_MonsterOnRooms[monster.m_MonsterCollider!];
+        Assert.Contains(monster, room.m_Monsters);
+
+        monster.GetHit(10000f, 0f, 0f);
+        monster.DestroyMonster();
+
+        Assert.DoesNotContain(monster, room.m_Monsters);
+        Assert.False(map.m_MonsterOnRooms.ContainsKey(monster.m_MonsterCollider!));
+    }
+
+    [Fact]
     public void AMonsterBornOutsideEveryRoomWaitsHiddenAndLeavesInsteadOfLivingForEver()
     {
         Enter(1001, seed: 4);
@@ -258,8 +324,15 @@ public sealed class PilotedMissionTests : IClassFixture<BuiltPackage>, IDisposab
         {
             m_Engine.AddSystem(new MissionPilot());
         }
+        var before = MissionRecord.Last;
         game.ReqStartMission();
-        for (int f = 0; f < frames && MissionRecord.Last is not { State: not MissionResult.None }; f++)
+        return PlayToEnd(before, frames);
+    }
+
+    /// <summary>Steps until the mission begun after <paramref name="before"/> has ended, or for <paramref name="frames"/>.</summary>
+    private MissionRecord PlayToEnd(MissionRecord? before, int frames)
+    {
+        for (int f = 0; f < frames && (ReferenceEquals(MissionRecord.Last, before) || MissionRecord.Last is not { State: not MissionResult.None }); f++)
         {
             m_Engine.Step();
         }

@@ -7,6 +7,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.World;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Monsters;
 
@@ -49,14 +50,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
 
     public void Dispose()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(m_Folder, recursive: true);

@@ -11,6 +11,7 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Scenes;
 
@@ -46,15 +47,7 @@ public sealed class GameFlowEndToEndTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
-            .Append(GameObject.Find(NetComponents.ObjectName)))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         m_Engine.Dispose();
         AdsGroupService.LocalAds = LocalAdsSettings.FromEnvironment();
         Log.CloseFile();

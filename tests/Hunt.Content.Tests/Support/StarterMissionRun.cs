@@ -5,6 +5,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
+using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests;
 
@@ -64,15 +65,7 @@ public sealed class StarterMissionRun : IDisposable
 
     public void Dispose()
     {
-        foreach (var root in SceneManager.ActiveScene.RootObjects
-            .Append(LoadingService.Instance?.GameObject).Append((LoadingService.Overlay as Component)?.GameObject)
-            .Append(GameObject.Find(NetComponents.ObjectName)))
-        {
-            if (root.IsAlive())
-            {
-                GameObject.DestroyImmediate(root);
-            }
-        }
+        BootedGame.Destroy();
         Engine.Dispose();
         Log.CloseFile();
         Directory.Delete(Folder, recursive: true);

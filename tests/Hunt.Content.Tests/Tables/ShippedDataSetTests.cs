@@ -13,6 +13,17 @@ public class ShippedDataSetTests
             .FirstOrDefault(a => a.Key == BuilderCommand.SourceMetadataKey)?.Value;
 
     [Fact]
+    public void NoTwoWeaponsShareAPictureInTheLists()
+    {
+        var set = TableStep.ReadSources(SourceFolder!, new List<BuildError>());
+
+        // The lists draw a weapon as its type's picture in its own tint.
+        var alike = set.WeaponBase.Attribute.GroupBy(w => (Hunt.Game.City.ItemPictures.WeaponTexture(w), w.Color.ToUpperInvariant()))
+            .Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(w => w.Id)));
+        Assert.Empty(alike);
+    }
+
+    [Fact]
     public void TheShippedSourcesPassTheLint()
     {
         if (SourceFolder is not { } folder || !Directory.Exists(folder))

@@ -125,6 +125,24 @@ public sealed class UiTemplatesTests : IDisposable
     }
 
     [Fact]
+    public void Every_scene_carries_the_connection_lost_panel_of_the_canvas_template()
+    {
+        static string Shape(Transform node) => node.GameObject.Name + "(" + string.Join(",", node.Children.Select(Shape)) + ")";
+        var scene = Hunt.Content.Scenes.SceneParts.Canvas().Transform.Find("Pnl_DiscardConnection")!;
+
+        Assert.Equal(Shape(TemplateRegistry.Build("Canvas", "Canvas").Transform.Find("Pnl_DiscardConnection")!), Shape(scene));
+        Assert.False(scene.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_reward_window_is_not_titled_like_its_mission_section()
+    {
+        var title = Copy("GetItemWindow").Transform.FindDeep("Title")!.GetComponent<Label>()!;
+
+        Assert.NotEqual(GetItemWindow.MissionTitle, title.Text);
+    }
+
+    [Fact]
     public void The_scene_canvas_hides_its_connection_lost_panel_and_the_mask_catches_touches()
     {
         var canvas = TemplateRegistry.Build("Canvas", "Canvas");

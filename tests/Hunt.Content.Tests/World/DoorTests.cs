@@ -8,6 +8,7 @@ namespace Hunt.Content.Tests.World;
 
 public sealed class DoorTests
 {
+    [AllowLoggedError("资源包无法打开: \"sceneprop\"")]
     [Theory]
     [InlineData(MissionKind.CrusadeMission, false, true)]
     [InlineData(MissionKind.CrusadeMission, true, true)]

@@ -13,7 +13,7 @@ namespace Hunt.Content.Tests.World;
 
 /// <summary>
 /// A headless engine holding one mission scene of the shipped content (its room kit, "StaticRoom",
-/// "NavMesh", "MapCatch") and a map controller on the shipped map row, ready to build a dungeon.
+/// "NavMesh", "MapCatch") and a map controller on the shipped map row (without its pots), ready to build a dungeon.
 /// </summary>
 public sealed class DungeonFixture : IDisposable
 {
@@ -38,7 +38,11 @@ public sealed class DungeonFixture : IDisposable
         MapController.RoomRowLookup = name => Tables.RoomPrefs.Attribute.FirstOrDefault(r => r.SceneName == name);
         MissionScene.Build(scene);
         Map = new GameObject("OnGame").AddComponent<MapController>();
-        Map.m_MapData = MapRow(scene);
+        // No bundles are open here: the rooms place no breakable pots rather than fail to make them.
+        var row = MapRow(scene).Clone();
+        row.SceneProps = [];
+        row.ScenePropWeights = [];
+        Map.m_MapData = row;
         Map.m_DefaultMissionType = missionType;
         GameRandom.Seed(seed);
     }

@@ -118,6 +118,7 @@ public sealed class DungeonGenerationTests
         Assert.Equal(MissionKind.IsLeave(type), member.Map.m_Doors.Where(d => d.m_CanOpen).All(d => !d.m_MissionCanOpen));
     }
 
+    [AllowLoggedError("地图生成失败:GameScene_Ruins")]
     [Fact]
     public void APathWhoseLastRoomNeverFitsEndsInAClearFailureInsteadOfSearchingForever()
     {

@@ -180,6 +180,7 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     }
 
     /// <summary>KCP has no goodbye: the game learns through its heartbeat (shortened here) that the host is gone.</summary>
+    [AllowLoggedError("sendTick: Receive appTick timeout!")]
     [Fact]
     public void AHostThatGoesAwayIsToldAndARequestMadeAfterwardsShowsTheConnectionLostPanel()
     {

@@ -46,6 +46,7 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         m_Run.Dispose();
     }
 
+    [AllowLoggedError("已存在的玩家id:7")]
     [Fact]
     public void AnotherPlayersHunterFollowsItsPoseAnimationHealthAndEquipment()
     {

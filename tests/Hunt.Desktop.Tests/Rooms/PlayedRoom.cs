@@ -23,6 +23,9 @@ public sealed class PlayedRoom : IAsyncLifetime
     public const string CityLoaded = "场景加载完成:City_1";
     public const string MissionLoaded = "场景加载完成:GameScene_";
 
+    /// <summary>The error a member logs when the host it played with has gone, as this room's end makes it.</summary>
+    public const string LostHostTimeout = "Receive appTick timeout";
+
     private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-played-room").FullName;
 
     public Dictionary<string, JsonElement> Reports { get; } = [];
@@ -55,11 +58,11 @@ public sealed class PlayedRoom : IAsyncLifetime
         await Task.WhenAll(staying.Select(g => Settled(new SaveFolder(g.DataFolder))));
         Reports[Leader] = await host.End();
         HostLog = string.Join("\n", Directory.GetFiles(Path.Combine(host.DataFolder, "Logs"), "hunt*.log").Order().Select(File.ReadAllText));
-        await Task.WhenAll(stayer.WaitForLog("Receive appTick timeout"), second.WaitForLog("Receive appTick timeout"));
+        await Task.WhenAll(stayer.WaitForLog(LostHostTimeout), second.WaitForLog(LostHostTimeout));
         // The time-out is logged before the frame that drops the connection; give that frame time to run.
         await Task.Delay(TimeSpan.FromSeconds(3));
-        Reports[Stayer] = await stayer.End();
-        Reports[Second] = await second.End();
+        Reports[Stayer] = await stayer.End(LostHostTimeout);
+        Reports[Second] = await second.End(LostHostTimeout);
         foreach (var game in all)
         {
             Saves[Path.GetFileName(game.DataFolder)] = new SaveFolder(game.DataFolder);

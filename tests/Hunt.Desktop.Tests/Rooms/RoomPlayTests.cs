@@ -106,7 +106,8 @@ public sealed class RoomPlayTests(PlayedRoom room) : IClassFixture<PlayedRoom>
         var saved = room.Saves[player].Read<PlayerSaveData>();
         Assert.Equal((settlement.GetProperty("player_level").GetInt32(), settlement.GetProperty("player_exp").GetInt32(), settlement.GetProperty("player_money").GetInt32()),
             (saved.Level, saved.Exp, saved.Money));
-        Assert.NotEqual("running", report.GetProperty("mission").GetProperty("state").GetString());
+        // A failed mission settles too (monster experience), so only a win proves the room played it.
+        Assert.Equal("success", report.GetProperty("mission").GetProperty("state").GetString());
         Assert.False(room.Reports[Quitter].TryGetProperty("settlement", out _), "the member that quit settled");
     }
 

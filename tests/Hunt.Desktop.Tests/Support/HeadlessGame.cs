@@ -82,8 +82,11 @@ public sealed class HeadlessGame : IDisposable
 
     public bool Logged(string text) => File.Exists(m_log) && Read().Contains(text, StringComparison.Ordinal);
 
-    /// <summary>Ends the run as a signal does and reads its report.</summary>
-    public async Task<JsonElement> End()
+    /// <summary>
+    /// Ends the run as a signal does and reads its report; fails when its log holds an error that
+    /// contains none of <paramref name="allowedErrors"/> (the game logs what its callbacks throw and goes on).
+    /// </summary>
+    public async Task<JsonElement> End(params string[] allowedErrors)
     {
         using (Process kill = Process.Start("kill", ["-TERM", m_process.Id.ToString(CultureInfo.InvariantCulture)])!)
         {
@@ -92,8 +95,14 @@ public sealed class HeadlessGame : IDisposable
         using var timeout = new CancellationTokenSource(Wait);
         await m_process.WaitForExitAsync(timeout.Token);
         Assert.True(m_process.ExitCode == 0, await m_output + await m_errors);
+        var unexpected = Read().Split('\n').Where(l => l.Contains(ErrorMark, StringComparison.Ordinal)
+            && !allowedErrors.Any(a => l.Contains(a, StringComparison.Ordinal))).Take(5).ToList();
+        Assert.True(unexpected.Count == 0, $"{DataFolder} logged errors:\n{string.Join("\n", unexpected)}");
         return JsonDocument.Parse(File.ReadAllText(m_report)).RootElement.Clone();
     }
+
+    /// <summary>What the log puts after the time of an error line.</summary>
+    private const string ErrorMark = "] ERROR ";
 
     public void Dispose()
     {

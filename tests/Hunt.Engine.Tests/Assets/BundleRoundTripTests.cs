@@ -82,6 +82,8 @@ public sealed class BundleRoundTripTests : BundleTestBase
         Assert.Same(bundle.Value.LoadAsset("Checker"), load.Asset);
     }
 
+    [AllowLoggedError("could not be opened")]
+    [AllowLoggedError("no template builder is registered")]
     [Fact]
     public void Asynchronous_failures_report_instead_of_throwing()
     {

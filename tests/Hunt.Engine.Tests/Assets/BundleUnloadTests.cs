@@ -44,6 +44,7 @@ public sealed class BundleUnloadTests : BundleTestBase
         again.Unload(true);
     }
 
+    [AllowLoggedError("could not be loaded: Cannot access a disposed object")]
     [Fact]
     public void A_load_still_running_when_the_bundle_unloads_fails_cleanly()
     {

@@ -224,6 +224,7 @@ public sealed class ComponentLifecycleTests : EngineTestBase
         Assert.Empty(_journal.Lines);
     }
 
+    [AllowLoggedError("boom")]
     [Fact]
     public void ExceptionInOneCallbackIsLoggedAndOthersRun()
     {
@@ -349,6 +350,7 @@ public sealed class ComponentLifecycleTests : EngineTestBase
         Assert.False(go.IsAlive());
     }
 
+    [AllowLoggedError("Engine.Step was called from inside a frame")]
     [Fact]
     public void SteppingFromInsideAFrameIsRefused()
     {

@@ -56,6 +56,7 @@ public sealed class MethodTableTests : EngineTestBase
         Assert.False(MethodTable.Has(typeof(SubTarget), "NotListed"));
     }
 
+    [AllowLoggedError("handler failed")]
     [Fact]
     public void SendMessageReachesEveryComponentAndSurvivesAThrowingHandler()
     {

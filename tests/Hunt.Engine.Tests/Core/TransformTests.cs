@@ -77,6 +77,7 @@ public sealed class TransformTests : EngineTestBase
         Assert.DoesNotContain(b.GameObject, SceneManager.ActiveScene.RootObjects);
     }
 
+    [AllowLoggedError("cannot become the parent of")]
     [Fact]
     public void ReparentIntoOwnSubtreeIsRefused()
     {

@@ -37,6 +37,7 @@ public sealed class DeviceServicesTests : EngineTestBase
         Assert.NotNull(DeviceInfo.SystemLanguage);
     }
 
+    [AllowLoggedError("broken")]
     [Fact]
     public void LogWritesLevelledLinesToTheFileInThePersistentFolder()
     {

@@ -58,6 +58,7 @@ public sealed class FrameOrderTests : EngineTestBase
         public override void AfterUpdate() => throw new InvalidOperationException("system failed");
     }
 
+    [AllowLoggedError("system failed")]
     [Fact]
     public void OneFrameRunsEveryStageInOrder()
     {

@@ -93,6 +93,7 @@ public class TriggerEventTests : EngineTestBase
         Assert.Contains("Zone: stay Mover", _lines);
     }
 
+    [AllowLoggedError("listener failed")]
     [Fact]
     public void A_throwing_listener_is_logged_and_the_others_still_hear()
     {

@@ -295,6 +295,7 @@ public sealed class RoutineTests : EngineTestBase
         Assert.Single(Warnings);
     }
 
+    [AllowLoggedError("bad step")]
     [Fact]
     public void ExceptionInAStepEndsThatRoutineOnly()
     {

@@ -105,6 +105,8 @@ public sealed class SceneLoadTests : EngineTestBase
         Assert.True(child.Scene.IsPersistent);
     }
 
+    [AllowLoggedError("no scene named \"Missing\" is registered")]
+    [AllowLoggedError("no scene has build index 99")]
     [Fact]
     public void OnlyOneLoadAtATime()
     {

@@ -58,6 +58,7 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.True(fills.Distinct().Count() >= 4, string.Join(",", fills));
     }
 
+    [AllowLoggedError("template MixCamera failed")]
     [Theory]
     [InlineData(false, SceneIds.StartMenu)]
     [InlineData(true, SceneIds.City)]
@@ -120,6 +121,8 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.NotNull(GameObject.Find("MixCamera"));
     }
 
+    [AllowLoggedError("NetServerService::StartServer: Address already in use")]
+    [AllowLoggedError("UI template \"TipOkWindow\" is missing")]
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -201,6 +204,9 @@ public sealed class BootFlowTests : FlowTestBase
     public void ThePlayerUidIsTheTimeStampFollowedBySevenRandomDigits(int y, int mo, int d, int h, int mi, int s, int random, ulong expected) =>
         Assert.Equal(expected, GameController.NewPlayerUid(new DateTime(y, mo, d, h, mi, s), random));
 
+    [AllowLoggedError("存档读取失败:")]
+    [AllowLoggedError("选择是将重置存档:EquipmentSaveData")]
+    [AllowLoggedError("警告!此操作将会重置存档!请确认是否继续!")]
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -253,6 +259,7 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.DoesNotContain("StartImage:3", Overlay.m_States);
     }
 
+    [AllowLoggedError("没有房间模板数据:")]
     [Theory]
     [InlineData("City_1", typeof(CityUI))]
     [InlineData("City", typeof(CityUI))]

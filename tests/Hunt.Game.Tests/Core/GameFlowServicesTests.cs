@@ -10,6 +10,7 @@ public sealed class GameFlowServicesTests : UITestBase
 {
     private readonly GameFlowServices m_Services = new();
 
+    [AllowLoggedError("当前没有UI父节点，无法创建弹窗")]
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

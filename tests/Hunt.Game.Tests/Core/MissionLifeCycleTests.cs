@@ -29,6 +29,8 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.Equal((Mission.Id, MissionResult.None), (MissionRecord.Last!.Id, MissionRecord.Last.State));
         Assert.True(ActorController.Instance!.m_Player!.m_CharacterHealthy!.m_CanChange);
         Assert.Equal(SceneIds.FromBuildIndex(3), Loading.m_SceneId);
+        Assert.Equal(1, SeamCalls.Count("SoundManager.Play2D:" + GameController.FieldMusic));
+        Assert.True(Services.IsPlaying(GameController.FieldMusic));
     }
 
     [Fact]
@@ -42,6 +44,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
         Assert.False(Loading.m_IsLoading);
     }
 
+    [AllowLoggedError("未知错误，检测不到怪物的初始生成房间")]
     [Theory]
     [InlineData(MissionKind.CrusadeMission, new[] { 1001, 1001 }, false)]
     [InlineData(MissionKind.CrusadeMission, new[] { 1001, 2001, 1001 }, false)]

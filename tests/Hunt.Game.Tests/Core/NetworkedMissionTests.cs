@@ -90,6 +90,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.True(monsters[0].inWorld && monsters[2].inWorld);
     }
 
+    [AllowLoggedError("地图数据等待超时")]
     [Fact]
     public void AMemberWhoseLayoutNeverArrivesGivesUpWithAMessageAndReturnsToTheCity()
     {
@@ -103,6 +104,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.Equal(0, Logged.Lines.Count(l => l.Contains("没有房间模板数据:", StringComparison.Ordinal)));
     }
 
+    [AllowLoggedError("进入地图时没有网络任务数据")]
     [Fact]
     public void AMapEntryWithoutALobbyRecordShowsAMessageAndReturnsToTheCity()
     {
@@ -146,6 +148,7 @@ public sealed class NetworkedMissionTests : FlowTestBase
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
     }
 
+    [AllowLoggedError("任务数据出现错误")]
     [Fact]
     public void ConnectedWithoutALobbyASuccessIsOnlyLogged()
     {

@@ -84,6 +84,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.Equal(line, m_Progress.Text);
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Language.io")]
     [Fact]
     public void ARepeatedSourceTextStopsTheLoadingAtTheLanguageTable()
     {
@@ -101,6 +102,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.True(Logged.Contains(LogLevel.Error, "/Data/Language.io"));
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Exp.io")]
     [Theory]
     [InlineData("missing")]
     [InlineData("empty")]
@@ -128,6 +130,7 @@ public sealed class DataServiceTests : DataTestBase
         Assert.False(service.m_Init);
     }
 
+    [AllowLoggedError("读取表格失败:/Data/Exp.io")]
     [Theory]
     [InlineData(true, true, null)]
     [InlineData(false, false, ExitCodes.DataDamaged)]

@@ -98,6 +98,9 @@ public sealed class HudWidgetTests : UITestBase
         Assert.Equal(from + (to - from) * fraction, step);
     }
 
+    [AllowLoggedError("已存在的玩家id:7")]
+    [AllowLoggedError("错误的玩家id:8")]
+    [AllowLoggedError("不存在的玩家id:8")]
     [Fact]
     public void Other_players_rows_are_kept_by_entity_id_and_unknown_ids_change_nothing()
     {

@@ -32,6 +32,7 @@ public sealed class SettlementTests : FlowTestBase
         Assert.Equal(text, SettlementMoney.TimeText(seconds));
 
     // Mission 1001: money 3000, three deaths allowed (1000 each); kill 1001 gives 50 experience; the mission's own 100.
+    [AllowLoggedError("颜色转换错误")]
     [Theory]
     [InlineData(true, 0, 0, 1, 150, 3000)]
     [InlineData(true, GameController.DoubleMoney, 1, 1, 150, 5000)]
@@ -100,6 +101,7 @@ public sealed class SettlementTests : FlowTestBase
         }
     }
 
+    [AllowLoggedError("EndSetItement:无关卡数据")]
     [Fact]
     public void Without_a_mission_nothing_is_granted_or_written()
     {
@@ -115,6 +117,7 @@ public sealed class SettlementTests : FlowTestBase
         Assert.Equal(money, player.Money);
     }
 
+    [AllowLoggedError("颜色转换错误")]
     [Fact]
     public void Kill_drops_follow_the_order_of_their_first_drop_and_all_go_into_the_box()
     {

@@ -126,6 +126,7 @@ public sealed class MonsterDamageTests : MonsterTestBase
 
     [Theory]
     // sender, the record's hunter, the hunter known to the client -> shown
+    [AllowLoggedError("不存在用户：22")]
     [InlineData(Member, Member, true, true)]
     [InlineData(Member, Leader, true, false)]
     [InlineData(Member, Member, false, false)]

@@ -267,6 +267,11 @@ public partial class Monster
             }
             m_Entity.m_Monster = null;
         }
+        // The pool hands this object out again, maybe in another room: the room it was last seen in lets it go.
+        if (MapController.Instance is { } map && m_MonsterCollider is { } body && map.m_MonsterOnRooms.Remove(body, out var room) && room.IsAlive())
+        {
+            room.m_Monsters.Remove(this);
+        }
         ActorController.Instance?.DestroyMonster(this);
     }
 }

@@ -35,6 +35,7 @@ public sealed class AdsTests : CoreTestBase
 
     private void Reward() => m_Events.Add("reward");
 
+    [AllowLoggedError("错误的广告展示：-1")]
     [Fact]
     public void NothingIsReadyBeforeTheSdkAndShowingMinusOneIsAnError()
     {
@@ -56,6 +57,7 @@ public sealed class AdsTests : CoreTestBase
         Assert.Equal(0, unit);
         ads.ShowAd(unit, Reward);
         Assert.True(LocalAdPlayer.Instance.IsShowing);
+        Assert.Equal(LocalAdPlayer.StandInNotice, LocalAdPlayer.Instance.Transform.FindDeep("Notice")?.GetComponent<Hunt.Engine.UI.Label>()?.Text);
         Run(0.875);
         Assert.Empty(m_Events);
         Run(0.25);
@@ -173,6 +175,7 @@ public sealed class AdsTests : CoreTestBase
         Assert.Equal(4, fake.Ads.Count);
     }
 
+    [AllowLoggedError("获取奖励出错 broken reward")]
     [Fact]
     public void ARewardAndACloseInOneFrameRunTheRewardFirstAndAFailingRewardStillHidesTheMask()
     {

@@ -114,6 +114,7 @@ public sealed class ABServiceTests : CoreTestBase
         Assert.NotNull(service.GetGameObject("ui", "Canvas"));
     }
 
+    [AllowLoggedError("资源包无法打开: \"maps\"")]
     [Fact]
     public void ABundleWhoseFileIsGoneFailsUntilTheNextClear()
     {
@@ -143,6 +144,9 @@ public sealed class ABServiceTests : CoreTestBase
         Assert.All(m_Progress.Values, v => Assert.InRange(v, 0f, 1f));
     }
 
+    [AllowLoggedError("资源清单")]
+    [AllowLoggedError("could not be opened")]
+    [AllowLoggedError("资源包无法打开")]
     [Theory]
     [InlineData("no manifest bundle")]
     [InlineData("no manifest asset")]

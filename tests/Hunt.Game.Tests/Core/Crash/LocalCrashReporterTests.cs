@@ -15,6 +15,7 @@ public sealed class LocalCrashReporterTests : Data.DataTestBase
         return reporter;
     }
 
+    [AllowLoggedError("崩溃了")]
     [Fact]
     public void ErrorsAndAboveAreWrittenWithTheUserId()
     {
@@ -41,6 +42,8 @@ public sealed class LocalCrashReporterTests : Data.DataTestBase
         Assert.DoesNotContain(files, f => File.ReadAllText(f).Contains("line 0 ", StringComparison.Ordinal));
     }
 
+    [AllowLoggedError("too early")]
+    [AllowLoggedError("too late")]
     [Fact]
     public void NothingIsReportedBeforeALevelIsSetOrAfterDisposal()
     {

@@ -137,6 +137,7 @@ public sealed class TimerTests : CoreTestBase
         Assert.Equal(["first", "later"], m_Calls);
     }
 
+    [AllowLoggedError("调用回调出现严重问题")]
     [Fact]
     public void FailingCallbacksAreLoggedAndTheRestStillRun()
     {

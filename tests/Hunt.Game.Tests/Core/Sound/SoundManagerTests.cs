@@ -42,6 +42,7 @@ public sealed class SoundManagerTests : CoreTestBase
         Assert.Same(m_Sounds.GameObject, m_Sounds.Play2D("bgm_normal_01", true, true, true)!.GameObject);
     }
 
+    [AllowLoggedError("声音： missing_")]
     [Fact]
     public void AMissingClipIsLoggedAndPlaysNothing()
     {

@@ -15,6 +15,8 @@ namespace Hunt.Game.Tests.Core;
 /// scenes of the flow (boot, start menu, city, one mission map) built the way the content builds
 /// them, and the game's static state reset; helpers step frames until a condition holds.
 /// </summary>
+// The flow's mission map is an empty stand-in with no dungeon row: entering it logs that, and nothing else may fail.
+[AllowLoggedError("没有房间模板数据:" + FlowTestBase.MissionMap)]
 public abstract class FlowTestBase : DataTestBase
 {
     public const string MissionMap = "GameScene_Test";

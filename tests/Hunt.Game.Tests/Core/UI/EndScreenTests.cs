@@ -42,6 +42,7 @@ public sealed class EndScreenTests : UITestBase
 
     private void PressBack(GameObject window) => Click(window.Transform.Find("Back")!);
 
+    [AllowLoggedError("EndSetItement:无关卡数据")]
     [Fact]
     public void The_success_chain_runs_camera_result_rewards_and_settlement_to_the_city()
     {
@@ -76,6 +77,7 @@ public sealed class EndScreenTests : UITestBase
         Assert.Equal(1, Flow.Leaves);
     }
 
+    [AllowLoggedError("EndSetItement:无关卡数据")]
     [Fact]
     public void The_failure_chain_takes_its_own_picture_and_lists_no_rewards()
     {

@@ -42,6 +42,7 @@ public sealed class TipOkWindowsTests : UITestBase
         Assert.Equal(stillOpen, tip.GameObject.ActiveSelf);
     }
 
+    [AllowLoggedError("当前没有UI父节点，无法创建弹窗")]
     [Fact]
     public void Without_a_root_the_window_takes_its_settings_and_goes_nowhere()
     {

@@ -14,6 +14,7 @@ public sealed class TipWindowTests : UITestBase
 
     private static string LabelOf(CustomButton? button) => button!.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
+    [AllowLoggedError("当前没有UI父节点，无法创建弹窗")]
     [Fact]
     public void Without_a_live_root_the_factories_log_and_open_nothing()
     {

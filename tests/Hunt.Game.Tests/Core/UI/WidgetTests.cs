@@ -96,6 +96,7 @@ public sealed class WidgetTests : UITestBase
         Assert.False(Logged.Contains(UICommon.ColorError));
     }
 
+    [AllowLoggedError("颜色转换错误")]
     [Theory]
     [InlineData("E37155")]
     [InlineData("#GG0000")]

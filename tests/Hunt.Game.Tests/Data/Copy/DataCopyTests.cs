@@ -124,6 +124,7 @@ public sealed class DataCopyTests : DataTestBase
         Assert.Equal(new[] { 1f }, m_Progress);
     }
 
+    [AllowLoggedError("清单路径无效,已跳过:")]
     [Theory]
     [InlineData("/../outside.io")]
     [InlineData("/Data/../../outside.io")]
@@ -228,6 +229,7 @@ public sealed class DataCopyTests : DataTestBase
         Assert.Equal(1, m_Completed);
     }
 
+    [AllowLoggedError("读取总清单失败:")]
     [Fact]
     public void AnUnreadablePackagedManifestCopiesNothingAndPersistsAnEmptyOne()
     {
@@ -239,6 +241,7 @@ public sealed class DataCopyTests : DataTestBase
         Assert.Equal(1, m_Completed);
     }
 
+    [AllowLoggedError("上次的清单无法解析:")]
     [Fact]
     public void ABrokenPersistedManifestCountsAsEmpty()
     {

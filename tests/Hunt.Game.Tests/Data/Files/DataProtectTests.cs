@@ -69,11 +69,7 @@ public class DataProtectTests
     [Fact]
     public void OpensslEncryptionDecryptsHere()
     {
-        if (!OpenSsl.IsAvailable)
-        {
-            Console.WriteLine("openssl not found: cross-check skipped");
-            return;
-        }
+        OpenSsl.RequireInstalled();
         const string table = "{\"Attribute\":[{\"Id\":1,\"ExpName\":\"玩家\",\"Max\":10,\"AddToCharacterExp\":0}]}";
 
         Assert.True(OpenSsl.Run(["enc", "-aes-256-ecb", "-K", OpenSsl.HexKey(s_Key), "-base64", "-A"],

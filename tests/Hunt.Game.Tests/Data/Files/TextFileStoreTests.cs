@@ -48,6 +48,7 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.True(error is CryptographicException or InvalidDataException, "the record must never load under another minute, nor as new");
     }
 
+    [AllowLoggedError("日期不对应")]
     [Fact]
     public void ASaveWhoseLastWriteTimeMovedReadsUnderTheStampOfTheIndex()
     {
@@ -121,6 +122,7 @@ public sealed class TextFileStoreTests : DataTestBase
         { 54, 2, 0, SaveWriteResult.Failed, false, false },
     };
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Theory]
     [MemberData(nameof(WriteFailures))]
     public void FailedWritesFollowTheRetryRules(int second, int failWrites, int failTimes, SaveWriteResult expected,
@@ -210,6 +212,7 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.Equal("{\"Money\":9}", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void AWriteInterruptedBeforeTheRenameKeepsTheOldRecord()
     {

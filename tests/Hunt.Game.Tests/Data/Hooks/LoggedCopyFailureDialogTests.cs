@@ -4,6 +4,7 @@ namespace Hunt.Game.Tests.Data;
 
 public sealed class LoggedCopyFailureDialogTests : DataTestBase
 {
+    [AllowLoggedError("There is a problem downloading the file")]
     [Fact]
     public void AWindowlessDialogRetriesAFewTimesThenQuits()
     {

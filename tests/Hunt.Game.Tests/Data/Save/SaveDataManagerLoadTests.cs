@@ -63,6 +63,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Single(next.m_EquipmentSaveData.WeaponEDs);
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Theory]
     [InlineData("BagSaveData", "BagSaveData")]
     [InlineData("MissionSaveData", "MissionSaveData")]
@@ -96,6 +97,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal((1001, 160), (player.CharacterId, player.FortuneCount));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void SeveralFailuresNameTheLastOne()
     {
@@ -108,6 +110,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.EndsWith(":RoomSaveData", Assert.Single(Dialog.Shown).Message);
     }
 
+    [AllowLoggedError("存档读取失败:QualitySettingSaveData")]
     [Fact]
     public void ARecordWhoseTextIsNotAValidRecordOpensTheDialog()
     {
@@ -116,6 +119,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.EndsWith(":QualitySettingSaveData", Assert.Single(Dialog.Shown).Message);
     }
 
+    [AllowLoggedError("存档读取失败:BagSaveData")]
     [Fact]
     public void NoQuitsAndKeepsEveryFile()
     {
@@ -129,6 +133,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void YesThenNoQuitsAndKeepsEveryFile()
     {
@@ -145,6 +150,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.All(Records, r => Assert.True(File.Exists(SaveFile(r)), r));
     }
 
+    [AllowLoggedError("存档读取失败:")]
     [Fact]
     public void YesThenYesDeletesEveryRecordAndQuitsSoTheNextStartIsAFirstStart()
     {
@@ -160,6 +166,7 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.True(NewManager().m_PlayerSaveData.NewPlayer);
     }
 
+    [AllowLoggedError("存档读取失败:BagSaveData")]
     [Fact]
     public void ARecordThatFailedToLoadIsNeverOverwritten()
     {
@@ -183,6 +190,8 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal(new CopyFailureTexts(message, yes, no), SaveErrorTexts.LoadError(language, "PropSaveData"));
     }
 
+    [AllowLoggedError("存档读取失败:MakeSaveData")]
+    [AllowLoggedError("選擇是將重置存檔:MakeSaveData")]
     [Fact]
     public void ADataServiceWithAFailedSaveLoadStartsNoCopy()
     {

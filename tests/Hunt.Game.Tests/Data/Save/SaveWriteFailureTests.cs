@@ -29,6 +29,7 @@ public sealed class SaveWriteFailureTests : SaveTestBase
         Assert.Equal(restarted.m_PlayerSaveData.PlayerID, reloaded.m_PlayerSaveData.PlayerID);
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void ASetUpWhoseRecordCannotBeWrittenLeavesThePlayerNewUntilItIs()
     {
@@ -47,6 +48,7 @@ public sealed class SaveWriteFailureTests : SaveTestBase
         Assert.Equal(["MissionSaveData", "BagSaveData", "PlayerSaveData"], FileSystem.Written[^3..]);
     }
 
+    [AllowLoggedError("存档写入失败,未保存:")]
     [Fact]
     public void ASaveThatFailsDuringPlayToastsInTheDeviceLanguageAndIsWrittenAtTheNextSave()
     {

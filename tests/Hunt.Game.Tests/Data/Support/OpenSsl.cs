@@ -2,10 +2,11 @@ using System.Diagnostics;
 
 namespace Hunt.Game.Tests.Data;
 
-/// <summary>Runs the openssl command line when the machine has it; tests that need it return early otherwise.</summary>
+/// <summary>Runs the openssl command line; the cross-checks that need it fail on a machine without it (.ci/run installs it).</summary>
 public static class OpenSsl
 {
-    public static bool IsAvailable => Run(["version"], null, out _);
+    public static void RequireInstalled() =>
+        Assert.True(Run(["version"], null, out _), "openssl cannot run here: install it (.ci/run does) for the cross-check");
 
     /// <summary>Runs openssl with <paramref name="input"/> on standard input; false when it cannot run or fails.</summary>
     public static bool Run(IEnumerable<string> args, byte[]? input, out byte[] output)

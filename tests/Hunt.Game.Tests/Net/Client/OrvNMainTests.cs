@@ -54,6 +54,7 @@ public sealed class OrvNMainTests : IDisposable
         Assert.Equal(ClientSettings.Password, main.gameapp.password);
     }
 
+    [AllowLoggedError("Only one instance of OrvNetApp!")]
     [Fact]
     public void A_second_component_gets_no_application_and_adds_no_host()
     {
@@ -71,6 +72,7 @@ public sealed class OrvNMainTests : IDisposable
         Assert.Same(first.gameapp, OrvNetApp.app);
     }
 
+    [AllowLoggedError("Only one instance of OrvNetApp!")]
     [Fact]
     public void Destroying_a_second_component_leaves_the_live_application_and_its_bus()
     {

@@ -221,6 +221,7 @@ public sealed class CatalogueReceiverTests : IDisposable
         Assert.Equal(["layout to 42"], _seen);
     }
 
+    [AllowLoggedError("错误的实体id:9")]
     [Fact]
     public void An_unknown_monster_in_a_position_message_is_logged_as_an_error()
     {

@@ -97,6 +97,8 @@ public sealed class LobbyReceiverTests : FlowTestBase
         Assert.Equal(40f, Game.m_CurrentMissionTime);
     }
 
+    [AllowLoggedError("不存在的玩家id:22")]
+    [AllowLoggedError("UI template \"TipOkWindow\" is missing")]
     [Fact]
     public void A_members_state_and_removal_edit_the_clients_copy_and_its_own_removal_drops_the_lobby()
     {
@@ -117,6 +119,7 @@ public sealed class LobbyReceiverTests : FlowTestBase
         Assert.Null(Game.m_CurrentMissionNetSubData);
     }
 
+    [AllowLoggedError("UI template \"TipOkWindow\" is missing")]
     [Fact]
     public void The_leaders_cancel_drops_the_lobby_and_a_failure_in_the_city_clears_it()
     {

@@ -6,13 +6,17 @@ namespace Hunt.Game.Core;
 
 /// <summary>
 /// The local stand-in for the ad networks' side: runs their delayed answers on real time and
-/// shows an "ad" as a full-screen panel with a countdown and a close button; the reward is earned
+/// shows an "ad" as a full-screen panel with a countdown, a line saying that it is the game's own
+/// stand-in and that no ad network is asked, and a close button; the reward is earned
 /// only when the countdown reaches its end. Kept across scene loads; made on first use.
 /// </summary>
 public sealed class LocalAdPlayer : Component
 {
     public const string ObjectName = "LocalAds";
     public const int PanelSortOrder = 30000;
+
+    /// <summary>Said on the panel, so nobody takes it for a real ad or thinks a network was asked.</summary>
+    public const string StandInNotice = "这是游戏自带的本地广告替身，不连接任何广告网络";
 
     private static SceneInstance<LocalAdPlayer> s_Instance;
     private readonly List<(double At, Action Action)> m_Scheduled = [];
@@ -147,6 +151,17 @@ public sealed class LocalAdPlayer : Component
         m_Countdown.Alignment = TextAnchor.MiddleCenter;
         m_Countdown.Color = Color.White;
         m_Countdown.Text = Countdown();
+
+        var notice = Node("Notice", m_Panel);
+        var noticeRect = notice.GetComponent<RectTransform>()!;
+        noticeRect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        noticeRect.SizeDelta = new Vector2(1600f, 80f);
+        noticeRect.AnchoredPosition = new Vector2(0f, -120f);
+        var noticeLabel = notice.AddComponent<Label>();
+        noticeLabel.Text = Translate(StandInNotice);
+        noticeLabel.FontSize = 32;
+        noticeLabel.Alignment = TextAnchor.MiddleCenter;
+        noticeLabel.Color = new Color(0.8f, 0.8f, 0.85f, 1f);
 
         var close = Node("Close", m_Panel);
         var closeRect = close.GetComponent<RectTransform>()!;

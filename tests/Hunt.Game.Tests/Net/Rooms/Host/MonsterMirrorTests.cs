@@ -29,11 +29,13 @@ public sealed class MonsterMirrorTests : IDisposable
     }
 
     private LoadingService? _loading;
+    private readonly Func<ILoadingOverlay> _overlayBefore = FlowSeams.CreateOverlay;
 
     public void Dispose()
     {
         if (_loading.IsAlive())
             GameObject.DestroyImmediate(_loading.GameObject);
+        FlowSeams.CreateOverlay = _overlayBefore;
         _engine.Dispose();
         _world.Dispose();
     }
@@ -81,6 +83,8 @@ public sealed class MonsterMirrorTests : IDisposable
             b.writeVector3(Vector3.One);
         });
         Assert.True(_world.pump(() => member.count("Client_OnCreateMonsterEntity") == 1), "the member never heard of the monster");
+        // The loader is only here for its scene id: its overlay is the stand-in, not the UI template this test has none of.
+        FlowSeams.CreateOverlay = Hunt.Game.Tests.Core.StandInLoadingOverlay.Create;
         _loading = new GameObject("loading").AddComponent<LoadingService>();
         _loading.m_SceneId = uuid;
         var led = new MonsterEntity { id = 0, IsControlled = true, m_MonsterId = 1001 };

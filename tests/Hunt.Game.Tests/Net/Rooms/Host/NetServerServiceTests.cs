@@ -65,6 +65,7 @@ public sealed class NetServerServiceTests : IDisposable
         Assert.True(service.StartServer());
     }
 
+    [AllowLoggedError("NetServerService::StartServer: Address already in use")]
     [Theory]
     [InlineData(NetType.UDP, SocketType.Dgram, ProtocolType.Udp)]
     [InlineData(NetType.TCP, SocketType.Stream, ProtocolType.Tcp)]
