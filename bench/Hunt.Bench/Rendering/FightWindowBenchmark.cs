@@ -11,12 +11,11 @@ namespace Hunt.Bench.Rendering;
 /// </summary>
 [ShortRunJob]
 [Config(typeof(FpsConfig))]
-public class FightWindowBenchmark
+public class FightWindowBenchmark : FloorComparison
 {
     public const int Monsters = 40;
 
     private GameWindow m_window = null!;
-    private FloorLoop m_floor = null!;
 
     /// <summary>2 is the default level ("Medium"), 0 "VeryLow".</summary>
     [Params(2, 0)]
@@ -33,23 +32,12 @@ public class FightWindowBenchmark
         if (Camera.Main?.GameObject.GetComponentInChildren<PostProcessVolume>(true) is { } volume)
             volume.Enabled = Post;
         m_window.Engine.Step(10);
-        m_floor = new FloorLoop();
-        m_floor.Record(m_window.Engine, (Hunt.Engine.Raylib.RaylibPlatform)m_window.Platform, m_window.Features!, FloorLoop.RecordedFrames);
+        Floor = new FloorLoop();
+        Floor.Record(m_window.Engine, (Hunt.Engine.Raylib.RaylibPlatform)m_window.Platform, m_window.Features!, FloorLoop.RecordedFrames);
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        m_floor.Dispose();
-        m_window.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void FloorMinimalShader() => m_floor.Draw(engineShader: false);
-
-    [Benchmark]
-    public void FloorEngineShader() => m_floor.Draw(engineShader: true);
 
     [Benchmark]
     public void Frame() => m_window.Engine.Step();
+
+    private protected override void CloseWindow() => m_window.Dispose();
 }

@@ -12,10 +12,9 @@ namespace Hunt.Bench.Rendering;
 /// </summary>
 [ShortRunJob]
 [Config(typeof(FpsConfig))]
-public class FloorComparisonBenchmark
+public class FloorComparisonBenchmark : FloorComparison
 {
     private DungeonWindow m_window = null!;
-    private FloorLoop m_floor = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -25,23 +24,12 @@ public class FloorComparisonBenchmark
         foreach (var fire in GameObject.FindAll<ParticleSystem>())
             fire.Enabled = false;
         m_window.Engine.Step(5);
-        m_floor = new FloorLoop();
-        m_floor.Record(m_window.Engine, m_window.Platform, m_window.Features!, FloorLoop.RecordedFrames);
+        Floor = new FloorLoop();
+        Floor.Record(m_window.Engine, m_window.Platform, m_window.Features!, FloorLoop.RecordedFrames);
     }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        m_floor.Dispose();
-        m_window.Dispose();
-    }
-
-    [Benchmark(Baseline = true)]
-    public void FloorMinimalShader() => m_floor.Draw(engineShader: false);
-
-    [Benchmark]
-    public void FloorEngineShader() => m_floor.Draw(engineShader: true);
 
     [Benchmark]
     public void EngineFrame() => m_window.Engine.Step();
+
+    private protected override void CloseWindow() => m_window.Dispose();
 }

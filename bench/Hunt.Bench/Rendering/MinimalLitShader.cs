@@ -7,39 +7,11 @@ namespace Hunt.Bench.Rendering;
 
 /// <summary>
 /// The floor's shader: texture x material colour x vertex colour, Lambert from the sun, the
-/// ambient colour, up to eight point lights with the scene shader's fall-off, linear fog, and the
-/// same vertex skinning as the scene shader. No shadows, light maps or reflections.
+/// ambient colour, up to eight point lights with the scene shader's fall-off and linear fog, over
+/// the scene shader's own vertex stage (so skinning costs the same). No shadows, light maps or reflections.
 /// </summary>
 internal sealed class MinimalLitShader : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-
-        """ + GpuSkin.VertexSource + """
-
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragPosition;
-        void main()
-        {
-            mat4 skin = skinMatrix();
-            vec4 position = skin * vec4(vertexPosition, 1.0);
-            fragPosition = vec3(matModel * position);
-            fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * (skin * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * position;
-        }
-        """;
-
     private const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
@@ -82,7 +54,7 @@ internal sealed class MinimalLitShader : IDisposable
 
     public MinimalLitShader()
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Rl.LoadShaderFromMemory(LitShader.VertexSource, FragmentSource);
         m_skinned = GpuSkin.Prepare(Shader);
         Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
     }
