@@ -47,7 +47,7 @@ public class BootBenchmark
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hunt.Desktop.dll"));
+        start.ArgumentList.Add(GameAssembly());
         if (headless)
         {
             start.ArgumentList.Add("--headless");
@@ -75,6 +75,23 @@ public class BootBenchmark
             throw new InvalidOperationException("the game ended before its start menu");
         }
         return elapsed;
+    }
+
+    /// <summary>
+    /// The game as the run command builds it: the desktop project's own Release output (its code
+    /// compiled ahead of time), else the copy beside this benchmark.
+    /// </summary>
+    private static string GameAssembly()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            string built = Path.Combine(folder.FullName, "src", "Hunt.Desktop", "bin", "Release", "net10.0", "Hunt.Desktop.dll");
+            if (File.Exists(Path.Combine(folder.FullName, "Hunt.slnx")) && File.Exists(built))
+            {
+                return built;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "Hunt.Desktop.dll");
     }
 
     /// <summary>A fresh folder on a first run, else the one folder every later run shares.</summary>

@@ -17,7 +17,7 @@ internal sealed class DungeonWindow : IDisposable
         Engine = new Hunt.Engine.Engine(Platform);
         Hunt.Engine.Engine.Current = Engine;
         if (withFeatures)
-            Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(Platform);
+            Features = Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(Platform);
         Volume = DungeonScene.Build();
         Engine.Step(30);
     }
@@ -27,6 +27,9 @@ internal sealed class DungeonWindow : IDisposable
     public Hunt.Engine.Engine Engine { get; }
 
     public PostProcessVolume Volume { get; }
+
+    /// <summary>The feature passes, unless the window was made without them.</summary>
+    public Hunt.Engine.Raylib.Rendering.RenderFeatures? Features { get; }
 
     public void Dispose()
     {

@@ -37,7 +37,7 @@ internal sealed class GameWindow : IDisposable
         Engine = new Hunt.Engine.Engine(Platform);
         Hunt.Engine.Engine.Current = Engine;
         Hunt.Engine.Raylib.UI.Facilities.Install(Engine, Platform);
-        Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(Platform);
+        Features = Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(Platform);
         GameScenes.Register();
         SceneManager.LoadSceneAsync(BootScene.Name);
         StepUntil(scene => scene == SceneIds.StartMenu);
@@ -57,6 +57,9 @@ internal sealed class GameWindow : IDisposable
 
     public Hunt.Engine.Engine Engine { get; }
 
+    /// <summary>The window's feature passes; null headless.</summary>
+    public Hunt.Engine.Raylib.Rendering.RenderFeatures? Features { get; }
+
     public void Dispose()
     {
         Platform.Shutdown();
@@ -64,11 +67,14 @@ internal sealed class GameWindow : IDisposable
         Directory.Delete(m_folder, recursive: true);
     }
 
-    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns.</summary>
+    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns; she holds out, so the fight stays where it is.</summary>
     private static void Surround(int count)
     {
         var actors = ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors");
-        var centre = actors.m_Player!.Transform.Position;
+        var player = actors.m_Player!;
+        player.m_CharacterHealthy!.m_MaxValue = 1e9f;
+        player.m_CharacterHealthy.SetHealthy(1e9f);
+        var centre = player.Transform.Position;
         for (int i = 0; i < count; i++)
         {
             float radius = 3f + i % 3 * 2f;

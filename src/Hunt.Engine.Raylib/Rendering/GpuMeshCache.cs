@@ -9,15 +9,18 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <see cref="Mesh.Dynamic"/> meshes), and released when a mesh has not been drawn for a while (so
 /// discarded meshes do not pile up). Skins skinned in the vertex shader are kept apart: their
 /// bind-pose sub-meshes with bone slots and weights, uploaded once per skin and again when its
-/// source mesh changes. The frame renderer owns it; every pass that draws meshes shares it through
+/// source mesh changes. Depth-only passes get their own copies with repeated corners merged
+/// (<see cref="MeshBuffers.DepthOnly"/>). The frame renderer owns it; every pass that draws meshes shares it through
 /// the context.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> m_entries = new(UnloadParts);
     private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> m_skins = new(UnloadParts);
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> m_depthEntries = new(UnloadParts);
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> m_depthSkins = new(UnloadParts);
 
-    public int Count => m_entries.Count + m_skins.Count;
+    public int Count => m_entries.Count + m_skins.Count + m_depthEntries.Count + m_depthSkins.Count;
 
     /// <summary>
     /// What a renderer draws of sub-mesh <paramref name="subMesh"/>: its skin's bind pose
@@ -29,6 +32,21 @@ public sealed class GpuMeshCache : IDisposable
         if (skin is not null)
             return Get(skin.SharedMesh!, subMesh, frame);
         return renderer.Filter?.Mesh is { } mesh ? Get(mesh, subMesh, frame) : null;
+    }
+
+    /// <summary>
+    /// What a renderer draws of sub-mesh <paramref name="subMesh"/> into a depth-only pass: the same
+    /// shape with each corner once (positions and bone slots only). Dynamic meshes, rewritten as
+    /// they move, are drawn as they are.
+    /// </summary>
+    public Raylib_cs.Mesh? GetDepth(MeshRenderer renderer, int subMesh, long frame, out SkinnedMeshRenderer? skin)
+    {
+        skin = renderer.Skin is { SkinnedOnGpu: true, SharedMesh: not null } s ? s : null;
+        if (skin?.SharedMesh is { } shared)
+            return GetDepth(m_depthSkins, shared, shared.Source, subMesh, frame, k => MeshBuffers.From(shared, k));
+        if (renderer.Filter?.Mesh is not { } mesh)
+            return null;
+        return mesh.Dynamic ? Get(mesh, subMesh, frame) : GetDepth(m_depthEntries, mesh, mesh, subMesh, frame, k => MeshBuffers.From(mesh, k));
     }
 
     /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
@@ -89,12 +107,34 @@ public sealed class GpuMeshCache : IDisposable
     {
         m_entries.Evict(frame);
         m_skins.Evict(frame);
+        m_depthEntries.Evict(frame);
+        m_depthSkins.Evict(frame);
     }
 
     public void Dispose()
     {
         m_entries.Clear();
         m_skins.Clear();
+        m_depthEntries.Clear();
+        m_depthSkins.Clear();
+    }
+
+    private static Raylib_cs.Mesh? GetDepth<TSource>(GpuEntries<TSource, Raylib_cs.Mesh?[]> entries, TSource source, Mesh mesh, int subMesh, long frame,
+        Func<int, MeshBuffers> flatten) where TSource : class
+    {
+        if ((uint)subMesh >= (uint)mesh.SubMeshCount)
+            return null;
+        if (entries.TryGet(source, frame, out var entry))
+        {
+            if (entry.Version == mesh.Version)
+                return entry.Gpu[subMesh];
+            entries.Release(source);
+        }
+        var parts = new Raylib_cs.Mesh?[mesh.SubMeshCount];
+        for (var k = 0; k < parts.Length; k++)
+            parts[k] = UploadPart(flatten(k).DepthOnly(), dynamic: false);
+        entries.Add(source, parts, mesh.Version, frame);
+        return parts[subMesh];
     }
 
     private static MeshBuffers[] Flatten(Mesh mesh)

@@ -15,7 +15,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    /// <summary>The vertex stage: skinned position, normal and world position, both uv sets and the vertex colour.</summary>
+    internal const string VertexSource = """
         #version 330
 
         """ + GpuSkin.VertexSource + """

@@ -87,6 +87,63 @@ public sealed class MeshBuffers
         };
     }
 
+    /// <summary>
+    /// The same triangles for a depth-only pass: vertices that share position, bone slots and
+    /// weights merged into one (faceted meshes repeat each corner once per face for its normal), so
+    /// the depth shader poses each corner once. Normals, uvs and colours are left zero. The buffers
+    /// themselves when merging would not fit 16-bit indices.
+    /// </summary>
+    public MeshBuffers DepthOnly()
+    {
+        var count = VertexCount;
+        var skinned = BoneIds.Length > 0;
+        var corners = Indices is { } own ? own.Length : count;
+        var merged = new Dictionary<DepthVertex, int>(count);
+        var remap = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            var key = new DepthVertex(
+                new Vector3(Positions[i * 3], Positions[i * 3 + 1], Positions[i * 3 + 2]),
+                skinned ? BitConverter.ToUInt32(BoneIds, i * 4) : 0u,
+                skinned ? new Vector4(BoneWeights[i * 4], BoneWeights[i * 4 + 1], BoneWeights[i * 4 + 2], BoneWeights[i * 4 + 3]) : Vector4.Zero);
+            if (!merged.TryGetValue(key, out var index))
+            {
+                index = merged.Count;
+                merged.Add(key, index);
+            }
+            remap[i] = index;
+        }
+        if (merged.Count > ushort.MaxValue + 1)
+            return this;
+        var kept = merged.Count;
+        var positions = new float[kept * 3];
+        var ids = skinned ? new byte[kept * 4] : [];
+        var weights = skinned ? new float[kept * 4] : [];
+        foreach (var (vertex, index) in merged)
+        {
+            positions[index * 3] = vertex.Position.X;
+            positions[index * 3 + 1] = vertex.Position.Y;
+            positions[index * 3 + 2] = vertex.Position.Z;
+            if (!skinned)
+                continue;
+            BitConverter.TryWriteBytes(ids.AsSpan(index * 4), vertex.Bones);
+            weights[index * 4] = vertex.Weights.X;
+            weights[index * 4 + 1] = vertex.Weights.Y;
+            weights[index * 4 + 2] = vertex.Weights.Z;
+            weights[index * 4 + 3] = vertex.Weights.W;
+        }
+        var indices = new ushort[corners];
+        for (var i = 0; i < corners; i++)
+            indices[i] = (ushort)remap[Indices is { } source ? source[i] : i];
+        return new MeshBuffers(positions, new float[kept * 3], new float[kept * 2], new byte[kept * 4], indices)
+        {
+            BoneIds = ids,
+            BoneWeights = weights,
+        };
+    }
+
+    private readonly record struct DepthVertex(Vector3 Position, uint Bones, Vector4 Weights);
+
     // sources: the mesh vertex behind each flattened vertex, null when they are the mesh's own in order.
     private static MeshBuffers Flatten(Mesh mesh, int subMesh, out int[]? sources)
     {

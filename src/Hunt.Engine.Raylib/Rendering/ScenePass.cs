@@ -19,8 +19,8 @@ public sealed class ScenePass : IRenderPass
 {
     private readonly LitShader m_shader = new();
     private readonly GpuSkin m_skin = new();
-    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance, Bounds? Bounds)> m_opaque = [];
-    private readonly List<(MeshRenderer Renderer, int SubMesh, Material? Material, float Distance, Bounds? Bounds)> m_transparent = [];
+    private readonly List<SceneDraw> m_opaque = [];
+    private readonly List<SceneDraw> m_transparent = [];
     private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
     private readonly (Vector3 Position, Vector3 Color, float Range)[] m_reaching = new (Vector3, Vector3, float)[LitShader.MaxPointLights];
     private readonly int[] m_reachingIndices = new int[LitShader.MaxPointLights];
@@ -46,6 +46,12 @@ public sealed class ScenePass : IRenderPass
 
     /// <summary>Renderers left out in the last frame because they lie outside the view.</summary>
     public int Culled { get; private set; }
+
+    /// <summary>The last frame's opaque sub-meshes in the order drawn (one without triangles is skipped when drawn).</summary>
+    public IReadOnlyList<SceneDraw> Opaque => m_opaque;
+
+    /// <summary>The last frame's transparent sub-meshes in the order drawn, after the opaque ones.</summary>
+    public IReadOnlyList<SceneDraw> Transparent => m_transparent;
 
     public void Render(RenderContext context)
     {
@@ -115,7 +121,7 @@ public sealed class ScenePass : IRenderPass
                 var transparent = material is { Transparent: true };
                 // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
                 var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
-                (transparent ? m_transparent : m_opaque).Add((renderer, k, material, Vector3.DistanceSquared(point, eye), bounds));
+                (transparent ? m_transparent : m_opaque).Add(new SceneDraw(renderer, k, material, Vector3.DistanceSquared(point, eye), bounds));
             }
         }
         // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.

@@ -19,16 +19,21 @@ public sealed class SceneTargetPass(SceneTarget target) : IRenderPass
         target.Active = false;
         if (context.Camera is not { } camera)
             return;
-        var pipeline = QualitySettings.Pipeline;
-        var volume = RenderEffects.Current.VolumeFor(camera);
-        var needed = target.Output is not null || pipeline.RenderScale != 1f || pipeline.MsaaSampleCount > 1 || volume is { AnyActive: true };
-        if (!needed)
+        if (!Needed(target, camera))
             return;
+        var pipeline = QualitySettings.Pipeline;
         var (width, height) = SceneTarget.SizeFor(context.Width, context.Height, pipeline);
         target.Scene.Ensure(width, height, pipeline.SupportsHdr);
         Rl.BeginTextureMode(target.Scene.Texture);
         Rl.ClearBackground(RaylibConversions.ToRaylib(camera.ClearColor with { A = 1f }));
         target.Active = true;
+    }
+
+    /// <summary>Whether this frame's scene goes off-screen: a capture, a render scale, supersampling or a post effect needs the picture.</summary>
+    public static bool Needed(SceneTarget target, Camera camera)
+    {
+        var pipeline = QualitySettings.Pipeline;
+        return target.Output is not null || pipeline.RenderScale != 1f || pipeline.MsaaSampleCount > 1 || RenderEffects.Current.VolumeFor(camera) is { AnyActive: true };
     }
 
     public void Dispose()

@@ -8,8 +8,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Draws the depth of every shadow-casting renderer as seen from the sun (the first enabled
 /// directional light) when it casts shadows into a square map of the quality level's size, over an orthographic box around the
 /// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
-/// shimmer as the camera moves). Casters outside that box are skipped; skins skinned on the GPU
-/// are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
+/// shimmer as the camera moves). Casters outside that box are skipped; each is drawn from its
+/// depth-only copy (every corner once), and skins skinned on the GPU are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
 /// </summary>
 public sealed class ShadowPass : IRenderPass, IShadowSource
 {
@@ -94,7 +94,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             var cast = false;
             for (var k = 0; k < GpuMeshCache.SubMeshCount(renderer); k++)
             {
-                if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.Get(renderer, k, context.Frame, out var skin) is not { } gpu)
+                if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
                 Rl.SetShaderValue(m_shader, m_skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
                 if (skin is not null)

@@ -164,4 +164,49 @@ public class MeshBuffersTests
             Assert.Equal(vertex, buffers.TexCoords2[i * 2]);
         }
     }
+
+    // A faceted quad (two triangles, six corners, two normals): a depth pass needs each corner once,
+    // except where the corners follow different bones.
+    [Theory]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, 4)]
+    [InlineData(new[] { 0, 0, 0, 1, 1, 1 }, 6)]
+    [InlineData(new[] { 0, 1, 0, 0, 1, 0 }, 5)]
+    public void A_depth_copy_poses_each_corner_once_with_its_bones(int[] bones, int corners)
+    {
+        Vector3 a = new(0, 0, 0), b = new(0, 1, 0), c = new(1, 1, 0), d = new(1, 0, 0);
+        var mesh = new Mesh();
+        mesh.SetData([a, b, c, a, c, d], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [], [0, 1, 2, 3, 4, 5]);
+        var skin = new Hunt.Engine.Animation.SkinnedMesh(mesh, bones.Select(Hunt.Engine.Animation.BoneWeight4.Single).ToArray(), new Matrix4x4[2], ["a", "b"]);
+        var full = MeshBuffers.From(skin);
+
+        var depth = full.DepthOnly();
+
+        Assert.Equal(corners, depth.VertexCount);
+        Assert.Equal(full.TriangleCount, depth.TriangleCount);
+        // Every corner keeps its place and its bone.
+        for (var i = 0; i < full.Indices!.Length; i++)
+        {
+            int from = full.Indices[i], to = depth.Indices![i];
+            Assert.Equal(full.Positions.AsSpan(from * 3, 3).ToArray(), depth.Positions.AsSpan(to * 3, 3).ToArray());
+            Assert.Equal(full.BoneIds[from * 4], depth.BoneIds[to * 4]);
+            Assert.Equal(full.BoneWeights[from * 4], depth.BoneWeights[to * 4]);
+        }
+    }
+
+    [Fact]
+    public void A_depth_copy_of_spelled_out_triangles_is_indexed_by_corner()
+    {
+        var count = 65_538;
+        var mesh = new Mesh();
+        // Three distinct corners repeated: the copy needs three vertices and 16-bit indices.
+        mesh.SetData(Enumerable.Range(0, count).Select(i => new Vector3(i % 3, 0, 0)).ToArray(), [], [], Enumerable.Range(0, count).ToArray());
+        var full = MeshBuffers.From(mesh);
+        Assert.Null(full.Indices);
+
+        var depth = full.DepthOnly();
+
+        Assert.Equal(3, depth.VertexCount);
+        Assert.Equal(full.TriangleCount, depth.TriangleCount);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => (ushort)(i % 3)), depth.Indices!.Take(6));
+    }
 }
