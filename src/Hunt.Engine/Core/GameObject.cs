@@ -66,6 +66,7 @@ public sealed partial class GameObject
             }
             _layer = value;
             Transform.SceneChanges++;
+            Transform.NotifyWatchers();
         }
     }
 

@@ -6,7 +6,9 @@ namespace Hunt.Engine.Collision;
 /// Broad phase: a sparse uniform grid of cells, each listing the entries whose bounds touch it.
 /// An entry is re-filed only when its bounds leave the cells it covers, so still level geometry
 /// costs nothing per step. Entries covering too many cells live in a short list that every query
-/// sees. Query results come back sorted by id, so iteration never depends on hash order.
+/// sees. Queries walk cells and their lists in a fixed order, never in hash order, so the same
+/// history of changes gives the same results in the same order; callers that promise id order
+/// sort what they keep.
 /// </summary>
 public sealed class SpatialGrid
 {
@@ -18,6 +20,7 @@ public sealed class SpatialGrid
     private readonly Dictionary<long, List<int>> _cells = [];
     private readonly List<int> _oversized = [];
     private readonly List<int> _live = [];
+    private readonly Stack<List<int>> _spareLists = [];
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -29,6 +32,9 @@ public sealed class SpatialGrid
     }
 
     public float CellSize => _cellSize;
+
+    /// <summary>Nothing is filed now.</summary>
+    public bool IsEmpty => _live.Count == 0;
 
     /// <summary>Union of every bounds filed so far; it never shrinks.</summary>
     public Aabb Extent { get; private set; }
@@ -73,7 +79,8 @@ public sealed class SpatialGrid
                     var key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out var list))
                     {
-                        list = [];
+                        // Movers cross cells every few steps; reused lists keep that free of garbage.
+                        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
                         _cells[key] = list;
                     }
                     list.Add(id);
@@ -94,10 +101,9 @@ public sealed class SpatialGrid
         _live.RemoveAt(_live.BinarySearch(id));
     }
 
-    /// <summary>Appends, sorted by id, every entry whose bounds touch <paramref name="bounds"/>.</summary>
+    /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/>, each once.</summary>
     public void Query(in Aabb bounds, List<int> results)
     {
-        var start = results.Count;
         NextStamp();
         var lo = CellOf(bounds.Min);
         var hi = CellOf(bounds.Max);
@@ -133,7 +139,6 @@ public sealed class SpatialGrid
                 }
             }
         }
-        results.Sort(start, results.Count - start, null);
     }
 
     private void Collect(int id, in Aabb bounds, List<int> results)
@@ -178,6 +183,7 @@ public sealed class SpatialGrid
                     if (list.Count == 0)
                     {
                         _cells.Remove(key);
+                        _spareLists.Push(list);
                     }
                 }
             }
