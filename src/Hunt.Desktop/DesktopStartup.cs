@@ -98,7 +98,9 @@ public static class DesktopStartup
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
         // In a room the mission goes through the leader's lobby, not straight from the board.
-        UnattendedMission.MissionId = inRoom ? null : settings.Mission;
+        UnattendedMission.MissionId = inRoom ? null : settings.Mission ?? (settings.Crowd is null ? null : CrowdFight.StarterMission);
+        CrowdFight.Count = settings.Crowd;
+        RunGraphics.Use(settings.Quality, settings.Post);
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
@@ -14,11 +13,6 @@ namespace Hunt.Bench.Rendering;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StarterMission = 1001;
-
-    /// <summary>The monster rows of the tables: the three kinds and the green variants.</summary>
-    private static readonly int[] s_Kinds = [1001, 2001, 2002, 2003, 2004];
-
     private readonly string m_folder;
 
     /// <param name="monsters">0 stays in the city; more sets off on the starter mission and surrounds the hunter with them.</param>
@@ -45,10 +39,10 @@ internal sealed class GameWindow : IDisposable
         StepUntil(scene => scene == SceneIds.City);
         if (monsters > 0)
         {
-            if (!UnattendedMission.TryTake(StarterMission, out string refusal))
+            if (!UnattendedMission.TryTake(CrowdFight.StarterMission, out string refusal))
                 throw new InvalidOperationException(refusal);
             StepUntil(GameScenes.MissionScenes.Contains);
-            Surround(monsters);
+            CrowdFight.Surround(ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors"), monsters);
         }
         Engine.Step(30);
     }
@@ -62,20 +56,6 @@ internal sealed class GameWindow : IDisposable
         Platform.Shutdown();
         Engine.Dispose();
         Directory.Delete(m_folder, recursive: true);
-    }
-
-    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns.</summary>
-    private static void Surround(int count)
-    {
-        var actors = ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors");
-        var centre = actors.m_Player!.Transform.Position;
-        for (int i = 0; i < count; i++)
-        {
-            float radius = 3f + i % 3 * 2f;
-            float angle = i * 2.4f;
-            var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
-            _ = actors.SpawnMonster(s_Kinds[i % s_Kinds.Length], at) ?? throw new InvalidOperationException("a monster did not spawn");
-        }
     }
 
     private void StepUntil(Func<string, bool> scene)
