@@ -40,7 +40,7 @@ public sealed class PhysicsSystem : EngineSystem
     public PhysicsSystem()
     {
         Array.Fill(_layerCollides, uint.MaxValue);
-        _simulation = new Simulation(_world);
+        _simulation = new Simulation(_world) { LayerMeets = _layerCollides };
         _pairFilter = Interacts;
     }
 

@@ -117,6 +117,7 @@ public sealed class CollisionWorld
         if (_proxies[id].Layer != layer)
         {
             _proxies[id].Layer = layer;
+            File(id);
             MarkChanged(id);
         }
     }
@@ -158,8 +159,9 @@ public sealed class CollisionWorld
     public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
-        _grid.Query(bounds, _scratch);
-        _moving.Query(bounds, _scratch);
+        var layers = (uint)filter.LayerMask;
+        _grid.Query(bounds, _scratch, layers);
+        _moving.Query(bounds, _scratch, layers);
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -310,7 +312,8 @@ public sealed class CollisionWorld
         var grid = _proxies[id].Body < 0 ? _grid : _moving;
         if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
-            grid.Set(id, b);
+            // Queries pass over proxies of layers outside their mask by this tag.
+            grid.Set(id, b, 1u << _proxies[id].Layer);
         }
         else
         {

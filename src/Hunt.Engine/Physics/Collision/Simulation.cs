@@ -52,6 +52,12 @@ public sealed class Simulation
 
     public List<(int A, int B)> TriggerPairs { get; } = [];
 
+    /// <summary>
+    /// For each layer, the layers it can meet at all (a collision matrix by rows); the broad phase
+    /// passes over the rest unread. Null meets everything; the pair filter still decides.
+    /// </summary>
+    public uint[]? LayerMeets { get; set; }
+
     /// <summary>Tests every trigger pair again in the next step: the pair filter's answers changed.</summary>
     public void InvalidatePairs() => _pairsStale = true;
 
@@ -200,7 +206,7 @@ public sealed class Simulation
                 continue;
             }
             _candidates.Clear();
-            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(-1), _candidates);
+            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _candidates);
             foreach (var other in _candidates)
             {
                 var otherBody = _world.BodyOf(other);
@@ -334,7 +340,7 @@ public sealed class Simulation
         var body = _world.BodyOf(proxy);
         var isTrigger = _world.IsTrigger(proxy);
         _candidates.Clear();
-        _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.All, _candidates);
+        _world.QueryBounds(_world.ShapeOf(proxy).Bounds, new QueryFilter(MeetsOf(proxy), true), _candidates);
         foreach (var other in _candidates)
         {
             if (other == proxy || _visited[other] == _visitStamp)
@@ -353,6 +359,8 @@ public sealed class Simulation
             }
         }
     }
+
+    private int MeetsOf(int proxy) => LayerMeets is { } meets ? (int)meets[_world.LayerOf(proxy)] : -1;
 
     private void EnsurePairCapacity()
     {

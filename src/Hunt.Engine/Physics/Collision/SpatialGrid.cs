@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hunt.Engine.Collision;
 
@@ -17,10 +18,10 @@ public sealed class SpatialGrid
 
     private readonly float _cellSize;
     private readonly float _inverseCell;
-    private readonly Dictionary<long, List<int>> _cells = [];
+    private readonly Dictionary<long, List<Slot>> _cells = [];
     private readonly List<int> _oversized = [];
     private readonly List<int> _live = [];
-    private readonly Stack<List<int>> _spareLists = [];
+    private readonly Stack<List<Slot>> _spareLists = [];
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -39,7 +40,8 @@ public sealed class SpatialGrid
     /// <summary>Union of every bounds filed so far; it never shrinks.</summary>
     public Aabb Extent { get; private set; }
 
-    public void Set(int id, in Aabb bounds)
+    /// <summary>Files (or re-files) entry <paramref name="id"/>; its <paramref name="tag"/> bits let a query pass it over unread.</summary>
+    public void Set(int id, in Aabb bounds, uint tag = uint.MaxValue)
     {
         EnsureCapacity(id);
         ref var entry = ref _entries[id];
@@ -49,7 +51,7 @@ public sealed class SpatialGrid
         if (entry.Live)
         {
             entry.Bounds = bounds;
-            if (lo == entry.Lo && hi == entry.Hi)
+            if (lo == entry.Lo && hi == entry.Hi && tag == entry.Tag)
             {
                 return;
             }
@@ -63,6 +65,7 @@ public sealed class SpatialGrid
         }
         entry.Lo = lo;
         entry.Hi = hi;
+        entry.Tag = tag;
         var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
         entry.Oversized = cells > MaxCellsPerEntry;
         if (entry.Oversized)
@@ -83,7 +86,7 @@ public sealed class SpatialGrid
                         list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
                         _cells[key] = list;
                     }
-                    list.Add(id);
+                    list.Add(new Slot(id, tag));
                 }
             }
         }
@@ -101,8 +104,8 @@ public sealed class SpatialGrid
         _live.RemoveAt(_live.BinarySearch(id));
     }
 
-    /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/>, each once.</summary>
-    public void Query(in Aabb bounds, List<int> results)
+    /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/> and whose tag shares a bit with <paramref name="mask"/>, each once.</summary>
+    public void Query(in Aabb bounds, List<int> results, uint mask = uint.MaxValue)
     {
         NextStamp();
         var lo = CellOf(bounds.Min);
@@ -112,7 +115,7 @@ public sealed class SpatialGrid
         {
             foreach (var id in _live)
             {
-                if (_entries[id].Bounds.Intersects(bounds))
+                if ((_entries[id].Tag & mask) != 0 && _entries[id].Bounds.Intersects(bounds))
                 {
                     results.Add(id);
                 }
@@ -121,7 +124,10 @@ public sealed class SpatialGrid
         }
         foreach (var id in _oversized)
         {
-            Collect(id, bounds, results);
+            if ((_entries[id].Tag & mask) != 0)
+            {
+                Collect(id, bounds, results);
+            }
         }
         for (var x = lo.X; x <= hi.X; x++)
         {
@@ -131,9 +137,12 @@ public sealed class SpatialGrid
                 {
                     if (_cells.TryGetValue(Key(x, y, z), out var list))
                     {
-                        foreach (var id in list)
+                        foreach (var slot in CollectionsMarshal.AsSpan(list))
                         {
-                            Collect(id, bounds, results);
+                            if ((slot.Tag & mask) != 0)
+                            {
+                                Collect(slot.Id, bounds, results);
+                            }
                         }
                     }
                 }
@@ -179,7 +188,7 @@ public sealed class SpatialGrid
                 {
                     var key = Key(x, y, z);
                     var list = _cells[key];
-                    list.Remove(id);
+                    list.RemoveAt(IndexOf(list, id));
                     if (list.Count == 0)
                     {
                         _cells.Remove(key);
@@ -209,6 +218,19 @@ public sealed class SpatialGrid
     private static long Key(int x, int y, int z) =>
         ((long)(x + CoordBias) << 42) | ((long)(y + CoordBias) << 21) | (long)(z + CoordBias);
 
+    private static int IndexOf(List<Slot> list, int id)
+    {
+        var slots = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     private static void InsertSorted(List<int> list, int id)
     {
         var index = list.BinarySearch(id);
@@ -217,6 +239,9 @@ public sealed class SpatialGrid
 
     private readonly record struct Cell(int X, int Y, int Z);
 
+    /// <summary>A cell's record of an entry: its tag is kept beside the id, so filtered-out entries cost no further reads.</summary>
+    private readonly record struct Slot(int Id, uint Tag);
+
     private struct Entry
     {
         public Aabb Bounds;
@@ -224,5 +249,6 @@ public sealed class SpatialGrid
         public Cell Hi;
         public bool Live;
         public bool Oversized;
+        public uint Tag;
     }
 }
