@@ -201,8 +201,22 @@ public sealed class UISystem : EngineSystem
     {
         var scaled = Time.DeltaTime;
         var real = Time.UnscaledDeltaTime;
-        m_fadingGraphics.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
-        m_fadingGroups.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
+        // Loops rather than predicates: a predicate over the frame's times would be a new closure every frame.
+        for (var i = m_fadingGraphics.Count - 1; i >= 0; i--)
+        {
+            if (!m_fadingGraphics[i].IsAlive() || !m_fadingGraphics[i].StepFade(scaled, real))
+            {
+                m_fadingGraphics.RemoveAt(i);
+            }
+        }
+
+        for (var i = m_fadingGroups.Count - 1; i >= 0; i--)
+        {
+            if (!m_fadingGroups[i].IsAlive() || !m_fadingGroups[i].StepFade(scaled, real))
+            {
+                m_fadingGroups.RemoveAt(i);
+            }
+        }
     }
 
     private void LayoutNode(Transform node, UIRect parentRect, bool hasParent)
