@@ -355,7 +355,7 @@ public sealed class UISystem : EngineSystem
             if (FindHandler<IScrollHandler>(m_hits.Count > 0 ? m_hits[0].GameObject : null) is { } scrollTarget)
             {
                 mouse.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
-                Execute<IScrollHandler>(scrollTarget, h => h.OnScroll(mouse));
+                Execute<IScrollHandler>(scrollTarget, mouse, static (h, e) => h.OnScroll(e));
             }
         }
 
@@ -445,11 +445,11 @@ public sealed class UISystem : EngineSystem
         {
             if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
             {
-                Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+                Execute<IBeginDragHandler>(data.PointerDrag, data, static (h, e) => h.OnBeginDrag(e));
                 data.Dragging = true;
                 if (!ReferenceEquals(data.PointerPress, data.PointerDrag) && data.PointerPress.IsAlive())
                 {
-                    Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                    Execute<IPointerUpHandler>(data.PointerPress, data, static (h, e) => h.OnPointerUp(e));
                     data.EligibleForClick = false;
                     data.PointerPress = null;
                 }
@@ -457,13 +457,13 @@ public sealed class UISystem : EngineSystem
 
             if (data.Dragging && data.Delta != Vector2.Zero)
             {
-                Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+                Execute<IDragHandler>(data.PointerDrag, data, static (h, e) => h.OnDrag(e));
             }
         }
 
         if (data.PointerPress.IsAlive())
         {
-            Execute<IPointerHoldHandler>(data.PointerPress, h => h.OnPointerHold(data));
+            Execute<IPointerHoldHandler>(data.PointerPress, data, static (h, e) => h.OnPointerHold(e));
         }
 
         return hit is not null;
@@ -485,7 +485,7 @@ public sealed class UISystem : EngineSystem
         var down = FindHandler<IPointerDownHandler>(hit);
         if (down is not null)
         {
-            Execute<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+            Execute<IPointerDownHandler>(down, data, static (h, e) => h.OnPointerDown(e));
         }
 
         data.PointerPress = down ?? FindHandler<IPointerClickHandler>(hit);
@@ -498,17 +498,17 @@ public sealed class UISystem : EngineSystem
         var press = data.PointerPress;
         if (press.IsAlive())
         {
-            Execute<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+            Execute<IPointerUpHandler>(press, data, static (h, e) => h.OnPointerUp(e));
         }
 
         if (press.IsAlive() && data.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), press))
         {
-            Execute<IPointerClickHandler>(press, h => h.OnPointerClick(data));
+            Execute<IPointerClickHandler>(press, data, static (h, e) => h.OnPointerClick(e));
         }
 
         if (data.Dragging && data.PointerDrag.IsAlive())
         {
-            Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+            Execute<IEndDragHandler>(data.PointerDrag, data, static (h, e) => h.OnEndDrag(e));
         }
 
         data.IsPressed = false;
@@ -532,7 +532,7 @@ public sealed class UISystem : EngineSystem
             {
                 if (left.IsAlive())
                 {
-                    Execute<IPointerExitHandler>(left, h => h.OnPointerExit(data));
+                    Execute<IPointerExitHandler>(left, data, static (h, e) => h.OnPointerExit(e));
                 }
             }
 
@@ -547,14 +547,14 @@ public sealed class UISystem : EngineSystem
         var common = CommonAncestor(data.PointerEnter, target);
         for (var t = data.PointerEnter?.Transform; t is not null && !ReferenceEquals(t.GameObject, common); t = t.Parent)
         {
-            Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(data));
+            Execute<IPointerExitHandler>(t.GameObject, data, static (h, e) => h.OnPointerExit(e));
             data.Hovered.Remove(t.GameObject);
         }
 
         data.PointerEnter = target;
         for (var t = target.Transform; !ReferenceEquals(t?.GameObject, common) && t is not null; t = t.Parent)
         {
-            Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(data));
+            Execute<IPointerEnterHandler>(t.GameObject, data, static (h, e) => h.OnPointerEnter(e));
             data.Hovered.Add(t.GameObject);
         }
     }
@@ -588,7 +588,8 @@ public sealed class UISystem : EngineSystem
         return null;
     }
 
-    private static void Execute<T>(GameObject target, Action<T> call) where T : class
+    /// <summary>Calls every enabled handler of <typeparamref name="T"/> on the target; the event goes in as an argument, so the calls capture nothing and the pointer pass of each frame allocates nothing.</summary>
+    private static void Execute<T>(GameObject target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (!target.IsAlive())
         {
@@ -601,7 +602,7 @@ public sealed class UISystem : EngineSystem
             {
                 try
                 {
-                    call(handler);
+                    call(handler, data);
                 }
                 catch (Exception e)
                 {
