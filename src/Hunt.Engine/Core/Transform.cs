@@ -10,9 +10,6 @@ namespace Hunt.Engine;
 public sealed class Transform : Component
 {
     private static long s_versionCounter;
-
-    /// <summary>Grows whenever any transform's pose or any object's layer changes; lets caches skip a scan when nothing moved.</summary>
-    internal static long SceneChanges;
     private readonly List<Transform> _children = [];
     private Transform? _parent;
     private Vector3 _localPosition;
@@ -419,7 +416,6 @@ public sealed class Transform : Component
             return;
         }
         _worldDirty = true;
-        SceneChanges++;
         NotifyWatchers();
         for (int i = 0; i < _children.Count; i++)
         {

@@ -14,6 +14,7 @@ namespace Hunt.Engine.Collision;
 public sealed class SpatialGrid
 {
     private const int MaxCellsPerEntry = 512;
+    private const int CellCostInEntries = 8;
     private const int CoordBias = 1 << 20;
 
     private readonly float _cellSize;
@@ -111,7 +112,8 @@ public sealed class SpatialGrid
         var lo = CellOf(bounds.Min);
         var hi = CellOf(bounds.Max);
         var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
-        if (cells > _live.Count + 64)
+        // A cell costs a hash lookup, an entry of the plain list a few compares: wide queries scan the list.
+        if (cells * CellCostInEntries > _live.Count + 64)
         {
             foreach (var id in _live)
             {
