@@ -103,8 +103,10 @@ public static class DesktopStartup
                 window.Renderer.Add(new PhysicsDebugPass { ShowColliders = true, ShowNavigation = true });
         }
         // In a room the mission goes through the leader's lobby, not straight from the board.
-        UnattendedMission.MissionId = inRoom ? null : settings.Mission;
+        UnattendedMission.MissionId = inRoom ? null : settings.Mission ?? (settings.Crowd is null ? null : CrowdFight.StarterMission);
         UnattendedMission.OpenMissionId = settings.OpenMission;
+        CrowdFight.Count = settings.Crowd;
+        RunGraphics.Use(settings.Quality, settings.Post);
         GameScenes.Register();
         SceneManager.Register(TestScene.Name, TestScene.Build);
         // Read once the scenes are known, so a line naming a scene that does not exist is refused.

@@ -54,16 +54,7 @@ public class FightFrameBenchmark
             && ActorController.Instance?.m_Player is { m_Init: true });
         var actors = ActorController.Instance!;
         _local = actors.m_Player!;
-        for (int i = 0; i < 3; i++)
-        {
-            var other = actors.SpawnCharacter(_local.m_CharacterData.Id, CharacterType.OtherPlayer);
-            other.Init();
-            other.InitModel(SaveDataManager.Instance!.m_PlayerSaveData.WeaponED, SaveDataManager.Instance.m_PlayerSaveData.ClothED);
-            other.Transform.Position = _local.Transform.Position + _local.Transform.Right * (3f * (i + 1));
-            other.Transform.Rotation = _local.Transform.Rotation;
-            other.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
-            _others.Add(other);
-        }
+        _others.AddRange(OtherHunters.Spawn(3));
         _zombie = Zombie(_local);
         foreach (var other in _others)
             Zombie(other);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
@@ -14,11 +13,6 @@ namespace Hunt.Bench.Rendering;
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const int StarterMission = 1001;
-
-    /// <summary>The monster rows of the tables: the three kinds and the green variants.</summary>
-    private static readonly int[] s_Kinds = [1001, 2001, 2002, 2003, 2004];
-
     private readonly string m_folder;
 
     /// <param name="monsters">0 stays in the city; more sets off on the starter mission and surrounds the hunter with them.</param>
@@ -45,10 +39,15 @@ internal sealed class GameWindow : IDisposable
         StepUntil(scene => scene == SceneIds.City);
         if (monsters > 0)
         {
-            if (!UnattendedMission.TryTake(StarterMission, out string refusal))
+            if (!UnattendedMission.TryTake(CrowdFight.StarterMission, out string refusal))
                 throw new InvalidOperationException(refusal);
             StepUntil(GameScenes.MissionScenes.Contains);
-            Surround(monsters);
+            var actors = ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors");
+            CrowdFight.Surround(actors, monsters);
+            // She holds out, so the fight stays where it is for the whole measurement.
+            var player = actors.m_Player!;
+            player.m_CharacterHealthy!.m_MaxValue = 1e9f;
+            player.m_CharacterHealthy.SetHealthy(1e9f);
         }
         Engine.Step(30);
     }
@@ -65,23 +64,6 @@ internal sealed class GameWindow : IDisposable
         Platform.Shutdown();
         Engine.Dispose();
         Directory.Delete(m_folder, recursive: true);
-    }
-
-    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns; she holds out, so the fight stays where it is.</summary>
-    private static void Surround(int count)
-    {
-        var actors = ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors");
-        var player = actors.m_Player!;
-        player.m_CharacterHealthy!.m_MaxValue = 1e9f;
-        player.m_CharacterHealthy.SetHealthy(1e9f);
-        var centre = player.Transform.Position;
-        for (int i = 0; i < count; i++)
-        {
-            float radius = 3f + i % 3 * 2f;
-            float angle = i * 2.4f;
-            var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
-            _ = actors.SpawnMonster(s_Kinds[i % s_Kinds.Length], at) ?? throw new InvalidOperationException("a monster did not spawn");
-        }
     }
 
     private void StepUntil(Func<string, bool> scene)

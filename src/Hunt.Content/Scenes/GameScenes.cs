@@ -37,6 +37,7 @@ public static class GameScenes
         }
         MonsterLayers.Register();
         SmokeMonsters.Hook();
+        CrowdFight.Hook();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
         SceneManager.Register(BootScene.Name, BootScene.Build);

@@ -26,12 +26,13 @@ public sealed class SlicedImage : Graphic
         }
         // A rectangle smaller than two borders shrinks its corners rather than overlapping them.
         float size = MathF.Min(BorderSize, MathF.Min(rect.Width, rect.Height) / 2f);
-        float[] xs = [rect.X, rect.X + size, rect.XMax - size, rect.XMax];
-        float[] ys = [rect.Y, rect.Y + size, rect.YMax - size, rect.YMax];
+        // Drawn every frame by every framed widget: the nine cells' edges stay on the stack.
+        Span<float> xs = [rect.X, rect.X + size, rect.XMax - size, rect.XMax];
+        Span<float> ys = [rect.Y, rect.Y + size, rect.YMax - size, rect.YMax];
         float u = Border / texture.Width;
         float v = Border / texture.Height;
-        float[] us = [0f, u, 1f - u, 1f];
-        float[] vs = [0f, v, 1f - v, 1f];
+        Span<float> us = [0f, u, 1f - u, 1f];
+        Span<float> vs = [0f, v, 1f - v, 1f];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)

@@ -84,4 +84,13 @@ public sealed record DesktopSettings
 
     /// <summary>The room heartbeat setting in seconds; null keeps the game's.</summary>
     public int? Heartbeat { get; init; }
+
+    /// <summary>Monsters put round the hunter in the run's first mission; null for none.</summary>
+    public int? Crowd { get; init; }
+
+    /// <summary>Graphics quality level for this run (0 VeryLow to 4 Ultra), not saved; null keeps the saved one.</summary>
+    public int? Quality { get; init; }
+
+    /// <summary>Every post-processing effect on or off for this run, not saved; null keeps the saved ones.</summary>
+    public bool? Post { get; init; }
 }

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 
@@ -24,10 +25,12 @@ public static class SettingsParser
     public const int MinHeartbeat = 4;
     public const int MaxHeartbeat = 600;
     public const int DefaultHeartbeat = 60;
+    public const int MaxCrowd = 400;
 
     private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
     private static readonly string[] s_logLevels = ["debug", "info", "warning", "error"];
     private static readonly string[] s_transports = ["udp", "tcp"];
+    private static readonly string[] s_switches = ["on", "off"];
 
     private static readonly Option[] s_options =
     [
@@ -85,6 +88,12 @@ public static class SettingsParser
             (b, v) => b.Party = Party(v)),
         new("--heartbeat", "HUNT_HEARTBEAT", "S", $"the room heartbeat setting in whole seconds ({MinHeartbeat} to {MaxHeartbeat}; default {DefaultHeartbeat}): a host or client silent that long is taken for gone",
             (b, v) => b.Heartbeat = Heartbeat(v)),
+        new("--crowd", "HUNT_CROWD", "N", $"take the starter mission (or --mission) and put N monsters, the kinds in turn, round the hunter, hunting her (1 to {MaxCrowd})",
+            (b, v) => b.Crowd = Crowd(v)),
+        new("--quality", "HUNT_QUALITY", "LEVEL", $"graphics quality for this run, not saved: {string.Join(", ", RunGraphics.LevelNames)}",
+            (b, v) => b.Quality = Array.IndexOf(RunGraphics.LevelNames, OneOf(v, RunGraphics.LevelNames, "quality level"))),
+        new("--post", "HUNT_POST", "on|off", "post-processing for this run, not saved: every effect of the graphics window (bloom, motion blur, vignette, tonemapping) on or off",
+            (b, v) => b.Post = OneOf(v, s_switches, "switch") == "on"),
     ];
 
     public static string Usage { get; } = BuildUsage();
@@ -149,6 +158,8 @@ public static class SettingsParser
                 throw new SettingsException("--screenshot needs a window; it cannot be used with --headless.");
             if (builder.Host && (builder.Join is not null || builder.JoinSearch))
                 throw new SettingsException("--host and --join cannot be used together.");
+            if (builder.Crowd is not null && (builder.Host || builder.Join is not null || builder.JoinSearch))
+                throw new SettingsException("--crowd plays alone; it cannot be used with --host or --join.");
         }
         catch (SettingsException e)
         {
@@ -186,6 +197,9 @@ public static class SettingsParser
             DiscoveryAddress = builder.DiscoveryAddress,
             Party = builder.Party,
             Heartbeat = builder.Heartbeat,
+            Crowd = builder.Crowd,
+            Quality = builder.Quality,
+            Post = builder.Post,
         });
     }
 
@@ -303,6 +317,11 @@ public static class SettingsParser
             ? party
             : throw new SettingsException($"'{value}' is not a player count from 1 to {MaxParty}.");
 
+    private static int Crowd(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count is >= 1 and <= MaxCrowd
+            ? count
+            : throw new SettingsException($"'{value}' is not a monster count from 1 to {MaxCrowd}.");
+
     private static int Heartbeat(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seconds) && seconds is >= MinHeartbeat and <= MaxHeartbeat
             ? seconds
@@ -399,6 +418,12 @@ public static class SettingsParser
         public int Party { get; set; } = 1;
 
         public int? Heartbeat { get; set; }
+
+        public int? Crowd { get; set; }
+
+        public int? Quality { get; set; }
+
+        public bool? Post { get; set; }
     }
 
     private sealed class SettingsException(string message) : Exception(message);

@@ -44,7 +44,7 @@ public sealed class PhysicsDebugPass : IRenderPass
             physics.SyncTransforms();
             var world = physics.World;
             _proxies.Clear();
-            world.QueryBounds(world.Grid.Extent.Expanded(1f), QueryFilter.All, _proxies);
+            world.QueryBounds(world.Extent.Expanded(1f), QueryFilter.All, _proxies);
             foreach (var id in _proxies)
             {
                 var color = world.IsTrigger(id) ? Trigger : world.BodyOf(id) >= 0 ? Moving : Level;

@@ -65,6 +65,7 @@ public sealed class AnimationSystem : EngineSystem
     private const int ParallelSkinThreshold = 4;
 
     private readonly List<SkinnedMeshRenderer> _due = [];
+    private readonly ParallelRange _skinning = new(Environment.ProcessorCount - 1);
     private Action<int>? _skinAt;
 
     public override void AfterLateUpdate()
@@ -88,7 +89,7 @@ public sealed class AnimationSystem : EngineSystem
         try
         {
             if (_due.Count >= ParallelSkinThreshold)
-                Parallel.For(0, _due.Count, _skinAt ??= i => _due[i].SkinPrepared());
+                _skinning.Run(_due.Count, _skinAt ??= i => _due[i].SkinPrepared());
             else
                 foreach (var s in _due)
                     s.SkinPrepared();

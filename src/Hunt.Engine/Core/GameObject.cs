@@ -65,7 +65,7 @@ public sealed partial class GameObject
                 throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
             }
             _layer = value;
-            Transform.SceneChanges++;
+            Transform.NotifyWatchers();
         }
     }
 

@@ -10,9 +10,6 @@ namespace Hunt.Engine;
 public sealed class Transform : Component
 {
     private static long s_versionCounter;
-
-    /// <summary>Grows whenever any transform's pose or any object's layer changes; lets caches skip a scan when nothing moved.</summary>
-    internal static long SceneChanges;
     private readonly List<Transform> _children = [];
     private Transform? _parent;
     private Vector3 _localPosition;
@@ -25,6 +22,7 @@ public sealed class Transform : Component
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
     private long _poseVersion;
+    private List<ITransformWatcher>? _watchers;
 
     internal Transform()
     {
@@ -418,10 +416,31 @@ public sealed class Transform : Component
             return;
         }
         _worldDirty = true;
-        SceneChanges++;
+        NotifyWatchers();
         for (int i = 0; i < _children.Count; i++)
         {
             _children[i].MarkDirty();
+        }
+    }
+
+    /// <summary>Starts telling <paramref name="watcher"/> of pose and layer changes; it reads the pose once now, so the next change is told.</summary>
+    internal void Watch(ITransformWatcher watcher)
+    {
+        (_watchers ??= []).Add(watcher);
+        EnsureWorld();
+    }
+
+    internal void Unwatch(ITransformWatcher watcher) => _watchers?.Remove(watcher);
+
+    internal void NotifyWatchers()
+    {
+        if (_watchers is null)
+        {
+            return;
+        }
+        for (int i = 0; i < _watchers.Count; i++)
+        {
+            _watchers[i].TransformChanged();
         }
     }
 

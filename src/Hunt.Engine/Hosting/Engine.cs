@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Hunt.Engine;
 
 /// <summary>
@@ -45,6 +47,9 @@ public sealed class Engine : IDisposable
     public bool IsQuitting => _quit;
 
     public IReadOnlyList<EngineSystem> Systems => _systems;
+
+    /// <summary>The split of the last finished frame.</summary>
+    public FrameTimes LastFrameTimes { get; private set; }
 
     internal FrameClock Clock { get; }
 
@@ -125,6 +130,7 @@ public sealed class Engine : IDisposable
         {
             int fixedSteps = Clock.BeginFrame(Platform.BeginFrame());
             RunSystems(SystemHook.FrameStart);
+            long fixedFrom = Stopwatch.GetTimestamp();
             for (int i = 0; i < fixedSteps; i++)
             {
                 Clock.EnterFixedStep();
@@ -140,12 +146,14 @@ public sealed class Engine : IDisposable
                     Clock.ExitFixedStep();
                 }
             }
+            long updateFrom = Stopwatch.GetTimestamp();
             RunStarts();
             RunUpdate();
             Routines.RunFrame();
             RunSystems(SystemHook.AfterUpdate);
             RunLateUpdate();
             RunSystems(SystemHook.AfterLateUpdate);
+            long renderFrom = Stopwatch.GetTimestamp();
             try
             {
                 Platform.Render();
@@ -154,6 +162,11 @@ public sealed class Engine : IDisposable
             {
                 Log.Exception(e, "Render");
             }
+            long renderTo = Stopwatch.GetTimestamp();
+            LastFrameTimes = new FrameTimes(
+                Stopwatch.GetElapsedTime(fixedFrom, updateFrom).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(updateFrom, renderFrom).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(renderFrom, renderTo).TotalMilliseconds);
             Routines.RunEndOfFrame();
             RunDestroys();
             Scenes.EndOfFrame();

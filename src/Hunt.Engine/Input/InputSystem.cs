@@ -231,19 +231,25 @@ public sealed class InputSystem : EngineSystem
             var held = false;
             if (Bindings.Buttons.TryGetValue(name, out var binding))
             {
-                foreach (var key in binding.Keys)
+                // Index loops: walking a binding's lists through their interface would box an enumerator per list per frame.
+                var keys = binding.Keys;
+                for (var i = 0; i < keys.Count; i++)
                 {
-                    held |= !KeyboardCaptured && KeyHeld(key);
+                    held |= !KeyboardCaptured && KeyHeld(keys[i]);
                 }
 
-                foreach (var button in binding.MouseButtons)
+                var mouse = binding.MouseButtons;
+                for (var i = 0; i < mouse.Count; i++)
                 {
-                    held |= !MouseCaptured && m_now.IsMouseDown(button);
+                    held |= !MouseCaptured && m_now.IsMouseDown(mouse[i]);
                 }
 
-                foreach (var button in binding.PadButtons ?? [])
+                if (binding.PadButtons is { } pad)
                 {
-                    held |= !PadCaptured && m_now.IsPadDown(button) && !m_consumedPad.Contains(button);
+                    for (var i = 0; i < pad.Count; i++)
+                    {
+                        held |= !PadCaptured && m_now.IsPadDown(pad[i]) && !m_consumedPad.Contains(pad[i]);
+                    }
                 }
             }
 
@@ -327,9 +333,9 @@ public sealed class InputSystem : EngineSystem
 
     private bool AnyDown(IReadOnlyList<Key> keys)
     {
-        foreach (var key in keys)
+        for (var i = 0; i < keys.Count; i++)
         {
-            if (KeyHeld(key))
+            if (KeyHeld(keys[i]))
             {
                 return true;
             }

@@ -9,7 +9,7 @@ namespace Hunt.Engine;
 /// shape settings, the trigger flag and the object's layer, and belongs to the nearest enabled
 /// <see cref="Rigidbody"/> among its object and ancestors (or stands still as level geometry).
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
     private static long s_sequence;
 
@@ -43,6 +43,10 @@ public abstract class Collider : Component
 
     [NotCopied]
     internal Component? Body;
+
+    /// <summary>Waiting in the system's dirty list for its next sync.</summary>
+    [NotCopied]
+    internal bool IsDirty;
 
     public bool IsTrigger
     {
@@ -94,8 +98,10 @@ public abstract class Collider : Component
     protected void MarkShapeChanged()
     {
         ShapeDirty = true;
-        System?.MarkCollidersChanged();
+        System?.MarkDirty(this);
     }
+
+    void ITransformWatcher.TransformChanged() => System?.MarkDirty(this);
 
     protected override void OnEnable() => PhysicsSystem.Current.Register(this);
 

@@ -8,7 +8,10 @@ namespace Hunt.Engine;
 /// here while enabled; the system mirrors them in a <see cref="CollisionWorld"/> and a
 /// <see cref="Simulation"/>, steps the simulation in each fixed step, writes moved bodies back to
 /// their objects, and sends trigger and contact callbacks (enter, stay, exit) for pairs that
-/// began, went on or ended, in creation order of the colliders. Holds the collision matrix by layer
+/// began, went on or ended, in creation order of the colliders. Only what changed is synced: a
+/// collider or body is told when its transform or layer changes and waits in a dirty list until
+/// the next step or query. Pairs live in a list kept in key order as they begin and end, so the
+/// callbacks come in a fixed order without sorting each step. Holds the collision matrix by layer
 /// and the ignored collider pairs. <see cref="Physics"/> is its static face for queries.
 /// </summary>
 public sealed class PhysicsSystem : EngineSystem
@@ -20,8 +23,12 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly uint[] _layerCollides = new uint[Layers.Count];
     private readonly HashSet<(long, long)> _ignored = [];
     private readonly Dictionary<PairKey, PairState> _pairs = [];
+    private readonly List<PairState> _orderedPairs = [];
+    private readonly Stack<PairState> _spareStates = [];
     private readonly List<PairEvent> _events = [];
-    private readonly List<PairKey> _ended = [];
+    private readonly List<PairEvent> _exits = [];
+    private readonly List<Collider> _dirtyColliders = [];
+    private readonly List<Rigidbody> _dirtyBodies = [];
     private readonly List<ITriggerListener> _triggerListeners = [];
     private readonly List<IContactListener> _contactListeners = [];
     private readonly List<int> _proxies = [];
@@ -29,13 +36,11 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<Collider> _children = [];
     private readonly Simulation.PairFilter _pairFilter;
     private Collider?[] _byProxy = new Collider?[256];
-    private long _syncedChanges = -1;
-    private bool _collidersChanged;
 
     public PhysicsSystem()
     {
         Array.Fill(_layerCollides, uint.MaxValue);
-        _simulation = new Simulation(_world);
+        _simulation = new Simulation(_world) { LayerMeets = _layerCollides };
         _pairFilter = Interacts;
     }
 
@@ -69,6 +74,7 @@ public sealed class PhysicsSystem : EngineSystem
             _layerCollides[a] |= 1u << b;
             _layerCollides[b] |= 1u << a;
         }
+        _simulation.InvalidatePairs();
     }
 
     public bool GetIgnoreLayerCollision(int a, int b)
@@ -91,13 +97,10 @@ public sealed class PhysicsSystem : EngineSystem
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = Ordered(a.Sequence, b.Sequence);
-        if (ignore)
+        if ((ignore ? _ignored.Add(key) : _ignored.Remove(key)) && a.System == this && b.System == this)
         {
-            _ignored.Add(key);
-        }
-        else
-        {
-            _ignored.Remove(key);
+            // Only this pair's answer changed: testing one side again finds it.
+            _world.MarkChanged(a.Proxy);
         }
     }
 
@@ -113,34 +116,54 @@ public sealed class PhysicsSystem : EngineSystem
         Dispatch();
     }
 
-    /// <summary>Brings every registered shape and body in step with its object; queries call it first.</summary>
+    /// <summary>Brings the shapes and bodies whose objects changed in step with them; queries call it first.</summary>
     public void SyncTransforms()
     {
-        if (Transform.SceneChanges == _syncedChanges && !_collidersChanged)
+        if (_dirtyBodies.Count > 0)
         {
-            return;
-        }
-        _syncedChanges = Transform.SceneChanges;
-        _collidersChanged = false;
-        foreach (var body in _bodies)
-        {
-            if (body is Rigidbody rb)
+            foreach (var rb in _dirtyBodies)
             {
+                rb.IsDirty = false;
                 var pose = rb.Transform.PoseVersion;
-                if (pose != rb.SyncedPose)
+                if (rb.System == this && pose != rb.SyncedPose)
                 {
                     _simulation.Body(rb.BodyId).Position = rb.Transform.Position;
                     rb.SyncedPose = pose;
                 }
             }
+            _dirtyBodies.Clear();
         }
-        foreach (var collider in _colliders)
+        if (_dirtyColliders.Count > 0)
         {
-            SyncCollider(collider);
+            foreach (var collider in _dirtyColliders)
+            {
+                collider.IsDirty = false;
+                if (collider.System == this)
+                {
+                    SyncCollider(collider);
+                }
+            }
+            _dirtyColliders.Clear();
         }
     }
 
-    internal void MarkCollidersChanged() => _collidersChanged = true;
+    internal void MarkDirty(Collider collider)
+    {
+        if (!collider.IsDirty)
+        {
+            collider.IsDirty = true;
+            _dirtyColliders.Add(collider);
+        }
+    }
+
+    internal void MarkDirty(Rigidbody body)
+    {
+        if (!body.IsDirty)
+        {
+            body.IsDirty = true;
+            _dirtyBodies.Add(body);
+        }
+    }
 
     internal void Register(Collider collider)
     {
@@ -149,6 +172,7 @@ public sealed class PhysicsSystem : EngineSystem
             return;
         }
         collider.System = this;
+        collider.Transform.Watch(collider);
         var shape = collider.ComputeShape();
         collider.Proxy = _world.Add(shape, collider.GameObject.Layer, collider.IsTrigger);
         collider.SyncedPose = collider.Transform.PoseVersion;
@@ -186,6 +210,7 @@ public sealed class PhysicsSystem : EngineSystem
         _world.Remove(collider.Proxy);
         _byProxy[collider.Proxy] = null;
         _colliders.Remove(collider);
+        collider.Transform.Unwatch(collider);
         collider.Proxy = -1;
         collider.Body = null;
         collider.System = null;
@@ -198,6 +223,7 @@ public sealed class PhysicsSystem : EngineSystem
             return;
         }
         body.System = this;
+        body.Transform.Watch(body);
         body.BodyId = _simulation.AddBody(new BodyState { Position = body.Transform.Position });
         body.SyncedPose = body.Transform.PoseVersion;
         _bodies.Add(body);
@@ -219,6 +245,7 @@ public sealed class PhysicsSystem : EngineSystem
             return;
         }
         body.System = null;
+        body.Transform.Unwatch(body);
         _simulation.RemoveBody(body.BodyId);
         body.BodyId = -1;
         _bodies.Remove(body);
@@ -411,7 +438,6 @@ public sealed class PhysicsSystem : EngineSystem
 
     private void CollectPairs()
     {
-        _events.Clear();
         foreach (var (proxyA, proxyB) in _simulation.TriggerPairs)
         {
             Touch(_byProxy[proxyA]!, _byProxy[proxyB]!, true, Vector3.Zero, Vector3.Zero, Vector3.Zero);
@@ -420,23 +446,27 @@ public sealed class PhysicsSystem : EngineSystem
         {
             Touch(_byProxy[contact.ProxyA]!, _byProxy[contact.ProxyB]!, false, contact.Point, contact.Normal, contact.RelativeVelocity);
         }
-        _ended.Clear();
-        foreach (var (key, state) in _pairs)
+        // One walk in key order gives enter and stay events in order and the exits, in order too, after them.
+        _events.Clear();
+        _exits.Clear();
+        var kept = 0;
+        for (var i = 0; i < _orderedPairs.Count; i++)
         {
+            var state = _orderedPairs[i];
             if (!state.Seen)
             {
-                _ended.Add(key);
+                _pairs.Remove(state.Key);
+                _exits.Add(new PairEvent(state.Key, Phase.Exit, state.A, state.B, state.Point, state.Normal, VelocityOf(state.A) - VelocityOf(state.B)));
+                _spareStates.Push(state);
+                continue;
             }
+            _events.Add(new PairEvent(state.Key, state.IsNew ? Phase.Enter : Phase.Stay, state.A, state.B, state.Point, state.Normal, state.Relative));
             state.Seen = false;
+            state.IsNew = false;
+            _orderedPairs[kept++] = state;
         }
-        _ended.Sort();
-        foreach (var key in _ended)
-        {
-            var state = _pairs[key];
-            _pairs.Remove(key);
-            _events.Add(new PairEvent(key, Phase.Exit, state.A, state.B, state.Point, state.Normal, VelocityOf(state.A) - VelocityOf(state.B)));
-        }
-        _events.Sort(static (x, y) => x.Phase == Phase.Exit == (y.Phase == Phase.Exit) ? x.Key.CompareTo(y.Key) : x.Phase == Phase.Exit ? 1 : -1);
+        _orderedPairs.RemoveRange(kept, _orderedPairs.Count - kept);
+        _events.AddRange(_exits);
     }
 
     /// <summary>Records that a pair overlaps this step; the normal points from b towards a.</summary>
@@ -455,14 +485,39 @@ public sealed class PhysicsSystem : EngineSystem
             {
                 return;
             }
-            state.Seen = true;
-            state.Point = point;
-            state.Normal = normal;
-            _events.Add(new PairEvent(key, Phase.Stay, a, b, point, normal, relative));
-            return;
         }
-        _pairs[key] = new PairState(a, b) { Seen = true, Point = point, Normal = normal };
-        _events.Add(new PairEvent(key, Phase.Enter, a, b, point, normal, relative));
+        else
+        {
+            state = _spareStates.Count > 0 ? _spareStates.Pop() : new PairState();
+            state.Key = key;
+            state.A = a;
+            state.B = b;
+            state.IsNew = true;
+            _pairs[key] = state;
+            InsertInKeyOrder(state);
+        }
+        state.Seen = true;
+        state.Point = point;
+        state.Normal = normal;
+        state.Relative = relative;
+    }
+
+    private void InsertInKeyOrder(PairState state)
+    {
+        int lo = 0, hi = _orderedPairs.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (_orderedPairs[mid].Key.CompareTo(state.Key) < 0)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        _orderedPairs.Insert(lo, state);
     }
 
     private void Dispatch()
@@ -611,16 +666,15 @@ public sealed class PhysicsSystem : EngineSystem
 
     private readonly record struct PairEvent(PairKey Key, Phase Phase, Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 Relative);
 
-    private sealed class PairState(Collider a, Collider b)
+    private sealed class PairState
     {
-        public Collider A { get; } = a;
-
-        public Collider B { get; } = b;
-
-        public bool Seen { get; set; }
-
-        public Vector3 Point { get; set; }
-
-        public Vector3 Normal { get; set; }
+        public PairKey Key;
+        public Collider A = null!;
+        public Collider B = null!;
+        public bool Seen;
+        public bool IsNew;
+        public Vector3 Point;
+        public Vector3 Normal;
+        public Vector3 Relative;
     }
 }

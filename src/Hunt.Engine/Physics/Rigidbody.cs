@@ -8,7 +8,7 @@ namespace Hunt.Engine;
 /// forces, velocity, contacts) and its object's position is written back; a kinematic body
 /// follows its object and only pushes. Rotation is always the object's own.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ITransformWatcher
 {
     private float _mass = 1f;
     private float _drag;
@@ -24,6 +24,9 @@ public sealed class Rigidbody : Component
 
     [NotCopied]
     internal readonly List<ConstantForce> Forces = [];
+
+    [NotCopied]
+    internal bool IsDirty;
 
     public Vector3 Velocity { get; set; }
 
@@ -52,6 +55,8 @@ public sealed class Rigidbody : Component
 
     /// <summary>Moves the body to <paramref name="position"/>; the next step starts from there.</summary>
     public void MovePosition(Vector3 position) => Transform.Position = position;
+
+    void ITransformWatcher.TransformChanged() => System?.MarkDirty(this);
 
     protected override void OnEnable() => PhysicsSystem.Current.RegisterBody(this);
 

@@ -50,7 +50,9 @@ public static class FillGeometry
         Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, 2f * MathF.PI - corner];
 
         rim.Add(OnRim(rect.Center, half, start));
-        var steps = new List<float>(8);
+        // A gauge redraws its fan every frame: the corner stops live on the stack.
+        Span<float> steps = stackalloc float[20];
+        var count = 0;
         for (var turn = -2; turn <= 2; turn++)
         {
             foreach (var c in corners)
@@ -59,11 +61,12 @@ public static class FillGeometry
                 var t = (angle - start) / sweep;
                 if (t > 0f && t < 1f)
                 {
-                    steps.Add(t);
+                    steps[count++] = t;
                 }
             }
         }
 
+        steps = steps[..count];
         steps.Sort();
         foreach (var t in steps)
         {

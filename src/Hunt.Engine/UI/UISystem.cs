@@ -212,8 +212,22 @@ public sealed class UISystem : EngineSystem
     {
         var scaled = Time.DeltaTime;
         var real = Time.UnscaledDeltaTime;
-        m_fadingGraphics.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
-        m_fadingGroups.RemoveAll(g => !g.IsAlive() || !g.StepFade(scaled, real));
+        // Loops rather than predicates: a predicate over the frame's times would be a new closure every frame.
+        for (var i = m_fadingGraphics.Count - 1; i >= 0; i--)
+        {
+            if (!m_fadingGraphics[i].IsAlive() || !m_fadingGraphics[i].StepFade(scaled, real))
+            {
+                m_fadingGraphics.RemoveAt(i);
+            }
+        }
+
+        for (var i = m_fadingGroups.Count - 1; i >= 0; i--)
+        {
+            if (!m_fadingGroups[i].IsAlive() || !m_fadingGroups[i].StepFade(scaled, real))
+            {
+                m_fadingGroups.RemoveAt(i);
+            }
+        }
     }
 
     private void LayoutNode(Transform node, UIRect parentRect, bool hasParent)
@@ -364,7 +378,7 @@ public sealed class UISystem : EngineSystem
             if (FindHandler<IScrollHandler>(m_hits.Count > 0 ? m_hits[0].GameObject : null) is { } scrollTarget)
             {
                 mouse.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
-                Execute<IScrollHandler>(scrollTarget, h => h.OnScroll(mouse));
+                Execute<IScrollHandler>(scrollTarget, mouse, static (h, e) => h.OnScroll(e));
             }
         }
 
@@ -456,11 +470,11 @@ public sealed class UISystem : EngineSystem
         {
             if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
             {
-                Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+                Execute<IBeginDragHandler>(data.PointerDrag, data, static (h, e) => h.OnBeginDrag(e));
                 data.Dragging = true;
                 if (!ReferenceEquals(data.PointerPress, data.PointerDrag) && data.PointerPress.IsAlive())
                 {
-                    Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                    Execute<IPointerUpHandler>(data.PointerPress, data, static (h, e) => h.OnPointerUp(e));
                     data.EligibleForClick = false;
                     data.PointerPress = null;
                 }
@@ -468,13 +482,13 @@ public sealed class UISystem : EngineSystem
 
             if (data.Dragging && data.Delta != Vector2.Zero)
             {
-                Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+                Execute<IDragHandler>(data.PointerDrag, data, static (h, e) => h.OnDrag(e));
             }
         }
 
         if (data.PointerPress.IsAlive())
         {
-            Execute<IPointerHoldHandler>(data.PointerPress, h => h.OnPointerHold(data));
+            Execute<IPointerHoldHandler>(data.PointerPress, data, static (h, e) => h.OnPointerHold(e));
         }
 
         return hit is not null;
@@ -498,7 +512,7 @@ public sealed class UISystem : EngineSystem
         var down = FindHandler<IPointerDownHandler>(hit);
         if (down is not null)
         {
-            Execute<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+            Execute<IPointerDownHandler>(down, data, static (h, e) => h.OnPointerDown(e));
         }
 
         data.PointerPress = down ?? FindHandler<IPointerClickHandler>(hit);
@@ -511,17 +525,17 @@ public sealed class UISystem : EngineSystem
         var press = data.PointerPress;
         if (press.IsAlive())
         {
-            Execute<IPointerUpHandler>(press, h => h.OnPointerUp(data));
+            Execute<IPointerUpHandler>(press, data, static (h, e) => h.OnPointerUp(e));
         }
 
         if (press.IsAlive() && data.EligibleForClick && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), press))
         {
-            Execute<IPointerClickHandler>(press, h => h.OnPointerClick(data));
+            Execute<IPointerClickHandler>(press, data, static (h, e) => h.OnPointerClick(e));
         }
 
         if (data.Dragging && data.PointerDrag.IsAlive())
         {
-            Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+            Execute<IEndDragHandler>(data.PointerDrag, data, static (h, e) => h.OnEndDrag(e));
         }
 
         data.IsPressed = false;
@@ -545,7 +559,7 @@ public sealed class UISystem : EngineSystem
             {
                 if (left.IsAlive())
                 {
-                    Execute<IPointerExitHandler>(left, h => h.OnPointerExit(data));
+                    Execute<IPointerExitHandler>(left, data, static (h, e) => h.OnPointerExit(e));
                 }
             }
 
@@ -560,14 +574,14 @@ public sealed class UISystem : EngineSystem
         var common = CommonAncestor(data.PointerEnter, target);
         for (var t = data.PointerEnter?.Transform; t is not null && !ReferenceEquals(t.GameObject, common); t = t.Parent)
         {
-            Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(data));
+            Execute<IPointerExitHandler>(t.GameObject, data, static (h, e) => h.OnPointerExit(e));
             data.Hovered.Remove(t.GameObject);
         }
 
         data.PointerEnter = target;
         for (var t = target.Transform; !ReferenceEquals(t?.GameObject, common) && t is not null; t = t.Parent)
         {
-            Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(data));
+            Execute<IPointerEnterHandler>(t.GameObject, data, static (h, e) => h.OnPointerEnter(e));
             data.Hovered.Add(t.GameObject);
         }
     }
@@ -601,7 +615,8 @@ public sealed class UISystem : EngineSystem
         return null;
     }
 
-    internal static void Execute<T>(GameObject target, Action<T> call) where T : class
+    /// <summary>Calls every enabled handler of <typeparamref name="T"/> on the target; the event goes in as an argument, so the calls capture nothing and the pointer pass of each frame allocates nothing.</summary>
+    internal static void Execute<T>(GameObject target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (!target.IsAlive())
         {
@@ -614,7 +629,7 @@ public sealed class UISystem : EngineSystem
             {
                 try
                 {
-                    call(handler);
+                    call(handler, data);
                 }
                 catch (Exception e)
                 {

@@ -67,7 +67,9 @@ public sealed class RunReportTests : IDisposable
         Assert.Equal("City_1", json.GetProperty("scene").GetString());
         Assert.Equal(10, json.GetProperty("frames").GetInt32());
         JsonElement frameMs = json.GetProperty("frame_ms");
+        Assert.Equal(["mean", "p99", "physics", "update", "render"], frameMs.EnumerateObject().Select(e => e.Name));
         Assert.True(frameMs.GetProperty("p99").GetDouble() >= frameMs.GetProperty("mean").GetDouble() * 0.5);
+        Assert.All(frameMs.EnumerateObject(), e => Assert.True(e.Value.GetDouble() >= 0, e.Name));
         JsonElement p = json.GetProperty("player");
         Assert.Equal(["position", "start_position", "health", "stamina", "state"], p.EnumerateObject().Select(e => e.Name));
         Assert.Equal([7.5f, 1f, -4f], Vector(p.GetProperty("position")));

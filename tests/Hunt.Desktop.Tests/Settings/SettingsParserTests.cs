@@ -66,6 +66,11 @@ public class SettingsParserTests
         { "", "", "DiscoveryAddress", "255.255.255.255" },
         { "--discovery-address|127.255.255.255", "HUNT_DISCOVERY_ADDRESS=127.0.0.9", "DiscoveryAddress", "127.255.255.255" },
         { "", "HUNT_DISCOVERY_ADDRESS=127.255.255.255", "DiscoveryAddress", "127.255.255.255" },
+        { "", "", "Graphics", "- - -" },
+        { "--crowd|40", "", "Graphics", "40 - -" },
+        { "", "HUNT_CROWD=80;HUNT_QUALITY=verylow;HUNT_POST=OFF", "Graphics", "80 0 False" },
+        { "--quality|Ultra|--post|on", "HUNT_QUALITY=Low", "Graphics", "- 4 True" },
+        { "--quality|Medium", "", "Graphics", "- 2 -" },
     };
 
     public static TheoryData<string, string, string> Rejected => new()
@@ -124,6 +129,12 @@ public class SettingsParserTests
         { "--player-name|   ", "", "not a name of 1 to 32" },
         { "--player-name|abcdefghijklmnopqrstuvwxyz0123456", "", "not a name of 1 to 32" },
         { "", "HUNT_PLAYER_NAME=a\u0007b", "HUNT_PLAYER_NAME: 'a\u0007b' is not a name" },
+        { "--crowd|0", "", "not a monster count from 1 to 400" },
+        { "--crowd|401", "", "not a monster count from 1 to 400" },
+        { "", "HUNT_CROWD=many", "HUNT_CROWD: 'many' is not a monster count" },
+        { "--crowd|10|--host", "", "--crowd plays alone" },
+        { "--quality|Best", "", "unknown quality level 'Best' (expected VeryLow, Low, Medium, High, Ultra)" },
+        { "--post|yes", "", "unknown switch 'yes' (expected on, off)" },
     };
 
     [Theory]
@@ -159,6 +170,7 @@ public class SettingsParserTests
             "DiscoveryAddress" => settings.DiscoveryAddress,
             "Party" => settings.Party,
             "Heartbeat" => settings.Heartbeat,
+            "Graphics" => $"{settings.Crowd?.ToString() ?? "-"} {settings.Quality?.ToString() ?? "-"} {settings.Post?.ToString() ?? "-"}",
             _ => throw new ArgumentException(setting),
         };
         Assert.Equal(expected, actual);
@@ -201,7 +213,8 @@ public class SettingsParserTests
                      "--frames", "HUNT_FRAMES", "--screenshot", "HUNT_SCREENSHOT",
                      "--host", "HUNT_HOST", "--join", "HUNT_JOIN", "--player-name", "HUNT_PLAYER_NAME", "--room-port", "HUNT_ROOM_PORT",
                      "--room-transport", "HUNT_ROOM_TRANSPORT", "--discovery-address", "HUNT_DISCOVERY_ADDRESS",
-                     "--party", "HUNT_PARTY", "--heartbeat", "HUNT_HEARTBEAT" })
+                     "--party", "HUNT_PARTY", "--heartbeat", "HUNT_HEARTBEAT", "--crowd", "HUNT_CROWD", "--quality", "HUNT_QUALITY",
+                     "--post", "HUNT_POST" })
             Assert.Contains(name, SettingsParser.Usage);
     }
 

@@ -30,6 +30,52 @@ public class PhysicsQueryTests : EngineTestBase
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, 50f));
     }
 
+    /// <summary>Only colliders told of a change are synced, so every road to a changed pose must tell them.</summary>
+    [Theory]
+    [InlineData("parent")]
+    [InlineData("grandparent after a read")]
+    [InlineData("twice with a read between")]
+    [InlineData("reparented")]
+    [InlineData("synced then moved")]
+    public void A_collider_moved_through_its_tree_is_seen_by_the_next_query(string how)
+    {
+        var top = new GameObject("Top");
+        var middle = new GameObject("Middle");
+        middle.Transform.SetParent(top.Transform, false);
+        var wall = Box("Wall", new Vector3(0, 0, 10), new Vector3(4, 4, 1));
+        wall.Transform.SetParent(middle.Transform, true);
+        var elsewhere = new GameObject("Elsewhere");
+        elsewhere.Transform.Position = new Vector3(0, 0, 10);
+        Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 50f));
+        switch (how)
+        {
+            case "parent":
+                middle.Transform.LocalPosition = new Vector3(0, 0, 10);
+                break;
+            case "grandparent after a read":
+                _ = wall.Transform.Position;
+                top.Transform.Position = new Vector3(0, 0, 10);
+                break;
+            case "twice with a read between":
+                top.Transform.Position = new Vector3(0, 0, 4);
+                _ = wall.Transform.Position;
+                top.Transform.Position = new Vector3(0, 0, 10);
+                break;
+            case "reparented":
+                wall.Transform.SetParent(elsewhere.Transform, false);
+                wall.Transform.LocalPosition = new Vector3(0, 0, 10);
+                break;
+            case "synced then moved":
+                top.Transform.Position = new Vector3(0, 0, 4);
+                Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 50f));
+                Assert.Equal(13.5f, hit.Distance, 3);
+                top.Transform.Position = new Vector3(0, 0, 10);
+                break;
+        }
+        Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 50f));
+        Assert.Equal(19.5f, hit.Distance, 3);
+    }
+
     [Theory]
     [InlineData(-1, QueryTriggers.UseGlobal, "Near,Room,Far")]
     [InlineData(-1, QueryTriggers.Ignore, "Near,Far")]

@@ -43,6 +43,8 @@ public class TriggerEventTests : EngineTestBase
     [InlineData("layer matrix", "layer 8|at 0|layer 0|-", "-|-|enter|stay")]
     [InlineData("trigger against trigger", "trigger|at 0|-", "-|enter|stay")]
     [InlineData("moved by its object between steps", "at 0.4|at 0.9|at 1.6", "enter|stay|exit")]
+    [InlineData("still zone moved over a still body", "zat 5|-|zat 0|-", "enter|stay|exit|-")]
+    [InlineData("layers parted and joined while overlapping", "at 0|part|-|join", "enter|exit|-|enter")]
     public void Trigger_events_follow_overlap(string name, string script, string expected)
     {
         _physics.IgnoreLayerCollision(0, 8);
@@ -58,6 +60,34 @@ public class TriggerEventTests : EngineTestBase
             Assert.True(string.Join(",", zoneSide.DefaultIfEmpty("-")) == wants[i], $"{name}, step {i}: {string.Join(", ", _lines)}");
             Assert.Equal(zoneSide, moverSide);
         }
+    }
+
+    /// <summary>Pairs are kept in a list ordered as they begin; callbacks still come by creation order, exits last.</summary>
+    [Fact]
+    public void Many_pairs_come_in_creation_order_with_exits_last()
+    {
+        var movers = new List<SphereCollider>();
+        for (var i = 0; i < 4; i++)
+        {
+            var go = new GameObject("M" + i);
+            go.Transform.Position = new Vector3(9, 0, 0);
+            go.AddComponent<Rigidbody>().IsKinematic = true;
+            movers.Add(go.AddComponent<SphereCollider>());
+        }
+        string StepWith(params (int Mover, float X)[] moves)
+        {
+            foreach (var (mover, x) in moves)
+            {
+                movers[mover].Transform.Position = new Vector3(x, 0, 0);
+            }
+            _lines.Clear();
+            _physics.FixedStep();
+            return string.Join(",", _lines.Where(l => l.StartsWith("Zone:")).Select(l => l[6..]));
+        }
+        Assert.Equal("enter M1,enter M3", StepWith((3, 0), (1, 0)));
+        Assert.Equal("enter M0,stay M1,enter M2,stay M3", StepWith((2, 0), (0, 0)));
+        Assert.Equal("stay M1,stay M3,exit M0,exit M2", StepWith((2, 9), (0, 9)));
+        Assert.Equal("enter M0,stay M1,exit M3", StepWith((3, 9), (0, 0.5f)));
     }
 
     [Fact]
@@ -150,6 +180,15 @@ public class TriggerEventTests : EngineTestBase
                     break;
                 case "trigger":
                     _mover.IsTrigger = true;
+                    break;
+                case "zat":
+                    _zone.Transform.Position = new Vector3(float.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture), 0, 0);
+                    break;
+                case "part":
+                    _physics.IgnoreLayerCollision(0, 0);
+                    break;
+                case "join":
+                    _physics.IgnoreLayerCollision(0, 0, false);
                     break;
             }
         }

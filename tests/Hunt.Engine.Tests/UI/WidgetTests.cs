@@ -154,6 +154,27 @@ public sealed class WidgetTests : UITestBase
         Assert.Equal(20, texts[0].FontSize);
     }
 
+    /// <summary>HUD code writes its texts each frame; an equal text must not lay the lines out again (a new layout is garbage).</summary>
+    [Fact]
+    public void An_equal_text_written_again_keeps_its_laid_lines()
+    {
+        var rect = Node("Label", CanvasObject.Transform, new Vector2(500, 500), new Vector2(100, 25));
+        var label = rect.GameObject.AddComponent<Label>();
+        label.FontSize = 20;
+        label.Text = "one two three";
+        Engine.Step();
+        var laid = label.Lines[0].Text;
+
+        label.Text = string.Concat("one two ", "three");
+        Engine.Step();
+
+        Assert.Same(laid, label.Lines[0].Text);
+        label.Text = "one two four five";
+        Engine.Step();
+        Assert.Equal(["one two"], label.Lines.Select(l => l.Text));
+        Assert.NotSame(laid, label.Lines[0].Text);
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.125f, 0)]

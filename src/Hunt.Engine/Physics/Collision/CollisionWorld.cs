@@ -5,18 +5,28 @@ namespace Hunt.Engine.Collision;
 
 /// <summary>
 /// The collision world: proxies (a world shape with a layer, a trigger flag and an optional body
-/// id) filed in a spatial grid, and the queries over them. Knows nothing of components; the
+/// id) filed in two spatial grids, still geometry in coarse cells and proxies of bodies in fine
+/// ones (a crowd of small moving volumes would otherwise share a few crowded cells), and the
+/// queries over them. Knows nothing of components; the
 /// physics system and the navigation bake own one each and keep it in step with their sources.
-/// Every query is deterministic: candidates are visited in id order and ties go to the lower id.
+/// Every query is deterministic: the same history of changes visits candidates in the same order,
+/// ties go to the lower id and overlaps come back in id order. It remembers which proxies changed
+/// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved.
 /// </summary>
 public sealed class CollisionWorld
 {
     private static readonly Comparison<ProxyHit> s_hitOrder = HitOrder;
+    /// <summary>Cells of the grid for proxies that belong to a body.</summary>
+    public const float MovingCellSize = 2f;
+
     private readonly SpatialGrid _grid;
+    private readonly SpatialGrid _moving = new(MovingCellSize);
     private readonly PriorityQueue<int, int> _free = new();
     private readonly List<int> _candidates = [];
     private readonly List<int> _scratch = [];
+    private readonly List<int> _changed = [];
     private Proxy[] _proxies = new Proxy[64];
+    private bool[] _isChanged = new bool[64];
     private int _count;
     private int[] _tested = new int[64];
     private int _testStamp;
@@ -26,7 +36,14 @@ public sealed class CollisionWorld
         _grid = new SpatialGrid(cellSize);
     }
 
+    /// <summary>The grid of the proxies without a body (level geometry).</summary>
     public SpatialGrid Grid => _grid;
+
+    /// <summary>The grid of the proxies that belong to a body.</summary>
+    public SpatialGrid MovingGrid => _moving;
+
+    /// <summary>Union of the bounds of every proxy filed so far (both grids); it never shrinks.</summary>
+    public Aabb Extent => _moving.IsEmpty ? _grid.Extent : _grid.IsEmpty ? _moving.Extent : _grid.Extent.Union(_moving.Extent);
 
     public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1)
     {
@@ -37,11 +54,28 @@ public sealed class CollisionWorld
             {
                 Array.Resize(ref _proxies, _proxies.Length * 2);
                 Array.Resize(ref _tested, _proxies.Length);
+                Array.Resize(ref _isChanged, _proxies.Length);
             }
         }
         _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
         File(id);
+        MarkChanged(id);
         return id;
+    }
+
+    /// <summary>One past the highest id handed out so far.</summary>
+    public int IdLimit => _count;
+
+    /// <summary>Proxies added, removed, reshaped, moved to another layer, made (or unmade) triggers or given another body since the last <see cref="ClearChanged"/>, each once, in the order they first changed.</summary>
+    public IReadOnlyList<int> Changed => _changed;
+
+    public void ClearChanged()
+    {
+        foreach (var id in _changed)
+        {
+            _isChanged[id] = false;
+        }
+        _changed.Clear();
     }
 
     public void Remove(int id)
@@ -51,8 +85,10 @@ public sealed class CollisionWorld
             return;
         }
         _grid.Remove(id);
+        _moving.Remove(id);
         _proxies[id] = default;
         _free.Enqueue(id, id);
+        MarkChanged(id);
     }
 
     public bool IsLive(int id) => id >= 0 && id < _count && _proxies[id].Live;
@@ -67,15 +103,48 @@ public sealed class CollisionWorld
 
     public void SetShape(int id, in WorldShape shape)
     {
+        if (shape.SameAs(_proxies[id].Shape))
+        {
+            return;
+        }
         _proxies[id].Shape = shape;
         File(id);
+        MarkChanged(id);
     }
 
-    public void SetLayer(int id, int layer) => _proxies[id].Layer = layer;
+    public void SetLayer(int id, int layer)
+    {
+        if (_proxies[id].Layer != layer)
+        {
+            _proxies[id].Layer = layer;
+            File(id);
+            MarkChanged(id);
+        }
+    }
 
-    public void SetTrigger(int id, bool isTrigger) => _proxies[id].IsTrigger = isTrigger;
+    public void SetTrigger(int id, bool isTrigger)
+    {
+        if (_proxies[id].IsTrigger != isTrigger)
+        {
+            _proxies[id].IsTrigger = isTrigger;
+            MarkChanged(id);
+        }
+    }
 
-    public void SetBody(int id, int body) => _proxies[id].Body = body;
+    public void SetBody(int id, int body)
+    {
+        var before = _proxies[id].Body;
+        if (before != body)
+        {
+            _proxies[id].Body = body;
+            if (before < 0 != body < 0)
+            {
+                (before < 0 ? _grid : _moving).Remove(id);
+                File(id);
+            }
+            MarkChanged(id);
+        }
+    }
 
     public bool Passes(int id, in QueryFilter filter)
     {
@@ -86,11 +155,13 @@ public sealed class CollisionWorld
                (!filter.StaticOnly || p.Body < 0);
     }
 
-    /// <summary>Appends, in id order, the proxies passing the filter whose bounds touch <paramref name="bounds"/>.</summary>
+    /// <summary>Appends the proxies passing the filter whose bounds touch <paramref name="bounds"/>, in the grid's order (see <see cref="SpatialGrid.Query"/>).</summary>
     public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
-        _grid.Query(bounds, _scratch);
+        var layers = (uint)filter.LayerMask;
+        _grid.Query(bounds, _scratch, layers);
+        _moving.Query(bounds, _scratch, layers);
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -113,6 +184,7 @@ public sealed class CollisionWorld
                 results.Add(id);
             }
         }
+        CollectionsMarshal.AsSpan(results)[start..].Sort();
         return results.Count - start;
     }
 
@@ -152,7 +224,7 @@ public sealed class CollisionWorld
         direction /= dirLength;
         var caster = WorldShape.Capsule(p0, p1, radius);
         var start = caster.Bounds;
-        var extent = _grid.Extent.Expanded(radius);
+        var extent = Extent.Expanded(radius);
         var reach = maxDistance;
         if (float.IsInfinity(reach) || reach > 1e6f)
         {
@@ -214,6 +286,16 @@ public sealed class CollisionWorld
         return found;
     }
 
+    /// <summary>Counts a proxy as changed although its shape did not: what it may pair with did (an ignored pair set or lifted).</summary>
+    public void MarkChanged(int id)
+    {
+        if (!_isChanged[id])
+        {
+            _isChanged[id] = true;
+            _changed.Add(id);
+        }
+    }
+
     private void NextTestStamp()
     {
         _testStamp++;
@@ -227,13 +309,15 @@ public sealed class CollisionWorld
     private void File(int id)
     {
         var b = _proxies[id].Shape.Bounds;
+        var grid = _proxies[id].Body < 0 ? _grid : _moving;
         if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
-            _grid.Set(id, b);
+            // Queries pass over proxies of layers outside their mask by this tag.
+            grid.Set(id, b, 1u << _proxies[id].Layer);
         }
         else
         {
-            _grid.Remove(id);
+            grid.Remove(id);
         }
     }
 

@@ -7,9 +7,11 @@ namespace Hunt.Engine.Collision;
 /// force and drag, move in sub-steps short enough not to pass through their own thickness, and
 /// are pushed out of what they penetrate, losing the velocity into the surface (bounciness and
 /// friction from the combined surface materials). Bodies translate only; their rotation is the
-/// owner's. After a step, <see cref="Contacts"/> holds the solid contacts of dynamic bodies and
-/// <see cref="TriggerPairs"/> every overlapping pair with a trigger and at least one body, both in
-/// id order. The physics system feeds it from components and turns its output into callbacks.
+/// owner's. After a step, <see cref="Contacts"/> holds the solid contacts of dynamic bodies (by body
+/// id) and <see cref="TriggerPairs"/> every overlapping pair with a trigger and at least one body
+/// (by the lower proxy id). Trigger pairs are kept across steps: only the pairs of proxies that
+/// changed since the last step are tested again. The physics system feeds it from components and
+/// turns its output into callbacks.
 /// </summary>
 public sealed class Simulation
 {
@@ -20,6 +22,12 @@ public sealed class Simulation
     private readonly List<int> _candidates = [];
     private readonly List<int> _freeBodies = [];
     private readonly HashSet<long> _contactKeys = [];
+    private readonly List<int> _everyProxy = [];
+    private List<int>[] _partners = [];
+    private int[] _visited = [];
+    private int _visitStamp;
+    private PairFilter? _pairedWith;
+    private bool _pairsStale = true;
     private BodyState[] _bodies = new BodyState[16];
     private List<int>[] _bodyProxies = new List<int>[16];
     private SurfaceMaterial[] _materials = new SurfaceMaterial[64];
@@ -43,6 +51,15 @@ public sealed class Simulation
     public List<ContactRecord> Contacts { get; } = [];
 
     public List<(int A, int B)> TriggerPairs { get; } = [];
+
+    /// <summary>
+    /// For each layer, the layers it can meet at all (a collision matrix by rows); the broad phase
+    /// passes over the rest unread. Null meets everything; the pair filter still decides.
+    /// </summary>
+    public uint[]? LayerMeets { get; set; }
+
+    /// <summary>Tests every trigger pair again in the next step: the pair filter's answers changed.</summary>
+    public void InvalidatePairs() => _pairsStale = true;
 
     public int AddBody(in BodyState state)
     {
@@ -124,7 +141,6 @@ public sealed class Simulation
                 Integrate(id, dt, filter);
             }
         }
-        Contacts.Sort((x, y) => x.ProxyA != y.ProxyA ? x.ProxyA.CompareTo(y.ProxyA) : x.ProxyB.CompareTo(y.ProxyB));
         FindTriggers(filter);
     }
 
@@ -190,7 +206,7 @@ public sealed class Simulation
                 continue;
             }
             _candidates.Clear();
-            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(-1), _candidates);
+            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _candidates);
             foreach (var other in _candidates)
             {
                 var otherBody = _world.BodyOf(other);
@@ -269,31 +285,97 @@ public sealed class Simulation
 
     private void FindTriggers(PairFilter filter)
     {
-        for (var id = 0; id < _bodyCount; id++)
+        EnsurePairCapacity();
+        IReadOnlyList<int> changed = _world.Changed;
+        if (_pairsStale || filter != _pairedWith)
         {
-            if (!_bodies[id].Live)
+            _pairsStale = false;
+            _pairedWith = filter;
+            _everyProxy.Clear();
+            for (var id = 0; id < _world.IdLimit; id++)
             {
-                continue;
+                _partners[id].Clear();
+                _everyProxy.Add(id);
             }
-            foreach (var proxy in _bodyProxies[id])
+            changed = _everyProxy;
+        }
+        foreach (var proxy in changed)
+        {
+            foreach (var other in _partners[proxy])
             {
-                var proxyIsTrigger = _world.IsTrigger(proxy);
-                _candidates.Clear();
-                _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.All, _candidates);
-                foreach (var other in _candidates)
+                _partners[other].Remove(proxy);
+            }
+            _partners[proxy].Clear();
+        }
+        if (++_visitStamp == int.MaxValue)
+        {
+            Array.Clear(_visited);
+            _visitStamp = 1;
+        }
+        foreach (var proxy in changed)
+        {
+            _visited[proxy] = _visitStamp;
+            if (_world.IsLive(proxy))
+            {
+                PairWithNeighbours(proxy, filter);
+            }
+        }
+        _world.ClearChanged();
+        TriggerPairs.Clear();
+        for (var id = 0; id < _world.IdLimit; id++)
+        {
+            foreach (var other in _partners[id])
+            {
+                if (other > id)
                 {
-                    var otherBody = _world.BodyOf(other);
-                    if (otherBody == id || (otherBody >= 0 && otherBody < id) || (!proxyIsTrigger && !_world.IsTrigger(other)))
-                    {
-                        continue;
-                    }
-                    if (filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
-                    {
-                        TriggerPairs.Add(proxy < other ? (proxy, other) : (other, proxy));
-                    }
+                    TriggerPairs.Add((id, other));
                 }
             }
         }
-        TriggerPairs.Sort();
+    }
+
+    /// <summary>Records the trigger pairs of a changed proxy; a neighbour changed too and already visited has tested the pair.</summary>
+    private void PairWithNeighbours(int proxy, PairFilter filter)
+    {
+        var body = _world.BodyOf(proxy);
+        var isTrigger = _world.IsTrigger(proxy);
+        _candidates.Clear();
+        _world.QueryBounds(_world.ShapeOf(proxy).Bounds, new QueryFilter(MeetsOf(proxy), true), _candidates);
+        foreach (var other in _candidates)
+        {
+            if (other == proxy || _visited[other] == _visitStamp)
+            {
+                continue;
+            }
+            var otherBody = _world.BodyOf(other);
+            if (body == otherBody || (!isTrigger && !_world.IsTrigger(other)))
+            {
+                continue;
+            }
+            if (filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
+            {
+                _partners[proxy].Add(other);
+                _partners[other].Add(proxy);
+            }
+        }
+    }
+
+    private int MeetsOf(int proxy) => LayerMeets is { } meets ? (int)meets[_world.LayerOf(proxy)] : -1;
+
+    private void EnsurePairCapacity()
+    {
+        var limit = _world.IdLimit;
+        if (_partners.Length >= limit)
+        {
+            return;
+        }
+        var size = Math.Max(limit, _partners.Length * 2);
+        var old = _partners.Length;
+        Array.Resize(ref _partners, size);
+        Array.Resize(ref _visited, size);
+        for (var id = old; id < size; id++)
+        {
+            _partners[id] = [];
+        }
     }
 }

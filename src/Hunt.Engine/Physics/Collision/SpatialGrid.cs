@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hunt.Engine.Collision;
 
@@ -6,18 +7,22 @@ namespace Hunt.Engine.Collision;
 /// Broad phase: a sparse uniform grid of cells, each listing the entries whose bounds touch it.
 /// An entry is re-filed only when its bounds leave the cells it covers, so still level geometry
 /// costs nothing per step. Entries covering too many cells live in a short list that every query
-/// sees. Query results come back sorted by id, so iteration never depends on hash order.
+/// sees. Queries walk cells and their lists in a fixed order, never in hash order, so the same
+/// history of changes gives the same results in the same order; callers that promise id order
+/// sort what they keep.
 /// </summary>
 public sealed class SpatialGrid
 {
     private const int MaxCellsPerEntry = 512;
+    private const int CellCostInEntries = 8;
     private const int CoordBias = 1 << 20;
 
     private readonly float _cellSize;
     private readonly float _inverseCell;
-    private readonly Dictionary<long, List<int>> _cells = [];
+    private readonly Dictionary<long, List<Slot>> _cells = [];
     private readonly List<int> _oversized = [];
     private readonly List<int> _live = [];
+    private readonly Stack<List<Slot>> _spareLists = [];
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -30,10 +35,14 @@ public sealed class SpatialGrid
 
     public float CellSize => _cellSize;
 
+    /// <summary>Nothing is filed now.</summary>
+    public bool IsEmpty => _live.Count == 0;
+
     /// <summary>Union of every bounds filed so far; it never shrinks.</summary>
     public Aabb Extent { get; private set; }
 
-    public void Set(int id, in Aabb bounds)
+    /// <summary>Files (or re-files) entry <paramref name="id"/>; its <paramref name="tag"/> bits let a query pass it over unread.</summary>
+    public void Set(int id, in Aabb bounds, uint tag = uint.MaxValue)
     {
         EnsureCapacity(id);
         ref var entry = ref _entries[id];
@@ -43,7 +52,7 @@ public sealed class SpatialGrid
         if (entry.Live)
         {
             entry.Bounds = bounds;
-            if (lo == entry.Lo && hi == entry.Hi)
+            if (lo == entry.Lo && hi == entry.Hi && tag == entry.Tag)
             {
                 return;
             }
@@ -57,6 +66,7 @@ public sealed class SpatialGrid
         }
         entry.Lo = lo;
         entry.Hi = hi;
+        entry.Tag = tag;
         var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
         entry.Oversized = cells > MaxCellsPerEntry;
         if (entry.Oversized)
@@ -73,10 +83,11 @@ public sealed class SpatialGrid
                     var key = Key(x, y, z);
                     if (!_cells.TryGetValue(key, out var list))
                     {
-                        list = [];
+                        // Movers cross cells every few steps; reused lists keep that free of garbage.
+                        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
                         _cells[key] = list;
                     }
-                    list.Add(id);
+                    list.Add(new Slot(id, tag));
                 }
             }
         }
@@ -94,19 +105,19 @@ public sealed class SpatialGrid
         _live.RemoveAt(_live.BinarySearch(id));
     }
 
-    /// <summary>Appends, sorted by id, every entry whose bounds touch <paramref name="bounds"/>.</summary>
-    public void Query(in Aabb bounds, List<int> results)
+    /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/> and whose tag shares a bit with <paramref name="mask"/>, each once.</summary>
+    public void Query(in Aabb bounds, List<int> results, uint mask = uint.MaxValue)
     {
-        var start = results.Count;
         NextStamp();
         var lo = CellOf(bounds.Min);
         var hi = CellOf(bounds.Max);
         var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
-        if (cells > _live.Count + 64)
+        // A cell costs a hash lookup, an entry of the plain list a few compares: wide queries scan the list.
+        if (cells * CellCostInEntries > _live.Count + 64)
         {
             foreach (var id in _live)
             {
-                if (_entries[id].Bounds.Intersects(bounds))
+                if ((_entries[id].Tag & mask) != 0 && _entries[id].Bounds.Intersects(bounds))
                 {
                     results.Add(id);
                 }
@@ -115,7 +126,10 @@ public sealed class SpatialGrid
         }
         foreach (var id in _oversized)
         {
-            Collect(id, bounds, results);
+            if ((_entries[id].Tag & mask) != 0)
+            {
+                Collect(id, bounds, results);
+            }
         }
         for (var x = lo.X; x <= hi.X; x++)
         {
@@ -125,15 +139,17 @@ public sealed class SpatialGrid
                 {
                     if (_cells.TryGetValue(Key(x, y, z), out var list))
                     {
-                        foreach (var id in list)
+                        foreach (var slot in CollectionsMarshal.AsSpan(list))
                         {
-                            Collect(id, bounds, results);
+                            if ((slot.Tag & mask) != 0)
+                            {
+                                Collect(slot.Id, bounds, results);
+                            }
                         }
                     }
                 }
             }
         }
-        results.Sort(start, results.Count - start, null);
     }
 
     private void Collect(int id, in Aabb bounds, List<int> results)
@@ -174,10 +190,11 @@ public sealed class SpatialGrid
                 {
                     var key = Key(x, y, z);
                     var list = _cells[key];
-                    list.Remove(id);
+                    list.RemoveAt(IndexOf(list, id));
                     if (list.Count == 0)
                     {
                         _cells.Remove(key);
+                        _spareLists.Push(list);
                     }
                 }
             }
@@ -203,6 +220,19 @@ public sealed class SpatialGrid
     private static long Key(int x, int y, int z) =>
         ((long)(x + CoordBias) << 42) | ((long)(y + CoordBias) << 21) | (long)(z + CoordBias);
 
+    private static int IndexOf(List<Slot> list, int id)
+    {
+        var slots = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i].Id == id)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
     private static void InsertSorted(List<int> list, int id)
     {
         var index = list.BinarySearch(id);
@@ -211,6 +241,9 @@ public sealed class SpatialGrid
 
     private readonly record struct Cell(int X, int Y, int Z);
 
+    /// <summary>A cell's record of an entry: its tag is kept beside the id, so filtered-out entries cost no further reads.</summary>
+    private readonly record struct Slot(int Id, uint Tag);
+
     private struct Entry
     {
         public Aabb Bounds;
@@ -218,5 +251,6 @@ public sealed class SpatialGrid
         public Cell Hi;
         public bool Live;
         public bool Oversized;
+        public uint Tag;
     }
 }

@@ -91,4 +91,9 @@ public readonly struct WorldShape
         P1 = Center;
         Bounds = box.Bounds.Translated(offset);
     }
+
+    /// <summary>Whether <paramref name="other"/> is the very same shape (a re-sync that moved nothing).</summary>
+    public bool SameAs(in WorldShape other) =>
+        Kind == other.Kind && P0 == other.P0 && P1 == other.P1 && Radius == other.Radius && Center == other.Center &&
+        HalfExtents == other.HalfExtents && AxisX == other.AxisX && AxisY == other.AxisY && AxisZ == other.AxisZ;
 }

@@ -242,9 +242,9 @@ public sealed class UINavigator
         data.PressPosition = data.Position;
         data.EligibleForClick = true;
         data.PointerPress = node;
-        UISystem.Execute<IPointerDownHandler>(node, h => h.OnPointerDown(data));
-        UISystem.Execute<IPointerUpHandler>(node, h => h.OnPointerUp(data));
-        UISystem.Execute<IPointerClickHandler>(node, h => h.OnPointerClick(data));
+        UISystem.Execute<IPointerDownHandler>(node, data, static (h, e) => h.OnPointerDown(e));
+        UISystem.Execute<IPointerUpHandler>(node, data, static (h, e) => h.OnPointerUp(e));
+        UISystem.Execute<IPointerClickHandler>(node, data, static (h, e) => h.OnPointerClick(e));
     }
 
     /// <summary>Moves the focus <paramref name="steps"/> times toward <paramref name="way"/> (window pixels, y down).</summary>

@@ -24,7 +24,15 @@ public sealed class Label : Graphic
     public string Text
     {
         get => m_text;
-        set => m_text = value ?? "";
+        set
+        {
+            // HUD code writes its texts every frame; an equal text keeps the laid-out lines.
+            value ??= "";
+            if (!string.Equals(m_text, value, StringComparison.Ordinal))
+            {
+                m_text = value;
+            }
+        }
     }
 
     public int FontSize { get; set; } = 28;
@@ -73,7 +81,13 @@ public sealed class Label : Graphic
         if (!VerticalOverflow)
         {
             var lineHeight = measurer.LineHeight(ShownFontSize);
-            m_lines.RemoveAll(l => l.Y < -0.01f || l.Y + lineHeight > size.Y + 0.01f);
+            for (var i = m_lines.Count - 1; i >= 0; i--)
+            {
+                if (m_lines[i].Y < -0.01f || m_lines[i].Y + lineHeight > size.Y + 0.01f)
+                {
+                    m_lines.RemoveAt(i);
+                }
+            }
         }
     }
 

@@ -30,9 +30,11 @@ public sealed class PostController : Component
 
     public static PostController? Instance => s_Instance.Live;
 
-    /// <summary>The saved quality record; the save-data manager's by default.</summary>
-    public static Func<QualitySettingSaveData> Record { get; set; } =
-        () => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
+    /// <summary>The quality record in use; the saved one (<see cref="SavedRecord"/>) by default.</summary>
+    public static Func<QualitySettingSaveData> Record { get; set; } = SavedRecord;
+
+    /// <summary>The save-data manager's quality record (a blank one before the saves are loaded).</summary>
+    public static QualitySettingSaveData SavedRecord() => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
 
     /// <summary>The local player's transform (the actor registry's), or null while there is none.</summary>
     public static Func<Transform?> Player { get; set; } = () => ActorController.Instance?.m_Player?.Transform;

@@ -64,7 +64,13 @@ public class ColliderDrag : Component, ITriggerListener
         {
             return;
         }
-        root.Position = CheckCollider(root.Position, root.Position - Transform.Position, capsule.Radius, capsule.Height, CheckCount);
+        var at = root.Position;
+        var pushed = CheckCollider(at, at - Transform.Position, capsule.Radius, capsule.Height, CheckCount);
+        // Most steps find nothing to push; writing the same position would still stale the whole body's colliders.
+        if (pushed != at)
+        {
+            root.Position = pushed;
+        }
     }
 
     /// <summary>Where a body of this radius and height standing at the point goes to leave this volume.</summary>

@@ -323,7 +323,15 @@ public partial class Monster : Component
     public virtual void SkillCD()
     {
         float dt = Time.DeltaTime;
-        foreach (var skill in m_MonsterFlySkillDatas.Concat(m_MonsterSkillDatas).Concat(m_MonsterShootSkillDatas))
+        // Every frame for every monster: plain loops, where a chain of iterators would be garbage.
+        CoolDown(m_MonsterFlySkillDatas, dt);
+        CoolDown(m_MonsterSkillDatas, dt);
+        CoolDown(m_MonsterShootSkillDatas, dt);
+    }
+
+    private static void CoolDown(List<MonsterSkillSubJson> skills, float dt)
+    {
+        foreach (var skill in skills)
         {
             if (skill.currentCD > 0f)
             {

@@ -40,5 +40,11 @@ public static class MonsterLayers
         {
             Physics.IgnoreLayerCollision(MonsterBullet, layer);
         }
+        // Monsters' hit and drag volumes act only on hunters, guard targets and roots; meeting each
+        // other or another monster's root they do nothing, and a crowd would pair them by the thousand.
+        Physics.IgnoreLayerCollision(Monster, Monster);
+        Physics.IgnoreLayerCollision(Monster, ColliderDrag);
+        Physics.IgnoreLayerCollision(ColliderDrag, ColliderDrag);
+        Physics.IgnoreLayerCollision(Monster, MonsterRoot);
     }
 }

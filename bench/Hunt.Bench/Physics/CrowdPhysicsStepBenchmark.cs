@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Hunt.Bench.Character;
+using Hunt.Bench.Rendering;
+using Hunt.Engine;
+
+namespace Hunt.Bench.Physics;
+
+/// <summary>
+/// One physics step of that fight with 40 monsters, after a frame has moved them (their brains,
+/// animation and the hunters' moves): syncing what moved, the bodies, the pairs, and the game's
+/// trigger callbacks (hit volumes, drag pushes).
+/// </summary>
+[SimpleJob(launchCount: 1, warmupCount: 30, iterationCount: 200, invocationCount: 1)]
+[MemoryDiagnoser]
+public class CrowdPhysicsStepBenchmark
+{
+    private GameWindow m_game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_game = new GameWindow(40, window: false);
+        OtherHunters.Spawn(3);
+        m_game.Engine.Step(300);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => m_game.Dispose();
+
+    [IterationSetup]
+    public void NextFrame() => m_game.Engine.Step();
+
+    [Benchmark]
+    public void FixedStep() => PhysicsSystem.Current.FixedStep();
+}

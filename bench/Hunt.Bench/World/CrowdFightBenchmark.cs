@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Hunt.Bench.Character;
+using Hunt.Bench.Rendering;
+
+namespace Hunt.Bench.World;
+
+/// <summary>
+/// The shipped game's fight, headless: the starter mission with a crowd of monsters of every kind
+/// round the hunter (the set-up of <c>--crowd</c>), their brains, animators, gauges, hit and drag
+/// volumes all running, and 3 more hunters beside her. Whether a frame grows with the crowd no
+/// faster than the crowd does, and what it allocates once the fight is under way.
+/// </summary>
+[ShortRunJob]
+[MemoryDiagnoser]
+public class CrowdFightBenchmark
+{
+    private GameWindow m_game = null!;
+
+    [Params(40, 80)]
+    public int Monsters { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        m_game = new GameWindow(Monsters, window: false);
+        OtherHunters.Spawn(3);
+        m_game.Engine.Step(300);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => m_game.Dispose();
+
+    [Benchmark]
+    public void Frame() => m_game.Engine.Step();
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.World;
+
+namespace Hunt.Content.Scenes;
+
+/// <summary>
+/// A crowd fight for measuring (<c>--crowd N</c>, and the frame benchmarks): in the first mission
+/// scene of the run, once the hunter stands in it, N monsters of every kind in turn come up in
+/// rings round her and hunt her with their own brains.
+/// </summary>
+public sealed class CrowdFight : Component
+{
+    /// <summary>The mission a crowd run takes when none is given.</summary>
+    public const int StarterMission = 1001;
+
+    /// <summary>The monster rows of the tables: the three kinds and the green variants.</summary>
+    public static readonly int[] Kinds = [1001, 2001, 2002, 2003, 2004];
+
+    private static bool s_Hooked;
+    private static bool s_Placed;
+    private static int? s_Count;
+
+    /// <summary>How many monsters the run's first mission gets (from here on); null for none.</summary>
+    public static int? Count
+    {
+        get => s_Count;
+        set
+        {
+            s_Count = value;
+            s_Placed = false;
+        }
+    }
+
+    /// <summary>Puts the crowd into the first mission scene while a count is set (hooked once).</summary>
+    public static void Hook()
+    {
+        if (s_Hooked)
+        {
+            return;
+        }
+        s_Hooked = true;
+        SceneManager.SceneLoaded += scene =>
+        {
+            if (Count is not null && !s_Placed && GameScenes.MissionScenes.Contains(scene.Name))
+            {
+                new GameObject(nameof(CrowdFight)).AddComponent<CrowdFight>();
+            }
+        };
+    }
+
+    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns.</summary>
+    public static void Surround(ActorController actors, int count)
+    {
+        var centre = actors.m_Player?.Transform.Position ?? throw new InvalidOperationException("the mission has no hunter");
+        for (int i = 0; i < count; i++)
+        {
+            float radius = 3f + i % 3 * 2f;
+            float angle = i * 2.4f;
+            var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
+            _ = actors.SpawnMonster(Kinds[i % Kinds.Length], at) ?? throw new InvalidOperationException("a monster did not spawn");
+        }
+    }
+
+    protected override void Update()
+    {
+        if (LoadingService.Instance is not { m_IsLoading: false } || ActorController.Instance is not { m_Player: { m_Init: true } } actors
+            || Count is not { } count)
+        {
+            return;
+        }
+        s_Placed = true;
+        Enabled = false;
+        Surround(actors, count);
+    }
+}
