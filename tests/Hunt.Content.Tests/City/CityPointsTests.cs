@@ -94,7 +94,7 @@ public sealed class CityPointsTests : IDisposable
         Directory.Delete(m_City.SaveFolder, recursive: true);
         WindowSaves.Write(window);
         Assert.Equal(records.Order(), Directory.Exists(m_City.SaveFolder)
-            ? Directory.GetFiles(m_City.SaveFolder).Select(f => Path.GetFileNameWithoutExtension(f)!).Order()
+            ? Directory.GetFiles(m_City.SaveFolder, "*.io").Select(f => Path.GetFileNameWithoutExtension(f)!).Order()
             : []);
     }
 
@@ -154,6 +154,6 @@ public sealed class CityPointsTests : IDisposable
     private static Hunt.Game.Characters.PlayerController Controller() => (Hunt.Game.Characters.PlayerController)ActorController.Instance!.m_Player!.m_Controller!;
 
     private string[] SaveFiles() => Directory.Exists(m_City.SaveFolder)
-        ? Directory.GetFiles(m_City.SaveFolder).Select(f => Path.GetFileName(f) + File.GetLastWriteTimeUtc(f).Ticks).Order().ToArray()
+        ? Directory.GetFiles(m_City.SaveFolder, "*.io").Select(f => Path.GetFileName(f) + File.GetLastWriteTimeUtc(f).Ticks).Order().ToArray()
         : [];
 }

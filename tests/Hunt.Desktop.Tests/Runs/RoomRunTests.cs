@@ -10,6 +10,7 @@ namespace Hunt.Desktop.Tests.Runs;
 public sealed class RoomRunTests : IDisposable
 {
     private const string CityLoaded = "场景加载完成:City_1";
+    // A debug line: the runs below log at debug level to see it.
     private const string OtherIntroduced = "创建其他角色网络信息";
 
     private readonly string m_folder = Directory.CreateTempSubdirectory("hunt-room-run").FullName;
@@ -26,9 +27,9 @@ public sealed class RoomRunTests : IDisposable
             return;
         }
         int port = HeadlessGame.FreePort();
-        using var host = HeadlessGame.Start(m_folder, "host", ["--host", "--room-port", port.ToString(CultureInfo.InvariantCulture), "--player-name", "猎人甲", "--room-transport", transport]);
+        using var host = HeadlessGame.Start(m_folder, "host", ["--host", "--room-port", port.ToString(CultureInfo.InvariantCulture), "--player-name", "猎人甲", "--room-transport", transport, "--log-level", "debug"]);
         await host.WaitForLog(CityLoaded);
-        using var member = HeadlessGame.Start(m_folder, "member", ["--join", "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--player-name", "Bo", "--room-transport", transport]);
+        using var member = HeadlessGame.Start(m_folder, "member", ["--join", "127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--player-name", "Bo", "--room-transport", transport, "--log-level", "debug"]);
         await Task.WhenAll(host.WaitForLog(OtherIntroduced), member.WaitForLog(OtherIntroduced), member.WaitForLog(CityLoaded));
 
         var memberReport = await member.End();

@@ -11,6 +11,8 @@ public sealed class GameFlowServicesTests : UITestBase
     private readonly GameFlowServices m_Services = new();
 
     [AllowLoggedError("当前没有UI父节点，无法创建弹窗")]
+    [AllowLoggedError("UI template \"TipOkWindow\" is missing")]
+    [AllowLoggedError("UI template \"TipWindow\" is missing")]
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -64,7 +64,8 @@ public sealed class ABServiceTests : CoreTestBase
         Assert.Equal("Assets/Icons/仓库.txt", service.m_AssetBundleGroupPath["mapicon"]["仓库"]);
         Assert.Empty(service.m_AssetBundles);
         Assert.Empty(service.m_AssetBundleGroup);
-        Assert.Equal(["加载中"], m_Progress.Resets);
+        // The line is in the game's language, which earlier tests in this process may have set.
+        Assert.Equal([LoadingTexts.Loading(DataService.Instance?.m_Language ?? LoadingTexts.Device)], m_Progress.Resets);
         Assert.All(m_Progress.Values, v => Assert.Contains(v, new[] { 0f, 0.5f, 1f }));
     }
 

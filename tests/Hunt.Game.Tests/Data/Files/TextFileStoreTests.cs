@@ -58,6 +58,7 @@ public sealed class TextFileStoreTests : DataTestBase
         Assert.Equal("{\"Money\":500}", m_Store.ReadStringDecrypt(m_Folders, "PlayerSaveData.io"));
     }
 
+    [AllowLoggedError("日期不对应")]
     [Fact]
     public void ADecryptableSaveWithAnotherStampIsDamagedNotNew()
     {

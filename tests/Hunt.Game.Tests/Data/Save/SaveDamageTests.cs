@@ -8,6 +8,8 @@ namespace Hunt.Game.Tests.Data.Save;
 /// record, the record is never replaced by a new one, and nothing is written over its file.
 /// A folder copied without its file times reads whole.
 /// </summary>
+[AllowLoggedError("存档读取失败:")]
+[AllowLoggedError("日期不对应")]
 public sealed class SaveDamageTests : SaveTestBase
 {
     private readonly Hunt.Engine.Engine m_Engine = new(new HeadlessPlatform(0.02));

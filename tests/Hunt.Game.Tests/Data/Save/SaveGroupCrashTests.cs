@@ -7,6 +7,8 @@ namespace Hunt.Game.Tests.Data.Save;
 /// a collected crafting job) stopped at each change of the save folder, by a kill or a full disk:
 /// the next start finds all of the group or none of it, and no temporary or journal left.
 /// </summary>
+// A group stopped by a full disk logs why it was not saved.
+[AllowLoggedError("存档写入失败")]
 public sealed class SaveGroupCrashTests : SaveTestBase
 {
     /// <summary>More than the changes of the largest group (eleven records with their time stamps, the index and the journal).</summary>
