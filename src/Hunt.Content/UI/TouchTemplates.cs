@@ -97,8 +97,10 @@ public static class TouchTemplates
         pad.SetAnchors(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
         Disc(UiNodes.Fill(pad.GameObject, "Rim"), UiStyle.Rim with { A = 0.7f }, 0f);
         Disc(UiNodes.Fill(pad.GameObject, "Back"), UiStyle.PanelDeep with { A = 0.6f }, -2f * UiStyle.RimWidth);
+        // A plain gold knob, so that it does not read as the shortcut wheel's.
         var knob = UiNodes.Node(pad.GameObject, "Knob", Vector2.Zero, new Vector2(140f, 140f));
-        UiNodes.Image(knob, Color.White, raycastTarget: true).Sprite = Sprite.FromTexture(UiPictures.Knob);
+        UiNodes.Image(knob, UiStyle.RimLight, raycastTarget: true).Sprite = Sprite.FromTexture(UiPictures.Disc);
+        Disc(UiNodes.Fill(knob.GameObject, "Face"), UiStyle.Confirm, -3f * UiStyle.RimWidth);
         var stick = knob.GameObject.AddComponent<VirtualJoystick>();
         stick.MovementRange = 110f;
     }
