@@ -62,9 +62,10 @@ public static class TouchTemplates
         Round(touch, "LastPart", InputNames.LastPart, new Vector2(-1140f, 490f), SmallSize * 0.8f, UiStyle.Secondary, "上个部位");
         Round(touch, "NextPart", InputNames.NextPart, new Vector2(-1020f, 490f), SmallSize * 0.8f, UiStyle.Secondary, "下个部位");
 
-        ShortcutTemplates.BuildControl(root);
+        // The key row goes beneath the wheel, whose open slots reach down over it.
         var keys = UiNodes.Fill(root, KeyRow).GameObject;
         ShortcutTemplates.BuildKeyRow(keys);
+        ShortcutTemplates.BuildControl(root);
         Switch(root, touch, keys);
     }
 
