@@ -111,9 +111,11 @@ public static class HudTemplates
         UiNodes.Root(root);
         var window = Corner(root, "MapGroup", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(320f, 320f));
         var map = BuildMapWindow(root, window, 320f);
-        var frame = window.GetComponent<Image>()!;
-        window.AddComponent<Button>().TargetGraphic = frame;
-        window.AddComponent<CustomButton>();
+        // The background is the button: it spreads beyond the window as the map zooms in, and the clip keeps clicks inside.
+        var background = map.m_MapBackground!;
+        background.RaycastTarget = true;
+        background.GameObject.AddComponent<Button>().TargetGraphic = window.GetComponent<Image>()!;
+        background.GameObject.AddComponent<CustomButton>();
         root.AddComponent<BigMapKey>();
         map.m_MapScale = 4f;
         map.m_MinScale = 1f;

@@ -6,10 +6,10 @@ using Hunt.Game.Hud;
 namespace Hunt.Content.UI;
 
 /// <summary>
-/// The mission's quick-item controls: "Mobie_Mission" holds the shortcut wheel to the left of the
-/// small map (a finger or the mouse drags it, the pad's Back button holds it and the right stick
-/// steers it), "PC_Mission" the row of the eight slots with their keys 1 to 8 along the bottom;
-/// a slot's icon stays hidden until a shortcut fills it.
+/// The mission's quick-item controls: the shortcut wheel to the left of the small map (a finger or
+/// the mouse drags it, the pad's Back button holds it and the right stick steers it), which
+/// "Mobie_Mission" carries, and "PC_Mission", the row of the eight slots with their keys 1 to 8
+/// along the bottom, which "Mobie_Mission" carries too; a slot's icon stays hidden until a shortcut fills it.
 /// </summary>
 public static class ShortcutTemplates
 {

@@ -4,7 +4,7 @@ namespace Hunt.Desktop.Runs;
 
 /// <summary>
 /// Plays an input script into the input system through virtual axes and buttons of the script's
-/// names, before the devices are read each frame. Scene-relative events count from the first time
+/// names, and its fingers through the input system's fed fingers, before the devices are read each frame. Scene-relative events count from the first time
 /// their scene finished loading, since loads take a varying number of frames.
 /// </summary>
 public sealed class InputScriptPlayer : EngineSystem
@@ -47,6 +47,18 @@ public sealed class InputScriptPlayer : EngineSystem
 
     private void Apply(InputScriptEvent e)
     {
+        if (e.Finger is { } finger)
+        {
+            if (e.At is { } at)
+            {
+                Input.System?.FeedFinger(finger, at * new System.Numerics.Vector2(Screen.Width, Screen.Height));
+            }
+            else
+            {
+                Input.System?.LiftFinger(finger);
+            }
+            return;
+        }
         if (e.IsAxis)
         {
             if (!m_axes.TryGetValue(e.Name, out VirtualAxis? axis))

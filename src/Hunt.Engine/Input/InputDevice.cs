@@ -1,8 +1,9 @@
 namespace Hunt.Engine;
 
-/// <summary>The kind of device the player last used: the keyboard and mouse (touches count with them) or a gamepad.</summary>
+/// <summary>The kind of device the player last used: the keyboard and mouse, a gamepad or a touch screen.</summary>
 public enum InputDevice
 {
     KeyboardMouse,
     Gamepad,
+    Touch,
 }

@@ -19,6 +19,7 @@ public sealed class InputSystem : EngineSystem
     private readonly WheelPinch m_pinch = new();
     private readonly List<Touch> m_touches = new();
     private readonly RawTouch[] m_mouseFinger = new RawTouch[1];
+    private readonly Dictionary<int, Vector2> m_fedFingers = new();
     private readonly Dictionary<string, ButtonRecord> m_buttons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AxisRecord> m_axes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<VirtualButton>> m_virtualButtons = new(StringComparer.Ordinal);
@@ -64,7 +65,7 @@ public sealed class InputSystem : EngineSystem
 
     public Vector2 MouseDelta { get; private set; }
 
-    /// <summary>The device of the latest input: a pad button or a pushed stick makes it the gamepad, a key, click, wheel, touch or mouse move the keyboard and mouse.</summary>
+    /// <summary>The device of the latest input: a pad button or a pushed stick makes it the gamepad, a finger on the screen the touch screen, a key, click, wheel or mouse move the keyboard and mouse.</summary>
     public InputDevice LastDevice { get; private set; }
 
     public float MouseScrollDelta => m_now.WheelDelta;
@@ -109,6 +110,10 @@ public sealed class InputSystem : EngineSystem
     {
         m_before.CopyFrom(m_now);
         m_backend.Poll(m_now);
+        foreach (var (id, position) in m_fedFingers)
+        {
+            m_now.Touches.Add(new RawTouch(id, position));
+        }
         MouseDelta = m_now.MousePosition - m_before.MousePosition;
         if (m_consumedKeys.Count > 0)
         {
@@ -122,6 +127,10 @@ public sealed class InputSystem : EngineSystem
         if (m_now.AnyPad(DeviceDeadZone))
         {
             LastDevice = InputDevice.Gamepad;
+        }
+        else if (m_now.Touches.Count > 0)
+        {
+            LastDevice = InputDevice.Touch;
         }
         else if (m_now.AnyKeyOrPointer() || MouseDelta != Vector2.Zero)
         {
@@ -139,6 +148,16 @@ public sealed class InputSystem : EngineSystem
         ResolveButtons();
         ResolveAxes(deltaSeconds);
     }
+
+    /// <summary>
+    /// Puts a finger down at <paramref name="position"/> (screen pixels, origin bottom-left), or moves
+    /// it there, until <see cref="LiftFinger"/>: for machines without a touch screen, where tests and
+    /// input scripts play touches. Each poll adds it to the device's fingers.
+    /// </summary>
+    public void FeedFinger(int fingerId, Vector2 position) => m_fedFingers[fingerId] = position;
+
+    /// <summary>Lifts a finger put down by <see cref="FeedFinger"/>; the next poll ends its touch.</summary>
+    public void LiftFinger(int fingerId) => m_fedFingers.Remove(fingerId);
 
     public bool GetKey(Key key) => m_now.IsKeyDown(key);
 

@@ -50,7 +50,8 @@ public class ControlsHint : Component
     {
         if (m_Group is not null)
         {
-            m_Group.Alpha = Math.Clamp(m_Left / FadeSeconds, 0f, 1f);
+            // Touch buttons speak for themselves; the list names keys and pad buttons.
+            m_Group.Alpha = TouchLayout.Touching ? 0f : Math.Clamp(m_Left / FadeSeconds, 0f, 1f);
         }
     }
 }

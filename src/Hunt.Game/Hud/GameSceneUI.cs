@@ -34,26 +34,10 @@ public class GameSceneUI : UIManager
         HudPanels.InitMaps(this);
     }
 
-    public override void InitMobie()
-    {
-        HudPanels.InitControl(this, ControlTemplate);
-        InitPC();
-    }
+    public override void InitMobie() => HudPanels.InitControl(this, ControlTemplate);
 
-    public override void InitPC()
-    {
-        if (HudPanels.Take(this, KeyboardTemplate) is { } row && m_ChildUI.TryGetValue(UIType.CharacterControl, out var control))
-        {
-            PlaceKeyRow(row, control);
-        }
-    }
-
-    /// <summary>The keyboard's quick-item row goes under the touch controls, so that it hides with them, and beneath the open wheel.</summary>
-    public static void PlaceKeyRow(GameObject row, GameObject control)
-    {
-        row.Transform.SetParent(control.Transform, false);
-        row.Transform.SiblingIndex = 0;
-    }
+    /// <summary>The keyboard's panel in the touch panel's place; nothing calls it, since the touch panel carries the keyboard's row too.</summary>
+    public override void InitPC() => HudPanels.InitControl(this, KeyboardTemplate);
 
     public override void OpenSettingPanel() => HudPanels.OpenSettingPanel(this);
 }

@@ -14,6 +14,9 @@ public static class HudPanels
     public const string BigMapTemplate = "BigMap";
     public const string SettingWindowTemplate = "SettingWindow_Mission";
 
+    /// <summary>The small map's button: the map's background inside its window.</summary>
+    public const string MapButtonPath = "MapGroup/BackGround";
+
     /// <summary>A pooled, active copy of the template under the root, or null when the bundle has no such template.</summary>
     public static GameObject? Take(UIManager root, string templateName)
     {
@@ -36,7 +39,7 @@ public static class HudPanels
         var big = Take(root, BigMapTemplate);
         root.m_SmallMap = small?.GetComponent<MapUIBase>();
         root.m_BigMap = big?.GetComponent<MapUIBase>();
-        if (small?.Transform.Find("MapGroup")?.GetComponent<CustomButton>() is { } button)
+        if (small?.Transform.Find(MapButtonPath)?.GetComponent<CustomButton>() is { } button)
         {
             button.onClick = root.OpenSettingPanel;
         }

@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Engine.Audio;
 using Hunt.Game.City;
+using Hunt.Game.Hud;
 
 namespace Hunt.Content.Tests.Catalogue;
 
@@ -102,6 +103,11 @@ public sealed class AssetCatalogueTests : IClassFixture<BuiltPackage>, IDisposab
                 expected.Add((CityWindows.Bundle, window, ""));
             }
         }
+
+        // The scene UI roots build these panels and bind the small map's click on its background.
+        expected.Add(("ui", HudPanels.SmallMapTemplate, HudPanels.MapButtonPath));
+        foreach (string panel in new[] { CityUI.ControlTemplate, GameSceneUI.ControlTemplate, CityUI.StateTemplate, GameSceneUI.StateTemplate })
+            expected.Add(("ui", panel, ""));
 
         var missing = expected.Where(e => !Has(e.Bundle, e.Asset, e.Child)).Select(e => $"{e.Bundle}/{e.Asset}: no \"{e.Child}\"").ToList();
 

@@ -45,6 +45,24 @@ public sealed class InputScriptPlayerTests : IDisposable
         Assert.Equal([1f, 1f, 1f, 1f, 1f, -0.5f, -0.5f, -0.5f], m_seen.Select(s => s.Vertical));
     }
 
+    [Fact]
+    public void TouchLinesPutFingersOnTheScreenAndLiftThem()
+    {
+        Screen.Resize(1000, 500);
+        var touches = new List<string>();
+        var script = InputScript.Parse(["1 touch 3 0.2 0.5", "3 touch 3 0.4 0.5", "5 touch 3 up"]);
+
+        m_engine.AddSystem(new InputScriptPlayer(script));
+        for (int i = 0; i < 7; i++)
+        {
+            m_engine.Step();
+            touches.Add(string.Join(",", Input.Touches.Select(t => $"{t.FingerId}:{t.Phase}@{t.Position.X:0},{t.Position.Y:0}")));
+        }
+
+        Assert.Equal(["", "3:Began@200,250", "3:Stationary@200,250", "3:Moved@400,250", "3:Stationary@400,250", "3:Ended@400,250", ""], touches);
+        Assert.Equal(InputDevice.Touch, Input.LastDevice);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]

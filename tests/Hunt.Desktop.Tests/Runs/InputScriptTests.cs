@@ -19,6 +19,18 @@ public sealed class InputScriptTests
     }
 
     [Theory]
+    [InlineData("City_1+30 touch 2 0.25 0.75", "City_1", 30, 2, 0.25f, 0.75f)]
+    [InlineData("40 touch 0 0 1", null, 40, 0, 0f, 1f)]
+    [InlineData("41 touch 0 up", null, 41, 0, null, null)]
+    public void ATouchLinePutsAFingerDownAtAPlaceOfTheScreenOrLiftsIt(string line, string? scene, int frame, int finger, float? x, float? y)
+    {
+        var e = Assert.Single(InputScript.Parse([line]).Events);
+
+        Assert.Equal((scene, frame, finger), (e.Scene, e.Frame, e.Finger));
+        Assert.Equal(x is null ? null : new System.Numerics.Vector2(x.Value, y!.Value), e.At);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("# only a comment")]
@@ -44,6 +56,11 @@ public sealed class InputScriptTests
     [InlineData("10 Vertical NaN", "not a number")]
     [InlineData("10 Vertical 1,0", "not a number")]
     [InlineData("99999999999 Jump 1", "neither a frame number")]
+    [InlineData("10 touch 1", "expected WHEN touch FINGER")]
+    [InlineData("10 touch -1 0.5 0.5", "expected WHEN touch FINGER")]
+    [InlineData("10 touch 1 down", "expected WHEN touch FINGER")]
+    [InlineData("10 touch 1 0.5 1.5", "two fractions of the screen")]
+    [InlineData("10 touch 1 x 0.5", "two fractions of the screen")]
     public void ABadLineIsRefusedWithItsNumber(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(["# header", line]));

@@ -151,13 +151,11 @@ public sealed class CityWindowSmokeTests : IDisposable
         engine.Step();
     }
 
-    // The mission HUD's wheel held open with its slots out, and the key row beneath it.
+    // The mission HUD's wheel held open with its slots out, and the key row the keyboard gets beneath it.
     private void ShootWheel(RaylibPlatform platform, Hunt.Engine.Engine engine, SystemLanguage language, List<string> problems)
     {
         var root = UIManager.Base!;
         var controls = HudPanels.Take(root, GameSceneUI.ControlTemplate)!;
-        var keys = HudPanels.Take(root, GameSceneUI.KeyboardTemplate)!;
-        GameSceneUI.PlaceKeyRow(keys, controls);
         Settle(engine, controls);
         var wheel = controls.GetComponentInChildren<ShortcutButton>()!;
         TransformContent.Instance.SetScale(wheel.m_Background!.GameObject, Vector3.One, 100f);
@@ -166,7 +164,6 @@ public sealed class CityWindowSmokeTests : IDisposable
             TransformContent.Instance.SetScale(icon!.Transform.Parent!.GameObject, Vector3.One, 100f);
         }
         Shoot(platform, engine, $"{language}-wheel", controls, problems);
-        UIServices.Current.Give(keys, GameSceneUI.KeyboardTemplate);
         UIServices.Current.Give(controls, GameSceneUI.ControlTemplate);
         engine.Step();
     }

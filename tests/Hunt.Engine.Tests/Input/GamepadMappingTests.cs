@@ -61,6 +61,10 @@ public sealed class GamepadMappingTests : EngineTestBase
         { InputDevice.Gamepad, s => s.SetMouse(MouseButton.Left, true), InputDevice.KeyboardMouse },
         { InputDevice.Gamepad, s => s.MousePosition = new System.Numerics.Vector2(40f, 30f), InputDevice.KeyboardMouse },
         { InputDevice.Gamepad, s => s.WheelDelta = 1f, InputDevice.KeyboardMouse },
+        { InputDevice.KeyboardMouse, s => s.Touches.Add(new RawTouch(2, new System.Numerics.Vector2(40f, 30f))), InputDevice.Touch },
+        { InputDevice.Gamepad, s => s.Touches.Add(new RawTouch(2, new System.Numerics.Vector2(40f, 30f))), InputDevice.Touch },
+        { InputDevice.Touch, s => s.SetKey(Key.W, true), InputDevice.KeyboardMouse },
+        { InputDevice.Touch, s => s.SetPad(GamepadButton.South, true), InputDevice.Gamepad },
     };
 
     [Theory]
@@ -70,6 +74,10 @@ public sealed class GamepadMappingTests : EngineTestBase
         if (before == InputDevice.Gamepad)
         {
             m_devices.State.SetPad(GamepadButton.East, true);
+        }
+        else if (before == InputDevice.Touch)
+        {
+            m_devices.State.Touches.Add(new RawTouch(1, new System.Numerics.Vector2(10f, 10f)));
         }
         else
         {

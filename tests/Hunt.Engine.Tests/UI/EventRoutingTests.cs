@@ -171,6 +171,28 @@ public sealed class EventRoutingTests : UITestBase
     }
 
     [Fact]
+    public void A_fed_finger_holds_an_on_screen_button_until_lifted_and_makes_the_touch_screen_the_device()
+    {
+        var rect = Node("Attack", CanvasObject.Transform, new Vector2(300, 300), new Vector2(200, 100));
+        rect.GameObject.AddComponent<Image>();
+        rect.GameObject.AddComponent<VirtualButtonControl>().ButtonName = InputNames.Fire11;
+        Engine.Step();
+        var input = Input.System!;
+
+        input.FeedFinger(5, new Vector2(300, 300));
+        Engine.Step();
+        Assert.Equal((true, true, InputDevice.Touch), (Input.GetButton(InputNames.Fire11), Input.GetButtonDown(InputNames.Fire11), Input.LastDevice));
+        Engine.Step();
+        Assert.Equal([(5, TouchPhase.Stationary, TouchSource.Device)], Input.Touches.Select(t => (t.FingerId, t.Phase, t.Source)));
+        Assert.True(Input.GetButton(InputNames.Fire11));
+
+        input.LiftFinger(5);
+        Engine.Step();
+        Assert.Equal((false, true), (Input.GetButton(InputNames.Fire11), Input.GetButtonUp(InputNames.Fire11)));
+        Assert.Equal([(5, TouchPhase.Ended)], Input.Touches.Select(t => (t.FingerId, t.Phase)));
+    }
+
+    [Fact]
     public void A_scroll_view_clips_its_content_for_pointers()
     {
         var view = Node("View", CanvasObject.Transform, new Vector2(500, 500), new Vector2(200, 200));

@@ -40,8 +40,8 @@ public static class HudTestTemplates
             root.AddComponent<RectTransform>();
             var group = TestTemplates.Node(root, "MapGroup", Vector2.Zero, new Vector2(300, 300)).GameObject;
             group.AddComponent<Image>();
-            group.AddComponent<CustomButton>();
             var back = TestTemplates.Node(group, "BackGround", Vector2.Zero, new Vector2(300, 300)).GameObject;
+            back.AddComponent<CustomButton>();
             root.AddComponent<MapUIBase>().m_MapBackground = back.AddComponent<Image>();
         }),
         ("BigMap", root =>
