@@ -169,6 +169,8 @@ public sealed class MapViewTests : IDisposable
         var rim = new Vector2(centre.X, centre.Y + Small.m_BaseRange - Small.m_LockedMonsterWidth);
         AssertNear(held ? rim : OnScreen(Small, monster.Transform.Position), shown, "small map icon");
         Assert.Equal(flagged ? MapUIBase.LockedMonsterScale : 1f, icon.LocalScale.X);
+        Assert.Equal(flagged, icon.Parent == Small.m_TargetParent!.Transform);
+        Assert.Equal(flagged, icon.Parent!.SiblingIndex > Small.m_FogImage!.Transform.Parent!.SiblingIndex);
         var big = monster.m_MapIcons[Big.GameObject.Name];
         AssertNear(OnScreen(Big, monster.Transform.Position), new Vector2(big.Position.X, big.Position.Y), "big map icon");
         Assert.Equal(1f, big.LocalScale.X);

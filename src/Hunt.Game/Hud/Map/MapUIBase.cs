@@ -42,7 +42,7 @@ public class MapUIBase : Component
     public bool m_InitPlayerAtCenter = true;
     public bool m_LockedPlayerAtCenter = true;
     public bool m_LockedPlayerAtRotate;
-    /// <summary>Monsters flagged <see cref="Monster.m_IsLockedMap"/> stay on this map's rim, drawn larger.</summary>
+    /// <summary>Monsters flagged <see cref="Monster.m_IsLockedMap"/> stay on this map's rim, drawn larger and above the fog.</summary>
     public bool m_LockedMonster;
     public float m_LockedMonsterWidth = 25f;
     public float m_MapScale = 1f;
@@ -374,6 +374,11 @@ public class MapUIBase : Component
                     Place(icon, monster.Transform);
                     if (m_LockedMonster && monster.m_IsLockedMap)
                     {
+                        // Held on the rim like the target, and drawn above the fog with it, or an unexplored rim would hide it.
+                        if (m_TargetParent is { } top && icon.Parent != top.Transform)
+                        {
+                            icon.SetParent(top.Transform, false);
+                        }
                         HoldInWindow(icon, monster.Transform.Position, m_BaseRange - m_LockedMonsterWidth);
                         icon.LocalScale = Vector3.One * LockedMonsterScale;
                     }
