@@ -270,22 +270,22 @@ public static class HunterClips
     }
 
     /// <summary>
-    /// "GreatSword_Special01", the rising cut: she sinks with the blade low at her right hip, then
-    /// drives it up and over her left shoulder while straightening, armed on the way up.
+    /// "GreatSword_Special01", the lunge slash: she draws the blade back past her right shoulder,
+    /// then throws her weight into a long lunge and cuts down and forward through it, armed in the lunge.
     /// </summary>
     public static AnimationClip Special01(Skeleton s)
     {
         var guard = Guard();
         var b = new ClipBuilder(s, GreatSword + "_Special01", 1.3f)
             .Key(0f, guard)
-            .Key(0.3f, Grip(20f, -20f, 30f, -30f, 1.8f).Rot("hand_r", 30f).Rot("hand_l", 30f).Move("hip", 0, -0.16f, 0), Ease.Out)
-            .Key(0.45f, Grip(24f, -18f, 34f, -34f, 1.9f).Rot("hand_r", 34f).Rot("hand_l", 34f).Move("hip", 0, -0.18f, 0), Ease.InOut)
-            .Key(0.62f, Grip(-150f, -30f, -18f, 26f, 0.8f).Rot("hand_r", -40f).Rot("hand_l", -40f).Move("hip", 0, 0.03f, 0), Ease.Out)
-            .Key(0.9f, Grip(-140f, -36f, -12f, 20f, 0.9f).Move("hip", 0, 0.01f, 0), Ease.InOut)
+            .Key(0.3f, Grip(-120f, -70f, -10f, -28f, 0.6f).Move("hip", 0, -0.02f, 0), Ease.Out)
+            .Key(0.45f, Grip(-128f, -72f, -12f, -32f, 0.6f).Move("hip", 0, -0.03f, 0), Ease.InOut)
+            .Key(0.6f, Grip(-40f, -8f, 34f, 10f, 2.2f).Rot("hand_r", 6f).Rot("hand_l", 6f).Move("hip", 0, -0.2f, 0), Ease.In)
+            .Key(0.9f, Grip(-30f, -10f, 30f, 8f, 2f).Move("hip", 0, -0.18f, 0), Ease.InOut)
             .Key(1.3f, guard)
             .Root(0f, Vector3.Zero)
-            .Root(0.45f, new Vector3(0, 0, 0.05f))
-            .Root(0.65f, new Vector3(0, 0, 0.45f), 0f, Ease.Out);
+            .Root(0.45f, new Vector3(0, 0, -0.05f))
+            .Root(0.62f, new Vector3(0, 0, 0.9f), 0f, Ease.Out);
         SwingEvents(b);
         return b.Build();
     }
@@ -316,8 +316,8 @@ public static class HunterClips
     }
 
     /// <summary>
-    /// "GreatSword_AttackAir", the plunging blow: knees tucked under her in the air, the sword held
-    /// high behind her head, then brought straight down before her as she drops, armed in the fall.
+    /// "GreatSword_AttackAir", the air slash: knees tucked under her in the air, the sword held
+    /// high behind her head, then brought straight down before her, armed on the way down.
     /// </summary>
     public static AnimationClip AttackAir(Skeleton s)
     {
@@ -337,7 +337,7 @@ public static class HunterClips
     }
 
     /// <summary>
-    /// "GreatSword_Invincible", the braced charge: the flat of the blade turned before her like a
+    /// "GreatSword_Invincible", the shoulder bash: the flat of the blade turned before her like a
     /// shield, shoulder down and feet wide, she barges forward and then heaves the sword through.
     /// </summary>
     public static AnimationClip Invincible(Skeleton s)
