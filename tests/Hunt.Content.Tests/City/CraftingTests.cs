@@ -168,6 +168,7 @@ public sealed class CraftingTests : IDisposable
             var piece = group.m_ClothButton[slot];
             var icon = piece.Transform.Find("Icon")!.GetComponent<Image>()!;
             Assert.True(icon.GameObject.ActiveSelf, $"slot {slot} has no icon");
+            Assert.Equal(((ClothType)slot).ToString(), icon.Sprite?.Texture.Name);
             Assert.Equal(UiColor("7BC67B"), icon.Color);
             Assert.Equal(slot is (int)ClothType.Upper or (int)ClothType.Legs, piece.m_Enable);
         }
