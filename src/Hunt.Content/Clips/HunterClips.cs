@@ -15,7 +15,7 @@ public static class HunterClips
 
     public static IEnumerable<AnimationClip> All(Skeleton s) =>
     [
-        Idle(s), Walk(s), Run(s), Attack01(s), Attack02(s), AttackToHoldWeapon(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
+        Idle(s), Walk(s), Run(s), Attack01(s), Attack02(s), AttackToHoldWeapon(s), Special01(s), Special02(s), AttackAir(s), Invincible(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
         Kneel(s), Carve(s), PickUp(s), Sharpen(s),
     ];
@@ -265,6 +265,96 @@ public static class HunterClips
             .Root(0f, Vector3.Zero)
             .Root(0.45f, new Vector3(0, 0, 0.08f))
             .Root(0.62f, new Vector3(0, 0, 0.5f), 0f, Ease.Out);
+        SwingEvents(b);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// "GreatSword_Special01", the lunge slash: she draws the blade back past her right shoulder,
+    /// then throws her weight into a long lunge and cuts down and forward through it, armed in the lunge.
+    /// </summary>
+    public static AnimationClip Special01(Skeleton s)
+    {
+        var guard = Guard();
+        var b = new ClipBuilder(s, GreatSword + "_Special01", 1.3f)
+            .Key(0f, guard)
+            .Key(0.3f, Grip(-120f, -70f, -10f, -28f, 0.6f).Move("hip", 0, -0.02f, 0), Ease.Out)
+            .Key(0.45f, Grip(-128f, -72f, -12f, -32f, 0.6f).Move("hip", 0, -0.03f, 0), Ease.InOut)
+            .Key(0.6f, Grip(-40f, -8f, 34f, 10f, 2.2f).Rot("hand_r", 6f).Rot("hand_l", 6f).Move("hip", 0, -0.2f, 0), Ease.In)
+            .Key(0.9f, Grip(-30f, -10f, 30f, 8f, 2f).Move("hip", 0, -0.18f, 0), Ease.InOut)
+            .Key(1.3f, guard)
+            .Root(0f, Vector3.Zero)
+            .Root(0.45f, new Vector3(0, 0, -0.05f))
+            .Root(0.62f, new Vector3(0, 0, 0.9f), 0f, Ease.Out);
+        SwingEvents(b);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// "GreatSword_Special02", the wheeling cleave: the body coils far to the left with the blade
+    /// behind her, then unwinds through a full-width sweep at waist height.
+    /// </summary>
+    public static AnimationClip Special02(Skeleton s)
+    {
+        Pose Coil(float twist, float arms, float hands, float crouch) => Grip(arms, -30f, 18f, twist, 1.4f)
+            .Rot("spine", 18f, twist * 0.5f).Rot("hip", 0f, twist * 0.3f).Rot("head", -6f, -twist * 0.4f)
+            .Rot("hand_r", hands).Rot("hand_l", hands).Move("hip", 0, -crouch, 0);
+        var guard = Guard();
+        var b = new ClipBuilder(s, GreatSword + "_Special02", 1.3f)
+            .Key(0f, guard)
+            .Key(0.34f, Coil(70f, -60f, 50f, 0.08f), Ease.Out)
+            .Key(0.45f, Coil(80f, -62f, 55f, 0.1f), Ease.InOut)
+            .Key(0.6f, Coil(-60f, -85f, 75f, 0.14f), Ease.In)
+            .Key(0.7f, Coil(-80f, -84f, 78f, 0.15f), Ease.Out)
+            .Key(0.95f, Coil(-60f, -70f, 60f, 0.1f), Ease.InOut)
+            .Key(1.3f, guard)
+            .Root(0f, Vector3.Zero)
+            .Root(0.45f, new Vector3(0, 0, 0.04f))
+            .Root(0.7f, new Vector3(0, 0, 0.4f), 0f, Ease.Out);
+        SwingEvents(b);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// "GreatSword_AttackAir", the air slash: knees tucked under her in the air, the sword held
+    /// high behind her head, then brought straight down before her, armed on the way down.
+    /// </summary>
+    public static AnimationClip AttackAir(Skeleton s)
+    {
+        Pose Tuck(float arms, float forearms, float spine, float tuck) => Grip(arms, forearms, spine, 0f, 0.3f)
+            .Rot("thigh_l", -tuck).Rot("shin_l", tuck * 1.3f).Rot("thigh_r", -tuck * 0.7f).Rot("shin_r", tuck * 1.1f);
+        var b = new ClipBuilder(s, GreatSword + "_AttackAir", 1.3f)
+            .Key(0f, Tuck(-60f, -50f, 0f, 40f))
+            .Key(0.3f, Tuck(-185f, -50f, -16f, 70f), Ease.Out)
+            .Key(0.45f, Tuck(-190f, -46f, -18f, 75f), Ease.InOut)
+            .Key(0.58f, Tuck(-10f, -6f, 40f, 50f).Rot("hand_r", 10f).Rot("hand_l", 10f), Ease.In)
+            .Key(0.8f, Tuck(-6f, -4f, 44f, 35f), Ease.Out)
+            .Key(1.3f, Tuck(-30f, -40f, 20f, 25f), Ease.InOut)
+            .Root(0f, Vector3.Zero)
+            .Root(0.6f, new Vector3(0, 0, 0.3f), 0f, Ease.Out);
+        SwingEvents(b);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// "GreatSword_Invincible", the shoulder bash: the flat of the blade turned before her like a
+    /// shield, shoulder down and feet wide, she barges forward and then heaves the sword through.
+    /// </summary>
+    public static AnimationClip Invincible(Skeleton s)
+    {
+        Pose Brace(float lean, float lunge) => Grip(-75f, -95f, lean, -25f, lunge)
+            .Rot("hand_r", 70f, 0f, 30f).Rot("hand_l", 70f, 0f, 30f).Rot("head", -lean * 0.6f, 10f);
+        var guard = Guard();
+        var b = new ClipBuilder(s, GreatSword + "_Invincible", 1.3f)
+            .Key(0f, guard)
+            .Key(0.2f, Brace(30f, 1.8f).Move("hip", 0, -0.12f, 0), Ease.Out)
+            .Key(0.45f, Brace(34f, 2f).Move("hip", 0, -0.14f, 0), Ease.InOut)
+            .Key(0.6f, Grip(-20f, -10f, 36f, 18f, 1.7f).Move("hip", 0, -0.14f, 0), Ease.In)
+            .Key(0.9f, Grip(-18f, -12f, 28f, 10f, 1.5f).Move("hip", 0, -0.1f, 0), Ease.InOut)
+            .Key(1.3f, guard)
+            .Root(0f, Vector3.Zero)
+            .Root(0.45f, new Vector3(0, 0, 0.7f), 0f, Ease.Out)
+            .Root(0.65f, new Vector3(0, 0, 0.85f), 0f, Ease.Out);
         SwingEvents(b);
         return b.Build();
     }

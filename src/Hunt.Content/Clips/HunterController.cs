@@ -100,7 +100,7 @@ public static class HunterController
         back.Add(m.AddState("Damo_Start_0", Clip("Damo_Start_0"), "Shortcut"));
         back.Add(m.AddState("Slide", Clip("Fall"), "Slide"));
         back.Add(m.AddState("GetHitAir", Clip("FallDown"), "GetHitAir"));
-        back.Add(m.AddState("Invincible", Clip(HunterClips.GreatSword + "_Attack01"), "Invincible"));
+        back.Add(m.AddState("Invincible", Clip(HunterClips.GreatSword + "_Invincible"), "Invincible"));
 
         Attacks(m, Clip, back, idle, walk);
 
@@ -161,7 +161,7 @@ public static class HunterController
             combo.ExitTime = 0.55f;
         }
         var draw = m.AddState(w + "_AttackToHoldWeapon", clip(w + "_AttackToHoldWeapon"), "Attack");
-        foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", swing, "Attack"), m.AddState(w + "_Special02", swing, "Attack") })
+        foreach (var s in new[] { first, second, draw, m.AddState(w + "_Special01", clip(w + "_Special01"), "Attack"), m.AddState(w + "_Special02", clip(w + "_Special02"), "Attack") })
             Exit(s, end, 0.9f, 0.15f);
         // The recovery after a swing is short, and moving leaves it at once; a blow asked for in it
         // is struck, not lost.
@@ -177,7 +177,7 @@ public static class HunterController
         hold.ExitTime = 0.3f;
         charge.AddTransition(first, 0.1f, DurationUnit.Fixed).When("FocusEnergy", AnimatorConditionMode.IfNot).Offset = 0.35f;
         back.Add(focus.AddState("AttackRoll", clip("Roll"), "FocusEnergyRoll"));
-        var airAttack = m.AddState(w + "_AttackAir", swing, "AttackAir");
+        var airAttack = m.AddState(w + "_AttackAir", clip(w + "_AttackAir"), "AttackAir");
         var airFall = m.AddState("AttackAirFall", clip("Fall"), "AttackAirFall");
         Exit(airAttack, airFall, 0.8f, 0.1f);
         airFall.AddTransition(idle, 0.1f).When("IsGround", AnimatorConditionMode.If);

@@ -33,14 +33,22 @@ public static class BootScene
         NetComponents.Create(RoomOptions.Current);
     }
 
+    /// <summary>A framed panel in the windows' look: the message over a shaded Yes (confirm) and No button.</summary>
     private static void Dialog(string name, Transform canvas)
     {
         var dialog = SceneParts.Node(name, canvas, new Vector2(0.25f, 0.3f), new Vector2(0.75f, 0.7f));
-        dialog.AddComponent<Image>().Color = new Color(0.12f, 0.12f, 0.16f, 0.95f);
-        var text = SceneParts.Text("Text", dialog.Transform, "", new Vector2(0.05f, 0.35f), new Vector2(0.95f, 0.95f), 32);
+        UiNodes.Panel(dialog.GetComponent<RectTransform>()!, UiStyle.Panel, raycastTarget: true);
+        var text = SceneParts.Text("Text", dialog.Transform, "", new Vector2(0.05f, 0.35f), new Vector2(0.95f, 0.95f), UiStyle.BodySize - 8);
         text.Wrap = true;
-        SceneParts.Button("Yes", dialog.Transform, "是", new Vector2(0.1f, 0.05f), new Vector2(0.4f, 0.25f), new Color(0.25f, 0.5f, 0.3f));
-        SceneParts.Button("No", dialog.Transform, "否", new Vector2(0.6f, 0.05f), new Vector2(0.9f, 0.25f), new Color(0.5f, 0.25f, 0.25f));
+        Answer("Yes", dialog.Transform, "是", new Vector2(0.1f, 0.05f), new Vector2(0.4f, 0.25f), UiStyle.Confirm);
+        Answer("No", dialog.Transform, "否", new Vector2(0.6f, 0.05f), new Vector2(0.9f, 0.25f), UiStyle.Secondary);
         dialog.SetActive(false);
+    }
+
+    private static void Answer(string name, Transform dialog, string designText, Vector2 anchorMin, Vector2 anchorMax, Color fill)
+    {
+        var node = SceneParts.Node(name, dialog, anchorMin, anchorMax);
+        UiNodes.Clickable(node.GetComponent<RectTransform>()!, fill);
+        SceneParts.Text("Label", node.Transform, designText, Vector2.Zero, Vector2.One, UiStyle.ButtonSize).Color = UiStyle.Text;
     }
 }

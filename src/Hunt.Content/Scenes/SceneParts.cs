@@ -80,17 +80,6 @@ public static class SceneParts
         return label;
     }
 
-    public static Button Button(string name, Transform parent, string designText, Vector2 anchorMin, Vector2 anchorMax, Color color)
-    {
-        var node = Node(name, parent, anchorMin, anchorMax);
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = image;
-        Text("Label", node.Transform, designText, Vector2.Zero, Vector2.One, 40);
-        return button;
-    }
-
     /// <summary>The device language's version of a Simplified-Chinese design text, once the tables are in.</summary>
     public static string Translate(string designText) => DataService.Instance is { m_Init: true } data ? data.GetLanguage(designText) : designText;
 }

@@ -105,7 +105,7 @@ public static class HudTemplates
         Bar<ValuesUI>(root, "Healthy", new Vector2(40f, -18f), new Vector2(360f, 14f), Health);
     }
 
-    /// <summary>The small map in the lower-right corner: it follows the player, and a click on it opens the settings panel.</summary>
+    /// <summary>The small map in the lower-right corner: it follows the player, holds flagged monsters on its rim, and a click on it opens the settings panel.</summary>
     public static void BuildSmallMap(GameObject root)
     {
         UiNodes.Root(root);
@@ -117,6 +117,7 @@ public static class HudTemplates
         background.GameObject.AddComponent<Button>().TargetGraphic = window.GetComponent<Image>()!;
         background.GameObject.AddComponent<CustomButton>();
         root.AddComponent<BigMapKey>();
+        map.m_LockedMonster = true;
         map.m_MapScale = 4f;
         map.m_MinScale = 1f;
         map.m_MaxScale = 8f;

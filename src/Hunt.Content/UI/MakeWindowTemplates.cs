@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hunt.Content.Icons;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.City.Crafting;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Data;
 
 namespace Hunt.Content.UI;
 
@@ -132,7 +134,9 @@ public static class MakeWindowTemplates
         {
             var node = UiNodes.Node(root, "Cloth" + slot, new Vector2(-184f + slot * 92f, -25f), new Vector2(80f, 80f)).GameObject;
             pieces[slot] = ListButton(node, new Vector2(80f, 80f));
-            UiNodes.Image(UiNodes.Node(node, "Icon", Vector2.Zero, new Vector2(62f, 62f)), UiStyle.Text);
+            // The slot's picture, which the window tints in each piece's colour.
+            UiNodes.Image(UiNodes.Node(node, "Icon", Vector2.Zero, new Vector2(62f, 62f)), UiStyle.Text).Sprite =
+                Sprite.FromTexture(IconLibrary.Build(((ClothType)slot).ToString()));
             var dis = UiNodes.Fill(node, ClothSuitButtonGroup.DisMake);
             UiNodes.Image(dis, new Color(0f, 0f, 0f, 0.6f));
             dis.GameObject.SetActive(false);

@@ -41,8 +41,30 @@ public class DoorModel : Component
         }
         var copy = GameObject.Instantiate(m_Prefab, m_SelfModel.Transform.Position, m_SelfModel.Transform.Rotation, Transform);
         m_ShowModel = copy.GetComponent<ShowDoor>() ?? copy.AddComponent<ShowDoor>();
+        SetLightMap(m_SelfModel, copy);
         m_ShowModel.m_HideDoor = m_SelfModel;
         copy.SetActive(false);
+    }
+
+    /// <summary>
+    /// The animated copy is made at run time, so it has no baked lighting of its own: each of its
+    /// renderers takes the light map of the static renderer at the same place. Models that do not
+    /// match piece for piece keep the copy's own lighting.
+    /// </summary>
+    public static void SetLightMap(GameObject from, GameObject to)
+    {
+        var source = from.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var target = to.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        if (source.Length != target.Length)
+        {
+            Log.Warning(from.Name + "----" + to.Name + " :   门模型数不一致");
+            return;
+        }
+        for (int i = 0; i < source.Length; i++)
+        {
+            target[i].LightmapIndex = source[i].LightmapIndex;
+            target[i].LightmapScaleOffset = source[i].LightmapScaleOffset;
+        }
     }
 
     protected override void Update()

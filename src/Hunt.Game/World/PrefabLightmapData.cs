@@ -5,7 +5,8 @@ namespace Hunt.Game.World;
 /// <summary>
 /// A room template's own baked lighting: at creation it installs its light probes as the scene's
 /// and points each baked renderer at the scene light map holding its texture, adding the texture
-/// when no placed room brought it yet (rooms sharing a map share the entry).
+/// when no placed room brought it yet (rooms sharing a map share the entry); its reflection
+/// probes get their baked pictures and background colours back.
 /// </summary>
 public class PrefabLightmapData : Component
 {
@@ -13,8 +14,14 @@ public class PrefabLightmapData : Component
     public List<Texture2D> m_LightmapTexs = [];
     public List<RendererInfo> m_RendererList = [];
     public List<int> m_RendererLightmapIndex = [];
+    public List<ReflectionInfo> m_ReflectionInfos = [];
+    public List<Texture2D> m_ReflectionTexs = [];
 
-    protected override void Awake() => LoadLightMap();
+    protected override void Awake()
+    {
+        LoadLightMap();
+        LoadReflection();
+    }
 
     public void LoadLightMap()
     {
@@ -34,6 +41,22 @@ public class PrefabLightmapData : Component
             int index = LightmapSettings.Add(m_LightmapTexs[info.lightingIndex]);
             renderer.LightmapIndex = index;
             m_RendererLightmapIndex[i] = index;
+        }
+    }
+
+    public void LoadReflection()
+    {
+        foreach (var info in m_ReflectionInfos)
+        {
+            if (info.reflection is not { } probe)
+            {
+                continue;
+            }
+            probe.BackgroundColor = info.backgroundColor;
+            if (info.reflectionTexIndex >= 0 && info.reflectionTexIndex < m_ReflectionTexs.Count)
+            {
+                probe.BakedTexture = m_ReflectionTexs[info.reflectionTexIndex];
+            }
         }
     }
 

@@ -17,6 +17,14 @@ public sealed class CraftingTests : IDisposable
     private const int Ore = 10101;
     private const int Bone = 10102;
     private const int Herb = 10103;
+    private const int ClothHide = 10105;
+    private const int GreySuit = 1001; // group 1: every piece unlocked from the start, level 1
+    private const int GreenSuit = 1002; // group 2: checked by 10201, level 3
+    private const int GreenUpperRecipe = 1007;
+    private const int GreenLegsRecipe = 1010;
+    private const int GreenOre = 10201;
+    private const int GreenHide = 10202;
+    private const int StarterUpper = 10001;
 
     private static readonly LocalAdsSettings s_QuickAds = new() { InitSeconds = 0.05f, LoadSeconds = 0.05f, WatchSeconds = 0.3f, AutoCloseSeconds = 0.05f };
 
@@ -50,6 +58,10 @@ public sealed class CraftingTests : IDisposable
     private static PlayerSaveData Player => Save.m_PlayerSaveData;
 
     private static CurrentMakeSaveData Queue => Save.m_CurrentMakeSaveData;
+
+    private static DataService Tables => DataService.Instance!;
+
+    private static string SuitName(int suit) => Tables.GetLanguage(Tables.m_ClothData.Values.First(c => c.SuitId == suit).SuitNameId);
 
     [Theory]
     [InlineData(3, 800, 6, 2, 2, 0, true)] // bag and box together pay for the ore
@@ -138,6 +150,86 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal((made.UUID, 1002), (Player.WeaponED.UUID, Player.WeaponED.Id));
         Assert.NotSame(made, Player.WeaponED);
         Assert.False(queue.m_NewInfoScroll.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASuitShowsAllItsPiecesInTheirColoursAndOnlyTheUnlockedOnesCanBePressed()
+    {
+        // Upper and legs of the second suit, whose group's checked row the player cannot pass yet.
+        Save.m_MakeSaveData.ClothMakes.AddRange([GreenUpperRecipe, GreenLegsRecipe]);
+
+        var window = Open<ClothMakeWindow>("OpenClothMake");
+
+        var group = window.m_IdToButtonDic[GreenSuit][2];
+        Assert.Equal(SuitName(GreenSuit), group.Transform.Find("Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal([(int)ClothType.Upper, (int)ClothType.Legs], window.m_ButtonToIdDic[group].Keys.Order());
+        for (int slot = 0; slot < group.m_ClothButton.Length; slot++)
+        {
+            var piece = group.m_ClothButton[slot];
+            var icon = piece.Transform.Find("Icon")!.GetComponent<Image>()!;
+            Assert.True(icon.GameObject.ActiveSelf, $"slot {slot} has no icon");
+            Assert.Equal(((ClothType)slot).ToString(), icon.Sprite?.Texture.Name);
+            Assert.Equal(UiColor("7BC67B"), icon.Color);
+            Assert.Equal(slot is (int)ClothType.Upper or (int)ClothType.Legs, piece.m_Enable);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void APieceAboveThePlayersLevelIsMarkedUnmakeableUntilHeReachesIt(int level, bool canMake)
+    {
+        Player.Level = level;
+        Player.Money = 300;
+        Hold(GreenOre, 3, 0);
+        Hold(GreenHide, 2, 0);
+
+        var window = Open<ClothMakeWindow>("OpenClothMake");
+        var group = window.m_IdToButtonDic[GreenSuit][2];
+        var piece = group.Piece((int)ClothType.Hair)!;
+        piece.onUp();
+
+        Assert.Equal(canMake, window.m_MakeButton!.m_Enable);
+        Assert.Equal(!canMake, piece.Transform.Find(ClothSuitButtonGroup.DisMake)!.GameObject.ActiveSelf);
+        Assert.Equal(canMake ? Color.White : MakeMaterailsPanel.Grey, window.m_MaterialsPanel!.m_LevelInfo!.Color);
+        Assert.True(piece.m_IsSelect);
+    }
+
+    [Fact]
+    public void TheWornPiecesCardFollowsTheChosenSlotAndTheLastAffordablePieceLeavesTheChoiceInPlace()
+    {
+        Player.Level = 1;
+        Player.Money = 150;
+        Hold(ClothHide, 2, 0);
+        Hold(Ore, 1, 0);
+        var owned = Save.m_EquipmentSaveData.AddClothDataAtId(StarterUpper, true);
+        Player.UpdateTypeCount((int)ClothType.Upper);
+        Player.ClothED[(int)ClothType.Hair] = new EquipmentData();
+        Player.ClothED[(int)ClothType.Upper] = owned;
+        var window = Open<ClothMakeWindow>("OpenClothMake");
+        var group = window.m_IdToButtonDic[GreySuit][1];
+        var worn = window.m_EquipedInfoScroll!.Transform.Parent!.GameObject;
+
+        group.Piece((int)ClothType.Upper)!.onUp();
+        Assert.True(worn.ActiveSelf);
+        Assert.Equal(Tables.GetLanguage(Tables.m_ClothData[StarterUpper].NameId), window.m_EquipedInfoUI!.m_Name!.Text);
+        Assert.Equal(Tables.GetLanguage(Tables.m_ClothData[10011].NameId), window.m_MakeInfoUI!.m_Name!.Text);
+
+        group.Piece((int)ClothType.Hair)!.onUp();
+        Assert.False(worn.ActiveSelf);
+        Assert.Null(window.m_EquipedInfoUI);
+        Assert.False(group.Piece((int)ClothType.Upper)!.m_IsSelect);
+
+        window.m_MakeButton!.onUp();
+        CityTips.Last().m_OKButton!.onUp();
+
+        Assert.Single(Queue.ClothCurrentMakes);
+        Assert.False(window.m_MakeButton.m_Enable);
+        Assert.True(group.Piece((int)ClothType.Hair)!.Transform.Find(ClothSuitButtonGroup.DisMake)!.GameObject.ActiveSelf);
+        Assert.Same(group, window.m_CurrentSelectedButton);
+        Assert.True(group.Piece((int)ClothType.Hair)!.m_IsSelect);
+        Assert.True(window.m_MakeInfoUI!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Tables.GetLanguage(Tables.m_ClothData[10010].NameId), window.m_MakeInfoUI.m_Name!.Text);
     }
 
     [Theory]

@@ -143,6 +143,39 @@ public sealed class MapViewTests : IDisposable
         AssertNear(OnScreen(Small, player.Transform.Position + new Vector3(5f, 0f, 0f)), new Vector2(Small.m_TargetIcon.Position.X, Small.m_TargetIcon.Position.Y), "near target");
     }
 
+    [Theory]
+    [InlineData(true, 500f, true)]
+    [InlineData(true, 3f, false)]
+    [InlineData(false, 500f, false)]
+    public void AFlaggedMonsterFarAwayIsHeldLargeOnTheSmallMapsRimOnly(bool flagged, float away, bool held)
+    {
+        var actors = new GameObject("Actors").AddComponent<ActorController>();
+        var player = new GameObject("Player").AddComponent<Hunt.Game.Characters.Character>();
+        actors.m_Player = player;
+        player.Transform.Position = m_Dungeon.Map.m_Rooms[1].Transform.Position;
+        var monster = StillMonster.At(2001, player.Transform.Position + new Vector3(0f, 0f, away));
+        monster.m_IsLockedMap = flagged;
+        actors.m_Monsters.Add(monster);
+        foreach (var map in new[] { Small, Big })
+        {
+            monster.m_MapIcons[map.GameObject.Name] = map.AddIcon(monster);
+        }
+        m_Dungeon.Step(2);
+
+        var window = Small.m_MapBackgroundParent!;
+        var centre = window.Transform.TransformPoint(new Vector3(window.Rect.Center, 0f));
+        var icon = monster.m_MapIcons[Small.GameObject.Name];
+        var shown = new Vector2(icon.Position.X, icon.Position.Y);
+        var rim = new Vector2(centre.X, centre.Y + Small.m_BaseRange - Small.m_LockedMonsterWidth);
+        AssertNear(held ? rim : OnScreen(Small, monster.Transform.Position), shown, "small map icon");
+        Assert.Equal(flagged ? MapUIBase.LockedMonsterScale : 1f, icon.LocalScale.X);
+        Assert.Equal(flagged, icon.Parent == Small.m_TargetParent!.Transform);
+        Assert.Equal(flagged, icon.Parent!.SiblingIndex > Small.m_FogImage!.Transform.Parent!.SiblingIndex);
+        var big = monster.m_MapIcons[Big.GameObject.Name];
+        AssertNear(OnScreen(Big, monster.Transform.Position), new Vector2(big.Position.X, big.Position.Y), "big map icon");
+        Assert.Equal(1f, big.LocalScale.X);
+    }
+
     [Fact]
     public void TheFogCoversEveryPictureOpaqueAndBothMapsShareIt()
     {

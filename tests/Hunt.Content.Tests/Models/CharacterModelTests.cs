@@ -103,6 +103,24 @@ public class CharacterModelTests
     }
 
     [Theory]
+    [InlineData("GreatSword_Special01", "Attack")]
+    [InlineData("GreatSword_Special02", "Attack")]
+    [InlineData("GreatSword_AttackAir", "AttackAir")]
+    [InlineData("Invincible", "Invincible")]
+    public void EveryGreatSwordMoveHasAClipOfItsOwnThatArmsTheBladeLikeTheFirstBlow(string state, string tag)
+    {
+        var c = HunterController.Build(HunterModel.Build().Clips);
+        var s = c.FindState(0, state)!;
+        var first = c.FindState(0, "GreatSword_Attack01")!;
+
+        Assert.Equal(tag, s.Tag);
+        Assert.NotSame(first.Clip, s.Clip);
+        Assert.Equal(HunterClips.GreatSword + "_" + state.Replace(HunterClips.GreatSword + "_", ""), s.Clip!.Name);
+        Assert.Equal(first.Clip!.Events.Select(e => (e.FunctionName, e.Time, e.IntParameter, e.FloatParameter)),
+            s.Clip.Events.Select(e => (e.FunctionName, e.Time, e.IntParameter, e.FloatParameter)));
+    }
+
+    [Theory]
     [MemberData(nameof(Models))]
     public void MeshesAreSoundAndSurviveTheBundleFormat(string name)
     {

@@ -114,6 +114,8 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         var bullet = (GrivityBullet)shooter.Shoot(demon.m_MonsterSkillDatas[0])!;
         bullet.m_TargetType = GrivityBullet.TargetType.朝向目标;
         bullet.Init(shooter, demon, demon.m_MonsterSkillDatas[0]);
+        Assert.NotEmpty(bullet.m_Effects);
+        Assert.All(bullet.m_Effects, e => Assert.True(e.IsEmitting, "the shot flies without its trail"));
         for (int f = 0; f < 300 && !bullet.m_IsEnd; f++)
         {
             if (invincible)
@@ -123,6 +125,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
             Step(1);
         }
         Assert.True(bullet.m_IsEnd, "the shot hangs in the air");
+        Assert.All(bullet.m_Effects, e => Assert.False(e.IsEmitting, "the trail goes on after the burst"));
         Assert.Equal(hurt, health.m_TargetValue < before);
         Assert.Single(bullet.m_CurrentHits);
     }

@@ -4,7 +4,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 
 /// <summary>
 /// Boots the built game in a window on a damaged save and on a read-only data folder: the start-up
-/// dialog is drawn over the loading overlay with its text on screen, its buttons and keys answer,
+/// dialog is drawn over the loading overlay in the windows' look with its text on screen, its buttons and keys answer,
 /// and the game ends with the exit code and the message of what the player chose.
 /// </summary>
 [Collection(WindowTests.Name)]
@@ -46,6 +46,8 @@ public sealed class StartupDialogWindowTests(VirtualDisplay display) : IDisposab
                 p => DialogShown(p) && TextInk(p) != shownInk, TimeSpan.FromSeconds(60));
             shownInk = TextInk(shot);
             Assert.True(shownInk > 150, $"the dialog's text has {shownInk} ink pixels");
+            Assert.True(GoldRim(shot), "the dialog has no gold frame");
+            Assert.True(Shaded(shot), "the No button's face is flat");
             Answer(game, answers[i]);
         }
 
@@ -73,6 +75,26 @@ public sealed class StartupDialogWindowTests(VirtualDisplay display) : IDisposab
     {
         var (r, g, b) = image[Width * 27 / 100, Height / 2];
         return Math.Abs(r - 31) + Math.Abs(g - 31) + Math.Abs(b - 41) < 30;
+    }
+
+    // The windows' frame: a gold line along the dialog's left edge.
+    private static bool GoldRim(PngImage image)
+    {
+        for (var x = Width * 25 / 100 - 4; x <= Width * 25 / 100 + 6; x++)
+        {
+            var (r, g, b) = image[x, Height / 2];
+            if (r > 150 && g > 110 && b < 120 && r > b + 60)
+                return true;
+        }
+        return false;
+    }
+
+    // The windows' buttons are lit from above: the No button's face darkens toward its foot.
+    private static bool Shaded(PngImage image)
+    {
+        var (top, _, _) = image[Width * 625 / 1000, Height * 61 / 100];
+        var (foot, _, _) = image[Width * 625 / 1000, Height * 67 / 100];
+        return top - foot > 10;
     }
 
     // Pixels near white in the dialog's text area.

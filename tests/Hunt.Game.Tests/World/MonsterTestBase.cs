@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Data;
+using Hunt.Game.Tests.Data;
 using Hunt.Game.Tests.Core;
 using Hunt.Game.World;
 
@@ -26,16 +27,6 @@ public abstract class MonsterTestBase : CoreTestBase
     }
 
     protected DataService Data { get; }
-
-    private sealed class InactiveFiles : IDataFileHost
-    {
-        public bool IsActive => false;
-
-        public TextFileStore Files => throw new NotSupportedException();
-
-        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
-            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
-    }
 
     protected Monster Monster { get; }
 

@@ -49,4 +49,27 @@ public sealed class PrefabLightmapDataTests : IDisposable
         third.GetComponent<PrefabLightmapData>()!.SetLightmap(true);
         Assert.Equal(1, renderers[2].LightmapIndex);
     }
+
+    [Fact]
+    public void APlacedRoomsProbesTakeTheirBakedPicturesAndBackgroundColours()
+    {
+        var template = Template("RoomA", new Texture2D(4, 4, "Lightmap_A"));
+        var data = template.GetComponent<PrefabLightmapData>()!;
+        var pictures = new[] { new Texture2D(8, 4, "Reflection_0"), new Texture2D(8, 4, "Reflection_1") };
+        data.m_ReflectionTexs.AddRange(pictures);
+        foreach (var (name, colour, index) in new[] { ("ProbeHall", new Color(0.1f, 0.2f, 0.3f), 1), ("ProbeDoor", new Color(0.4f, 0.5f, 0.6f), 0) })
+        {
+            var node = new GameObject(name);
+            node.Transform.SetParent(template.Transform, false);
+            data.m_ReflectionInfos.Add(new ReflectionInfo { reflection = node.AddComponent<ReflectionProbe>(), backgroundColor = colour, reflectionTexIndex = index });
+        }
+
+        var room = GameObject.Instantiate(template);
+
+        var hall = room.Transform.Find("ProbeHall")!.GetComponent<ReflectionProbe>()!;
+        var door = room.Transform.Find("ProbeDoor")!.GetComponent<ReflectionProbe>()!;
+        Assert.Equal((new Color(0.1f, 0.2f, 0.3f), pictures[1]), (hall.BackgroundColor, hall.BakedTexture));
+        Assert.Equal((new Color(0.4f, 0.5f, 0.6f), pictures[0]), (door.BackgroundColor, door.BakedTexture));
+        Assert.Null(template.Transform.Find("ProbeHall")!.GetComponent<ReflectionProbe>()!.BakedTexture);
+    }
 }

@@ -32,6 +32,8 @@ public class MapUIBase : Component
     /// <summary>A tap this close to the shown target, in world units, clears it.</summary>
     public const float TargetClearDistance = 3f;
 
+    public const float LockedMonsterScale = 1.5f;
+
     public Transform? m_NorthTarget;
     public float m_MaxScale = 5f;
     public float m_MinScale = 0.5f;
@@ -40,6 +42,8 @@ public class MapUIBase : Component
     public bool m_InitPlayerAtCenter = true;
     public bool m_LockedPlayerAtCenter = true;
     public bool m_LockedPlayerAtRotate;
+    /// <summary>Monsters flagged <see cref="Monster.m_IsLockedMap"/> stay on this map's rim, drawn larger and above the fog.</summary>
+    public bool m_LockedMonster;
     public float m_LockedMonsterWidth = 25f;
     public float m_MapScale = 1f;
     public Image? m_MapBackground;
@@ -368,6 +372,16 @@ public class MapUIBase : Component
                 if (monster.IsAlive() && monster.m_MapIcons.TryGetValue(name, out var icon) && icon.IsAlive())
                 {
                     Place(icon, monster.Transform);
+                    if (m_LockedMonster && monster.m_IsLockedMap)
+                    {
+                        // Held on the rim like the target, and drawn above the fog with it, or an unexplored rim would hide it.
+                        if (m_TargetParent is { } top && icon.Parent != top.Transform)
+                        {
+                            icon.SetParent(top.Transform, false);
+                        }
+                        HoldInWindow(icon, monster.Transform.Position, m_BaseRange - m_LockedMonsterWidth);
+                        icon.LocalScale = Vector3.One * LockedMonsterScale;
+                    }
                 }
             }
         }

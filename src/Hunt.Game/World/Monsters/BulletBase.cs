@@ -6,7 +6,7 @@ using Hunt.Game.Data;
 namespace Hunt.Game.World;
 
 /// <summary>
-/// A projectile: it hurts each player it touches once with its skill's row, bursts (optionally
+/// A projectile: its trail and body effects play from the shot on; it hurts each player it touches once with its skill's row, bursts (optionally
 /// leaving a damage zone) on whatever it touches and on the ground, then hides and goes back to
 /// the pool 5 s later.
 /// </summary>
@@ -25,6 +25,7 @@ public class BulletBase : Component
     public List<string> m_GroundTag = [];
     public string m_Audio = "";
     public int m_AudioDistance = 20;
+    public List<ParticleSystem> m_Effects = [];
     public float m_BoomEffectHeightOffset;
     public GameObject? m_BoomDamageCatchPrefab;
     public float m_Speed = 10f;
@@ -67,6 +68,10 @@ public class BulletBase : Component
         if (m_Audio.Length > 0)
         {
             SoundManager.Instance?.Play3D(m_Audio, GameObject, true, m_AudioDistance);
+        }
+        foreach (var effect in m_Effects)
+        {
+            effect.Play();
         }
         m_IsEnd = false;
     }
@@ -143,6 +148,11 @@ public class BulletBase : Component
         }
         m_BulletTriggerPoint?.Close();
         m_IsEnd = true;
+        // The trail stops emitting but its puffs play out while the shot waits for the pool.
+        foreach (var effect in m_Effects)
+        {
+            effect.Stop();
+        }
         PoolBase.Instance.Destroy(GameObject, ReturnSeconds);
     }
 }

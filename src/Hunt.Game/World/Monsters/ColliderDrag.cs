@@ -91,27 +91,54 @@ public class ColliderDrag : Component, ITriggerListener
         for (int i = 0; i < n; i++)
         {
             var hit = hits[i];
-            if (hit.Collider is not { } c || hit.Distance > best)
+            if (hit.Collider is not { } c)
             {
                 continue;
             }
-            if (c.GetComponent<ColliderDrag>() is { } other && other != this && other.m_Rigidbody == m_Rigidbody)
+            // Every volume of one monster hangs three levels below its own "Colliders" holder.
+            var theirs = Ancestor(c.Transform, 3);
+            var ours = Ancestor(Transform, 3);
+            if (theirs is null || ours is null)
             {
-                if (count >= 1)
-                {
-                    var away = c.Transform.Position - initPositin;
-                    away = new Vector3(-away.X, 0f, -away.Z);
-                    var turned = away.LengthSquared() > 1e-8f ? Vector3.Normalize(Vector3.Lerp(d, Vector3.Normalize(away), 0.5f)) : d;
-                    return CheckCollider(initPositin, turned, radius, height, count - 1);
-                }
+                LogBrokenChains(c.Transform);
+                continue;
             }
-            else if (c != m_Collider)
+            if (theirs != ours || hit.Distance > best)
             {
                 continue;
+            }
+            if (count >= 1 && c != m_Collider && c.GetComponent<ColliderDrag>() is not null)
+            {
+                var away = initPositin - c.Transform.Position;
+                away = new Vector3(away.X, 0f, away.Z);
+                var turned = away.LengthSquared() > 1e-8f ? Vector3.Normalize(Vector3.Lerp(d, Vector3.Normalize(away), 0.5f)) : d;
+                return CheckCollider(initPositin, turned, radius, height, count - 1);
             }
             best = hit.Distance;
             found = true;
         }
         return found ? initPositin + d * ((radius - best) * radius) : initPositin;
+    }
+
+    private static Transform? Ancestor(Transform node, int levels)
+    {
+        Transform? at = node;
+        for (int i = 0; i < levels && at is not null; i++)
+        {
+            at = at.Parent;
+        }
+        return at;
+    }
+
+    private void LogBrokenChains(Transform hit)
+    {
+        static string Name(Transform? node) => node?.GameObject.Name ?? "";
+        Log.Error("hits_4:" + Name(hit));
+        Log.Error("hits_3:" + Name(Ancestor(hit, 1)));
+        Log.Error("transform_3:" + Name(Ancestor(Transform, 1)));
+        Log.Error("hits_2:" + Name(Ancestor(hit, 2)));
+        Log.Error("transform_2:" + Name(Ancestor(Transform, 2)));
+        Log.Error("hits_1:" + Name(Ancestor(hit, 3)));
+        Log.Error("transform_1:" + Name(Ancestor(Transform, 3)));
     }
 }

@@ -81,6 +81,8 @@ public partial class Monster : Component
     public float m_TimeScale = 1f;
     public float m_LastTimeScale = 1f;
     public Dictionary<string, Transform> m_MapIcons = new(StringComparer.Ordinal);
+    /// <summary>Kept on the rim of a map that holds monsters, however far it roams.</summary>
+    public bool m_IsLockedMap;
     public int m_CurrentPeelingCount;
     public MonsterEntity? m_Entity;
 

@@ -34,8 +34,10 @@ public static class MonsterShots
         }
         var root = GameObject.CreateTemplate("Fireball");
         Glow(root, 0.25f, new Color(1f, 0.45f, 0.1f));
-        Flames(Child(root, "Flames"), 0.2f, 0f, 180f, 70f);
+        var trail = Flames(Child(root, "Flames"), 0.2f, 0f, 180f, 70f);
+        trail.PlayOnEnable = false;
         var bullet = root.AddComponent<GrivityBullet>();
+        bullet.m_Effects.Add(trail);
         bullet.m_Speed = 9f;
         bullet.m_BoomDamageCatchPrefab = Burst();
         var point = Child(root, "DamagePoint");
@@ -83,7 +85,7 @@ public static class MonsterShots
     }
 
     /// <summary>Flame puffs that flare yellow, redden and grow as they rise and fade, sent along the object's forward within the spread.</summary>
-    private static void Flames(GameObject target, float radius, float speed, float spread, float rate)
+    private static ParticleSystem Flames(GameObject target, float radius, float speed, float spread, float rate)
     {
         var fire = target.AddComponent<ParticleSystem>();
         fire.EmissionRate = rate;
@@ -98,6 +100,7 @@ public static class MonsterShots
         fire.StartColor = new Color(1f, 0.55f, 0.15f, 0.5f);
         fire.EndColor = new Color(0.5f, 0.05f, 0.01f, 0f);
         fire.Additive = true;
+        return fire;
     }
 
     private static void Glow(GameObject target, float radius, Color color)

@@ -64,6 +64,8 @@ public static class MonsterTemplate
             monster.m_RuntimeAnimatorControllerNet = controller;
         }
         monster.m_HasFlyTurnAnim = size > 1f;
+        // The hunter keeps the dragon in sight on the small map wherever it flies.
+        monster.m_IsLockedMap = size > 1f;
         if (root.Transform.FindDeep("Colliders") is { } colliders)
         {
             colliders.SetParent(root.Transform, true);

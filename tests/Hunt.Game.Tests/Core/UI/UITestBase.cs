@@ -109,14 +109,4 @@ public abstract class UITestBase : DataTestBase
         UIMask.m_Mask = null;
         Engine.Dispose();
     }
-
-    private sealed class InactiveFiles : IDataFileHost
-    {
-        public bool IsActive => false;
-
-        public TextFileStore Files => throw new NotSupportedException();
-
-        public void CopyAllDataFromWWW(string destination, string source, Action onComplete,
-            DataCopy.FailureCallback onFailure, Action<float> onProgress, string manifestName) => throw new NotSupportedException();
-    }
 }

@@ -1,6 +1,9 @@
 using System.Text;
+using Hunt.Engine;
+using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
+using Hunt.Game.Tests.Data;
 using Hunt.Game.Tests.Net.Client.Support;
 using NetStream = Hunt.Net.Streams.MemoryStream;
 
@@ -154,6 +157,14 @@ public sealed class JoinSequenceTests : IDisposable
     [Fact]
     public void A_second_login_with_the_own_uid_crowds_the_older_connection_out()
     {
+        var data = new DataService(new DataServiceSetup
+        {
+            Files = new InactiveFiles(), PersistentFolder = "", PackagedFolder = "", Language = SystemLanguage.English,
+        });
+        foreach (var (source, english) in new[] { ("其他地方登陆", "Logged in elsewhere"), (OrvNetApp.OkText, "OK") })
+        {
+            data.m_LanguageData[source] = new LanguageSubJson { Id = source.Length, ChineseSimplified = source, English = english };
+        }
         var app = joined(kcp: false);
         var tcp = (TcpRoomHost)_transports[0];
         using var second = new System.Net.Sockets.TcpClient("127.0.0.1", tcp.port);
@@ -161,7 +172,7 @@ public sealed class JoinSequenceTests : IDisposable
 
         Assert.True(ClientTestContext.cycleUntil(app, () => _context.services.windows.Count >= 1));
         var dialog = _context.services.windows[0];
-        Assert.Equal((Shown("其他地方登陆"), Shown("确认"), (Action?)null), (dialog.text, dialog.okLabel, dialog.back));
+        Assert.Equal(("其他地方登陆", "确认", (Action?)null), (dialog.text, dialog.okLabel, dialog.back));
         dialog.ok!();
         Assert.Equal(("StartMenu", (sbyte)-1), _context.services.loads.Single());
         Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
@@ -176,7 +187,7 @@ public sealed class JoinSequenceTests : IDisposable
         _host.addPlayer(99, 42, "impostor", -1);
         Assert.True(ClientTestContext.cycleUntil(app, () => !app.networkInterface()!.connected));
         Assert.Equal(0, app.entity_id);
-        Assert.Equal([Shown("其他地方登陆"), Shown("与主机断开连接")], _context.services.windows.Select(w => w.text));
+        Assert.Equal(["其他地方登陆", Shown("与主机断开连接")], _context.services.windows.Select(w => w.text));
     }
 
     [Theory]

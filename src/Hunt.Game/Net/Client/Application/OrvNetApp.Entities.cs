@@ -312,6 +312,6 @@ public partial class OrvNetApp
                 game.m_CurrentMissionNetSubData = null;
             ClientServices.Loading?.LoadScene("StartMenu", -1);
             window.ReturnToPool();
-        }, null);
+        }, null, asItStands: true);
     }
 }

@@ -15,6 +15,7 @@ public partial class OrvNetApp
 {
     /// <summary>Reads "the host sent too much" in English.</summary>
     public const string HostSentTooMuchText = "主机发送的数据过多,已断开连接";
+    public const string OkText = "确认";
 
     /// <summary>Refused items (entities past the table, updates past the buffer, notices past a few, space data past its caps) a connection may cause.</summary>
     public const int MAX_REFUSED = 256;
@@ -73,9 +74,10 @@ public partial class OrvNetApp
     /// <summary>
     /// Opens the dialog of a slot ("TipOkWindow" with a "确认" button, in the device language), or gives
     /// the open one the new text and buttons. What the host makes the client show goes through the host
-    /// slot, the end of a connection through its own: the host can never stack dialogs.
+    /// slot, the end of a connection through its own: the host can never stack dialogs. With
+    /// <paramref name="asItStands"/> text and button read as written, whatever the device language.
     /// </summary>
-    private static void showDialog(ref ITipOkWindow? slot, string text, Action<ITipOkWindow> onOk, Action<ITipOkWindow>? onBack)
+    private static void showDialog(ref ITipOkWindow? slot, string text, Action<ITipOkWindow> onOk, Action<ITipOkWindow>? onBack, bool asItStands = false)
     {
         if (slot is not { isOpen: true } window)
         {
@@ -84,8 +86,8 @@ public partial class OrvNetApp
             window = windows.Open();
             slot = window;
         }
-        window.m_TipText = ClientServices.GetLanguage(text);
-        window.OkLabel = ClientServices.GetLanguage("确认");
+        window.m_TipText = asItStands ? text : ClientServices.GetLanguage(text);
+        window.OkLabel = asItStands ? OkText : ClientServices.GetLanguage(OkText);
         window.OnOkUp = () => onOk(window);
         window.OnBackUp = onBack is null ? null : () => onBack(window);
     }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Hunt.Engine;
+using Hunt.Game.Tests.Data;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Tests.World;
+
+public sealed class ColliderDragTests : IDisposable
+{
+    private const float Radius = 0.5f;
+    private const float Height = 1.8f;
+    private readonly HeadlessWorld m_World = new();
+
+    public void Dispose() => m_World.Dispose();
+
+    /// <summary>A drag volume as a monster's body part holds it: holder / group / part / volume.</summary>
+    private static ColliderDrag Volume(string monster, Vector3 at, int depth = 3)
+    {
+        Transform? parent = null;
+        string[] names = [monster + "_Colliders", "Body", "Spine"];
+        for (int i = 0; i < depth; i++)
+        {
+            var node = new GameObject(names[i]).Transform;
+            node.SetParent(parent, false);
+            parent = node;
+        }
+        var drag = new GameObject("Spine_Drag");
+        drag.Transform.SetParent(parent, false);
+        drag.Transform.Position = at;
+        var capsule = drag.AddComponent<CapsuleCollider>();
+        capsule.Radius = 1f;
+        capsule.Height = 3f;
+        var volume = drag.AddComponent<ColliderDrag>();
+        volume.Init(capsule, null);
+        return volume;
+    }
+
+    [Fact]
+    public void AHunterStandingAtTheEdgeIsPushedOutAndAnotherMonstersVolumeDoesNotCount()
+    {
+        var own = Volume("Demon", Vector3.Zero);
+        var other = Volume("Zombie", new Vector3(-1f, 0f, 0f));
+        m_World.Step();
+
+        var at = new Vector3(0.9f, 0f, 0f);
+        var pushed = own.CheckCollider(at, at, Radius, Height, ColliderDrag.CheckCount);
+        Assert.True(pushed.X > at.X + 0.01f, $"not pushed out: {pushed}");
+        Assert.Equal(0f, pushed.Z, 4);
+
+        var beside = new Vector3(-2.2f, 0f, 0f);
+        Assert.Equal(beside, own.CheckCollider(beside, beside - own.Transform.Position, Radius, Height, 0));
+        Assert.NotEqual(beside, other.CheckCollider(beside, beside - other.Transform.Position, Radius, Height, 0));
+    }
+
+    [Fact]
+    [AllowLoggedError("hits_")]
+    [AllowLoggedError("transform_")]
+    public void AVolumeOutsideAMonstersHolderNamesBothChainsAndPushesNothing()
+    {
+        using var logged = new LogCapture();
+        var loose = Volume("Demon", Vector3.Zero, depth: 1);
+        m_World.Step();
+
+        var at = new Vector3(0.9f, 0f, 0f);
+        Assert.Equal(at, loose.CheckCollider(at, at, Radius, Height, 0));
+        var errors = logged.Lines.Where(l => l.StartsWith("Error ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["Error hits_4:Spine_Drag", "Error hits_3:Demon_Colliders", "Error transform_3:Demon_Colliders",
+             "Error hits_2:", "Error transform_2:", "Error hits_1:", "Error transform_1:"],
+            errors);
+    }
+}
