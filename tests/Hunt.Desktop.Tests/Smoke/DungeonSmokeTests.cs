@@ -102,7 +102,11 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
         MapController.RoomRowLookup = name => tables.RoomPrefs.Attribute.FirstOrDefault(r => r.SceneName == name);
         MissionScene.Build("GameScene_Volcano");
         var map = new GameObject("OnGame").AddComponent<MapController>();
-        map.m_MapData = tables.MapData.Attribute.Single(m => m.MapName == "GameScene_Volcano");
+        // No bundles are open here: the rooms place no breakable pots rather than fail to make them.
+        var row = tables.MapData.Attribute.Single(m => m.MapName == "GameScene_Volcano").Clone();
+        row.SceneProps = [];
+        row.ScenePropWeights = [];
+        map.m_MapData = row;
         map.m_DefaultMissionType = MissionKind.CrusadeMission;
         GameRandom.Seed(21);
         map.CreateSceneRoom();
@@ -144,7 +148,8 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
             for (var x = 0; x < Width; x += 4)
             {
                 var (r, g, b) = image[x, y];
-                if (r + g + b > 3 * 40)
+                // Clearly above the clear colour (about 22 a channel): the volcano's basalt floors are dark.
+                if (r + g + b > 3 * 30)
                     lit++;
             }
         }

@@ -51,7 +51,8 @@ public sealed class StartupDialogWindowTests(VirtualDisplay display) : IDisposab
             Answer(game, answers[i]);
         }
 
-        int exit = game.WaitForExit(TimeSpan.FromSeconds(30));
+        // The damaged record and the folder that cannot be written are the errors these starts provoke.
+        int exit = game.WaitForExit(TimeSpan.FromSeconds(30), "存档读取失败", "存档写入失败");
         Assert.True(exit == exitCode, $"exit code {exit}\n{game.Output}\n{game.Errors}");
         Assert.Contains(message, game.Errors + game.Output);
         Assert.Equal(exitCode == 0, !File.Exists(damaged) && fault == "damaged save");

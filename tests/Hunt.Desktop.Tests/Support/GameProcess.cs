@@ -10,8 +10,9 @@ public static class GameProcess
     /// <param name="display">The X display to use; null keeps the inherited one, empty runs without any.</param>
     /// <param name="environment">Variables set for the game after the inherited HUNT_ ones are removed.</param>
     /// <param name="readOnlyFolder">A folder the game must find read-only (<see cref="GameStart.Create"/>).</param>
+    /// <param name="allowedErrors">The logged errors the run is meant to provoke; any other error line fails the test.</param>
     public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null,
-        string? readOnlyFolder = null)
+        string? readOnlyFolder = null, IReadOnlyList<string>? allowedErrors = null)
     {
         var start = GameStart.Create(args, readOnlyFolder, environment);
         if (display == "")
@@ -28,6 +29,7 @@ public static class GameProcess
             throw new TimeoutException($"The game ran longer than {timeout.TotalSeconds} s. Output:\n{output.Result}\n{errors.Result}");
         }
         process.WaitForExit();
+        LoggedErrorLines.AssertNoneBut(output.Result, allowedErrors ?? [], "The game");
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 }

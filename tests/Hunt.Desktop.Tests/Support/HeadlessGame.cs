@@ -95,14 +95,9 @@ public sealed class HeadlessGame : IDisposable
         using var timeout = new CancellationTokenSource(Wait);
         await m_process.WaitForExitAsync(timeout.Token);
         Assert.True(m_process.ExitCode == 0, await m_output + await m_errors);
-        var unexpected = Read().Split('\n').Where(l => l.Contains(ErrorMark, StringComparison.Ordinal)
-            && !allowedErrors.Any(a => l.Contains(a, StringComparison.Ordinal))).Take(5).ToList();
-        Assert.True(unexpected.Count == 0, $"{DataFolder} logged errors:\n{string.Join("\n", unexpected)}");
+        LoggedErrorLines.AssertNoneBut(Read(), allowedErrors, DataFolder);
         return JsonDocument.Parse(File.ReadAllText(m_report)).RootElement.Clone();
     }
-
-    /// <summary>What the log puts after the time of an error line.</summary>
-    private const string ErrorMark = "] ERROR ";
 
     public void Dispose()
     {

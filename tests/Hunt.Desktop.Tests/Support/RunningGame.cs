@@ -80,11 +80,13 @@ public sealed class RunningGame : IDisposable
     public void Key(string key) =>
         Tool("xdotool", "windowfocus", "--sync", Window.Id, "keydown", key, "sleep", "0.15", "keyup", key);
 
-    public int WaitForExit(TimeSpan timeout)
+    /// <summary>Waits for the game to end and fails when it logged an error that contains none of <paramref name="allowedErrors"/>.</summary>
+    public int WaitForExit(TimeSpan timeout, params string[] allowedErrors)
     {
         if (!m_process.WaitForExit(timeout))
             throw new TimeoutException($"The game did not end.\n{Describe()}");
         m_process.WaitForExit();
+        LoggedErrorLines.AssertNoneBut(m_output.Result, allowedErrors, "The game");
         return m_process.ExitCode;
     }
 
