@@ -20,7 +20,11 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
     /// <summary>Connections the kernel holds for the next pass: a burst of idle ones must not fill it.</summary>
     public const int LISTEN_BACKLOG = 1024;
 
+    /// <summary>Refused connections kept while their reason drains, at the most; past it the oldest closes at once.</summary>
+    public const int MAX_CLOSING = 64;
+
     private readonly byte[] _buffer = new byte[64 * 1024];
+    private readonly Queue<(Socket socket, long until)> _closing = new();
     private Socket? _listener;
 
     /// <summary>One client's stream and the bytes queued for it.</summary>
@@ -57,11 +61,14 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
     {
         _listener?.Dispose();
         _listener = null;
+        while (_closing.Count > 0)
+            _closing.Dequeue().socket.Dispose();
     }
 
     protected override void pollTransport()
     {
         accept();
+        drainClosing();
         foreach (var client in snapshot())
         {
             if (!client.removed)
@@ -96,7 +103,11 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
         }
     }
 
-    /// <summary>A connection past its address's rate reads why before its stream ends.</summary>
+    /// <summary>
+    /// A connection past its address's rate reads why before its stream ends. It is closed only once
+    /// the peer has closed or a second has passed: closing with the peer's hello still unread would
+    /// reset the connection, and a reset can throw the reason away before the peer reads it.
+    /// </summary>
     private void refuse(Socket socket)
     {
         try
@@ -107,8 +118,40 @@ public sealed class ServerNetTCP(ServerApp app) : ServerNetBase(app)
         }
         catch (SocketException)
         {
+            socket.Dispose();
+            return;
         }
-        socket.Dispose();
+        if (_closing.Count >= MAX_CLOSING)
+            _closing.Dequeue().socket.Dispose();
+        _closing.Enqueue((socket, Stopwatch.GetTimestamp() + Stopwatch.Frequency));
+    }
+
+    /// <summary>Reads away what the refused peers still send, and closes those that have closed or waited long enough.</summary>
+    private void drainClosing()
+    {
+        long now = Stopwatch.GetTimestamp();
+        for (int i = _closing.Count; i > 0; i--)
+        {
+            var (socket, until) = _closing.Dequeue();
+            if (PeerClosed(socket) || now > until)
+                socket.Dispose();
+            else
+                _closing.Enqueue((socket, until));
+        }
+    }
+
+    private bool PeerClosed(Socket socket)
+    {
+        try
+        {
+            while (socket.Available > 0)
+                socket.Receive(_buffer, SocketFlags.None, out _);
+            return socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            return true;
+        }
     }
 
     private static readonly Lazy<byte[]> s_refusal = new(() =>
