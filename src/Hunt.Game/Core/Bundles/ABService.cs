@@ -33,13 +33,16 @@ public sealed class ABService
     public ABService(ABServiceSetup setup)
     {
         m_Setup = setup;
-        Instance = this;
+        s_instance = this;
         // The game loads sounds, models and clips, whose decoders belong to their facilities.
         AssetFacilities.Install();
         setup.RoutineHost.StartRoutine(InitAsset());
     }
 
-    public static ABService? Instance { get; private set; }
+    private static ABService? s_instance;
+
+    /// <summary>The bundle service of the running game: none once the object it runs on is gone (its game ended).</summary>
+    public static ABService? Instance => s_instance is { } service && service.m_Setup.RoutineHost.IsAlive() ? service : null;
 
     /// <summary>Why start-up indexing stopped; null while it runs or once it is done.</summary>
     public string? m_InitError { get; private set; }
