@@ -62,10 +62,6 @@ public sealed class UiTemplatesTests : IDisposable
         Assert.NotNull(copy.GetComponent<HiddenWhileDialogOpen>());
     }
 
-    // The mission HUD asks the bundle service for its weapon picture: this fixture brings no bundles,
-    // and the process-wide service an earlier test left may point at a folder that is gone.
-    [AllowLoggedError("资源包无法打开: \"uiimage\"")]
-    [AllowLoggedError("资源包 \"uiimage\" 无法打开")]
     [Theory]
     [InlineData("State_City", 6)]
     [InlineData("State_Mission", 8)]
