@@ -9,11 +9,8 @@ public static class LoggedErrorLines
     /// <summary>What the log puts after the time of an error line.</summary>
     private const string ErrorMark = "] ERROR ";
 
-    /// <summary>
-    /// Error lines the game writes in play by design: a monster's drag cast that meets a collider
-    /// outside any monster (a dropped item, which hangs under the pool) names both node chains.
-    /// </summary>
-    private static readonly string[] s_ByDesign = ["ERROR hits_", "ERROR transform_"];
+    /// <summary>The game's error lines by design (<see cref="LoggedErrors.ByDesign"/>) as they stand in a log line.</summary>
+    private static readonly string[] s_ByDesign = LoggedErrors.ByDesign.Select(d => "ERROR " + d).ToArray();
 
     /// <summary>Fails when <paramref name="log"/> holds an error line that contains none of <paramref name="allowed"/>.</summary>
     public static void AssertNoneBut(string log, IEnumerable<string> allowed, string source)
