@@ -9,14 +9,12 @@ public static class LoggedErrorLines
     /// <summary>What the log puts after the time of an error line.</summary>
     private const string ErrorMark = "] ERROR ";
 
-    /// <summary>The game's error lines by design (<see cref="LoggedErrors.ByDesign"/>) as they stand in a log line.</summary>
-    private static readonly string[] s_ByDesign = LoggedErrors.ByDesign.Select(d => "ERROR " + d).ToArray();
-
     /// <summary>Fails when <paramref name="log"/> holds an error line that contains none of <paramref name="allowed"/>.</summary>
     public static void AssertNoneBut(string log, IEnumerable<string> allowed, string source)
     {
         var unexpected = log.Split('\n').Where(l => l.Contains(ErrorMark, StringComparison.Ordinal)
-            && !allowed.Concat(s_ByDesign).Any(a => l.Contains(a, StringComparison.Ordinal))).Take(5).ToList();
+            && !LoggedErrors.IsByDesign(l[(l.IndexOf(ErrorMark, StringComparison.Ordinal) + ErrorMark.Length)..])
+            && !allowed.Any(a => l.Contains(a, StringComparison.Ordinal))).Take(5).ToList();
         Assert.True(unexpected.Count == 0, $"{source} logged errors:\n{string.Join("\n", unexpected)}");
     }
 }

@@ -22,7 +22,19 @@ public static class LoggedErrors
     /// Error lines the game writes in play by design: a monster's drag cast that meets a collider
     /// outside any monster (a dropped item, which hangs under the pool) names both node chains.
     /// </summary>
-    public static IReadOnlyList<string> ByDesign { get; } = ["hits_", "transform_"];
+    private static readonly string[] s_byDesign = ["hits_", "transform_"];
+
+    /// <summary>
+    /// Whether an error message is one the game writes by design, or the log's count line for such
+    /// messages folded away in a flood ("4 more lines like "hits_4:…" in the last 1 s").
+    /// </summary>
+    public static bool IsByDesign(string message)
+    {
+        const string foldMark = " more lines like \"";
+        int fold = message.IndexOf(foldMark, StringComparison.Ordinal);
+        int start = fold > 0 && message.AsSpan(0, fold).IndexOfAnyExceptInRange('0', '9') < 0 ? fold + foldMark.Length : 0;
+        return s_byDesign.Any(d => message.AsSpan(start).StartsWith(d, StringComparison.Ordinal));
+    }
     private static bool s_listening;
 
     /// <summary>Lets logged errors that contain <paramref name="text"/> pass until the test ends.</summary>
@@ -80,7 +92,7 @@ public static class LoggedErrors
         lock (s_lock)
         {
             unexpected = s_errors.Where(e => !s_allowed.Any(a => e.Contains(a, StringComparison.Ordinal))
-                && !ByDesign.Any(d => e.StartsWith(d, StringComparison.Ordinal))).ToList();
+                && !IsByDesign(e)).ToList();
             s_errors.Clear();
         }
         if (unexpected.Count > 0)

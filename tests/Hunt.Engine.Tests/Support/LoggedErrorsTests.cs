@@ -31,4 +31,13 @@ public sealed class LoggedErrorsTests : EngineTestBase
 
         LoggedErrors.ThrowIfUnexpected();
     }
+
+    [Theory]
+    [InlineData("hits_4:DropItem/hits_2:Zombie", true)]
+    [InlineData("13 more lines like \"hits_2:\" in the last 1 s", true)]
+    [InlineData("1 more lines like \"transform_3:ArmLt_0\" in the last 1 s", true)]
+    [InlineData("3 more lines like \"save failed\" in the last 1 s", false)]
+    [InlineData("the save names hits_ in its reason", false)]
+    public void ErrorsByDesignPassAlsoWhenTheLogFoldedThem(string message, bool byDesign) =>
+        Assert.Equal(byDesign, LoggedErrors.IsByDesign(message));
 }
