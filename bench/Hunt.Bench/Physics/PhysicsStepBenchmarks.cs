@@ -71,7 +71,7 @@ public class PhysicsStepBenchmarks
 
     [Benchmark]
     public bool FacadeRaycast() =>
-        Hunt.Engine.Physics.Raycast(_walkers[0].Position + Vector3.UnitY, Vector3.UnitX, out _, 20f, 1 << BenchDungeon.LevelLayer);
+        Hunt.Engine.Physics.Physics.Raycast(_walkers[0].Position + Vector3.UnitY, Vector3.UnitX, out _, 20f, 1 << BenchDungeon.LevelLayer);
 
     private static Rigidbody Character(string name, Vector3 at, int volumes, float radius)
     {

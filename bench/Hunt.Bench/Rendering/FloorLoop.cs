@@ -148,7 +148,7 @@ internal sealed class FloorLoop : IDisposable
             if (platform.Renderer.Meshes.Get(item.Renderer, item.SubMesh, Time.FrameCount, out var skin) is not { } gpu)
                 continue;
             draws.Add(new FloorDraw(gpu, Matrix4x4.Transpose(item.Renderer.Transform.LocalToWorld),
-                RaylibConversions.ToRaylib(item.Material?.Color ?? Hunt.Engine.Color.White),
+                RaylibConversions.ToRaylib(item.Material?.Color ?? Hunt.Engine.Mathematics.Color.White),
                 platform.Renderer.Textures.Get(item.Material?.Texture, Time.FrameCount),
                 skin?.BoneMatrices.ToArray(), item.Material is { Transparent: true }));
         }
@@ -168,5 +168,5 @@ internal sealed class FloorLoop : IDisposable
             draws);
     }
 
-    private static Vector3 ToVector(Hunt.Engine.Color color) => new(color.R, color.G, color.B);
+    private static Vector3 ToVector(Hunt.Engine.Mathematics.Color color) => new(color.R, color.G, color.B);
 }

@@ -94,7 +94,7 @@ public class MonsterFrameBenchmark
         var bullet = _muzzle.Shoot(_shot);
         if (bullet is not null)
         {
-            Hunt.Game.Core.PoolBase.Instance.Destroy(bullet.GameObject, bullet.GameObject.Name);
+            Hunt.Game.Core.Services.PoolBase.Instance.Destroy(bullet.GameObject, bullet.GameObject.Name);
         }
     }
 }

@@ -29,7 +29,7 @@ public static class SceneParts
     /// </summary>
     public static void Sun()
     {
-        var sun = new GameObject(Hunt.Game.Characters.BloodEffect.LightName);
+        var sun = new GameObject(Hunt.Game.Characters.Feedback.BloodEffect.LightName);
         sun.Transform.Rotation = Rotations.Euler(38, 35, 0);
         var light = sun.AddComponent<Light>();
         light.Intensity = 0.95f;

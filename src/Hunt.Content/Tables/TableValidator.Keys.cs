@@ -40,7 +40,7 @@ public sealed partial class TableValidator
         Require("Cloth", m_ClothIds, [10001, 10003]);
         Require("Prop", m_PropIds, [10001, 10002, 10003]);
         Require("Shortcut", s.Shortcut.Attribute.Select(r => r.Id), [1001, 1002, 1003, 1004]);
-        Require("WeaponType", s.WeaponType.Attribute.Select(r => r.WeaponType), [(int)Game.Data.WeaponType.GreatSword]);
+        Require("WeaponType", s.WeaponType.Attribute.Select(r => r.WeaponType), [(int)Game.Data.Tables.WeaponType.GreatSword]);
         Require("Mission", s.Mission.Attribute.Select(r => r.Id), [1001]);
         Require("MapData", s.MapData.Attribute.Select(r => r.Id), [MapDataSubJson.CityMapId]);
         Require("WeaponShop", s.WeaponShop.Attribute.Select(r => r.Id), [1001]);

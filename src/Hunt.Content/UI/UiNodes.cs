@@ -160,7 +160,7 @@ public static class UiNodes
     {
         floor = Math.Min(label.FontSize, floor);
         int asked = label.FontSize;
-        while (Hunt.Game.Data.TextBase.ShrunkSize(asked) < floor)
+        while (Hunt.Game.Data.Language.TextBase.ShrunkSize(asked) < floor)
         {
             asked++;
         }
@@ -168,7 +168,7 @@ public static class UiNodes
         label.MaxSize = Math.Max(label.MaxSize, asked);
         label.BestFit = true;
         label.GameObject.AddComponent<LabelText>().m_Label = label;
-        label.GameObject.AddComponent<Hunt.Game.Data.TextBase>();
+        label.GameObject.AddComponent<Hunt.Game.Data.Language.TextBase>();
         return label;
     }
 

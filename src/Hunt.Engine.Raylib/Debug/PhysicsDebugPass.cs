@@ -3,6 +3,7 @@ using Hunt.Engine.Collision;
 using Hunt.Engine.Raylib.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Color = Hunt.Engine.Mathematics.Color;
 
 namespace Hunt.Engine.Raylib.Debug;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using GamepadButton = Hunt.Engine.Inputs.GamepadButton;
+using GamepadAxis = Hunt.Engine.Inputs.GamepadAxis;
+using MouseButton = Hunt.Engine.Inputs.MouseButton;
 
 namespace Hunt.Engine.Raylib.Input;
 

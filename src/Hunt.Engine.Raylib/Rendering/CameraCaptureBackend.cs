@@ -15,7 +15,7 @@ public sealed class CameraCaptureBackend(FrameRenderer renderer, SceneTarget tar
 
     public bool Capturing { get; private set; }
 
-    public void Render(Camera camera, Hunt.Engine.Texture2D picture)
+    public void Render(Camera camera, Hunt.Engine.Rendering.Texture2D picture)
     {
         if (Capturing)
             throw new InvalidOperationException("a camera capture is already running");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Color = Hunt.Engine.Mathematics.Color;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
@@ -14,7 +15,7 @@ public sealed class EffectsPass : IRenderPass
 {
     public const int Order = RenderOrder.Scene + 500;
     private const int Quads = 0x0007;
-    private readonly Hunt.Engine.Texture2D m_softDot = SoftDot(32);
+    private readonly Hunt.Engine.Rendering.Texture2D m_softDot = SoftDot(32);
     private readonly List<(ParticleSystem System, float Distance)> m_systems = [];
 
     int IRenderPass.Order => Order;
@@ -159,14 +160,14 @@ public sealed class EffectsPass : IRenderPass
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private static void Bind(RenderContext context, Hunt.Engine.Texture2D? texture) =>
+    private static void Bind(RenderContext context, Hunt.Engine.Rendering.Texture2D? texture) =>
         Rlgl.SetTexture(context.Textures.Get(texture, context.Frame).Id);
 
     private static void Blend(bool additive) => Rl.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
 
-    private static Hunt.Engine.Texture2D SoftDot(int size)
+    private static Hunt.Engine.Rendering.Texture2D SoftDot(int size)
     {
-        var texture = new Hunt.Engine.Texture2D(size, size, "SoftDot");
+        var texture = new Hunt.Engine.Rendering.Texture2D(size, size, "SoftDot");
         var centre = (size - 1) * 0.5f;
         for (var y = 0; y < size; y++)
         {

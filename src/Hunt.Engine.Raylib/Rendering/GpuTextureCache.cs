@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
 
 namespace Hunt.Engine.Raylib.Rendering;
 
@@ -11,9 +12,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
-    private readonly GpuEntries<Hunt.Engine.Texture2D, Raylib_cs.Texture2D> m_entries = new(Rl.UnloadTexture);
+    private readonly GpuEntries<Hunt.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> m_entries = new(Rl.UnloadTexture);
 
-    public Raylib_cs.Texture2D Get(Hunt.Engine.Texture2D? texture, long frame)
+    public Raylib_cs.Texture2D Get(Hunt.Engine.Rendering.Texture2D? texture, long frame)
     {
         if (texture is null || texture.Width <= 0 || texture.Height <= 0)
             return White;
@@ -59,7 +60,7 @@ public sealed class GpuTextureCache : IDisposable
     };
 
     // Pixel rows go bottom first, as GL's texture rows do, so texture coordinates need no flip.
-    private static unsafe Raylib_cs.Texture2D Upload(Hunt.Engine.Texture2D texture)
+    private static unsafe Raylib_cs.Texture2D Upload(Hunt.Engine.Rendering.Texture2D texture)
     {
         fixed (Color32* data = texture.Pixels)
         {

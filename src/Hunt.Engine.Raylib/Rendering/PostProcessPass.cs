@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Color = Hunt.Engine.Mathematics.Color;
 
 namespace Hunt.Engine.Raylib.Rendering;
 

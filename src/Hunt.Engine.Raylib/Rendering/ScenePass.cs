@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Color = Hunt.Engine.Mathematics.Color;
+using Material = Hunt.Engine.Rendering.Material;
 
 namespace Hunt.Engine.Raylib.Rendering;
 

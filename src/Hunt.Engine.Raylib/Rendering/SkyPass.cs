@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = Hunt.Engine.Mathematics.Color;
 
 namespace Hunt.Engine.Raylib.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Image = Raylib_cs.Image;
 
 namespace Hunt.Engine.Raylib.Text;
 

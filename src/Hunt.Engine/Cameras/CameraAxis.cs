@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>
 /// One input-driven axis of a virtual camera: each update the value moves by the input value ×

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>A blend style with its duration in seconds; a cut ignores the time but keeps it for the next smooth blend.</summary>
 public readonly record struct CameraBlend(CameraBlendStyle Style, float Time)

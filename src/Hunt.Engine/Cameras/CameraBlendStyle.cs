@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>How the camera brain moves from one virtual camera to the next.</summary>
 public enum CameraBlendStyle

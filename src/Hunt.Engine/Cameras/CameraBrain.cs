@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>
 /// Sits on a real camera and gives it the pose of the live virtual camera of highest priority.

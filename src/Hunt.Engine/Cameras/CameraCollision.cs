@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
+
+// Inside the engine the name Physics is first its namespace; this names the query facade.
+using Physics = Hunt.Engine.Physics.Physics;
 
 /// <summary>
 /// Keeps a virtual camera out of the world: each frame the way from the camera's target point to

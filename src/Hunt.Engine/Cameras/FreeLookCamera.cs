@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>
 /// An orbit camera around its follow target. Three rings (<see cref="Orbits"/>: top, middle,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>
 /// A fixed virtual camera: it stands where its node stands and aims at <see cref="VirtualCameraBase.LookAt"/>

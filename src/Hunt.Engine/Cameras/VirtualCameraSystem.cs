@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Cameras;
 
 /// <summary>
 /// The live virtual cameras of an engine, in the order they were switched on, and the camera

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 internal enum CallbackSlot
 {

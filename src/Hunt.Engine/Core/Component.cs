@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Behaviour attached to a <see cref="GameObject"/>. The engine calls only the callbacks a type

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 [Flags]
 internal enum CallbackFlags

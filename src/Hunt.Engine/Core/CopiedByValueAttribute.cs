@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Marks a plain data class whose instances <see cref="GameObject.Instantiate(GameObject, Transform?)"/>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>Global lookups, destruction, copies and persistence of objects.</summary>
 public sealed partial class GameObject

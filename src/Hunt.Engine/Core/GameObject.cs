@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// A named node of a scene: a <see cref="Transform"/>, a tag, a layer, an active flag and components.

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Told when a watched transform's world pose goes stale (it or an ancestor moved, or it changed

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>A set of layers as 32 bits; converts to and from int.</summary>
 public readonly struct LayerMask : IEquatable<LayerMask>

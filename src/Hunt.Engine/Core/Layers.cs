@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>The names of the 32 object layers. Layers without a name have the empty name.</summary>
 public static class Layers

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Invocation by name: each component type lists the methods that may be called by name (events from

@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Instantiate: copies a template tree (objects, names, tags, layers, active flags, local poses,

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>Liveness tests: a reference to a destroyed object or component counts as gone.</summary>
 public static class ObjectExtensions

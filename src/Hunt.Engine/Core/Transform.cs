@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, and the parent/children links

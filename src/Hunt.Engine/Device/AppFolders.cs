@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Device;
 
 /// <summary>
 /// The two folders the game reads and writes: the persistent folder (saves, copied data, log, device

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Device;
 
 /// <summary>
 /// Device services: name, a stable id kept in the persistent folder ("device-id"), the system

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Device;
 
 /// <summary>The size of the drawing surface in pixels; the platform updates it, headless runs keep 1920x1080.</summary>
 public static class Screen

@@ -1,6 +1,6 @@
 using System.Net.Http;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Device;
 
 /// <summary>
 /// A plain HTTP(S) GET that reports the status and the response headers and reads no body; the

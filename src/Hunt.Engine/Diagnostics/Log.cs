@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Diagnostics;
 
 /// <summary>
 /// The engine's levelled log: lines at or above <see cref="Level"/> go to the console, to

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Diagnostics;
 
 /// <summary>
 /// Folds repeated log lines so a flood cannot fill the log: within one interval each kind of line

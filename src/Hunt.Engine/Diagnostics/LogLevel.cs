@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Diagnostics;
 
 /// <summary>Severity of a log line; <see cref="None"/> as a threshold silences the log.</summary>
 public enum LogLevel

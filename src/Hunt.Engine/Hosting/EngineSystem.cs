@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Hosting;
 
 /// <summary>
 /// A facility that plugs into the frame (physics, animation, input, UI, audio...). Systems run in

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Hosting;
 
 /// <summary>
 /// Where one frame's wall time went, in milliseconds: the fixed steps (FixedUpdate, the physics

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Hosting;
 
 /// <summary>
 /// A platform without window, GPU or audio: every frame lasts <see cref="FrameSeconds"/> and

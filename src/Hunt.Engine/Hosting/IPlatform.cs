@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Hosting;
 
 /// <summary>
 /// What the loop needs of a host (a window or nothing): the time of each frame, drawing it, and

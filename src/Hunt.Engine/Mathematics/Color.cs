@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>A linear RGBA colour with float channels, usually in [0, 1].</summary>
 public struct Color : IEquatable<Color>

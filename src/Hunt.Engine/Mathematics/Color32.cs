@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>An RGBA colour with byte channels, as pixels are stored.</summary>
 public struct Color32 : IEquatable<Color32>

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>Scalar helpers in the engine's conventions: angles in degrees, clamped lerps.</summary>
 public static class GameMath

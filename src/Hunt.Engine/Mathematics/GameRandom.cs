@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>
 /// The process's random draws, plus Perlin noise. The seeded stream carries only what decides play

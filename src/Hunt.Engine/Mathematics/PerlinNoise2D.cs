@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>Classic gradient noise over a fixed permutation, so samples never depend on the random seed.</summary>
 internal static class PerlinNoise2D

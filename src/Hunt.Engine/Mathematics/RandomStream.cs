@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>
 /// One seedable sequence of draws (xoshiro128**, so a seed gives the same sequence on every

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>A half line from an origin along a unit direction.</summary>
 public readonly struct Ray

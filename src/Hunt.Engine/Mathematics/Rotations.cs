@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>
 /// Quaternion helpers in degrees. Euler angles apply Z, then X, then Y (roll, pitch, yaw), so a

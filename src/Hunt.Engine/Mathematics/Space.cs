@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>The frame a transform operation is expressed in.</summary>
 public enum Space

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Mathematics;
 
 /// <summary>Named directions of the left-handed world (+X right, +Y up, +Z forward) and vector helpers.</summary>
 public static class Vectors

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Navigation;
 
 /// <summary>
 /// A path planner on its object: <see cref="SetDestination"/> plans at once from the object's

@@ -1,6 +1,6 @@
 using Hunt.Engine.Navigation;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Navigation;
 
 /// <summary>
 /// Bakes the walkable surface at run time from the level colliders of <see cref="CollectLayers"/> wherever

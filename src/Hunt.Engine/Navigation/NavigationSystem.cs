@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Navigation;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Navigation;
 
 /// <summary>
 /// Holds the current engine's baked walkable surface and plans on it. A

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// A capsule along a local axis (<see cref="Direction"/>: 0 X, 1 Y, 2 Z) of total

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// An upright capsule moved by <see cref="Move"/> rather than by forces: it slides along what it

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// Base of the collider components. An enabled collider on an active object is registered with

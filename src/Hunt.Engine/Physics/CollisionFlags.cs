@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>Which sides of a character capsule touched something during a move.</summary>
 [Flags]

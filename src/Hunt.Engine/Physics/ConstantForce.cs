@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>A steady push on the rigid body of its object while enabled: <see cref="Force"/> in world axes plus <see cref="RelativeForce"/> in the object's axes.</summary>
 public sealed class ConstantForce : Component

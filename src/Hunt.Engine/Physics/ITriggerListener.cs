@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// Trigger callbacks, sent in the fixed step to enabled components on a collider's object and on

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// How two colliders' friction or bounciness combine. When the two sides ask for different modes,

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// Surface properties a collider brings to its contacts: friction (dynamic, used while sliding; static

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// Static face of the current engine's <see cref="PhysicsSystem"/>: gravity, the collision

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// The physics facility of one engine. Colliders, rigid bodies and character controllers register

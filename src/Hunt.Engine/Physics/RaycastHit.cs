@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>What a ray or a swept shape hit: the collider, the surface point and normal, and how far along the cast.</summary>
 public struct RaycastHit

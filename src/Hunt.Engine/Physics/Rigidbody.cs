@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Physics;
 
 /// <summary>
 /// Makes its object a moving body: the colliders on it and below it (up to another body) move

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>Where one texture lies in an atlas, in 0..1 texture space (origin bottom-left).</summary>
 public readonly record struct AtlasRect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>A textured quad at the object's position that always faces the camera (icons over heads, flares).</summary>
 public sealed class BillboardRenderer : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>An axis-aligned box given by its corners; what culling tests against the view.</summary>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)

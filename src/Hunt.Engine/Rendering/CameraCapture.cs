@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Renders a camera once into a texture and reads the pixels back into it, at once (end-screen

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// What <see cref="MeshCombiner.Combine"/> made: the mesh and, for each entry in order, where its

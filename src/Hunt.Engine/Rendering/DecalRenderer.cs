@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// A flat textured quad laid on a surface (blood splashes, scorch marks): centred on the object,

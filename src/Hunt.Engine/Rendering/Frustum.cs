@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// The six planes of a camera's view volume in world space, normals pointing inwards. The renderer

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// A light; registers with <see cref="RenderWorld"/> while enabled. A directional light (the sun)

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>How a <see cref="Light"/> shines: along its forward like the sun, or out from its position to a range (torches, effects).</summary>
 public enum LightType

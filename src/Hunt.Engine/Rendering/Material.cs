@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Surface parameters for the renderer: a main colour and texture, lighting on or off, and named
@@ -18,7 +18,7 @@ public sealed class Material
     public Material(string name = "Material")
     {
         Name = name;
-        _colors[ColorProperty] = Hunt.Engine.Color.White;
+        _colors[ColorProperty] = Hunt.Engine.Mathematics.Color.White;
     }
 
     /// <summary>A copy with its own properties, sharing the textures.</summary>
@@ -72,7 +72,7 @@ public sealed class Material
 
     /// <summary>The named colour; black for "_EmissionColor" and white otherwise when unset.</summary>
     public Color GetColor(string name) =>
-        _colors.TryGetValue(name, out Color c) ? c : name == EmissionProperty ? Hunt.Engine.Color.Black : Hunt.Engine.Color.White;
+        _colors.TryGetValue(name, out Color c) ? c : name == EmissionProperty ? Hunt.Engine.Mathematics.Color.Black : Hunt.Engine.Mathematics.Color.White;
 
     public void SetColor(string name, Color color)
     {

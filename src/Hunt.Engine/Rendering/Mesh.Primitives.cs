@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>Factories of the primitive meshes, centred on the origin, with outward normals and uvs.</summary>
 public sealed partial class Mesh

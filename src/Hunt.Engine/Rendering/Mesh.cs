@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Triangle mesh data for the renderer: positions, normals, uvs, colours and indices (three per

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Combines sub-meshes of several meshes into one mesh: each entry brings a copy of the vertices

@@ -1,6 +1,6 @@
 using Hunt.Engine.Animation;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Draws the object's <see cref="MeshFilter"/> mesh with its materials, material k drawing

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>One live particle of a <see cref="ParticleSystem"/>, in world space.</summary>
 public struct Particle

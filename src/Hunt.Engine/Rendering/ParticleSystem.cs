@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// A CPU particle emitter: a burst at play, a rate per second for <see cref="Duration"/> (or for

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>One effect of a <see cref="PostProcessVolume"/>: an override switched on and off.</summary>
 [CopiedByValue]

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// The post-processing profile of a camera: bloom, motion blur, vignette, tonemapping, depth of

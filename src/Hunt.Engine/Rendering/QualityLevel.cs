@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>One of the renderer's quality levels: shadow map, effect detail and particle budget, and its pipeline settings (its own, or another level's).</summary>
 public sealed class QualityLevel

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// The five quality levels (0 "VeryLow" .. 4 "Ultra") and the current one. The first four have

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// Places rectangles (glyph bitmaps, the textures of an atlas) on shelves in a power-of-two atlas

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// What shiny surfaces inside a box reflect: a baked picture of the surroundings (a latitude /

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// What the renderer draws besides meshes, kept by the components' OnEnable/OnDisable: volumes,

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// The render-pipeline settings of a quality level: render scale (kept within 0.1..2.0), the

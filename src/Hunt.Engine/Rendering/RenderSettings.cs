@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>Scene-wide lighting, sky and fog the renderer applies; scene builders set them.</summary>
 public static class RenderSettings

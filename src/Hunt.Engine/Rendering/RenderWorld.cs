@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// What there is to draw in one engine: the enabled cameras, lights, reflection probes and mesh

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// A sky dome's colours: <see cref="Zenith"/> overhead blending down to <see cref="Horizon"/>, and

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// An RGBA texture in memory; pixel (0, 0) is the bottom-left corner. Writes stay in memory until

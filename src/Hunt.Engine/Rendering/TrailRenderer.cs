@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Rendering;
 
 /// <summary>
 /// A ribbon behind a moving object (sword swings): points left every <see cref="MinVertexDistance"/>

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>
 /// Work that finishes over several frames (scene loads, bundle loads). Routines can yield it to wait

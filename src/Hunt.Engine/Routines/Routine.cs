@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>
 /// A running iterator of a component (see <see cref="Component.StartRoutine"/>). It dies with its

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>The running routines of one engine, resumed in the frame pass, the fixed steps and at the end of the frame.</summary>
 internal sealed class RoutineScheduler

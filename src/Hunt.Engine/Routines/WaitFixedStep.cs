@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>Yield to resume after the FixedUpdate callbacks of the next fixed step.</summary>
 public sealed class WaitFixedStep

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>Yield to resume once this many unscaled seconds have passed, whatever the time scale. Reusable.</summary>
 public sealed class WaitRealSeconds

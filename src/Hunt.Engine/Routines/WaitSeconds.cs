@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>Yield to resume once this many scaled seconds have passed (at the earliest in the next frame). Reusable.</summary>
 public sealed class WaitSeconds

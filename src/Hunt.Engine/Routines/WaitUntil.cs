@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Routines;
 
 /// <summary>Yield to resume in the first frame (from the next one on) in which the condition holds.</summary>
 public sealed class WaitUntil

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Scenes;
 
 /// <summary>
 /// A loaded scene: its root objects, name and build index. The game derives its own scene ids

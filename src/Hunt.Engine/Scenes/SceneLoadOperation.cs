@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Scenes;
 
 /// <summary>
 /// A single-mode scene load in progress. Progress climbs over several frames to 0.9 and holds there

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Scenes;
 
 /// <summary>
 /// Registry of scene builders (build indices from 0 in registration order) and single-mode

@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Scenes;
 
 /// <summary>The scenes of one engine: the registered builders, the active, persistent and template scenes, and the running load.</summary>
 internal sealed class SceneRegistry

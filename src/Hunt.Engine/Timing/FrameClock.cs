@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hunt.Engine;
+namespace Hunt.Engine.Timing;
 
 /// <summary>The engine's clocks: frame and fixed-step time, scaled and unscaled. Read through <see cref="Time"/>.</summary>
 internal sealed class FrameClock

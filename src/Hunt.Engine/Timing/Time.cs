@@ -1,4 +1,4 @@
-namespace Hunt.Engine;
+namespace Hunt.Engine.Timing;
 
 /// <summary>
 /// The current engine's clocks. Scaled time advances by the frame time times

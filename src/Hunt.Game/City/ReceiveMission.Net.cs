@@ -29,7 +29,7 @@ public partial class ReceiveMission
         m_ReceiveNetMissionWindow = window;
         UIMask.Show();
         m_AwaitingLobbies = true;
-        Hunt.Game.Core.Timer.Instance.AddEndCallback(LobbyWaitOver, LobbyWaitSeconds);
+        Hunt.Game.Core.Services.Timer.Instance.AddEndCallback(LobbyWaitOver, LobbyWaitSeconds);
         NetClientService.Session.ReqReceiveMissionList();
     }
 

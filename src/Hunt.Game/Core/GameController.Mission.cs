@@ -7,6 +7,7 @@ using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
+using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Core;
 

@@ -47,7 +47,7 @@ public sealed class GameFlowServices : IFlowServices
 
     public void AddSoundManager(GameObject bootObject) => bootObject.AddComponent<SoundManager>();
 
-    public void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.TransformShake>();
+    public void AddScreenShake(GameObject bootObject) => bootObject.AddComponent<Characters.Feedback.TransformShake>();
 
     public void AddPostController(GameObject onGame) => onGame.AddComponent<PostController>();
 

@@ -6,6 +6,7 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
+using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Core;
 

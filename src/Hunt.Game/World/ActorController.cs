@@ -231,7 +231,7 @@ public partial class ActorController : Component
     {
         var body = monster.Transform;
         string name = monster.m_MonsterData.ModelName;
-        Core.Timer.Instance.AddCallback(() =>
+        Core.Services.Timer.Instance.AddCallback(() =>
         {
             if (body.IsAlive())
             {

@@ -111,7 +111,7 @@ public class DoorBase : Component
             GameObject.Destroy(m_FengYin);
         }
         m_FengYin = null;
-        Hud.MapUIBase.SetDoorOpen(this);
+        Hud.Map.MapUIBase.SetDoorOpen(this);
     }
 
     /// <summary>Shows the seal on a closed or locked door, making it on first use.</summary>
@@ -156,7 +156,7 @@ public class DoorBase : Component
         return null;
     }
 
-    private RoomBase? Place(MapController map, Data.RoomPrefSubInfoJsonData info, int index, Transform? parent)
+    private RoomBase? Place(MapController map, Data.Tables.RoomPrefSubInfoJsonData info, int index, Transform? parent)
     {
         var rotation = Transform.Rotation;
         var room = map.InstantiateRoom(info.RoomName, Transform.Position - Vector3.Transform(info.EnterLocalPosition, rotation), rotation, parent);

@@ -40,7 +40,7 @@ public class ScenePropBase : Component, ITriggerListener
         m_PropBase?.SetActive(false);
         DropItem();
         var pot = GameObject;
-        Core.Timer.Instance.AddEndCallback(() =>
+        Core.Services.Timer.Instance.AddEndCallback(() =>
         {
             if (pot.IsAlive())
             {

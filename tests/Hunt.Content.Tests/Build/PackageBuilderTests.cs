@@ -4,7 +4,7 @@ using Hunt.Engine;
 using Hunt.Game.Data;
 using Hunt.Game.Tests.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Build;
 
 public sealed class PackageBuilderTests : IDisposable
 {

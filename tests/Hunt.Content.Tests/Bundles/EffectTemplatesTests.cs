@@ -31,7 +31,7 @@ public sealed class EffectTemplatesTests : IClassFixture<BuiltPackage>, IDisposa
 
     public static TheoryData<string> CatalogueNames => [.. GameEffects.All];
 
-    public static TheoryData<string> Splashes => [.. Enumerable.Range(1, EffectTemplates.SplashCount).Select(n => "Blood" + n).Append(Game.Characters.BloodEffect.DecalName)];
+    public static TheoryData<string> Splashes => [.. Enumerable.Range(1, EffectTemplates.SplashCount).Select(n => "Blood" + n).Append(Game.Characters.Feedback.BloodEffect.DecalName)];
 
     private GameObject Place(string name)
     {

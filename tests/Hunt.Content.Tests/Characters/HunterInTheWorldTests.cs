@@ -355,7 +355,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
         Tap(Key.Tab);
         Assert.True(cameras.m_LockTarget);
-        Hunt.Game.World.Monster first = targets.m_TargetMonster!;
+        Hunt.Game.World.Monsters.Monster first = targets.m_TargetMonster!;
         Assert.Same(first.m_LockCameraTargets[0], lockOn.m_Target);
         Step(120);
         var view = Camera.Main!.Transform.Forward;
@@ -419,12 +419,12 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     }
 
     /// <summary>A stand-in monster: a root volume on the monster layer with two lock points, low and high.</summary>
-    private static Hunt.Game.World.Monster StandInMonster(string name, Vector3 position)
+    private static Hunt.Game.World.Monsters.Monster StandInMonster(string name, Vector3 position)
     {
         var body = new GameObject(name) { Layer = GameLayers.MonsterRoot };
         body.Transform.Position = position;
         body.AddComponent<SphereCollider>().Radius = 0.8f;
-        var monster = body.AddComponent<Hunt.Game.World.Monster>();
+        var monster = body.AddComponent<Hunt.Game.World.Monsters.Monster>();
         foreach (float height in new[] { 1f, 2.5f })
         {
             var point = new GameObject(name + "_Lock").Transform;

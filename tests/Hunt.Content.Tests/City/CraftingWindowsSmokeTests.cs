@@ -18,7 +18,7 @@ public sealed class CraftingWindowsSmokeTests : IDisposable
     public void Dispose()
     {
         CityTips.CloseAll();
-        CraftingClock.Current = () => Hunt.Game.Core.NetworkTimeGet.Instance;
+        CraftingClock.Current = () => Hunt.Game.Core.Clock.NetworkTimeGet.Instance;
         m_City.Dispose();
     }
 

@@ -88,7 +88,7 @@ public sealed class ShopWindowTests : IDisposable
         int otherKind = (weapon ? Save.m_EquipmentSaveData.ClothEDs : Save.m_EquipmentSaveData.WeaponEDs).Count;
         var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", button);
         var entry = shop.m_ButtonList[shop.m_ButtonList.FindIndex(b => b.m_Text.Any(t => t.Text == Name(id, weapon)))];
-        Assert.Equal(Price(id, weapon).ToString(), entry.Transform.Find("Price")!.GetComponent<Hunt.Engine.UI.Label>()!.Text);
+        Assert.Equal(Price(id, weapon).ToString(), entry.Transform.Find("Price")!.GetComponent<Hunt.Engine.UI.Widgets.Label>()!.Text);
 
         entry.onUp();
         var first = CityTips.Last();

@@ -205,5 +205,5 @@ public sealed class StorageWindowTests : IDisposable
         }
     }
 
-    private static string Count(CustomButton cell) => cell.Transform.Find("Count")!.GetComponent<Hunt.Engine.UI.Label>()!.Text;
+    private static string Count(CustomButton cell) => cell.Transform.Find("Count")!.GetComponent<Hunt.Engine.UI.Widgets.Label>()!.Text;
 }

@@ -4,7 +4,7 @@ using Hunt.Content.Tables;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>The game's package built once from the real table sources into a temp folder, shared by a test class.</summary>
 public sealed class BuiltPackage : IDisposable

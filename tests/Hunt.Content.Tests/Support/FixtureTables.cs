@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Content.Tables;
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>The smallest data set that passes the lint: every row the game names, one of each kind.</summary>
 public static class FixtureTables

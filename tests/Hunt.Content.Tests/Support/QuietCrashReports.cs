@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>A crash reporter that reports nothing, for the games the tests boot.</summary>
 public sealed class QuietCrashReports : ICrashReportSdk

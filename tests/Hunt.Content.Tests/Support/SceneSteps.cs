@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>Steps a headless engine: a number of frames, or until a scene has loaded and its loading screen is gone.</summary>
 public static class SceneSteps

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>Takes a mission (the starter one unless named) at the city's board as a player does and sets off at the departure point.</summary>
 public static class StarterMission

@@ -7,7 +7,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
 using Hunt.Desktop.Tests.Support;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>
 /// The built package booted headless with a data folder of its own, through the start menu and

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>The game's file access without the engine loop: steps the copy routine to its end inside the call.</summary>
 public sealed class SteppedFileHost(TextFileStore files) : IDataFileHost

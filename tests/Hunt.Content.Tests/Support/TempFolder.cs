@@ -1,4 +1,4 @@
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>A fresh folder under the temp path, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Support;
 
 /// <summary>The save-retry timer of tests that write no save.</summary>
 public sealed class UnusedTimer : IDataTimer

@@ -9,7 +9,7 @@ public sealed class HitStopTests
 {
     private const int TopChargeLevel = 3;
 
-    private static readonly List<Hunt.Game.Data.AttackDataSubJson> s_attacks = TableSourceReader.ReadFolder(
+    private static readonly List<Hunt.Game.Data.Tables.AttackDataSubJson> s_attacks = TableSourceReader.ReadFolder(
         typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!,
         new List<BuildError>()).AttackData.Attribute;
 

@@ -31,11 +31,11 @@ public sealed partial class PlayerTextsTests
 
     /// <summary>The start-up loading lines the code carries in four languages read as the table's rows do, so the player meets them in the language of the game.</summary>
     [Theory]
-    [InlineData(Hunt.Game.Data.SystemLanguage.ChineseSimplified)]
-    [InlineData(Hunt.Game.Data.SystemLanguage.ChineseTraditional)]
-    [InlineData(Hunt.Game.Data.SystemLanguage.English)]
-    [InlineData(Hunt.Game.Data.SystemLanguage.Spanish)]
-    public void TheLoadingLinesAreTheTablesRowsInEachLanguage(Hunt.Game.Data.SystemLanguage language)
+    [InlineData(Hunt.Game.Data.Language.SystemLanguage.ChineseSimplified)]
+    [InlineData(Hunt.Game.Data.Language.SystemLanguage.ChineseTraditional)]
+    [InlineData(Hunt.Game.Data.Language.SystemLanguage.English)]
+    [InlineData(Hunt.Game.Data.Language.SystemLanguage.Spanish)]
+    public void TheLoadingLinesAreTheTablesRowsInEachLanguage(Hunt.Game.Data.Language.SystemLanguage language)
     {
         string tables = typeof(BuilderCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == BuilderCommand.SourceMetadataKey).Value!;
@@ -45,15 +45,15 @@ public sealed partial class PlayerTextsTests
             var row = rows.Single(r => r.ChineseSimplified == source);
             return language switch
             {
-                Hunt.Game.Data.SystemLanguage.ChineseSimplified => row.ChineseSimplified,
-                Hunt.Game.Data.SystemLanguage.ChineseTraditional => row.ChineseTraditional,
-                Hunt.Game.Data.SystemLanguage.Spanish => row.Spanish,
+                Hunt.Game.Data.Language.SystemLanguage.ChineseSimplified => row.ChineseSimplified,
+                Hunt.Game.Data.Language.SystemLanguage.ChineseTraditional => row.ChineseTraditional,
+                Hunt.Game.Data.Language.SystemLanguage.Spanish => row.Spanish,
                 _ => row.English,
             };
         }
 
-        Assert.Equal(Row(Hunt.Game.Data.DataService.CopyingText), Hunt.Game.Data.LoadingTexts.Copying(language));
-        Assert.Equal(Row(Hunt.Game.Data.LoadingTexts.LoadingSource), Hunt.Game.Data.LoadingTexts.Loading(language));
+        Assert.Equal(Row(Hunt.Game.Data.DataService.CopyingText), Hunt.Game.Data.Language.LoadingTexts.Copying(language));
+        Assert.Equal(Row(Hunt.Game.Data.Language.LoadingTexts.LoadingSource), Hunt.Game.Data.Language.LoadingTexts.Loading(language));
     }
 
     [Fact]

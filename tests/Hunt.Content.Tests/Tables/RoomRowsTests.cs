@@ -5,7 +5,7 @@ using Hunt.Content.Tables;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Tables;
 
 public sealed class RoomRowsTests
 {

@@ -3,7 +3,7 @@ using Hunt.Content.Build;
 using Hunt.Content.Tables;
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Tables;
 
 /// <summary>The data set in Tables/Source passes the lint and holds what the game and the content guide need.</summary>
 public class ShippedDataSetTests
@@ -62,8 +62,8 @@ public class ShippedDataSetTests
         using var temp = new TempFolder();
         string package = Path.Combine(temp.Path, "package");
         string persistent = Path.Combine(temp.Path, "persistent");
-        Hunt.Engine.AppFolders.Persistent = persistent;
-        Hunt.Engine.Log.ConsoleEnabled = false;
+        Hunt.Engine.Device.AppFolders.Persistent = persistent;
+        Hunt.Engine.Diagnostics.Log.ConsoleEnabled = false;
         Assert.Empty(PackageBuilder.ForGame(folder).Build(package, DataKeys.Default));
 
         var service = new DataService(new DataServiceSetup
@@ -73,7 +73,7 @@ public class ShippedDataSetTests
             PackagedFolder = package,
             Language = SystemLanguage.ChineseTraditional,
         });
-        Hunt.Engine.Log.CloseFile();
+        Hunt.Engine.Diagnostics.Log.CloseFile();
 
         Assert.True(service.m_Init);
         Assert.Equal("GreatSword", service.m_WeaponTypeData[0].TypeName);

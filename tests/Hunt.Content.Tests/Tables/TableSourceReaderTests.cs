@@ -2,7 +2,7 @@ using Hunt.Content.Build;
 using Hunt.Content.Tables;
 using Hunt.Game.Data;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Tables;
 
 public class TableSourceReaderTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Content.Tables;
 
-namespace Hunt.Content.Tests;
+namespace Hunt.Content.Tests.Tables;
 
 public class TableValidatorTests
 {

@@ -217,7 +217,7 @@ public sealed class WindowKeysTests : IDisposable
         }
         Press(Key.Enter);
         m_City.Step(5);
-        var window = Assert.IsType<Hunt.Game.Net.Rooms.JoinAddressWindow>(Navigator.Window);
+        var window = Assert.IsType<Hunt.Game.Net.Rooms.Menus.JoinAddressWindow>(Navigator.Window);
         Assert.Same(window.m_Address!.GameObject, Navigator.Focused);
 
         Type("nowhere");

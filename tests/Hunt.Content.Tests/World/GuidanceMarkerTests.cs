@@ -68,7 +68,7 @@ public sealed class GuidanceMarkerTests
         var path = MainPath(map);
         var monster = StillMonster.At(1001, path[2].Transform.Position);
         path[2].m_Monsters.Add(monster);
-        var markers = new Hunt.Engine.GameObject("SceneTargetWindow").AddComponent<SceneTargetUI>();
+        var markers = new Hunt.Engine.Core.GameObject("SceneTargetWindow").AddComponent<SceneTargetUI>();
 
         map.m_PlayerRoom = path[0];
         map.RefreshMonsterPath();

@@ -159,7 +159,7 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     [Fact]
     public void AfterAWinTheLeaderSendsNothingTheHostMustRefuse()
     {
-        using var log = new Hunt.Game.Tests.Data.LogCapture();
+        using var log = new Hunt.Game.Tests.Data.Support.LogCapture();
         EnterTheLobbyScene();
         // The dungeon's own monsters were placed before the room opened; this one the leader leads.
         Session.CreateMonsterEntity(1001, Session.m_MonsterEntity.Count, true, Actors.m_Player!.Transform.Position + new System.Numerics.Vector3(3f, 0f, 0f), true);

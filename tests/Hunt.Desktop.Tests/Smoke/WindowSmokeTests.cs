@@ -74,7 +74,7 @@ public sealed class WindowSmokeTests(VirtualDisplay display) : IDisposable
         return (count, count == 0 ? 0 : right - (int)position.X);
     }
 
-    private static (byte, byte, byte) Pixel(Hunt.Engine.Color color) =>
+    private static (byte, byte, byte) Pixel(Hunt.Engine.Mathematics.Color color) =>
         ((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255));
 
     private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>

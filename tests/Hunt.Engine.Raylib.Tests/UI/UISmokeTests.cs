@@ -152,7 +152,7 @@ public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
     {
         var rect = Node(text, parent.Transform, centre, new Vector2(240, 100));
         rect.GameObject.AddComponent<Image>().Color = ButtonColor;
-        rect.GameObject.AddComponent<Hunt.Engine.UI.Button>();
+        rect.GameObject.AddComponent<Hunt.Engine.UI.Widgets.Button>();
         var label = Node("Text", rect.Transform, Vector2.Zero, new Vector2(220, 80)).GameObject.AddComponent<Label>();
         label.Text = text;
         label.FontSize = 40;

@@ -44,7 +44,7 @@ public sealed class CameraCollisionTests : EngineTestBase
     private float Distance => Vector3.Distance(m_brain.Transform.Position, m_target.Position);
 
     private bool SegmentClear(int layers) => Distance < 1e-4f ||
-        !Hunt.Engine.Physics.Raycast(m_target.Position, Vector3.Normalize(m_brain.Transform.Position - m_target.Position), Distance, layers, QueryTriggers.Ignore);
+        !Hunt.Engine.Physics.Physics.Raycast(m_target.Position, Vector3.Normalize(m_brain.Transform.Position - m_target.Position), Distance, layers, QueryTriggers.Ignore);
 
     [Theory]
     [InlineData(Blocking, false, 1.8f)]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine.Collision;
 using Hunt.Engine.Navigation;
-using Hunt.Engine.Tests.Physics.Collision;
+using Hunt.Engine.Tests.Collision;
 
 namespace Hunt.Engine.Tests.Navigation;
 

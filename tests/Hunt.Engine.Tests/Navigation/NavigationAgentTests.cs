@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hunt.Engine.Tests.Physics.Collision;
+using Hunt.Engine.Tests.Collision;
 
 namespace Hunt.Engine.Tests.Navigation;
 

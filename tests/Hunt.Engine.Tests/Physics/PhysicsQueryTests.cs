@@ -1,5 +1,5 @@
 using System.Numerics;
-using PhysicsQueries = Hunt.Engine.Physics;
+using PhysicsQueries = Hunt.Engine.Physics.Physics;
 
 namespace Hunt.Engine.Tests.Physics;
 

@@ -56,7 +56,7 @@ public class RigidbodyTests : EngineTestBase
     public void Ignoring_the_floor_lets_the_body_fall_through()
     {
         var (body, _) = Crate("Crate", new Vector3(0, 2, 0));
-        Hunt.Engine.Physics.IgnoreCollision(body.GetComponent<BoxCollider>()!, GameObject.Find("Floor")!.GetComponent<BoxCollider>()!);
+        Hunt.Engine.Physics.Physics.IgnoreCollision(body.GetComponent<BoxCollider>()!, GameObject.Find("Floor")!.GetComponent<BoxCollider>()!);
         Steps(100);
         Assert.True(body.Position.Y < -5f);
         Assert.DoesNotContain(_lines, l => l.Contains("contact"));
@@ -84,7 +84,7 @@ public class RigidbodyTests : EngineTestBase
         Steps(50);
         Assert.Equal(2f, body.Velocity.Y, 1);
         force.Enabled = false;
-        Hunt.Engine.Physics.Gravity = Vector3.Zero;
+        Hunt.Engine.Physics.Physics.Gravity = Vector3.Zero;
         var before = body.Velocity;
         Steps(10);
         Assert.Equal(before, body.Velocity);
@@ -140,10 +140,10 @@ public class RigidbodyTests : EngineTestBase
         blade.IsTrigger = true;
         Assert.Null(blade.AttachedRigidbody);
         weapon.Transform.SetParent(body.Transform, false);
-        Hunt.Engine.Physics.SyncTransforms();
+        Hunt.Engine.Physics.Physics.SyncTransforms();
         Assert.Same(body, blade.AttachedRigidbody);
         weapon.Transform.SetParent(null);
-        Hunt.Engine.Physics.SyncTransforms();
+        Hunt.Engine.Physics.Physics.SyncTransforms();
         Assert.Null(blade.AttachedRigidbody);
     }
 

@@ -170,10 +170,10 @@ public class TriggerEventTests : EngineTestBase
                     _zone.Enabled = true;
                     break;
                 case "ignore":
-                    Hunt.Engine.Physics.IgnoreCollision(_zone, _mover);
+                    Hunt.Engine.Physics.Physics.IgnoreCollision(_zone, _mover);
                     break;
                 case "lift":
-                    Hunt.Engine.Physics.IgnoreCollision(_zone, _mover, false);
+                    Hunt.Engine.Physics.Physics.IgnoreCollision(_zone, _mover, false);
                     break;
                 case "layer":
                     _mover.GameObject.Layer = int.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture);

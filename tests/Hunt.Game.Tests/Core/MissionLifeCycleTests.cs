@@ -12,7 +12,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 {
     private MissionSubJson Mission => Game.m_CurrentMissionData!;
 
-    private static string? TargetRow(string key) => StateMissionUI.Instance!.m_Missions!.GetContent(key)?.GetComponent<Hunt.Engine.UI.Label>()?.Text;
+    private static string? TargetRow(string key) => StateMissionUI.Instance!.m_Missions!.GetContent(key)?.GetComponent<Hunt.Engine.UI.Widgets.Label>()?.Text;
 
     [Fact]
     public void StartingAMissionRunsTheClockThroughTheLoadAndEntersTheMap()
@@ -172,7 +172,7 @@ public sealed class MissionLifeCycleTests : FlowTestBase
     {
         EnterMission();
         var save = SaveDataManager.Instance!;
-        var disk = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new Hunt.Game.Tests.Data.ManualTimer(), DataKeys.Default);
+        var disk = new TextFileStore(LocalFileSystem.Instance, SystemDeviceClock.Instance, new Hunt.Game.Tests.Data.Support.ManualTimer(), DataKeys.Default);
         string Stored(string record) => disk.ReadStringDecrypt(save.m_FilePath, record + SaveDataManager.FileExtension);
         string player = Stored(nameof(PlayerSaveData));
         Game.MissionSuccess();

@@ -76,7 +76,7 @@ public sealed class MissionHudTests : FlowTestBase
         MainCamera();
         Game.m_CurrentMissionData!.TypeId = kind;
         var panel = Hud.m_EndTime!.AddComponent<EndTimePanel>();
-        panel.m_Time = Hud.m_EndTime.AddComponent<Hunt.Engine.UI.Label>();
+        panel.m_Time = Hud.m_EndTime.AddComponent<Hunt.Engine.UI.Widgets.Label>();
         var hint = new GameObject("Hint");
         hint.Transform.SetParent(Hud.m_EndTime.Transform, false);
         panel.m_HideParent.Add(hint);

@@ -112,7 +112,7 @@ public sealed class MainPathPlanTests
     [Fact]
     public void TheSpecialLayerOfAFourRoomPathIsTwiceAsOftenTheSecond()
     {
-        Hunt.Engine.GameRandom.Seed(11);
+        Hunt.Engine.Mathematics.GameRandom.Seed(11);
         var draws = Enumerable.Range(0, 3000).Select(_ => RoomBase.RandomSpRoomLayer(3)).ToList();
 
         Assert.All(draws, d => Assert.InRange(d, 1, 2));

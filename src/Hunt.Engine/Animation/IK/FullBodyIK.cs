@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
 
 /// <summary>
 /// The limb solver of a biped: four two-bone effectors (hands and feet, found below the object by

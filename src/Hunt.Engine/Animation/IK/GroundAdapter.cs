@@ -1,6 +1,9 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
+
+// Inside the engine the name Physics is first its namespace; this names the query facade.
+using Physics = Hunt.Engine.Physics.Physics;
 
 /// <summary>
 /// Puts a <see cref="FullBodyIK"/>'s feet on uneven ground: each frame it casts down under each

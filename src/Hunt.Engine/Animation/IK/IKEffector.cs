@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
 
 /// <summary>
 /// One end of a two-bone limb that a <see cref="FullBodyIK"/> pulls: a target position and

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
 
 /// <summary>
 /// Solves every enabled <see cref="FullBodyIK"/> after LateUpdate and before the animation

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
 
 /// <summary>
 /// Remembers the local pose of a bone before a solver changed it and the pose it wrote. At the

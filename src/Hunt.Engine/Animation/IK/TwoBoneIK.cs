@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.IK;
 
 /// <summary>
 /// Analytic two-bone reach (thigh-shin-foot, upper arm-forearm-hand): turns the first two bones so

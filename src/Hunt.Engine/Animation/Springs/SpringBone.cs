@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.Springs;
 
 /// <summary>
 /// A loose bone (a tasset, a ponytail, a cape) that swings with the motion of its parent: its tip

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.Animation;
+namespace Hunt.Engine.Animation.Springs;
 
 /// <summary>
 /// Steps every enabled <see cref="SpringBone"/> after the inverse kinematics and before skinning,

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Animation;
 
 /// <summary>What a UI animation track drives on its node.</summary>
 public enum UIAnimatedProperty

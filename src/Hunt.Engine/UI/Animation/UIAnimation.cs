@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Animation;
 
 /// <summary>
 /// Plays named clips on a UI node and its children, one at a time, on scaled time: positions (the

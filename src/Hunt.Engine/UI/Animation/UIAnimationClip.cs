@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Animation;
 
 /// <summary>A named UI animation: tracks on nodes below the animated object, a length, and whether it loops.</summary>
 [CopiedByValue]

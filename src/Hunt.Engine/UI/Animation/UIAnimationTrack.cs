@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Animation;
 
 /// <summary>One property of one node (a path below the animated object, "" for the object itself) over time.</summary>
 [CopiedByValue]

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Controls;
 
 /// <summary>
 /// An on-screen button that holds the named input button while a pointer presses it, so game code

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Controls;
 
 /// <summary>
 /// An on-screen stick: pressing it and moving the pointer moves its knob up to

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Events;
 
 /// <summary>A pointer went down over the object (or a child without a handler of its own).</summary>
 public interface IPointerDownHandler

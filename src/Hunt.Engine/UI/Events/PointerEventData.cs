@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Events;
 
 /// <summary>
 /// One pointer's state as the event system tracks it (the mouse is pointer -1, a finger its finger

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Events;
 
 /// <summary>
 /// A list of listeners a widget calls (a click, a changed value); a failing listener is logged and the rest still run.

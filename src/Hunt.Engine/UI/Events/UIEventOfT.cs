@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Events;
 
 /// <summary>
 /// A list of listeners that take the new value; a failing listener is logged and the rest still run.

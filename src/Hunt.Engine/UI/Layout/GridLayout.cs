@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Layout;
 
 /// <summary>
 /// Lays the active children out in equal cells, row by row from the upper left; hidden children take

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Layout;
 
 /// <summary>The children a layout places: active ones with a rect transform, in sibling order.</summary>
 internal static class LayoutChildren

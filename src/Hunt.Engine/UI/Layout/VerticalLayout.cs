@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Layout;
 
 /// <summary>
 /// Stacks the active children downwards with their own heights and <see cref="Spacing"/> between

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Navigation;
 
 /// <summary>
 /// The keyboard and the pad in windows, one rule for every <see cref="UIWindow"/>: the topmost window

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Navigation;
 
 /// <summary>
 /// Marks a window the keyboard and the pad drive (see <see cref="UINavigator"/>): while it is the

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// A clickable control: while <see cref="Interactable"/> a click (press and release over it) runs

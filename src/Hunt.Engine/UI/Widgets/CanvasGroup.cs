@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// Settings for a whole subtree: an alpha that multiplies every graphic below, whether the subtree

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>How a filled image grows: along x, along y, or round its centre.</summary>
 public enum FillMethod

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// A sprite (or plain colour when none) stretched over its node's rectangle, tinted by its colour.

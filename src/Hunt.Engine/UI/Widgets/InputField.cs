@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// An editable text: a click focuses it, typed characters append (backspace removes, enter ends the

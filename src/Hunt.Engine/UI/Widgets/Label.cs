@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// A text in its node's rectangle: colour, size (UI units), alignment, wrapping at the rectangle's

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>A texture (a render result, a fog-of-war picture) over the node's rectangle, with a chosen part of it.</summary>
 public sealed class RawImage : Graphic

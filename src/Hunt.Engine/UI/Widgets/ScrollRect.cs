@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>
 /// A scroll view: its <see cref="Content"/> (a child of <see cref="Viewport"/>) moves by drag and by

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>The pictures a sprite-swap button shows when pressed, selected or disabled (none keeps the normal one).</summary>
 [CopiedByValue]

@@ -1,4 +1,4 @@
-namespace Hunt.Engine.UI;
+namespace Hunt.Engine.UI.Widgets;
 
 /// <summary>Cross-fades every graphic of a subtree, as toasts and panels fade in and out.</summary>
 public static class UIFade

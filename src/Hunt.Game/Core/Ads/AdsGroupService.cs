@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads;
 
 /// <summary>
 /// The one door to the rewarded ads for the city features (fortune charms, crafting speed-ups):

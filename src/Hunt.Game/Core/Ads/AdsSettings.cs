@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads;
 
 /// <summary>The operator's ad account values; the defaults name the local stand-ins' units.</summary>
 public sealed class AdsSettings

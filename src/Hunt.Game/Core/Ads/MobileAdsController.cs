@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads;
 
 /// <summary>
 /// The mobile-ads provider: two rewarded ad units, loaded once the SDK is ready and again after

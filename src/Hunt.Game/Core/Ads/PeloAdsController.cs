@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads;
 
 /// <summary>
 /// The video-ads provider: one rewarded placement, started only as the fallback after the first

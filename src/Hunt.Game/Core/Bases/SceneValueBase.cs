@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Bases;
 
 /// <summary>
 /// A gauge: a value with a maximum whose shown value (<see cref="m_CurrentValue"/>) slides toward a

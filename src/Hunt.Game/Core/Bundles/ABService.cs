@@ -4,7 +4,7 @@ using Hunt.Engine.Assets;
 using Hunt.Engine.Audio;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Bundles;
 
 /// <summary>
 /// The one door to the asset bundles: assets are asked for by bundle name and asset name (the

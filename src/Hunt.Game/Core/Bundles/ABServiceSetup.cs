@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Bundles;
 
 /// <summary>What the asset-bundle service is built from: the component its start-up routines run on, the folders and the loading overlay.</summary>
 public sealed class ABServiceSetup

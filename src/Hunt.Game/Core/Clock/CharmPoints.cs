@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Clock;
 
 /// <summary>
 /// The charm-point refresh behind <c>GameController.SetNetworkTime</c>: one point per whole eight

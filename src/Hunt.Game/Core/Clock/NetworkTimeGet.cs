@@ -3,7 +3,7 @@ using System.Globalization;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Clock;
 
 /// <summary>
 /// The trusted current time of the real-time features (charm points, the make queue, the rating

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Clock;
 
 /// <summary>
 /// Where the trusted clock reads the time and how it waits: any HTTPS server whose answers carry a

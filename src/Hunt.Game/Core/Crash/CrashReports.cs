@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Crash;
 
 /// <summary>Where the boot finds the crash-report SDK: the local reporter, made on first use.</summary>
 public static class CrashReports

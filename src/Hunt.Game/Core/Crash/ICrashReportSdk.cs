@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Crash;
 
 /// <summary>The crash-report SDK's four settings, as the boot configures them.</summary>
 public interface ICrashReportSdk

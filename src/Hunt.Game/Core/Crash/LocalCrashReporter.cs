@@ -1,7 +1,7 @@
 using System.Text;
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Crash;
 
 /// <summary>
 /// The local stand-in of the crash-report SDK: log lines from the report level up and unhandled

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Post;
 
 /// <summary>
 /// Applies the player's graphics settings to the renderer's first four quality levels and the

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Post;
 
 /// <summary>
 /// Graphics settings given for one run (<c>--quality</c>, <c>--post</c>): laid over a copy of the

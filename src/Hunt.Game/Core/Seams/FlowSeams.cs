@@ -1,7 +1,7 @@
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// Where the game flow finds its services, its loading overlay and the dialogs of the start-up;

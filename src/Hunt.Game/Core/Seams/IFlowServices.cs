@@ -2,7 +2,7 @@ using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// What the game flow asks of the runtime services and the UI framework: the asset-bundle service,

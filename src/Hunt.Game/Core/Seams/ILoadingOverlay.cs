@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// The loading overlay as the scene loads and the fades use it: held runs in picture or plain

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// What the running game flow still lacks, in one place: each entry goes when the work that builds

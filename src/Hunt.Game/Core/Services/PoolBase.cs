@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>
 /// Keeps scene objects the game no longer shows, by pool name, so the next request of that name

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>
 /// The single live component of a service made on first use: it counts as gone once destroyed or

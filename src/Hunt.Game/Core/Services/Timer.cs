@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>
 /// Callbacks later on scaled game time: one-shots after a delay and repeats at a period with an

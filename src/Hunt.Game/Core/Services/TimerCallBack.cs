@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>One registration of the timer: an optional repeat and an optional end, on game time.</summary>
 public sealed class TimerCallBack

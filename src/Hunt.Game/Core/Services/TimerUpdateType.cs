@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>Which engine callback runs the timer's check.</summary>
 public enum TimerUpdateType

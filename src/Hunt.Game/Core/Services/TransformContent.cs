@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Services;
 
 /// <summary>
 /// Smooth moves of world positions (dropped loot) and changes of local scale (radial buttons),

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hunt.Engine;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Sound;
 
 /// <summary>
 /// Plays one configured clip through the sound manager once, when its object starts, or at the end

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Engine.Audio;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Sound;
 
 /// <summary>
 /// Plays the game's sounds by clip name (clips of the bundle "sounds"): flat playback for music,

@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Engine.UI;
+using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Core.UI;
 

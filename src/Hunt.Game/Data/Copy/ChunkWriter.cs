@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>
 /// Writes a received file in chunks of <see cref="DataCopy.ChunkSize"/> bytes, one per call: the

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>
 /// The texts of the copy-failure dialog in the four languages; it can open before the language

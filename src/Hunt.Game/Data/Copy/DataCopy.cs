@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>
 /// The packaged data copy: at every start, the files listed in the packaged manifest that are

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>The data manifest "AllRes.io": the packaged files in copy order.</summary>
 public sealed class DownloadConfigsJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>One packaged file of the data manifest; <see cref="path"/> begins with "/".</summary>
 public sealed class DownloadConfigsSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>Packaged files read from a folder on a pool thread; each request is polled by the copy.</summary>
 public sealed class FolderPackagedFileSource : IPackagedFileSource

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>
 /// Reads files of the packaged-asset folder the way the game's web requests do: a request is

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>
 /// Validation of the paths a data manifest names, before they become file paths: "/" then

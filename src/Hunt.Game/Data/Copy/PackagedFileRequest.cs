@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Copy;
 
 /// <summary>A pending read of a packaged file: done once, then either the bytes or the error text.</summary>
 public abstract class PackagedFileRequest : IDisposable

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// The key texts of the data files, as a setting whose defaults are the same in every build:

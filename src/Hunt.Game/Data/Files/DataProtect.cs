@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// The cipher and digest of the data files: AES-256-ECB with PKCS#7 over UTF-8 text, stored as

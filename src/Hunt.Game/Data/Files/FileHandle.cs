@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>A file just written, through which the writer can set its last-write time.</summary>
 public readonly record struct FileHandle(string Path, IDataFileSystem FileSystem)

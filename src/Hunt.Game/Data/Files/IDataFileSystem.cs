@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// The file operations of the data layer, so tests can make writes, renames or time stamps fail.

@@ -1,7 +1,7 @@
 using System.Collections;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// The file-access component on the boot object, added by the game controller; the single

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>The machine's file system.</summary>
 public sealed class LocalFileSystem : IDataFileSystem

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>The 16-character local minute "yyyy-MM-dd-HH:mm" that binds a save file to its write.</summary>
 public static class MinuteStamp

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>The minute stamp a save file was written with and the digest of its decrypted text.</summary>
 public sealed record SaveIndexEntry(string Stamp, string Check);

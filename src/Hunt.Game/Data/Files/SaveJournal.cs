@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// Makes a group of save files change together. Every file is first written complete as

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Files;
 
 /// <summary>
 /// The game's own text files below the persistent folder: plain text (the data manifest), static

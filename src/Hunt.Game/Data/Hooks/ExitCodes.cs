@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>The process exit codes of the game; the README's exit-code table lists the same.</summary>
 public static class ExitCodes

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// Creates the asset-bundle service once every table is loaded. The asset-bundle service supplies

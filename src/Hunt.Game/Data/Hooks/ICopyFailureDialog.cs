@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// The retry-or-quit dialog of a failed data copy (and the save-load error dialogs), shown with

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// The file access as the data service uses it: the boot object's active state, the text files,

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// Delayed callbacks on scaled game time, for the retry of a failed save write. The timer service

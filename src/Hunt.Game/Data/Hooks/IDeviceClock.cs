@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>The device's local clock, as save writes read it; tests set the time.</summary>
 public interface IDeviceClock

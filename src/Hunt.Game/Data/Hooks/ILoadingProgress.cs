@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// The loading overlay's progress bar as the data layer drives it ("解包中" during the copy).

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>
 /// What the data service needs of the save-data manager: it is created (and loads the save

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>A progress display without a window: keeps the text and fraction and logs each new text.</summary>
 public sealed class LoggedLoadingProgress : ILoadingProgress

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>Stands in while the game has no asset-bundle service: creates nothing.</summary>
 public sealed class NoAssetBundleServiceFactory : IAssetBundleServiceFactory

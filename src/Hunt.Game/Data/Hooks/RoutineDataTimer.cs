@@ -1,7 +1,7 @@
 using System.Collections;
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 /// <summary>Delayed callbacks as routines on a host component, on scaled game time; dies with the host.</summary>
 public sealed class RoutineDataTimer(Component host) : IDataTimer

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Hooks;
 
 public sealed class SystemDeviceClock : IDeviceClock
 {

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>A text label that translated scene texts write to; the UI toolkit's text component provides it.</summary>
 public interface ITextLabel

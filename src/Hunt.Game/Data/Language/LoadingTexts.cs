@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>
 /// The start-up loading lines in the four languages (the rows of their Chinese source texts in the

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>Maps a culture name ("zh-Hans", "zh-TW", "es-MX", "ja") to the languages the texts come in.</summary>
 public static class SystemLanguages

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>
 /// A label placed in a template with its Simplified-Chinese design text, which it translates through

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>
 /// A scene label that shows before the data service exists (the boot scene's loading label): it

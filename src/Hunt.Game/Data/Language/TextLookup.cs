@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Language;
 
 /// <summary>
 /// Text lookup over the language table by text id and by Simplified-Chinese source text, in the

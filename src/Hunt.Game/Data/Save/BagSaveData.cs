@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The bag ("BagSaveData.io"): what the player carries into missions, at most the item's bag

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The running crafting jobs, the make queue ("CurrentMakeSaveData.io"): one list per recipe

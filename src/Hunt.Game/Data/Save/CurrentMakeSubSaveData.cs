@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// One crafting job: copies of one recipe that finish one after another, each after the recipe's

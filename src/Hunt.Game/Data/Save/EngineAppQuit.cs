@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// Quits by asking the running engine to stop after its frame, and keeps the exit code and the

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// One owned weapon or armour piece: instance id, table row, level and experience. The player

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>The highest level that any piece of one weapon or armour table id has reached while equipped.</summary>
 public sealed class EquipmentMaxLevelData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The save record of every owned weapon and armour piece ("EquipmentSaveData.io"), the counter

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// Ends the application with an exit code and a line saying why; the start-up dialogs' NO, the

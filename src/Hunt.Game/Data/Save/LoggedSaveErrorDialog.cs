@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The save-load error dialog without a window: logs the message and answers NO, so a run without

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The unlocked recipes ("MakeSaveData.io"), one list per recipe table, in unlock order. The

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// Mission progress ("MissionSaveData.io"): the missions the board offers and those completed.

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The player's save record ("PlayerSaveData.io"): identity, equipped weapon and armour, money,

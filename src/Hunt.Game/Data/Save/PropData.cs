@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>One stack of an item in the box, the bag or the bag cache.</summary>
 public sealed class PropData

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The storage box ("PropSaveData.io"): item stacks without a limit. Purchases, mission rewards,

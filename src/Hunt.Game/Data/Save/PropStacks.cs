@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>The index rebuild shared by the box and the bag's two stores.</summary>
 internal static class PropStacks

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The graphics settings ("QualitySettingSaveData.io"). The post-processing controller applies

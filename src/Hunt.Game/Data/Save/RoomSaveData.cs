@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The settings of a room the player hosts ("RoomSaveData.io"), read live by the on-device host

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>Additions of counts that stop at the int range instead of wrapping round.</summary>
 internal static class SaturatingMath

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>The save-version migration and the first-run set-up of a new player.</summary>
 public sealed partial class SaveDataManager

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The single holder of the player's progress: eleven save records, loaded once at start-up in a

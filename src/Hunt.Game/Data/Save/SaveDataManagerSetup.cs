@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// What the save-data manager is built from: the file access, the persistent folder, the device

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The texts of the save-load error dialog and of its reset warning in the four languages; they

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>The loaded tables as the save records read them.</summary>
 internal static class SaveTables

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The one text form of the dates and times kept in save records (charm clock, crafting start

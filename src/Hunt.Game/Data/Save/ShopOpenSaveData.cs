@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The open shops of each kind ("ShopOpenSaveData.io"); the shop windows offer the merchandise of

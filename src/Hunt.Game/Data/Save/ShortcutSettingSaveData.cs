@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Save;
 
 /// <summary>
 /// The shortcut wheel ("ShortcutSettingSaveData.io"): one shortcut row id per slot, −1 for an

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One attack of a weapon type ("AttackData"): multipliers, sharpness offset, hit-stop, bounce.</summary>
 public sealed class AttackDataSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One hunter kind ("CharacterBase"): model, gauges and stamina costs.</summary>
 public sealed class CharacterBaseSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One shop of the "ClothShop" table; its goods are armour ids.</summary>
 public sealed class ClothShopSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One armour piece of the armour table ("Cloth").</summary>
 public sealed class ClothSubJson
@@ -20,7 +20,7 @@ public sealed class ClothSubJson
     public float GetArmorAtLevel(int level) => Armor + ArmorAddition * (level - 1);
 
     /// <summary>Asset name of the piece's model: "A_", the suit id, "_" and the slot's name.</summary>
-    public string GetModelName() => $"A_{SuitId}_{(Data.ClothType)ClothType}";
+    public string GetModelName() => $"A_{SuitId}_{(Data.Tables.ClothType)ClothType}";
 
     public ClothSubJson Clone() => (ClothSubJson)MemberwiseClone();
 }

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>Armour slots; the names also name the slot pictures and the armour models.</summary>
 public enum ClothType

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One door of a room template, in the room's own frame.</summary>
 public sealed class DoorPrefSubInfoJsonData

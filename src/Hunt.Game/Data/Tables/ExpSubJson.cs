@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One experience curve ("Exp"): row 1 the player, 2 weapons, 3 armour.</summary>
 public sealed class ExpSubJson

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>Reads a flat JSON object of named numbers, the stored form of vectors and rotations.</summary>
 internal static class JsonComponents

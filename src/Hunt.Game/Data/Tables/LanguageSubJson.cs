@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One text of the language table: its id, the Simplified-Chinese source and three translations.</summary>
 public sealed class LanguageSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One armour recipe of the "MakeCloth" table; recipes of one group unlock together.</summary>
 public sealed class MakeClothSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One item recipe of the "MakeProp" table; an empty unlock list unlocks nothing.</summary>
 public sealed class MakePropSubJson

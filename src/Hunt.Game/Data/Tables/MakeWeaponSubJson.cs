@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One weapon recipe of the "MakeWeapon" table; an empty unlock list means always unlocked.</summary>
 public sealed class MakeWeaponSubJson

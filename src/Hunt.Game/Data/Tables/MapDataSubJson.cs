@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One map ("MapData"): its scene, spawn lists, layout size and prop drops. Shared, never copied.</summary>
 public sealed class MapDataSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// One kind of hit zone ("MeatQuality"): the sharpness a blade needs and how the zone reduces

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// The mission kinds by <see cref="MissionSubJson.TypeId"/>; the two numbers of one kind behave

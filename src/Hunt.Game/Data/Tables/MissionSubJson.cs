@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// One mission of the mission board ("Mission"): kind, map, objectives, limits and rewards. The

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One kind of monster ("MonsterBase"): model, skills of both phases, gauges, hit zones, drops.</summary>
 public sealed class MonsterBaseSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// One monster skill ("MonsterSkill"). Each monster works on its own copies, whose

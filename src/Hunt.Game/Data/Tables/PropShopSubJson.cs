@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One shop of the "PropShop" table; its goods are item ids.</summary>
 public sealed class PropShopSubJson

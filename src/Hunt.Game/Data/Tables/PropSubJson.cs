@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One item of the item table ("Prop"): materials, consumables and drops.</summary>
 public sealed class PropSubJson

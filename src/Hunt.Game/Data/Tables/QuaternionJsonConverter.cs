@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>A rotation as the tables store it: an object with the number fields "x", "y", "z" and "w".</summary>
 public sealed class QuaternionJsonConverter : JsonConverter<Quaternion>

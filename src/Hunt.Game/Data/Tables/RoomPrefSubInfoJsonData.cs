@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// One room template: bounding box, entrance point and doors in its own frame. The map builder

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// The room templates of one map scene. The lists after <see cref="StartRooms"/> are joined in

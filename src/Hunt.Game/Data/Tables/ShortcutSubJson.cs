@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One entry of the shortcut wheel ("Shortcut"): a quick-use operation and its item.</summary>
 public sealed class ShortcutSubJson

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// The JSON form of tables and the data manifest: one key per public field, named exactly as the

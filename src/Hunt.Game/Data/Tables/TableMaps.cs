@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>Builds the key maps of the tables; a repeated key raises an error, as the loaders expect.</summary>
 public static class TableMaps

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>A 3D vector as the tables store it: an object with the number fields "x", "y" and "z".</summary>
 public sealed class Vector3JsonConverter : JsonConverter<Vector3>

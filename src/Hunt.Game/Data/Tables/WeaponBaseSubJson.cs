@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One weapon of the weapon table ("WeaponBase").</summary>
 public sealed class WeaponBaseSubJson

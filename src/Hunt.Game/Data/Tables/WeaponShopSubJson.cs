@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>One shop of the "WeaponShop" table; its goods are weapon ids.</summary>
 public sealed class WeaponShopSubJson

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>Weapon kinds; the name is also the icon's asset name in "uiimage".</summary>
 public enum WeaponType

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Data;
+namespace Hunt.Game.Data.Tables;
 
 /// <summary>
 /// One weapon type ("WeaponType"), keyed by its type number: attack list, sharpness and charge

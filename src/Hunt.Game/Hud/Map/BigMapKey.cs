@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Hud.Map;
 
 /// <summary>
 /// M opens the settings panel on its map tab, the keyboard's way to the big map beside a click on

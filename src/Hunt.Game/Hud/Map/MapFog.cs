@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Hud.Map;
 
 /// <summary>
 /// The fog of war of the map views: a black texture, one texel per map unit at zoom 1, over the

@@ -6,7 +6,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.World;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Hud.Map;
 
 /// <summary>
 /// A map view: the small map in the HUD corner and the big map of the settings panel run this same

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Hud.Map;
 
 /// <summary>
 /// The gestures of the big map: two fingers (or the mouse wheel, which the input makes a pinch)

@@ -6,7 +6,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Hud.Map;
 
 /// <summary>
 /// The city's scene information bar: the city's name on top, the name of the interaction point the

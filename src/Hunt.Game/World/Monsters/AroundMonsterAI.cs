@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The normal brain that circles its target instead of standing beside it: once within reach it

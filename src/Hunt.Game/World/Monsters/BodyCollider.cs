@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// A body part's hit volume: its meat quality for the hunter's blows, and while its attack check is

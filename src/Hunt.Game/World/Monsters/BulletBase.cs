@@ -3,7 +3,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// A projectile: its trail and body effects play from the shot on; it hurts each player it touches once with its skill's row, bursts (optionally

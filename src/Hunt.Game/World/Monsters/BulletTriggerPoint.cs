@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A projectile's touch volume: the ground ends it, any other body (not a bare zone) goes to the projectile's damage.</summary>
 public class BulletTriggerPoint : Component, ITriggerListener, IContactListener

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// A damage zone a skill leaves in the world (flames, a burst): after its delay it opens a check
@@ -95,11 +95,11 @@ public class DamageCatch : Component
         m_DamageTriggerPoint?.SetCheckEnable(true);
         if (m_DamageCheckTime != -1f)
         {
-            Core.Timer.Instance.AddEndCallback(CloseCheck, m_DamageCheckTime);
+            Core.Services.Timer.Instance.AddEndCallback(CloseCheck, m_DamageCheckTime);
         }
         if (m_EffectDurration != -1f)
         {
-            Core.Timer.Instance.AddEndCallback(StopEffect, m_EffectDurration);
+            Core.Services.Timer.Instance.AddEndCallback(StopEffect, m_EffectDurration);
         }
     }
 

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Characters;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A damage zone's check volumes: each window hurts each character and each guard-target volume once; solid ones stop blocking the player.</summary>
 public class DamageTriggerPoint : Component, ITriggerListener, IContactListener

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A foot's solid volume: coming down on the player (contact within 45° of up) it stamps once, then ignores the player for half a second.</summary>
 public class FootCollider : Component, IContactListener
@@ -45,7 +45,7 @@ public class FootCollider : Component, IContactListener
             Physics.IgnoreCollision(m_Collider, volume);
             m_IgnoreCollisions.Add(volume);
         }
-        Core.Timer.Instance.AddEndCallback(Forget, IgnoreSeconds);
+        Core.Services.Timer.Instance.AddEndCallback(Forget, IgnoreSeconds);
     }
 
     private void Forget()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The arcing projectile: aimed at a point ahead of the muzzle or the monster, or at the target,

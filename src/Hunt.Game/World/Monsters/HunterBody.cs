@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Characters;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// From a touched body volume to its hunter: the volumes no longer sit under the character, so

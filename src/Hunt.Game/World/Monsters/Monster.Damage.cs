@@ -5,7 +5,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// Damage intake by the hit part's meat quality, the gauges' losses with exhaustion, toppling and
@@ -70,7 +70,7 @@ public partial class Monster
         }
         if (isCritical)
         {
-            Core.Timer.Instance.AddEndCallback(PlayCriticalSound, 0.15f);
+            Core.Services.Timer.Instance.AddEndCallback(PlayCriticalSound, 0.15f);
         }
         m_LastHitUIPoint = GetHitEffect(hit.WeaponDeLevel, point, forward, bodyCollider, isCritical, character, hitUIForward);
         if (FreeCamera.Instance?.m_FreeLook?.Follow is { } target)
@@ -219,7 +219,7 @@ public partial class Monster
             {
                 m_Entity!.SendEvent("Die");
             }
-            Core.Timer.Instance.AddEndCallback(DestroyMonster, RemoveAfterDeathSeconds);
+            Core.Services.Timer.Instance.AddEndCallback(DestroyMonster, RemoveAfterDeathSeconds);
         }
         MonsterDeathEffect.Spawn(Transform);
         m_NormalMonsterAI?.ClearTarget();

@@ -4,7 +4,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The monster events other peers send: a hit to apply, the driving peer's gauges, a hit's effect.

@@ -5,7 +5,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// A monster's root: its own copy of its table row, its three skill lists and the skill in use,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>What a brain's attack step asks of it next: nothing, its wait between attacks, or a walk toward the target.</summary>
 public enum MonsterAIAttackStep

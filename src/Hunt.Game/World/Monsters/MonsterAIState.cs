@@ -1,4 +1,4 @@
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>The brain's alert states.</summary>
 public enum MonsterAIState

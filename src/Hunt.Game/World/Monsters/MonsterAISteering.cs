@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// How a brain walks its monster: the navigation agent on the monster's "NavAgent" child plans the

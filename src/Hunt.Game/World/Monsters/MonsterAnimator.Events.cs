@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The clip events of the monster's clips, through a fixed table: skill in use, attack checks,
@@ -113,7 +113,7 @@ public partial class MonsterAnimator
 
     public void DamageCatchOnPoint(int shooterIndex) => FireMuzzle(nameof(DamageCatchOnPoint), shooterIndex, (s, skill) => s.DamageCatch(skill, true));
 
-    private void FireMuzzle(string name, int index, Action<Shooter, Data.MonsterSkillSubJson> fire)
+    private void FireMuzzle(string name, int index, Action<Shooter, Data.Tables.MonsterSkillSubJson> fire)
     {
         if (Reeling)
         {

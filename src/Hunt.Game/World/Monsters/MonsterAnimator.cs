@@ -4,7 +4,7 @@ using Hunt.Engine.Animation;
 using Hunt.Engine.Audio;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// Drives a monster's state machine and turns it into motion: it reports the state tag to the
@@ -390,7 +390,7 @@ public partial class MonsterAnimator : Component, IRootMotionListener
     {
         m_Animator?.SetBool("UnAct", true);
         m_Animator?.CrossFadeInFixedTime(state, 0.2f, 0);
-        Core.Timer.Instance.AddEndCallback(ResetUnAct, time);
+        Core.Services.Timer.Instance.AddEndCallback(ResetUnAct, time);
     }
 
     public void SetDie()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>Where and as what a monster was born, and the room around that point, kept for its rebirth.</summary>
 public sealed class MonsterBirthInfo

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>The spirit a dead monster sends to the player: it flies a curve from the corpse to the player and bursts there.</summary>
 public class MonsterDeathEffect : Component

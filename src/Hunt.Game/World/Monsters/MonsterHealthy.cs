@@ -1,6 +1,6 @@
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A monster's health: it jumps to each new value, no easing.</summary>
 public class MonsterHealthy : SceneValueBase

@@ -1,4 +1,4 @@
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A hit's effect as sent between peers, so every peer shows the hit.</summary>
 public sealed class MonsterHitEffectNetData

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The layers and tags the monsters live on: roots on "MonsterRoot", drag volumes on "ColliderDrag",

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>One muzzle of a monster and the ranged skill it fires (-1: the skill in use).</summary>
 [CopiedByValue]

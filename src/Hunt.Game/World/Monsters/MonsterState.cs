@@ -1,6 +1,6 @@
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// A monster's status bar: when it runs out the monster topples, and the next bar holds half the

@@ -1,4 +1,4 @@
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A monster's three gauge values (or losses) as sent between peers.</summary>
 public sealed class MonsterStateInfoNetData

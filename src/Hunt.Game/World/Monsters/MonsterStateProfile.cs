@@ -1,4 +1,4 @@
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// What a state switches on entry: the capsule's material (move: frictionless), script and

@@ -1,4 +1,4 @@
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A monster's state number: the index of its state tag.</summary>
 public enum MonsterStateTag

@@ -4,7 +4,7 @@ using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>
 /// The monster templates, built once per model of the bundle "monster": a root on "MonsterRoot"

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 public partial class NormalMonsterAI
 {

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Monsters;
 
 /// <summary>A muzzle on the monster model: it fires a pooled projectile or puts down a damage zone with a skill's row.</summary>
 public class Shooter : Component

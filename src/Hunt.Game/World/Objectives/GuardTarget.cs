@@ -5,7 +5,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Objectives;
 
 /// <summary>
 /// The guard mission's objective: an object with health that the monsters attack. The local

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Objectives;
 
 /// <summary>
 /// The exit of the clearing missions: a hunter (local or remote) stepping into its trigger launches
@@ -21,7 +21,7 @@ public class LeaveCheck : Component, ITriggerListener
             return;
         }
         m_Effect?.Play(m_EndTime);
-        Core.Timer.Instance.AddEndCallback(Succeed, m_EndTime);
+        Core.Services.Timer.Instance.AddEndCallback(Succeed, m_EndTime);
     }
 
     private static void Succeed() => GameController.Instance?.MissionSuccess();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Objectives;
 
 /// <summary>
 /// Places an objective's floating HUD widget: hidden while the objective is off screen or scenery

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Hud;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Objectives;
 
 /// <summary>
 /// An occupation zone: a sphere that players and monsters push toward their side (+1 players, −1

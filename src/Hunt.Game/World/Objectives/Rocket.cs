@@ -2,7 +2,7 @@ using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.World;
+namespace Hunt.Game.World.Objectives;
 
 /// <summary>The exit's rocket: launched once, it rises under its force with its sounds and particles for the given time, then bursts and hides the scene's "MeshRenderer".</summary>
 public class Rocket : Component

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Ads;
 
 public sealed class AdsTests : CoreTestBase
 {
@@ -57,7 +57,7 @@ public sealed class AdsTests : CoreTestBase
         Assert.Equal(0, unit);
         ads.ShowAd(unit, Reward);
         Assert.True(LocalAdPlayer.Instance.IsShowing);
-        Assert.Equal(LocalAdPlayer.StandInNotice, LocalAdPlayer.Instance.Transform.FindDeep("Notice")?.GetComponent<Hunt.Engine.UI.Label>()?.Text);
+        Assert.Equal(LocalAdPlayer.StandInNotice, LocalAdPlayer.Instance.Transform.FindDeep("Notice")?.GetComponent<Hunt.Engine.UI.Widgets.Label>()?.Text);
         Run(0.875);
         Assert.Empty(m_Events);
         Run(0.25);
@@ -77,7 +77,7 @@ public sealed class AdsTests : CoreTestBase
         Run(1);
         ads.ShowAd(ads.GetAnyLoaded(), Reward);
         Run(0.5);
-        var close = LocalAdPlayer.Instance.Transform.FindDeep("Close")!.GetComponent<Hunt.Engine.UI.Button>()!;
+        var close = LocalAdPlayer.Instance.Transform.FindDeep("Close")!.GetComponent<Hunt.Engine.UI.Widgets.Button>()!;
         close.OnClick.Invoke();
         Frames(2);
         Assert.Equal(["mask hidden"], m_Events);

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Bases;
 
 public sealed class SceneValueBaseTests : CoreTestBase
 {

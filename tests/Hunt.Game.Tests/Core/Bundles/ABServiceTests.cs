@@ -3,7 +3,7 @@ using Hunt.Engine.Assets;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Bundles;
 
 public sealed class ABServiceTests : CoreTestBase
 {

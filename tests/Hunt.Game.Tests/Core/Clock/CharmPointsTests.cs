@@ -1,7 +1,7 @@
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Clock;
 
 public sealed class CharmPointsTests
 {

@@ -3,7 +3,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Tests.Data;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Clock;
 
 public sealed class NetworkTimeGetTests : CoreTestBase
 {

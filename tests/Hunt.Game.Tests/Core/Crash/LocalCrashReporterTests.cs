@@ -1,9 +1,9 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Crash;
 
-public sealed class LocalCrashReporterTests : Data.DataTestBase
+public sealed class LocalCrashReporterTests : Data.Support.DataTestBase
 {
     private LocalCrashReporter Make(long maxBytes = 2048, int maxFiles = 3)
     {

@@ -3,7 +3,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Post;
 
 public sealed class PostControllerTests : CoreTestBase
 {

@@ -1,6 +1,6 @@
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Services;
 
 public sealed class CustomMathTests
 {
@@ -38,7 +38,7 @@ public sealed class CustomMathTests
     [Fact]
     public void DrawsFromTheSharedGeneratorNeverPickAZeroWeight()
     {
-        Hunt.Engine.GameRandom.Seed(7);
+        Hunt.Engine.Mathematics.GameRandom.Seed(7);
         var seen = new int[3];
         for (int i = 0; i < 400; i++)
         {

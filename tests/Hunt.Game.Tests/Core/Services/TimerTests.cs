@@ -1,7 +1,7 @@
 using Hunt.Engine;
-using Timer = Hunt.Game.Core.Timer;
+using Timer = Hunt.Game.Core.Services.Timer;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Services;
 
 public sealed class TimerTests : CoreTestBase
 {
@@ -167,7 +167,7 @@ public sealed class TimerTests : CoreTestBase
     [Fact]
     public void TheDataLayersRetryRunsOnTheTimer()
     {
-        new Hunt.Game.Core.TimerDataTimer().AddEndCallback(() => m_Calls.Add("retry"), 6f);
+        new Hunt.Game.Core.Services.TimerDataTimer().AddEndCallback(() => m_Calls.Add("retry"), 6f);
         Assert.Single(Timer.Instance.m_EndCallBackDic);
         Run(6);
         Assert.Equal(["retry"], m_Calls);

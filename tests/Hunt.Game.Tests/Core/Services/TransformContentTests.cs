@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Services;
 
 public sealed class TransformContentTests : CoreTestBase
 {

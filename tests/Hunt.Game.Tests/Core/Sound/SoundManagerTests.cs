@@ -3,7 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.Audio;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Sound;
 
 public sealed class SoundManagerTests : CoreTestBase
 {

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Tests.Data;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>
 /// A fresh headless engine with a settable frame time, a temporary persistent folder and a capture

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>The runtime UI services, counting how often the end screens began (each waits the end camera's time once).</summary>
 public sealed class EndScreenCounter : IUIServices

@@ -1,7 +1,7 @@
 using Hunt.Game.Core;
 using Hunt.Game.Net.Rooms;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>A connected session service with a chosen local entity id and entity table; requests land in the seam log and go no further.</summary>
 public sealed class FakeNetClient(int playerEId) : NetClientService

@@ -8,7 +8,7 @@ using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Data;
 using Hunt.Game.World;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>
 /// A headless engine with scripted input, a packaged folder holding a small table set, the four

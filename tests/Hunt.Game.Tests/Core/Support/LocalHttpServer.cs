@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 that answers every GET with a set status and, when set, a

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>A crash-report SDK that only keeps its settings, so flow tests report nothing anywhere.</summary>
 public sealed class RecordingCrashReports : ICrashReportSdk

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>What the flow asked of the tests' stand-in services and session, in order, as "Class.Operation" texts.</summary>
 public static class SeamCalls

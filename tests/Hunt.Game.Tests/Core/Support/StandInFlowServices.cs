@@ -5,7 +5,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Characters;
 using System.Numerics;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>
 /// The runtime services as the headless flow tests see them: bundles index at once (showing

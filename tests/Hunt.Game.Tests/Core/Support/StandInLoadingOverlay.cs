@@ -3,7 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Tests.Core;
+namespace Hunt.Game.Tests.Core.Support;
 
 /// <summary>
 /// The loading overlay as the headless flow tests see it: a full-screen black mask on its

@@ -30,7 +30,7 @@ public sealed class EndScreenTests : UITestBase
         m_player.m_WeaponTransform = new GameObject("GreatSword_01").Transform;
         actors.m_Player = m_player;
         m_monster = new GameObject("Zombie_1");
-        actors.m_Monsters.Add(m_monster.AddComponent<Hunt.Game.World.Monster>());
+        actors.m_Monsters.Add(m_monster.AddComponent<Hunt.Game.World.Monsters.Monster>());
         m_cameras = new GameObject("MixCamera").AddComponent<CameraController>();
         var main = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         main.Transform.SetParent(m_cameras.Transform, false);

@@ -73,7 +73,7 @@ public sealed class FakeUIServices : IUIServices
         stack.Push(element);
     }
 
-    public void AddEndCallback(Action callback, float seconds) => Hunt.Game.Core.Timer.Instance.AddEndCallback(callback, seconds);
+    public void AddEndCallback(Action callback, float seconds) => Hunt.Game.Core.Services.Timer.Instance.AddEndCallback(callback, seconds);
 
     public void Play2D(string clipName) => Sounds.Add(clipName);
 

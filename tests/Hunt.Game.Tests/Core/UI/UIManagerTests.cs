@@ -57,7 +57,7 @@ public sealed class UIManagerTests : UITestBase
         Assert.Equal(["InitMobie with TargetNavigation,MessageWindow,CharacterState,SmallMap init=False", "Init init=False"], root.Journal);
         Assert.NotNull(root.m_EffectCanvas);
         Assert.Null(root.m_EffectCanvas!.Transform.Parent);
-        Assert.NotNull(root.GetComponent<Characters.DamageCountGroup>());
+        Assert.NotNull(root.GetComponent<Hunt.Game.Characters.Feedback.DamageCountGroup>());
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Files;
 
 public class DataProtectTests
 {

@@ -3,7 +3,7 @@ using System.Text;
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Files;
 
 public sealed class TextFileStoreTests : DataTestBase
 {

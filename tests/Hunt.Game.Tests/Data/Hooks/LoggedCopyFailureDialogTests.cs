@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Hooks;
 
 public sealed class LoggedCopyFailureDialogTests : DataTestBase
 {
@@ -17,6 +17,6 @@ public sealed class LoggedCopyFailureDialogTests : DataTestBase
         }
 
         Assert.Equal(["retry", "retry", "quit", "quit"], answers);
-        Assert.True(Logged.Contains(Hunt.Engine.LogLevel.Error, "There is a problem downloading the file"));
+        Assert.True(Logged.Contains(Hunt.Engine.Diagnostics.LogLevel.Error, "There is a problem downloading the file"));
     }
 }

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Language;
 
 public sealed class TextLangTests : DataTestBase
 {

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>
 /// A test with its own temporary folder, which is also the persistent folder the log file goes

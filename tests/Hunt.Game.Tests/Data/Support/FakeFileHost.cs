@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>The file access of a test: steps the copy routine to its end inside the call.</summary>
 public sealed class FakeFileHost(TextFileStore files, IPackagedFileSource source) : IDataFileHost

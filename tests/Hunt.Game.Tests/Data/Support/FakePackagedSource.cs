@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>Packaged files held in memory; a file can fail its next reads or take frames to arrive.</summary>
 public sealed class FakePackagedSource : IPackagedFileSource

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>The real file system with injectable failures of writes, time stamps and renames.</summary>
 public sealed class FaultyFileSystem : IDataFileSystem

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>The file access of a data service whose tables a test fills by hand: nothing is read or copied.</summary>
 public sealed class InactiveFiles : IDataFileHost

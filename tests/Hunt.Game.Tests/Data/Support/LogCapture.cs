@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>Collects the log lines written while it is alive.</summary>
 public sealed class LogCapture : IDisposable

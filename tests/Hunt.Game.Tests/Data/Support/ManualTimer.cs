@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>Keeps the delayed callbacks so a test runs them when it chooses.</summary>
 public sealed class ManualTimer : IDataTimer

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>Runs the openssl command line; the cross-checks that need it fail on a machine without it (.ci/run installs it).</summary>
 public static class OpenSsl

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 public static class Routines
 {

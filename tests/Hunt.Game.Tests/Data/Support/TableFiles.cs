@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>Writes tables into a persistent folder as the packaged copy leaves them: encrypted "Data/&lt;Table&gt;.io".</summary>
 public static class TableFiles

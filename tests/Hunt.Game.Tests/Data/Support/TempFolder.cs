@@ -1,4 +1,4 @@
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>A fresh folder under the temp path, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Support;
 
 /// <summary>The machine's file system seen from a device whose time zone a test sets and changes.</summary>
 public sealed class ZonedFileSystem(TimeZoneInfo zone) : IDataFileSystem

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data;
+namespace Hunt.Game.Tests.Data.Tables;
 
 public class TableShapeTests
 {

@@ -73,7 +73,7 @@ public sealed class SessionRequestsTests : FlowTestBase
     public void The_lobby_requests_carry_the_own_entity_and_their_values()
     {
         Game.m_CurrentMissionNetSubData = new MissionNetSubData { UUID = 3, MainPlayerEId = Own };
-        Game.m_CurrentMissionData = new Hunt.Game.Data.MissionSubJson { Id = KillMission };
+        Game.m_CurrentMissionData = new Hunt.Game.Data.Tables.MissionSubJson { Id = KillMission };
 
         var taken = Sent(() => _session.AddMissionUUID(KillMission));
         var cancel = Sent(_session.CancelMission);
@@ -93,7 +93,7 @@ public sealed class SessionRequestsTests : FlowTestBase
     public void Without_a_lobby_the_lobby_requests_send_nothing_and_without_a_connection_the_mission_stays_local()
     {
         Game.m_CurrentMissionNetSubData = null;
-        Game.m_CurrentMissionData = new Hunt.Game.Data.MissionSubJson { Id = KillMission };
+        Game.m_CurrentMissionData = new Hunt.Game.Data.Tables.MissionSubJson { Id = KillMission };
         int before = _host.log.Count(m => m.name != "Server_onClientActiveTick");
 
         _session.CancelMission();

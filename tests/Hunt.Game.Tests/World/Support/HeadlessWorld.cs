@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Tests.World;
+namespace Hunt.Game.Tests.World.Support;
 
 /// <summary>
 /// A headless engine made current for one test, whose scene objects are destroyed before the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Local;
 
 /// <summary>
 /// The local stand-in for the ad networks' side: runs their delayed answers on real time and

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Local;
 
 /// <summary>
 /// How the local ad stand-ins behave: how long loading and watching take (real seconds), when a

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Local;
 
 /// <summary>The local stand-in of the mobile-ads SDK; nothing leaves the machine.</summary>
 public sealed class LocalMobileAdsSdk(LocalAdsSettings settings) : IMobileAdsSdk

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Local;
 
 /// <summary>A rewarded ad of the local mobile-ads stand-in: loads after a moment (or fails), goes stale after its lifetime, plays on the local panel.</summary>
 public sealed class LocalRewardedAd(LocalAdPlayer player, LocalAdsSettings settings) : IRewardedAd

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Local;
 
 /// <summary>The local stand-in of the video-ads SDK: placements load after a moment, go stale after their lifetime, play on the local panel.</summary>
 public sealed class LocalVideoAdsSdk(LocalAdsSettings settings) : IVideoAdsSdk

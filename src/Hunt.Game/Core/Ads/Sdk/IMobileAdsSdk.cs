@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Sdk;
 
 /// <summary>The mobile-ads SDK as the game uses it: initialise once, then rewarded ad objects per ad unit.</summary>
 public interface IMobileAdsSdk

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Sdk;
 
 /// <summary>One rewarded ad of the mobile-ads SDK; every event's sender is the ad object itself.</summary>
 public interface IRewardedAd

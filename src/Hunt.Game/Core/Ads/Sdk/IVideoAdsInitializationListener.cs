@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Sdk;
 
 public interface IVideoAdsInitializationListener
 {

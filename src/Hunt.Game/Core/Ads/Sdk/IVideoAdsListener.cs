@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Sdk;
 
 /// <summary>The video-ads SDK's notifications about placements and shows.</summary>
 public interface IVideoAdsListener

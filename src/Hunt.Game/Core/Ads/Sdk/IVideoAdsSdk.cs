@@ -1,4 +1,4 @@
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Core.Ads.Sdk;
 
 /// <summary>The video-ads SDK as the game uses it: initialise with a game id, load and show placements by id.</summary>
 public interface IVideoAdsSdk

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// Settings of the client networking that a user or a test may replace: the account password of the

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Net.Logging;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>Sends the networking log's lines to the engine log.</summary>
 public sealed class EngineNetLogSink : INetLogSink

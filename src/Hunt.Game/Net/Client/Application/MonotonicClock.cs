@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// A clock that reads the wall clock once, at its creation, and moves on by a monotonic counter from

@@ -1,4 +1,4 @@
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>The transport of the client: TCP, or UDP, which means KCP over UDP.</summary>
 public enum NetType

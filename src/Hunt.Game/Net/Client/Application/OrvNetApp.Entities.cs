@@ -7,7 +7,7 @@ using Hunt.Net.Logging;
 using Hunt.Net.Support;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>The entity table and the host messages that create, move between scenes and destroy its entities.</summary>
 public partial class OrvNetApp

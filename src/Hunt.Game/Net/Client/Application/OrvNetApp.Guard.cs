@@ -3,7 +3,7 @@ using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.Events;
 using Hunt.Net.Logging;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// What keeps a hostile host from swelling the client: one dialog slot for everything the host makes

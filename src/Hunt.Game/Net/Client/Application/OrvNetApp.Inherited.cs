@@ -7,7 +7,7 @@ using Hunt.Net.Logging;
 using Hunt.Net.MessageTable;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// The client of the larger login and base-server protocol that the room host never speaks: account
@@ -497,7 +497,7 @@ public partial class OrvNetApp
         var eid = stream.readInt32();
         var position = stream.readVector3();
         var direction = stream.readVector3();
-        Hunt.Engine.Log.Info("Client_onSetEntityPosAndDir: " + eid);
+        Hunt.Engine.Diagnostics.Log.Info("Client_onSetEntityPosAndDir: " + eid);
         if (!entities.TryGetValue(eid, out var entity))
         {
             Dbg.ERROR_MSG("OrvNet::Client_onSetEntityPosAndDir: entity(" + eid + ") not found!");

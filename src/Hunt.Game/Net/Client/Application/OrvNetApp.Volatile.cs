@@ -1,6 +1,6 @@
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>The 46 volatile position and angle updates of the inherited protocol, one operation per message.</summary>
 public partial class OrvNetApp

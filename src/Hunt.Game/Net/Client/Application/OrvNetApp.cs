@@ -17,7 +17,7 @@ using Hunt.Net.Transport.Tcp;
 using Hunt.Net.Streams;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// The client end of a room connection, one per process (<see cref="app"/>). Owns the network interface

@@ -2,7 +2,7 @@ using Hunt.Net.Events;
 using Hunt.Net.Logging;
 using Hunt.Net.Settings;
 
-namespace Hunt.Game.Net.Client;
+namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
 /// The threaded form of the client application: a worker thread drives the transport (the KCP clock,

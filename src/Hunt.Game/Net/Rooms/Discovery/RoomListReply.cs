@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using System.Text.Json;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Discovery;
 
 /// <summary>
 /// Reads a host's answer to the room search (a u32 byte count and the UTF-8 JSON of a room) and

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Net.Settings;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Discovery;
 
 /// <summary>
 /// The room-search component on the networking object: at its first frame it builds the search

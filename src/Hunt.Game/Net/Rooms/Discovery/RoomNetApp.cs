@@ -6,7 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Net.Settings;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Discovery;
 
 /// <summary>
 /// The room-search application, one per process: broadcasts the search and gathers the answers in

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Discovery;
 
 /// <summary>
 /// The room search's own socket, apart from the game connection: closed after creation or reset,

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Hunt.Engine;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Discovery;
 
 /// <summary>
 /// The UDP room search: a datagram socket with broadcasting on, on a port the system picks, polled

@@ -5,7 +5,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Menus;
 
 /// <summary>Joins a room by its IPv4 address and port, typed as "ADDR:PORT"; anything else is refused with a dialog.</summary>
 public class JoinAddressWindow : WindowBase
@@ -19,9 +19,9 @@ public class JoinAddressWindow : WindowBase
     private RoomJoin? m_Join;
 
     /// <summary>Enter in the address field joins.</summary>
-    public override Hunt.Engine.GameObject? DefaultButton => base.DefaultButton ?? m_JoinButton?.GameObject;
+    public override Hunt.Engine.Core.GameObject? DefaultButton => base.DefaultButton ?? m_JoinButton?.GameObject;
 
-    public override void Init(Hunt.Engine.GameObject? parentWindow)
+    public override void Init(Hunt.Engine.Core.GameObject? parentWindow)
     {
         base.Init(parentWindow);
         if (m_BackLastButton is not null)

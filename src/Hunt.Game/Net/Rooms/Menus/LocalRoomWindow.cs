@@ -3,7 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Menus;
 
 /// <summary>
 /// The room list: while open it searches the local network once a second and shows one row per

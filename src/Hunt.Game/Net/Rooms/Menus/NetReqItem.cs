@@ -3,7 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Menus;
 
 /// <summary>
 /// The city's room point: its menu offers what fits the device's state: idle, create a room, search

@@ -4,9 +4,9 @@ using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
-using Timer = Hunt.Game.Core.Timer;
+using Timer = Hunt.Game.Core.Services.Timer;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Menus;
 
 /// <summary>
 /// One join of a room from the room menus: logs in there, shows the input mask and a waiting line,

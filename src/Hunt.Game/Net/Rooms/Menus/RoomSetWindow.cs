@@ -2,7 +2,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Net.Rooms.Menus;
 
 /// <summary>
 /// The room settings: the player limit and the welcome message a running host announces and
@@ -20,11 +20,11 @@ public class RoomSetWindow : WindowBase
     public CustomButton? m_ApplyButton;
 
     /// <summary>Enter in a field applies.</summary>
-    public override Hunt.Engine.GameObject? DefaultButton => base.DefaultButton ?? m_ApplyButton?.GameObject;
+    public override Hunt.Engine.Core.GameObject? DefaultButton => base.DefaultButton ?? m_ApplyButton?.GameObject;
 
     private static RoomSaveData Room => SaveDataManager.Instance?.m_RoomSaveData ?? new RoomSaveData();
 
-    public override void Init(Hunt.Engine.GameObject? parentWindow)
+    public override void Init(Hunt.Engine.Core.GameObject? parentWindow)
     {
         base.Init(parentWindow);
         if (m_BackLastButton is not null)

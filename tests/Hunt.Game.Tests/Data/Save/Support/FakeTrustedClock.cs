@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data.Save;
+namespace Hunt.Game.Tests.Data.Save.Support;
 
 /// <summary>A trusted clock a test sets; <see cref="Trusted"/> false answers like a clock without network time.</summary>
 public sealed class FakeTrustedClock(DateTime now) : ITrustedClock

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data.Save;
+namespace Hunt.Game.Tests.Data.Save.Support;
 
 /// <summary>
 /// The machine's file system, keeping the names of the record files put in place, in order. It can

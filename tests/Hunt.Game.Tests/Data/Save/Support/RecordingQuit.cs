@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data.Save;
+namespace Hunt.Game.Tests.Data.Save.Support;
 
 public sealed class RecordingQuit : IAppQuit
 {

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data.Save;
+namespace Hunt.Game.Tests.Data.Save.Support;
 
 /// <summary>
 /// A test of the save records: a data service with small in-memory tables, and save-data
@@ -70,7 +70,7 @@ public abstract class SaveTestBase : DataTestBase
             [ExpSubJson.ArmorId] = new ExpSubJson { Id = ExpSubJson.ArmorId, Max = armor, AddToCharacterExp = armorShare },
         };
 
-    protected SaveDataManager NewManager(Hunt.Engine.GameObject? boot = null, SystemLanguage language = SystemLanguage.English) =>
+    protected SaveDataManager NewManager(Hunt.Engine.Core.GameObject? boot = null, SystemLanguage language = SystemLanguage.English) =>
         new(new SaveDataManagerSetup
         {
             Files = Files,

@@ -1,6 +1,6 @@
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Tests.Data.Save;
+namespace Hunt.Game.Tests.Data.Save.Support;
 
 /// <summary>A dialog that keeps the texts it showed and presses the queued answers (true YES, false NO).</summary>
 public sealed class ScriptedDialog : ICopyFailureDialog

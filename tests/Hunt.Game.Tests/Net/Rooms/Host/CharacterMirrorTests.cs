@@ -13,7 +13,7 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 public sealed class CharacterMirrorTests : IDisposable
 {
     private readonly HostWorld _world = new(kcp: true);
-    private readonly Hunt.Engine.Engine _engine = new(new Hunt.Engine.HeadlessPlatform());
+    private readonly Hunt.Engine.Engine _engine = new(new Hunt.Engine.Hosting.HeadlessPlatform());
 
     /// <summary>A frame has passed, so the game clock the state carries is under way.</summary>
     public CharacterMirrorTests()

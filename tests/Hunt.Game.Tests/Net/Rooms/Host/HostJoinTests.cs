@@ -18,7 +18,7 @@ public sealed class HostJoinTests
         return s;
     }
 
-    private static void send(Hunt.Game.Net.Client.OrvNetApp app, string message, Action<Bundle> write)
+    private static void send(Hunt.Game.Net.Client.Application.OrvNetApp app, string message, Action<Bundle> write)
     {
         var bundle = Bundle.createObject();
         bundle.newMessage(Messages.messages[message]);

@@ -29,7 +29,7 @@ public sealed class JoinLockoutTests
             $"{world.net.pending.count} of {waiting} connections wait");
 
         var opened = 0;
-        var client = world.context.join(new Hunt.Game.Net.Client.OrvNetApp(Hunt.Game.Tests.Net.Client.Support.ClientTestContext.args(kcp)), world.port);
+        var client = world.context.join(new Hunt.Game.Net.Client.Application.OrvNetApp(Hunt.Game.Tests.Net.Client.Support.ClientTestContext.args(kcp)), world.port);
         world.client = client;
         Assert.True(world.pump(() =>
         {

@@ -42,7 +42,7 @@ public sealed class LateJoinerMonstersTests : IDisposable
         var session = new LeaderSession(app);
         session.m_MonsterEntity[2] = HeldMonster(2001, new Vector3(4, 0, 5));
         session.m_MonsterEntity[0] = HeldMonster(1001, new Vector3(1, 0, 2));
-        var dead = new GameObject("dead").AddComponent<Hunt.Game.World.Monster>();
+        var dead = new GameObject("dead").AddComponent<Hunt.Game.World.Monsters.Monster>();
         dead.m_IsDie = true;
         session.m_MonsterEntity[1] = new MonsterEntity { m_MonsterId = 1001, m_Monster = dead };
         NetClientService.Instance = session;

@@ -84,7 +84,7 @@ public sealed class MonsterMirrorTests : IDisposable
         });
         Assert.True(_world.pump(() => member.count("Client_OnCreateMonsterEntity") == 1), "the member never heard of the monster");
         // The loader is only here for its scene id: its overlay is the stand-in, not the UI template this test has none of.
-        FlowSeams.CreateOverlay = Hunt.Game.Tests.Core.StandInLoadingOverlay.Create;
+        FlowSeams.CreateOverlay = Hunt.Game.Tests.Core.Support.StandInLoadingOverlay.Create;
         _loading = new GameObject("loading").AddComponent<LoadingService>();
         _loading.m_SceneId = uuid;
         var led = new MonsterEntity { id = 0, IsControlled = true, m_MonsterId = 1001 };

@@ -1,9 +1,0 @@
-namespace Hunt.Engine;
-
-/// <summary>The kind of device the player last used: the keyboard and mouse, a gamepad or a touch screen.</summary>
-public enum InputDevice
-{
-    KeyboardMouse,
-    Gamepad,
-    Touch,
-}

@@ -1,9 +1,0 @@
-namespace Hunt.Engine;
-
-/// <summary>What made a touch: a real finger, the left mouse button (finger 0) or the wheel's pinch.</summary>
-public enum TouchSource
-{
-    Device,
-    Mouse,
-    WheelPinch,
-}

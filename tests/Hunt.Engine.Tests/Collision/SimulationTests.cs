@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hunt.Engine.Collision;
+
+namespace Hunt.Engine.Tests.Collision;
+
+public class SimulationTests
+{
+    private static bool Everything(int a, int b) => true;
+
+    private static (Simulation Sim, int Body, int Proxy) Ball(Vector3 at, float radius = 0.5f, float mass = 1f, SurfaceMaterial? material = null)
+    {
+        var world = new CollisionWorld();
+        var floor = world.Add(WorldShape.Box(new(0, -0.5f, 0), new(50, 0.5f, 50)), 0, false);
+        var sim = new Simulation(world);
+        sim.SetMaterial(floor, SurfaceMaterial.Default);
+        var body = sim.AddBody(new BodyState { Position = at, Mass = mass, UseGravity = true });
+        var proxy = world.Add(WorldShape.Sphere(at, radius), 0, false);
+        sim.Attach(proxy, body);
+        sim.SetMaterial(proxy, material ?? SurfaceMaterial.Default);
+        return (sim, body, proxy);
+    }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(200f)]
+    public void A_falling_body_lands_and_rests_on_the_floor(float height)
+    {
+        var (sim, body, _) = Ball(new(0, height, 0));
+        for (var i = 0; i < 600; i++)
+        {
+            sim.Step(0.02f, Everything);
+        }
+        Assert.InRange(sim.Body(body).Position.Y, 0.49f, 0.5f);
+        Assert.InRange(MathF.Abs(sim.Body(body).Velocity.Y), 0f, 0.25f);
+        Assert.NotEmpty(sim.Contacts);
+        Assert.Equal(Vector3.UnitY, sim.Contacts[0].Normal);
+    }
+
+    [Fact]
+    public void Bounciness_one_keeps_the_ball_bouncing()
+    {
+        var bouncy = new SurfaceMaterial(0f, 1f, MaterialCombine.Average, MaterialCombine.Maximum);
+        var (sim, body, _) = Ball(new(0, 3, 0), material: bouncy);
+        var highest = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            sim.Step(0.02f, Everything);
+            if (i > 60)
+            {
+                highest = MathF.Max(highest, sim.Body(body).Position.Y);
+            }
+        }
+        Assert.True(highest > 2f, $"highest after the first bounce {highest}");
+    }
+
+    [Theory]
+    [InlineData(0f, MaterialCombine.Minimum, 4.9f)]
+    [InlineData(1f, MaterialCombine.Maximum, 0f)]
+    public void Friction_brakes_a_sliding_body_by_its_combine_mode(float friction, MaterialCombine mode, float speedAfter)
+    {
+        var material = new SurfaceMaterial(friction, 0f, mode, MaterialCombine.Average);
+        var (sim, body, _) = Ball(new(0, 0.5f, 0), material: material);
+        sim.Body(body).Velocity = new Vector3(5, 0, 0);
+        for (var i = 0; i < 60; i++)
+        {
+            sim.Step(0.02f, Everything);
+        }
+        Assert.Equal(speedAfter, sim.Body(body).Velocity.X, 0);
+    }
+
+    [Fact]
+    public void Constant_force_lifts_a_body_against_gravity()
+    {
+        var (sim, body, _) = Ball(new(0, 0.5f, 0), mass: 2f);
+        sim.Body(body).Force = new Vector3(0, 2f * 9.81f * 2f, 0);
+        for (var i = 0; i < 50; i++)
+        {
+            sim.Step(0.02f, Everything);
+        }
+        Assert.InRange(sim.Body(body).Position.Y, 5f, 6f);
+    }
+
+    [Fact]
+    public void Kinematic_bodies_do_not_move_by_themselves()
+    {
+        var (sim, body, _) = Ball(new(0, 3, 0));
+        sim.Body(body).IsKinematic = true;
+        sim.Body(body).Velocity = new Vector3(1, 0, 0);
+        sim.Step(0.02f, Everything);
+        Assert.Equal(new Vector3(0, 3, 0), sim.Body(body).Position);
+    }
+
+    [Fact]
+    public void A_heavy_body_pushes_a_light_one_more_than_it_is_pushed()
+    {
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        int Make(Vector3 at, float mass)
+        {
+            var b = sim.AddBody(new BodyState { Position = at, Mass = mass });
+            var p = world.Add(WorldShape.Sphere(at, 0.5f), 0, false);
+            sim.Attach(p, b);
+            sim.SetMaterial(p, SurfaceMaterial.Default);
+            return b;
+        }
+        var heavy = Make(new(0, 0, 0), 10f);
+        var light = Make(new(0.8f, 0, 0), 1f);
+        sim.Step(0.02f, Everything);
+        var heavyMoved = MathF.Abs(sim.Body(heavy).Position.X);
+        var lightMoved = sim.Body(light).Position.X - 0.8f;
+        Assert.True(lightMoved > heavyMoved * 5f, $"heavy {heavyMoved} light {lightMoved}");
+        Assert.InRange(sim.Body(light).Position.X - sim.Body(heavy).Position.X, 0.99f, 1.001f);
+    }
+
+    [Fact]
+    public void Filtered_pairs_neither_collide_nor_trigger()
+    {
+        var (sim, body, proxy) = Ball(new(0, 0.45f, 0));
+        var zone = sim.World.Add(WorldShape.Box(new(0, 1, 0), new(2, 2, 2)), 0, true);
+        sim.Step(0.02f, Everything);
+        Assert.Contains((Math.Min(proxy, zone), Math.Max(proxy, zone)), sim.TriggerPairs);
+        Assert.NotEmpty(sim.Contacts);
+        var before = sim.Body(body).Position.Y;
+        sim.Step(0.02f, (a, b) => false);
+        Assert.Empty(sim.TriggerPairs);
+        Assert.Empty(sim.Contacts);
+        Assert.True(sim.Body(body).Position.Y < before);
+    }
+
+    [Fact]
+    public void Triggers_without_bodies_do_not_pair_with_each_other()
+    {
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        world.Add(WorldShape.Sphere(Vector3.Zero, 1f), 0, true);
+        world.Add(WorldShape.Sphere(Vector3.Zero, 1f), 0, true);
+        sim.Step(0.02f, Everything);
+        Assert.Empty(sim.TriggerPairs);
+    }
+}
