@@ -4,6 +4,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Hud;
 

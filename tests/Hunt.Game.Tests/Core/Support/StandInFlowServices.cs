@@ -4,6 +4,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Characters;
 using System.Numerics;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Tests.Core;
 

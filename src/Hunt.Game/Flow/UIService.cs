@@ -1,7 +1,8 @@
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Hud;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// Builds the UI root of a freshly loaded scene from the scene's kind and runs the game

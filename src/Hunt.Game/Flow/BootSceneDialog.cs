@@ -1,8 +1,9 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The dialogs that start-up can raise before any table or UI root exists, as the boot scene holds
