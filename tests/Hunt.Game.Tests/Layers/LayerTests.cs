@@ -11,13 +11,15 @@ public class LayerTests
 {
     private const string Root = "Hunt.Game.";
 
-    /// <summary>Bottom first. A part holds its namespace and the namespaces below it.</summary>
+    /// <summary>
+    /// Bottom first. A part holds its namespace and the namespaces under it: Core holds the runtime
+    /// services and the UI framework, which lean on each other.
+    /// </summary>
     private static readonly (string Part, string Layer)[] Stack =
     [
         ("Data", "foundation"),
         ("Net.Client", "foundation"),
         ("Core", "foundation"),
-        ("Core.UI", "foundation"),
         ("Net.Rooms", "feature"),
         ("Characters", "feature"),
         ("World", "feature"),
@@ -56,8 +58,6 @@ public class LayerTests
         "City.MenuPoint -> Flow.GameController",
         "City.ReceiveMission -> Flow.GameController",
         "Core.BaseController -> Characters.Character",
-        "Core.FlowSeams -> Core.UI.LoadingUI",
-        "Core.FlowSeams -> Flow.BootSceneDialog",
         "Core.FlowSeams -> Flow.GameFlowServices",
         "Core.NetworkTimeGet -> Flow.LoadingService",
         "Core.PostController -> Characters.Character",
@@ -65,9 +65,6 @@ public class LayerTests
         "Core.SceneInteractionBase -> Characters.CameraController",
         "Core.SceneInteractionBase -> Characters.Character",
         "Core.SceneInteractionBase -> Characters.FreeCamera",
-        "Core.SceneInteractionBase -> Core.UI.UICommon",
-        "Core.SceneInteractionBase -> Core.UI.UIManager",
-        "Core.SceneInteractionBase -> Core.UI.UIType",
         "Core.SceneInteractionBase -> Flow.LoadingService",
         "Core.SceneInteractionBase -> Hud.GameSceneUI",
         "Core.SceneInteractionBase -> Hud.MapUIBase",
@@ -88,7 +85,6 @@ public class LayerTests
         "Core.UI.UIManager -> Hud.MapUIBase",
         "Core.UI.UIManager -> Hud.StateMissionUI",
         "Core.UI.UIManager -> World.ActorController",
-        "Core.UIInputMask -> Core.UI.UIMask",
         "Hud.EndSetItementWindow -> City.ItemPictures",
         "Hud.EndSetItementWindow -> Flow.GameController",
         "Hud.EndTimePanel -> Flow.GameController",
@@ -156,8 +152,9 @@ public class LayerTests
 
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
 
-    private static readonly TypeReferences.Use[] Uses = TypeReferences.Of(Game)
+    private static readonly TypeReferences.Use[] UsesUpTheStack = TypeReferences.Of(Game)
         .Where(u => !IsGenerated(u.From) && !IsGenerated(u.To))
+        .Where(u => PartOf(u.To.Namespace) > PartOf(u.From.Namespace))
         .ToArray();
 
     [Fact]
@@ -176,8 +173,8 @@ public class LayerTests
     [Fact]
     public void NoTypeUsesAPartAboveItsOwn()
     {
-        var wrong = Uses
-            .Where(u => PartOf(u.To.Namespace) > PartOf(u.From.Namespace) && !NotYetTurned.Contains(Key(u)))
+        var wrong = UsesUpTheStack
+            .Where(u => !NotYetTurned.Contains(Key(u)))
             .GroupBy(Key)
             .Select(g => $"{Describe(g.First().From)} uses {Describe(g.First().To)} ({g.First().Where})")
             .Order()
@@ -188,13 +185,13 @@ public class LayerTests
     [Fact]
     public void TheUsesStillToBeTurnedAreStillThere()
     {
-        var present = Uses.Select(Key).ToHashSet();
+        var present = UsesUpTheStack.Select(Key).ToHashSet();
         var gone = NotYetTurned.Where(k => !present.Contains(k)).Order().ToList();
         Assert.True(gone.Count == 0, "turned round, take off the list:\n" + string.Join("\n", gone));
     }
 
     [Theory]
-    [InlineData("Hunt.Game.Core.UI", "Core.UI")]
+    [InlineData("Hunt.Game.Core.UI", "Core")]
     [InlineData("Hunt.Game.Core.ABControl", "Core")]
     [InlineData("Hunt.Game.Net.Rooms.Host.Handlers", "Net.Rooms")]
     [InlineData("Hunt.Game.Net.Client.Hooks", "Net.Client")]

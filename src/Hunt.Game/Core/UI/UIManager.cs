@@ -17,6 +17,8 @@ namespace Hunt.Game.Core.UI;
 /// </summary>
 public partial class UIManager : Component
 {
+    /// <summary>The scene object every scene's UI root hangs on.</summary>
+    public const string CanvasName = "Canvas";
     public const string MsgWindowTemplate = "MsgWindow";
     public const string SceneTargetTemplate = "SceneTargetWindow";
     public const string EffectCanvasTemplate = "EffectCanvas";

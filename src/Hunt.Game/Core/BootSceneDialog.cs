@@ -1,9 +1,9 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
-using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Flow;
+namespace Hunt.Game.Core;
 
 /// <summary>
 /// The dialogs that start-up can raise before any table or UI root exists, as the boot scene holds
@@ -58,7 +58,7 @@ public sealed class BootSceneDialog : ICopyFailureDialog
 
     /// <summary>The dialog object under the boot scene's canvas, found also while it is inactive.</summary>
     private static GameObject? FindDialog(string name) =>
-        GameObject.Find(UIService.CanvasName)?.Transform.Find(name)?.GameObject;
+        GameObject.Find(UIManager.CanvasName)?.Transform.Find(name)?.GameObject;
 
     private static void SetText(GameObject dialog, string child, string text)
     {
