@@ -32,8 +32,6 @@ public class LayerTests
     /// <summary>Wrong-way uses still to be turned round, "from -> to" without the root namespace.</summary>
     private static readonly HashSet<string> NotYetTurned =
     [
-        "Characters.BloodMatSelect -> Hud.MainSetting",
-        "Characters.BloodMatSelect -> Hud.ShowBloodType",
         "Characters.Character -> Flow.GameController",
         "Characters.Character -> Flow.LoadingService",
         "Characters.Character -> Hud.CityUI",
