@@ -46,12 +46,17 @@ public static class TypeReferences
         if (type.BaseType != null) yield return (type.BaseType, "base type");
         foreach (var i in type.GetInterfaces()) yield return (i, "interface");
         foreach (var a in Attributes(type.GetCustomAttributesData())) yield return (a, "attribute");
+        foreach (var c in Constraints(type.IsGenericTypeDefinition ? type.GetGenericArguments() : [])) yield return (c, "constraint");
         foreach (var f in type.GetFields(Declared))
         {
             yield return (f.FieldType, $"field {f.Name}");
             foreach (var a in Attributes(f.GetCustomAttributesData())) yield return (a, $"field {f.Name}");
         }
-        foreach (var p in type.GetProperties(Declared)) yield return (p.PropertyType, $"property {p.Name}");
+        foreach (var p in type.GetProperties(Declared))
+        {
+            yield return (p.PropertyType, $"property {p.Name}");
+            foreach (var a in Attributes(p.GetCustomAttributesData())) yield return (a, $"property {p.Name}");
+        }
         foreach (var e in type.GetEvents(Declared)) yield return (e.EventHandlerType!, $"event {e.Name}");
         foreach (var m in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             foreach (var use in Uses(type, m)) yield return (use.Item1, $"{m.Name}: {use.Item2}");
@@ -60,6 +65,8 @@ public static class TypeReferences
     static IEnumerable<(Type, string)> Uses(Type type, MethodBase method)
     {
         if (method is MethodInfo info) yield return (info.ReturnType, "return type");
+        foreach (var a in Attributes(method.GetCustomAttributesData())) yield return (a, "attribute");
+        foreach (var c in Constraints(method.IsGenericMethodDefinition ? method.GetGenericArguments() : [])) yield return (c, "constraint");
         foreach (var p in method.GetParameters()) yield return (p.ParameterType, $"parameter {p.Name}");
         var body = method.GetMethodBody();
         if (body == null) yield break;
@@ -105,7 +112,10 @@ public static class TypeReferences
         }
     }
 
-    /// <summary>The type and its element, generic argument and declaring types.</summary>
+    static IEnumerable<Type> Constraints(Type[] parameters) =>
+        parameters.SelectMany(p => p.GetGenericParameterConstraints());
+
+    /// <summary>The type and its element and generic argument types.</summary>
     static IEnumerable<Type> Parts(Type type)
     {
         if (type.IsGenericParameter) yield break;
