@@ -1,5 +1,4 @@
 using Hunt.Engine;
-using Hunt.Game.Core;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 

@@ -1,5 +1,4 @@
 using Hunt.Engine;
-using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
