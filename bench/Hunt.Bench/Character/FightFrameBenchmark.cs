@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Bench.Character;

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Engines;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Bench.Core;
 

@@ -2,6 +2,7 @@ using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Bench.Rendering;

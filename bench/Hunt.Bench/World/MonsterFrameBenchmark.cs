@@ -7,6 +7,7 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Bench.World;
@@ -61,7 +62,7 @@ public class MonsterFrameBenchmark
         if (Registry)
         {
             var actors = new GameObject("OnGame").AddComponent<ActorController>();
-            var game = new GameObject("GameController").AddComponent<Hunt.Game.Core.GameController>();
+            var game = new GameObject("GameController").AddComponent<Hunt.Game.Flow.GameController>();
             game.m_OnMission = true;
             game.m_CanAttack = true;
             game.m_CurrentMissionData = new MissionSubJson { Id = 1004, TypeId = MissionKind.GuardMission, MonsterRebirthTime = 3 };

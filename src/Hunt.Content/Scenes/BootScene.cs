@@ -3,6 +3,7 @@ using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Content.Scenes;

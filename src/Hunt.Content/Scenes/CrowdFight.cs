@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;

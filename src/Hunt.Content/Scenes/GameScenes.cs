@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Scenes;

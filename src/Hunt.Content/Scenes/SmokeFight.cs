@@ -4,6 +4,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 

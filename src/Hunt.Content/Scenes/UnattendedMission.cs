@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Content.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Content.UI;

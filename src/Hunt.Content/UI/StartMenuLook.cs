@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Content.UI;
 

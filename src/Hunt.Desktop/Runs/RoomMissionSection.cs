@@ -3,6 +3,7 @@ using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 

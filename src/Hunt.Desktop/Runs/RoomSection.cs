@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 

@@ -3,6 +3,7 @@ using Hunt.Engine.Audio;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Characters;
 

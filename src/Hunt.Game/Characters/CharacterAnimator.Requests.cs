@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Characters;

@@ -2,6 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.City;
 

@@ -1,4 +1,5 @@
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.City;
 

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.City;
 

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
 namespace Hunt.Game.Core;
@@ -57,7 +58,7 @@ public sealed class BootSceneDialog : ICopyFailureDialog
 
     /// <summary>The dialog object under the boot scene's canvas, found also while it is inactive.</summary>
     private static GameObject? FindDialog(string name) =>
-        GameObject.Find(UIService.CanvasName)?.Transform.Find(name)?.GameObject;
+        GameObject.Find(UIManager.CanvasName)?.Transform.Find(name)?.GameObject;
 
     private static void SetText(GameObject dialog, string child, string text)
     {

@@ -4,6 +4,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 using Timer = Hunt.Game.Core.Services.Timer;

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 

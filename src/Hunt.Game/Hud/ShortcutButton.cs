@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;

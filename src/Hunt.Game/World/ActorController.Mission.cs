@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 

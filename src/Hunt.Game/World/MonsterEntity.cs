@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Rooms;

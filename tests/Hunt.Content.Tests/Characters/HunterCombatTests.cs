@@ -8,6 +8,7 @@ using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 using Hunt.Desktop.Tests.Support;
 

@@ -5,6 +5,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Data;
 using Hunt.Desktop.Tests.Support;

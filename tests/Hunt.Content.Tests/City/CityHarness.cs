@@ -6,6 +6,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Desktop.Tests.Support;
+using Hunt.Game.Flow;
 
 namespace Hunt.Content.Tests.City;
 

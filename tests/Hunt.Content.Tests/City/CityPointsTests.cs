@@ -3,6 +3,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.City;

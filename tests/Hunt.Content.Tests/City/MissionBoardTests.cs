@@ -4,6 +4,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Content.Tests.City;

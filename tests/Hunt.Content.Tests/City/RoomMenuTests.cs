@@ -6,6 +6,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 

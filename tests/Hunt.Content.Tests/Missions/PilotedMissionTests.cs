@@ -4,6 +4,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Pilot;
 using Hunt.Game.World;
 using Hunt.Desktop.Tests.Support;

@@ -6,6 +6,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.World;
 using Hunt.Desktop.Tests.Support;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Content.Tests.Support;
 

@@ -4,6 +4,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Desktop.Tests.Support;
 

@@ -4,6 +4,7 @@ using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Content.Tests.UI;

@@ -5,6 +5,7 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Content.Tests.UI;

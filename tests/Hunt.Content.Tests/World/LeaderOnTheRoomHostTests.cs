@@ -7,7 +7,9 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Net.Rooms.Host;
@@ -185,7 +187,7 @@ public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDis
     public void AHostThatGoesAwayIsToldAndARequestMadeAfterwardsShowsTheConnectionLostPanel()
     {
         OrvNetApp.app!.getInitArgs().serverHeartbeatTick = 1;
-        var panel = GameObject.Find(ConnectionLostPanel.CanvasName)!.Transform.Find(ConnectionLostPanel.PanelName)!.GameObject;
+        var panel = GameObject.Find(UIManager.CanvasName)!.Transform.Find(ConnectionLostPanel.PanelName)!.GameObject;
         Assert.False(panel.ActiveSelf);
 
         NetServerService.Instance!.CloseServer();

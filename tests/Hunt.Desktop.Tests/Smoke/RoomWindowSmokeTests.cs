@@ -9,6 +9,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Net.Client.Support;

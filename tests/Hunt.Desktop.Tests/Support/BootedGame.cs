@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Desktop.Tests.Support;

@@ -5,6 +5,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
@@ -220,7 +221,7 @@ public sealed class BootFlowTests : FlowTestBase
         Assert.Equal("Boot", SceneManager.ActiveScene.Name);
         Assert.False(Loading.GameObject.ActiveSelf);
         Assert.Equal(0, SeamCalls.Count("SoundManager.Add"));
-        var canvas = GameObject.Find(UIService.CanvasName)!.Transform;
+        var canvas = GameObject.Find(UIManager.CanvasName)!.Transform;
         var first = canvas.Find(BootSceneDialog.DialogNames[0])!.GameObject;
         var second = canvas.Find(BootSceneDialog.DialogNames[1])!.GameObject;
         Assert.True(first.ActiveSelf);
@@ -271,7 +272,7 @@ public sealed class BootFlowTests : FlowTestBase
         Boot();
         var canvas = new GameObject("Canvas_Test");
         int before = canvas.GetComponents<Component>().Count();
-        var found = GameObject.Find(UIService.CanvasName)!;
+        var found = GameObject.Find(UIManager.CanvasName)!;
         UIService.Instance!.InitUI(sceneName);
 
         if (root is null)

@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Tests.Core.UI;
 
 namespace Hunt.Game.Tests.Core;

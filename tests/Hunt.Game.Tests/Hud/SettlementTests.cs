@@ -3,6 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.Tests.Core;
 

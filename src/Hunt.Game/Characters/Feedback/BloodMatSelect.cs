@@ -1,5 +1,4 @@
 using Hunt.Engine;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.Characters.Feedback;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Hunt.Engine;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Core.Clock;
 

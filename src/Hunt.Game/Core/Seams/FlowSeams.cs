@@ -1,5 +1,6 @@
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Core.Seams;
 

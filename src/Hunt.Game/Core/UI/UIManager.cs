@@ -2,6 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Game.Core.UI;
@@ -10,12 +11,13 @@ namespace Hunt.Game.Core.UI;
 /// The UI root of a scene, on the scene object "Canvas": every window, dialog and toast of the
 /// scene hangs under it. It builds the parts every scene shares (message window, screen-marker
 /// window, effect canvas, UI camera), keeps the HUD panels by <see cref="UIType"/>, opens the
-/// settings panel, feeds the mission HUD's bars and runs the mission-end screens. The UI service
-/// adds the subclass that fits the scene; its creation runs the whole set-up (<see cref="Setup"/>).
-/// The end-screen chain is in UIManager.EndScreens.cs.
+/// settings panel and feeds the mission HUD's bars; the flow runs the mission-end screens on it. The
+/// UI service adds the subclass that fits the scene; its creation runs the whole set-up (<see cref="Setup"/>).
 /// </summary>
-public partial class UIManager : Component
+public class UIManager : Component
 {
+    /// <summary>The scene object every scene's UI root hangs on.</summary>
+    public const string CanvasName = "Canvas";
     public const string MsgWindowTemplate = "MsgWindow";
     public const string SceneTargetTemplate = "SceneTargetWindow";
     public const string EffectCanvasTemplate = "EffectCanvas";

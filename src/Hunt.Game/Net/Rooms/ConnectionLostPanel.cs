@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Core.UI;
 using Hunt.Net.Hooks;
 
 namespace Hunt.Game.Net.Rooms;
@@ -10,12 +11,11 @@ namespace Hunt.Game.Net.Rooms;
 /// </summary>
 public sealed class ConnectionLostPanel : IConnectionLostPanel
 {
-    public const string CanvasName = "Canvas";
     public const string PanelName = "Pnl_DiscardConnection";
 
     public void show()
     {
-        if (SceneManager.ActiveScene.RootObjects.FirstOrDefault(o => o.IsAlive() && o.Name == CanvasName && o.ActiveSelf) is not { } canvas
+        if (SceneManager.ActiveScene.RootObjects.FirstOrDefault(o => o.IsAlive() && o.Name == UIManager.CanvasName && o.ActiveSelf) is not { } canvas
             || canvas.Transform.Find(PanelName) is not { } panel)
             return;
         panel.GameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client.Hooks;
 
 namespace Hunt.Game.Net.Rooms;

@@ -1,3 +1,4 @@
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Net.Support;
 using System.Text.Json;

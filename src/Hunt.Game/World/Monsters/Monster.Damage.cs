@@ -4,6 +4,7 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.World.Monsters;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World.Monsters;

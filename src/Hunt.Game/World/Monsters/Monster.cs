@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Game.World.Monsters;

@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Tests.Core.Support;
 
@@ -28,7 +29,7 @@ public sealed class EndScreenCounter : IUIServices
 
     public void AddEndCallback(Action callback, float seconds)
     {
-        if (seconds == UIManager.EndCameraTime)
+        if (seconds == EndScreens.EndCameraTime)
         {
             EndCameras++;
         }

@@ -4,6 +4,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Data;
 using Hunt.Game.World;
@@ -59,7 +60,7 @@ public abstract class FlowTestBase : DataTestBase
         SceneManager.Register(SceneIds.StartMenu, BuildStartMenu);
         SceneManager.Register(SceneIds.City, _ =>
         {
-            new GameObject(UIService.CanvasName).AddComponent<Canvas>();
+            new GameObject(UIManager.CanvasName).AddComponent<Canvas>();
             Ground();
         });
         SceneManager.Register(MissionMap, _ => Ground());
@@ -165,7 +166,7 @@ public abstract class FlowTestBase : DataTestBase
     }
 
     protected static void PressStart() =>
-        GameObject.Find(UIService.CanvasName)!.Transform.Find("Start")!.GetComponent<Button>()!.OnClick.Invoke();
+        GameObject.Find(UIManager.CanvasName)!.Transform.Find("Start")!.GetComponent<Button>()!.OnClick.Invoke();
 
     protected void WaitForScene(string name) =>
         StepUntil(() => SceneManager.ActiveScene.Name == name && LoadingService.Instance is { m_IsLoading: false });
@@ -235,7 +236,7 @@ public abstract class FlowTestBase : DataTestBase
 
     private static void BuildBoot(Scene scene)
     {
-        var canvas = new GameObject(UIService.CanvasName);
+        var canvas = new GameObject(UIManager.CanvasName);
         canvas.AddComponent<Canvas>();
         foreach (string name in BootSceneDialog.DialogNames)
         {
@@ -254,7 +255,7 @@ public abstract class FlowTestBase : DataTestBase
 
     private static void BuildStartMenu(Scene scene)
     {
-        var canvas = new GameObject(UIService.CanvasName);
+        var canvas = new GameObject(UIManager.CanvasName);
         canvas.AddComponent<Canvas>();
         Child(canvas.Transform, "Start").AddComponent<Button>();
     }

@@ -4,6 +4,8 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Characters;
 using System.Numerics;
+using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Tests.Core.Support;
 
@@ -64,7 +66,7 @@ public sealed class StandInFlowServices : IFlowServices
         {
             made.Transform.SetParent(parent, false);
         }
-        if (asset == UIService.CanvasName)
+        if (asset == UIManager.CanvasName)
         {
             made.AddComponent<Canvas>();
         }

@@ -2,6 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 

@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Tests.Data;
 
 namespace Hunt.Game.Tests.Core.UI;

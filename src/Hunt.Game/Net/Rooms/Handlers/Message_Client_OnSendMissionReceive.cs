@@ -1,4 +1,5 @@
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client.Handlers;
 using Hunt.Net.MessageTable;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;

@@ -4,6 +4,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.World;

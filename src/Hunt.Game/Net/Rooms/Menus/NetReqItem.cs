@@ -2,6 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 
 namespace Hunt.Game.Net.Rooms.Menus;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
+using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Net.Client.Support;

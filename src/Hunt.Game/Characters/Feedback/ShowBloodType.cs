@@ -1,4 +1,4 @@
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Characters.Feedback;
 
 /// <summary>How the blood effects are drawn: hidden, as they are, or tinted green or black.</summary>
 public enum ShowBloodType

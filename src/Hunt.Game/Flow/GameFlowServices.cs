@@ -1,9 +1,10 @@
 using System.Collections;
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The game flow's services in the running game: the asset-bundle service, the object pool, the UI

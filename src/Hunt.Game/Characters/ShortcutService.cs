@@ -1,9 +1,9 @@
 using Hunt.Engine;
-using Hunt.Game.Characters;
+using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.World;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Characters;
 
 /// <summary>
 /// Carries out the shortcut wheel's actions during play: drinking a recovery medicine and

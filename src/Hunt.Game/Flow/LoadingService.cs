@@ -1,9 +1,10 @@
 using System.Collections;
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The boot object's loading service, alive for the whole process: at creation it makes the

@@ -1,7 +1,6 @@
 using Hunt.Engine;
-using Hunt.Game.Characters;
 
-namespace Hunt.Game.Core.Bases;
+namespace Hunt.Game.Characters;
 
 /// <summary>
 /// Base of the player controllers: the controlled character, its attack target and whether input

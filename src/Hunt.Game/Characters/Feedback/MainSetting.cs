@@ -1,6 +1,6 @@
 using Hunt.Engine;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Characters.Feedback;
 
 /// <summary>The scene's holder of the blood display option, read by each blood effect when it is made; set in the scene, not saved.</summary>
 public class MainSetting : Component

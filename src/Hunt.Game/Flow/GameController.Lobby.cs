@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>The lobby bookkeeping the session service's handlers call for the player's own lobby.</summary>
 public sealed partial class GameController

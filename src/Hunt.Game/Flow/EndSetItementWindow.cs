@@ -4,8 +4,9 @@ using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Hud;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The last end screen of every mission. At its first frame it settles the mission once: the

@@ -3,8 +3,9 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
+using Hunt.Game.Hud;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The reward items window of a won mission: the mission's reward items and the kill drops, each

@@ -1,12 +1,13 @@
 using System.Collections;
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The game flow's single instance on the boot object, added by the loading service's start-up.

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 
-namespace Hunt.Game.Hud;
+namespace Hunt.Game.Flow;
 
 /// <summary>One equipment slot's bar on the settlement window: icon, name, level and the experience bar with its old-value marker.</summary>
 [CopiedByValue]

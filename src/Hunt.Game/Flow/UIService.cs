@@ -1,7 +1,9 @@
 using Hunt.Engine;
+using Hunt.Game.Core;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Hud;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// Builds the UI root of a freshly loaded scene from the scene's kind and runs the game
@@ -10,15 +12,13 @@ namespace Hunt.Game.Core;
 /// </summary>
 public sealed class UIService
 {
-    public const string CanvasName = "Canvas";
-
     public UIService() => Instance = this;
 
     public static UIService? Instance { get; private set; }
 
     public void InitUI(string sceneName)
     {
-        var canvas = GameObject.Find(CanvasName) ?? FlowSeams.Services.Instantiate("ui", CanvasName);
+        var canvas = GameObject.Find(UIManager.CanvasName) ?? FlowSeams.Services.Instantiate("ui", UIManager.CanvasName);
         switch (SceneIds.KindOf(sceneName))
         {
             case SceneIds.StartMenuKind:

@@ -2,6 +2,7 @@ using System.Collections;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
@@ -9,7 +10,7 @@ using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 using Timer = Hunt.Game.Core.Services.Timer;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>The mission half: start, map entry, clock, kills, deaths, success, failure, leaving.</summary>
 public sealed partial class GameController

@@ -1,10 +1,11 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Flow;
 
 /// <summary>
 /// The start menu's UI root: its "Start" button and the input button "Submit" load the city;

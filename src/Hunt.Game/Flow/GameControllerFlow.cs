@@ -1,7 +1,8 @@
 using Hunt.Engine;
+using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 
-namespace Hunt.Game.Core.UI;
+namespace Hunt.Game.Flow;
 
 /// <summary>The game controller's mission state and exits, as the UI root's end screens and cancel dialog use them.</summary>
 public sealed class GameControllerFlow : IUIGameFlow

@@ -1,0 +1,213 @@
+using System.Reflection;
+
+namespace Hunt.Game.Tests.Layers;
+
+/// <summary>
+/// The game's namespaces stacked bottom-up: foundation services, then the features, then the flow
+/// that wires them. A type may refer only to its own part of the stack or to parts listed before it,
+/// so neither the layers nor the features form a cycle.
+/// </summary>
+public class LayerTests
+{
+    private const string Root = "Hunt.Game.";
+
+    /// <summary>
+    /// Bottom first. A part holds its namespace and the namespaces under it: Core holds the runtime
+    /// services and the UI framework, which lean on each other.
+    /// </summary>
+    private static readonly (string Part, string Layer)[] Stack =
+    [
+        ("Data", "foundation"),
+        ("Net.Client", "foundation"),
+        ("Core", "foundation"),
+        ("Net.Rooms", "feature"),
+        ("Characters", "feature"),
+        ("World", "feature"),
+        ("Hud", "feature"),
+        ("City", "feature"),
+        ("Flow", "flow"),
+        ("Pilot", "flow"),
+    ];
+
+    /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
+    private static readonly HashSet<string> NotYetTurned =
+    [
+        "Characters.Character -> Flow.GameController",
+        "Characters.Character -> Flow.LoadingService",
+        "Characters.Character -> Hud.CityUI",
+        "Characters.Character -> Hud.GameSceneUI",
+        "Characters.Character -> Hud.Map.MapUIBase",
+        "Characters.Character -> Hud.StateMissionUI",
+        "Characters.Character -> World.Monsters.BodyCollider",
+        "Characters.Character -> World.MapController",
+        "Characters.Character -> World.Monsters.Monster",
+        "Characters.Character -> World.RoomBase",
+        "Characters.CharacterAnimator -> Flow.GameController",
+        "Characters.CharacterAnimator -> World.Monsters.Monster",
+        "Characters.CharacterAnimator -> World.Monsters.MonsterAnimator",
+        "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
+        "Characters.PlayerController -> World.Monsters.Monster",
+        "Characters.ShortcutService -> World.ActorController",
+        "Characters.WeaponCollider -> World.Monsters.BodyCollider",
+        "Characters.WeaponCollider -> World.Monsters.Monster",
+        "Characters.WeaponCollider -> World.Monsters.MonsterAnimator",
+        "Characters.WeaponSharpness -> Hud.SharpnessStateUI",
+        "City.Bed -> Flow.GameController",
+        "City.ChangeMap -> Flow.GameController",
+        "City.MenuPoint -> Flow.GameController",
+        "City.ReceiveMission -> Flow.GameController",
+        "Core.Seams.FlowSeams -> Flow.GameFlowServices",
+        "Core.Clock.NetworkTimeGet -> Flow.LoadingService",
+        "Core.Post.PostController -> Characters.Character",
+        "Core.Post.PostController -> World.ActorController",
+        "Core.SceneInteractionBase -> Characters.BaseController",
+        "Core.SceneInteractionBase -> Characters.Cameras.CameraController",
+        "Core.SceneInteractionBase -> Characters.Character",
+        "Core.SceneInteractionBase -> Characters.Cameras.FreeCamera",
+        "Core.SceneInteractionBase -> Flow.LoadingService",
+        "Core.SceneInteractionBase -> Hud.GameSceneUI",
+        "Core.SceneInteractionBase -> Hud.Map.MapUIBase",
+        "Core.SceneInteractionBase -> World.ActorController",
+        "Core.UI.MsgWindow -> Characters.Character",
+        "Core.UI.MsgWindow -> World.ActorController",
+        "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
+        "Core.UI.UIManager -> Flow.GameControllerFlow",
+        "Core.UI.UIManager -> Hud.Map.MapUIBase",
+        "Core.UI.UIManager -> Hud.StateMissionUI",
+        "Hud.EndTimePanel -> Flow.GameController",
+        "Hud.FortunePanel -> Flow.GameController",
+        "Hud.GameStatePanel -> Flow.GameController",
+        "Hud.MissionInfoWindow -> Flow.GameController",
+        "Hud.StateMissionUI -> Flow.GameController",
+        "Net.Rooms.CharacterEntity -> Characters.Character",
+        "Net.Rooms.CharacterEntity -> Characters.CharacterAnimator",
+        "Net.Rooms.CharacterEntity -> Characters.CharacterType",
+        "Net.Rooms.CharacterEntity -> Characters.ICharacterEntity",
+        "Net.Rooms.CharacterEntity -> World.ActorController",
+        "Net.Rooms.GameHooks -> Flow.GameController",
+        "Net.Rooms.GameHooks -> Flow.LoadingService",
+        "Net.Rooms.Handlers.Message_Client_FailureMission -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_MissionTime -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnCancelMission -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnChangeMissionPlayerState -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnMissionRemovePlayer -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnReqReceiveMissionList -> City.ReceiveMission",
+        "Net.Rooms.Handlers.Message_Client_OnSendMissionReceive -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnSendMissionUUID -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_OnStartMission -> Flow.GameController",
+        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapController",
+        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapNetData",
+        "Net.Rooms.Handlers.Message_Client_SuccessMission -> Flow.GameController",
+        "Net.Rooms.Handlers.RoomReceivers -> Flow.GameController",
+        "Net.Rooms.Handlers.RoomReceivers -> Flow.LoadingService",
+        "Net.Rooms.Handlers.RoomReceivers -> World.MapController",
+        "Net.Rooms.Handlers.RoomReceivers -> World.MapNetData",
+        "Net.Rooms.Handlers.RoomReceivers -> World.MonsterEntity",
+        "Net.Rooms.NetClientService -> Flow.GameController",
+        "Net.Rooms.NetClientService -> World.MapController",
+        "Net.Rooms.NetClientService -> World.MapNetData",
+        "Net.Rooms.NetClientService -> World.MapNetDataText",
+        "Net.Rooms.NetClientService -> World.MonsterEntities",
+        "Net.Rooms.NetClientService -> World.MonsterEntity",
+        "Net.Rooms.Menus.NetReqItem -> City.CityWindows",
+        "Net.Rooms.Menus.NetReqItem -> Flow.GameController",
+        "Net.Rooms.Menus.RoomJoin -> Flow.LoadingService",
+        "Net.Rooms.RoomSend -> Flow.LoadingService",
+        "Net.Rooms.TeamContent -> Flow.GameController",
+        "Net.Rooms.TeamContent -> Hud.LevelPanel",
+        "World.ActorController -> Flow.GameController",
+        "World.ActorController -> Hud.GameStatePanel",
+        "World.DoorBase -> Hud.Map.MapUIBase",
+        "World.DoorModel -> Flow.GameController",
+        "World.Objectives.GuardTarget -> Flow.GameController",
+        "World.Objectives.GuardTarget -> Hud.GameStatePanel",
+        "World.Objectives.LeaveCheck -> Flow.GameController",
+        "World.MapController -> Flow.GameController",
+        "World.MapController -> Flow.LoadingService",
+        "World.MapController -> Hud.SceneTargetUI",
+        "World.Monsters.Monster -> Flow.GameController",
+        "World.Monsters.Monster -> Flow.LoadingService",
+        "World.Monsters.Monster -> Hud.GameSceneUI",
+        "World.Monsters.Monster -> Hud.Map.MapUIBase",
+        "World.MonsterEntities -> Flow.GameController",
+        "World.MonsterEntities -> Flow.LoadingService",
+        "World.MonsterEntity -> Flow.GameController",
+        "World.Objectives.OccupyCheck -> Hud.GameStatePanel",
+        "World.ScenePropBase -> Flow.GameController",
+    ];
+
+    private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
+
+    private static readonly TypeReferences.Use[] UsesUpTheStack = TypeReferences.Of(Game)
+        .Where(u => !IsGenerated(u.From) && !IsGenerated(u.To))
+        .Where(u => PartOf(u.To.Namespace) > PartOf(u.From.Namespace))
+        .ToArray();
+
+    [Fact]
+    public void EveryNamespaceHasItsPlaceInTheStack()
+    {
+        var homeless = Game.GetTypes()
+            .Where(t => !IsGenerated(t))
+            .Select(t => t.Namespace ?? "")
+            .Distinct()
+            .Where(ns => PartOf(ns) < 0)
+            .Order()
+            .ToList();
+        Assert.True(homeless.Count == 0, "namespaces missing from the stack: " + string.Join(", ", homeless));
+    }
+
+    [Fact]
+    public void NoTypeUsesAPartAboveItsOwn()
+    {
+        var wrong = UsesUpTheStack
+            .Where(u => !NotYetTurned.Contains(Key(u)))
+            .GroupBy(Key)
+            .Select(g => $"{Describe(g.First().From)} uses {Describe(g.First().To)} ({g.First().Where})")
+            .Order()
+            .ToList();
+        Assert.True(wrong.Count == 0, "uses against the stack:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void TheUsesStillToBeTurnedAreStillThere()
+    {
+        var present = UsesUpTheStack.Select(Key).ToHashSet();
+        var gone = NotYetTurned.Where(k => !present.Contains(k)).Order().ToList();
+        Assert.True(gone.Count == 0, "turned round, take off the list:\n" + string.Join("\n", gone));
+    }
+
+    [Theory]
+    [InlineData("Hunt.Game.Core.UI", "Core")]
+    [InlineData("Hunt.Game.Core.ABControl", "Core")]
+    [InlineData("Hunt.Game.Net.Rooms.Host.Handlers", "Net.Rooms")]
+    [InlineData("Hunt.Game.Net.Client.Hooks", "Net.Client")]
+    [InlineData("Hunt.Game.Cityscape", null)]
+    public void ANamespaceBelongsToTheLongestPartThatHoldsIt(string ns, string? part)
+    {
+        var at = PartOf(ns);
+        Assert.Equal(part, at < 0 ? null : Stack[at].Part);
+    }
+
+    private static string Key(TypeReferences.Use use) => $"{Short(use.From)} -> {Short(use.To)}";
+
+    private static string Short(Type type) => type.FullName![Root.Length..];
+
+    private static string Describe(Type type) => $"{type.FullName} ({Stack[PartOf(type.Namespace)].Layer} {Stack[PartOf(type.Namespace)].Part})";
+
+    /// <summary>Compiler-made types outside any namespace (constant buffers, collection expressions).</summary>
+    private static bool IsGenerated(Type type) => TypeReferences.Outermost(type) is { Namespace: null } t && t.Name.StartsWith('<');
+
+    private static int PartOf(string? ns)
+    {
+        var at = -1;
+        for (var i = 0; i < Stack.Length; i++)
+        {
+            var part = Root + Stack[i].Part;
+            if ((ns == part || ns?.StartsWith(part + ".") == true) && (at < 0 || Stack[i].Part.Length > Stack[at].Part.Length))
+            {
+                at = i;
+            }
+        }
+        return at;
+    }
+}
