@@ -304,6 +304,16 @@ public sealed class PhysicsSystem : EngineSystem
     internal int CastAll(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, Span<RaycastHit> results)
     {
         SyncTransforms();
+        if (results.Length == 1)
+        {
+            // A one-slot buffer (a drag volume's push each step) needs only the nearest hit: no list, no sort.
+            if (!_world.CastFirst(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), out var first))
+            {
+                return 0;
+            }
+            results[0] = ToHit(first);
+            return 1;
+        }
         _hits.Clear();
         _world.CastAll(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), _hits);
         var count = Math.Min(results.Length, _hits.Count);
