@@ -67,7 +67,7 @@ public sealed class CollisionWorld
     public int IdLimit => _count;
 
     /// <summary>Proxies added, removed, reshaped, moved to another layer, made (or unmade) triggers or given another body since the last <see cref="ClearChanged"/>, each once, in the order they first changed.</summary>
-    public IReadOnlyList<int> Changed => _changed;
+    public ReadOnlySpan<int> Changed => CollectionsMarshal.AsSpan(_changed);
 
     public void ClearChanged()
     {
