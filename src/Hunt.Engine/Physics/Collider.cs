@@ -48,6 +48,12 @@ public abstract class Collider : Component, ITransformWatcher
     [NotCopied]
     internal bool IsDirty;
 
+    /// <summary>The trigger listeners of this collider's object and its body's, as last gathered, and what they were gathered from.</summary>
+    internal List<ITriggerListener>? TriggerListeners;
+    internal Component? ListenersBody;
+    internal int ListenersVersion;
+    internal int ListenersBodyVersion;
+
     public bool IsTrigger
     {
         get => _isTrigger;

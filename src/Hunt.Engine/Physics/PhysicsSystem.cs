@@ -29,7 +29,6 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<PairEvent> _exits = [];
     private readonly List<Collider> _dirtyColliders = [];
     private readonly List<Rigidbody> _dirtyBodies = [];
-    private readonly List<ITriggerListener> _triggerListeners = [];
     private readonly List<IContactListener> _contactListeners = [];
     private readonly List<int> _proxies = [];
     private readonly List<ProxyHit> _hits = [];
@@ -549,11 +548,15 @@ public sealed class PhysicsSystem : EngineSystem
 
     private void SendTrigger(Collider self, Collider other, Phase phase)
     {
-        _triggerListeners.Clear();
-        Gather(self, _triggerListeners);
-        foreach (var listener in _triggerListeners)
+        var listeners = TriggerListenersOf(self);
+        if (listeners is null)
         {
-            if (listener is Component { IsActiveAndEnabled: false })
+            return;
+        }
+        foreach (var listener in listeners)
+        {
+            // Gathered maybe frames ago: one destroyed since is passed over as a fresh gathering would.
+            if (listener is Component { IsActiveAndEnabled: false } or Component { IsDestroyed: true })
             {
                 continue;
             }
@@ -609,6 +612,31 @@ public sealed class PhysicsSystem : EngineSystem
                 Log.Exception(e, $"{listener.GetType().Name}.OnContact{phase}");
             }
         }
+    }
+
+    /// <summary>
+    /// <see cref="Gather"/>'s trigger listeners, kept on the collider until a component is added to or
+    /// removed from either object: pairs stay for many steps, and the body's object holds many components.
+    /// </summary>
+    private static List<ITriggerListener>? TriggerListenersOf(Collider collider)
+    {
+        if (!collider.IsAlive())
+        {
+            return null;
+        }
+        var body = collider.Body.IsAlive() ? collider.Body : null;
+        var bodyVersion = body?.GameObject.ComponentsVersion ?? 0;
+        if (collider.TriggerListeners is null || collider.ListenersVersion != collider.GameObject.ComponentsVersion ||
+            collider.ListenersBody != body || collider.ListenersBodyVersion != bodyVersion)
+        {
+            // A fresh list: the one a callback may still be walking stays as it was.
+            collider.TriggerListeners = [];
+            Gather(collider, collider.TriggerListeners);
+            collider.ListenersVersion = collider.GameObject.ComponentsVersion;
+            collider.ListenersBody = body;
+            collider.ListenersBodyVersion = bodyVersion;
+        }
+        return collider.TriggerListeners;
     }
 
     /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>
