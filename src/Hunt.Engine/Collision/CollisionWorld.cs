@@ -67,7 +67,7 @@ public sealed class CollisionWorld
     public int IdLimit => _count;
 
     /// <summary>Proxies added, removed, reshaped, moved to another layer, made (or unmade) triggers or given another body since the last <see cref="ClearChanged"/>, each once, in the order they first changed.</summary>
-    public IReadOnlyList<int> Changed => _changed;
+    public ReadOnlySpan<int> Changed => CollectionsMarshal.AsSpan(_changed);
 
     public void ClearChanged()
     {
@@ -189,13 +189,13 @@ public sealed class CollisionWorld
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
-        Cast(CastKind.Ray, origin, origin, 0f, direction, maxDistance, filter, null, out hit);
+        Cast(CastKind.Ray, origin, origin, 0f, direction, maxDistance, filter, false, null, out hit);
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
-        Cast(CastKind.Sphere, origin, origin, radius, direction, maxDistance, filter, null, out hit);
+        Cast(CastKind.Sphere, origin, origin, radius, direction, maxDistance, filter, false, null, out hit);
 
     public bool CapsuleCast(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit) =>
-        Cast(CastKind.Capsule, p0, p1, radius, direction, maxDistance, filter, null, out hit);
+        Cast(CastKind.Capsule, p0, p1, radius, direction, maxDistance, filter, false, null, out hit);
 
     /// <summary>
     /// Every hit along a ray (radius 0), swept sphere (p0 = p1) or swept capsule, nearest first.
@@ -206,13 +206,23 @@ public sealed class CollisionWorld
     {
         var start = results.Count;
         var kind = radius <= 0f ? CastKind.Ray : p0 == p1 ? CastKind.Sphere : CastKind.Capsule;
-        Cast(kind, p0, p1, radius, direction, maxDistance, filter, results, out _);
+        Cast(kind, p0, p1, radius, direction, maxDistance, filter, true, results, out _);
         // A span sort with a cached comparison: a list sort with a comparer makes a delegate each call.
         CollectionsMarshal.AsSpan(results)[start..].Sort(s_hitOrder);
         return results.Count - start;
     }
 
-    private bool Cast(CastKind kind, Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, List<ProxyHit>? all, out ProxyHit best)
+    /// <summary>
+    /// The hit <see cref="CastAll"/> would list first, without listing the rest: the sweep stops
+    /// at the first stretch that holds a hit.
+    /// </summary>
+    public bool CastFirst(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, out ProxyHit hit)
+    {
+        var kind = radius <= 0f ? CastKind.Ray : p0 == p1 ? CastKind.Sphere : CastKind.Capsule;
+        return Cast(kind, p0, p1, radius, direction, maxDistance, filter, true, null, out hit);
+    }
+
+    private bool Cast(CastKind kind, Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, in QueryFilter filter, bool startOverlaps, List<ProxyHit>? all, out ProxyHit best)
     {
         best = default;
         var found = false;
@@ -251,17 +261,14 @@ public sealed class CollisionWorld
                 }
                 _tested[id] = _testStamp;
                 ref readonly var shape = ref _proxies[id].Shape;
-                if (all is not null && kind != CastKind.Ray && ShapeTests.Overlaps(caster, shape))
-                {
-                    all.Add(new ProxyHit(id, new ShapeHit(0f, Vector3.Zero, -direction)));
-                    continue;
-                }
-                var hitSomething = kind switch
-                {
-                    CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, maxDistance, out var h) ? h : (ShapeHit?)null,
-                    CastKind.Sphere => ShapeCasts.SphereCast(shape, p0, radius, direction, maxDistance, out var h) ? h : null,
-                    _ => ShapeCasts.CapsuleCast(shape, p0, p1, radius, direction, maxDistance, out var h) ? h : null,
-                };
+                var hitSomething = startOverlaps && kind != CastKind.Ray && ShapeTests.Overlaps(caster, shape)
+                    ? new ShapeHit(0f, Vector3.Zero, -direction)
+                    : kind switch
+                    {
+                        CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, maxDistance, out var h) ? h : (ShapeHit?)null,
+                        CastKind.Sphere => ShapeCasts.SphereCast(shape, p0, radius, direction, maxDistance, out var h) ? h : null,
+                        _ => ShapeCasts.CapsuleCast(shape, p0, p1, radius, direction, maxDistance, out var h) ? h : null,
+                    };
                 if (hitSomething is not { } hit)
                 {
                     continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hunt.Engine.Collision;
 
@@ -286,7 +287,8 @@ public sealed class Simulation
     private void FindTriggers(PairFilter filter)
     {
         EnsurePairCapacity();
-        IReadOnlyList<int> changed = _world.Changed;
+        // A span: a foreach over a read-only list's interface boxes its enumerator each step.
+        var changed = _world.Changed;
         if (_pairsStale || filter != _pairedWith)
         {
             _pairsStale = false;
@@ -297,7 +299,7 @@ public sealed class Simulation
                 _partners[id].Clear();
                 _everyProxy.Add(id);
             }
-            changed = _everyProxy;
+            changed = CollectionsMarshal.AsSpan(_everyProxy);
         }
         foreach (var proxy in changed)
         {

@@ -26,6 +26,7 @@ public sealed class SpatialGrid
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
+    private uint _tagsFiled;
 
     public SpatialGrid(float cellSize = 4f)
     {
@@ -67,6 +68,7 @@ public sealed class SpatialGrid
         entry.Lo = lo;
         entry.Hi = hi;
         entry.Tag = tag;
+        _tagsFiled |= tag;
         var cells = (long)(hi.X - lo.X + 1) * (hi.Y - lo.Y + 1) * (hi.Z - lo.Z + 1);
         entry.Oversized = cells > MaxCellsPerEntry;
         if (entry.Oversized)
@@ -108,6 +110,11 @@ public sealed class SpatialGrid
     /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/> and whose tag shares a bit with <paramref name="mask"/>, each once.</summary>
     public void Query(in Aabb bounds, List<int> results, uint mask = uint.MaxValue)
     {
+        // A query for layers this grid holds none of (moving parts against level geometry) reads no cell.
+        if ((_tagsFiled & mask) == 0)
+        {
+            return;
+        }
         NextStamp();
         var lo = CellOf(bounds.Min);
         var hi = CellOf(bounds.Max);

@@ -257,10 +257,14 @@ public sealed partial class GameObject
 
     public override string ToString() => IsDestroyed ? $"{_name} (destroyed)" : _name;
 
+    /// <summary>Counts every component added or removed, so a cache of this object's components knows when it is stale.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     internal void AttachComponent(Component component)
     {
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
     }
 
     internal void SetActiveSelfQuietly(bool value) => _activeSelf = value;
@@ -378,5 +382,6 @@ public sealed partial class GameObject
         }
         component.DestroyNow();
         _components.Remove(component);
+        ComponentsVersion++;
     }
 }

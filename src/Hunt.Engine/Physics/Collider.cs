@@ -48,6 +48,19 @@ public abstract class Collider : Component, ITransformWatcher
     [NotCopied]
     internal bool IsDirty;
 
+    /// <summary>The trigger listeners of this collider's object and its body's, as last gathered, and what they were gathered from.</summary>
+    [NotCopied]
+    internal List<ITriggerListener>? TriggerListeners;
+
+    [NotCopied]
+    internal Component? ListenersBody;
+
+    [NotCopied]
+    internal int ListenersVersion;
+
+    [NotCopied]
+    internal int ListenersBodyVersion;
+
     public bool IsTrigger
     {
         get => _isTrigger;

@@ -29,7 +29,6 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly List<PairEvent> _exits = [];
     private readonly List<Collider> _dirtyColliders = [];
     private readonly List<Rigidbody> _dirtyBodies = [];
-    private readonly List<ITriggerListener> _triggerListeners = [];
     private readonly List<IContactListener> _contactListeners = [];
     private readonly List<int> _proxies = [];
     private readonly List<ProxyHit> _hits = [];
@@ -304,6 +303,16 @@ public sealed class PhysicsSystem : EngineSystem
     internal int CastAll(Vector3 p0, Vector3 p1, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, Span<RaycastHit> results)
     {
         SyncTransforms();
+        if (results.Length == 1)
+        {
+            // A one-slot buffer (a drag volume's push each step) needs only the nearest hit: no list, no sort.
+            if (!_world.CastFirst(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), out var first))
+            {
+                return 0;
+            }
+            results[0] = ToHit(first);
+            return 1;
+        }
         _hits.Clear();
         _world.CastAll(p0, p1, radius, direction, maxDistance, Filter(layerMask, triggers), _hits);
         var count = Math.Min(results.Length, _hits.Count);
@@ -539,11 +548,15 @@ public sealed class PhysicsSystem : EngineSystem
 
     private void SendTrigger(Collider self, Collider other, Phase phase)
     {
-        _triggerListeners.Clear();
-        Gather(self, _triggerListeners);
-        foreach (var listener in _triggerListeners)
+        var listeners = TriggerListenersOf(self);
+        if (listeners is null)
         {
-            if (listener is Component { IsActiveAndEnabled: false })
+            return;
+        }
+        foreach (var listener in listeners)
+        {
+            // Gathered maybe frames ago: one destroyed since is passed over as a fresh gathering would.
+            if (listener is Component { IsActiveAndEnabled: false } or Component { IsDestroyed: true })
             {
                 continue;
             }
@@ -599,6 +612,31 @@ public sealed class PhysicsSystem : EngineSystem
                 Log.Exception(e, $"{listener.GetType().Name}.OnContact{phase}");
             }
         }
+    }
+
+    /// <summary>
+    /// <see cref="Gather"/>'s trigger listeners, kept on the collider until a component is added to or
+    /// removed from either object: pairs stay for many steps, and the body's object holds many components.
+    /// </summary>
+    private static List<ITriggerListener>? TriggerListenersOf(Collider collider)
+    {
+        if (!collider.IsAlive())
+        {
+            return null;
+        }
+        var body = collider.Body.IsAlive() ? collider.Body : null;
+        var bodyVersion = body?.GameObject.ComponentsVersion ?? 0;
+        if (collider.TriggerListeners is null || collider.ListenersVersion != collider.GameObject.ComponentsVersion ||
+            collider.ListenersBody != body || collider.ListenersBodyVersion != bodyVersion)
+        {
+            // A fresh list: the one a callback may still be walking stays as it was.
+            collider.TriggerListeners = [];
+            Gather(collider, collider.TriggerListeners);
+            collider.ListenersVersion = collider.GameObject.ComponentsVersion;
+            collider.ListenersBody = body;
+            collider.ListenersBodyVersion = bodyVersion;
+        }
+        return collider.TriggerListeners;
     }
 
     /// <summary>Listeners on the collider's object, then on its body's object when that is another one.</summary>

@@ -118,4 +118,41 @@ public class CollisionWorldTests
         world.CastAll(new(0, 0, 0.5f), new(0, 0, 0.5f), 0f, Vector3.UnitZ, 10f, QueryFilter.All, hits);
         Assert.Equal([ahead], hits.Select(h => h.Proxy));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f, 0.3f, 10f)] // starts inside one box, another ahead
+    [InlineData(0f, 0f, 0.5f, 0f, 10f)] // a ray: start overlaps do not count
+    [InlineData(0f, 0f, -3f, 0.3f, 20f)] // the nearest of several ahead, two of them level
+    [InlineData(4f, 0f, -3f, 0.3f, 20f)] // nothing on the way
+    [InlineData(0f, 0f, -3f, 0.3f, 1f)] // everything beyond reach
+    public void Cast_first_is_the_hit_cast_all_lists_first(float x, float y, float z, float radius, float reach)
+    {
+        var world = new CollisionWorld(cellSize: 1f);
+        world.Add(WorldShape.Box(Vector3.Zero, new(1, 1, 1)), 0, false);
+        world.Add(WorldShape.Box(new(0, 0, 5), new(1, 1, 0.5f)), 0, false);
+        world.Add(WorldShape.Box(new(0.5f, 0, 5), new(0.4f, 1, 0.5f)), 0, true);
+        world.Add(WorldShape.Sphere(new(0, 0, 12), 0.5f), 0, false);
+        var from = new Vector3(x, y, z);
+        var top = from + Vector3.UnitY * 0.8f;
+        var all = new List<ProxyHit>();
+        world.CastAll(from, top, radius, Vector3.UnitZ, reach, QueryFilter.All, all);
+        Assert.Equal(all.Count > 0, world.CastFirst(from, top, radius, Vector3.UnitZ, reach, QueryFilter.All, out var first));
+        if (all.Count > 0)
+        {
+            Assert.Equal(all[0], first);
+        }
+    }
+
+    [Fact]
+    public void A_proxy_moved_to_a_layer_new_to_the_world_is_found_on_it()
+    {
+        var world = new CollisionWorld();
+        var id = world.Add(WorldShape.Sphere(Vector3.Zero, 0.5f), 2, false);
+        var found = new List<int>();
+        Assert.Equal(0, world.Overlap(WorldShape.Sphere(Vector3.Zero, 1f), QueryFilter.Solids(1 << 9), found));
+        world.SetLayer(id, 9);
+        Assert.Equal(1, world.Overlap(WorldShape.Sphere(Vector3.Zero, 1f), QueryFilter.Solids(1 << 9), found));
+        Assert.Equal(0, world.Overlap(WorldShape.Sphere(Vector3.Zero, 1f), QueryFilter.Solids(1 << 2), found));
+    }
 }
+

@@ -135,6 +135,34 @@ public class TriggerEventTests : EngineTestBase
         Assert.Contains(Errors, e => e.Contains("Throwing.OnTriggerEnter"));
     }
 
+    /// <summary>Listeners are gathered once per pair side and kept; one joining, leaving or destroyed later must still be heard of.</summary>
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("disable")]
+    public void Listeners_joining_and_leaving_a_held_pair_hear_from_the_next_step(string leave)
+    {
+        _mover.Transform.Position = Vector3.Zero;
+        _physics.FixedStep();
+        var late = new List<string>();
+        var joined = _zone.GameObject.AddComponent<EventLog>();
+        joined.Lines = late;
+        _physics.FixedStep();
+        Assert.Equal(["Zone: stay Mover"], late);
+        late.Clear();
+        if (leave == "destroy")
+        {
+            GameObject.DestroyImmediate(joined);
+        }
+        else
+        {
+            joined.Enabled = false;
+        }
+        _lines.Clear();
+        _physics.FixedStep();
+        Assert.Empty(late);
+        Assert.Equal(["Zone: stay Mover", "Mover: stay Zone"], _lines);
+    }
+
     [Fact]
     public void Disabled_listener_components_get_nothing()
     {

@@ -68,8 +68,12 @@ public class BodyCollider : Component, ITriggerListener
         m_IsCheck = flag;
         if (!flag)
         {
-            foreach (var other in m_IgnoreCollisions.Where(c => c.IsAlive()))
+            foreach (var other in m_IgnoreCollisions)
             {
+                if (!other.IsAlive())
+                {
+                    continue;
+                }
                 if (m_Collider is not null)
                 {
                     Physics.IgnoreCollision(m_Collider, other, false);
@@ -110,16 +114,19 @@ public class BodyCollider : Component, ITriggerListener
     /// <summary>Every part of every group of the monster ignores these volumes until it is switched off.</summary>
     private static void IgnoreAll(Monster monster, IReadOnlyList<Collider> volumes)
     {
-        foreach (var part in monster.m_MonsterAnimator!.m_Bodys.SelectMany(g => g))
+        foreach (var group in monster.m_MonsterAnimator!.m_Bodys)
         {
-            foreach (var volume in volumes)
+            foreach (var part in group)
             {
-                if (!part.m_IgnoreCollisions.Contains(volume))
+                foreach (var volume in volumes)
                 {
-                    part.m_IgnoreCollisions.Add(volume);
-                    if (part.m_Collider is not null)
+                    if (!part.m_IgnoreCollisions.Contains(volume))
                     {
-                        Physics.IgnoreCollision(part.m_Collider, volume);
+                        part.m_IgnoreCollisions.Add(volume);
+                        if (part.m_Collider is not null)
+                        {
+                            Physics.IgnoreCollision(part.m_Collider, volume);
+                        }
                     }
                 }
             }

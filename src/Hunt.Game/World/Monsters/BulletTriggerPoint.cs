@@ -19,8 +19,12 @@ public class BulletTriggerPoint : Component, ITriggerListener, IContactListener
         if (m_Collider is not null)
         {
             m_Collider.Enabled = true;
-            foreach (var other in m_IgnoreCollisions.Where(c => c.IsAlive()))
+            foreach (var other in m_IgnoreCollisions)
             {
+                if (!other.IsAlive())
+                {
+                    continue;
+                }
                 Physics.IgnoreCollision(m_Collider, other, false);
             }
         }

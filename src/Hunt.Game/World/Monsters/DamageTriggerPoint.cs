@@ -16,8 +16,12 @@ public class DamageTriggerPoint : Component, ITriggerListener, IContactListener
     {
         m_DamageCatch = damageCatch;
         m_CheckDamageColliders = GameObject.GetComponents<Collider>().ToList();
-        foreach (var body in m_IgnoreCollisions.Where(c => c.IsAlive()))
+        foreach (var body in m_IgnoreCollisions)
         {
+            if (!body.IsAlive())
+            {
+                continue;
+            }
             foreach (var check in m_CheckDamageColliders)
             {
                 Physics.IgnoreCollision(check, body, false);
@@ -38,8 +42,12 @@ public class DamageTriggerPoint : Component, ITriggerListener, IContactListener
         {
             return;
         }
-        foreach (var body in m_IgnoreCollisions.Where(c => c.IsAlive()))
+        foreach (var body in m_IgnoreCollisions)
         {
+            if (!body.IsAlive())
+            {
+                continue;
+            }
             foreach (var check in m_CheckDamageColliders)
             {
                 Physics.IgnoreCollision(check, body, false);

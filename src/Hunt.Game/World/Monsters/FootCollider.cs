@@ -50,8 +50,12 @@ public class FootCollider : Component, IContactListener
 
     private void Forget()
     {
-        foreach (var volume in m_IgnoreCollisions.Where(c => c.IsAlive()))
+        foreach (var volume in m_IgnoreCollisions)
         {
+            if (!volume.IsAlive())
+            {
+                continue;
+            }
             if (m_Collider.IsAlive())
             {
                 Physics.IgnoreCollision(m_Collider!, volume, false);
