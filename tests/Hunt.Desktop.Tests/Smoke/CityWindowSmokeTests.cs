@@ -16,7 +16,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// Boots the built game in a window into the city and opens, as a player would, every sub-window
 /// of the storage box, the shop and the smithy (with the first entry's card shown), the settings
 /// panel's tabs and the mission HUD's shortcut wheel and key row, in each of the four languages
-/// at 1280x720, checking that every label has ink where it stands. HUNT_UI_SMOKE_SHOTS names a
+/// at 1280x720, checking that every label has ink where it stands. HUNT_KEEP_SHOTS names a
 /// folder to keep the screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]

@@ -21,7 +21,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// a player sees them, the room menu, the room list finding the room on 127.255.255.255, the team
 /// panel with a second player, and that player's hunter mirrored beside her: a bare peer logs in
 /// to the game's own host and sends its hunter's animation and state. Every label must have ink and the mirrored
-/// hunter must change the picture where it stands. HUNT_UI_SMOKE_SHOTS keeps the screenshots.
+/// hunter must change the picture where it stands. HUNT_KEEP_SHOTS keeps the screenshots.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class RoomWindowSmokeTests : IDisposable
