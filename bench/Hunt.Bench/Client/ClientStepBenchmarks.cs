@@ -1,14 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
-using Hunt.Game.Net.Client.Hooks;
 using Hunt.Net.EntityDefs;
-using Hunt.Net.Framing;
-using Hunt.Net.Logging;
 using Hunt.Net.MessageTable;
-using Hunt.Net.Settings;
 using NetStream = Hunt.Net.Streams.MemoryStream;
 
 namespace Hunt.Bench.Client;
@@ -24,13 +19,7 @@ public class ClientStepBenchmarks
 {
     private const int Remotes = 16;
 
-    private readonly MessageReaderTCP _reader = new();
-    private readonly List<(Mirrored entity, Transform transform)> _mirrored = [];
-    private readonly StillAnimator _animator = new();
-    private Hunt.Engine.Engine _engine = null!;
-    private OrvNetApp _app = null!;
-    private byte[] _step = [];
-    private float _time;
+    private MirrorRig _rig = null!;
 
     /// <summary>A remote player's entity: keeps the newest state, as the character entity does.</summary>
     private sealed class Mirrored : AccountBase
@@ -61,97 +50,25 @@ public class ClientStepBenchmarks
         }
     }
 
-    private sealed class StillAnimator : IEntityAnimator
-    {
-        public int LayerCount => 2;
-
-        public bool IsInTransition(int layer) => false;
-
-        public EntityAnimatorState GetCurrentState(int layer) => new(0, 0, 1);
-
-        public EntityAnimatorState GetNextState(int layer) => default;
-
-        public EntityAnimatorTransition GetTransition(int layer) => default;
-
-        public float GetFloat(string name) => 0;
-
-        public void SetFloat(string name, float value)
-        {
-        }
-
-        public void CrossFade(int stateHash, float normalizedTransitionDuration, int layer, float normalizedTimeOffset)
-        {
-        }
-    }
-
-    private sealed class NoLog : INetLogSink
-    {
-        public void info(string line)
-        {
-        }
-
-        public void warning(string line)
-        {
-        }
-
-        public void error(string line)
-        {
-        }
-    }
-
     [GlobalSetup]
     public void setup()
     {
-        Dbg.sink = new NoLog();
-        Log.ConsoleEnabled = false;
-        Log.FileEnabled = false;
-        _engine = new Hunt.Engine.Engine(new HeadlessPlatform());
-        EntityClasses.register("CharacterEntity", () => new Mirrored());
-        Messages.registerHandler("Message_Client_UpdateState", (n, l, a, t) => new UpdateStateHandler(n, l, a, t));
-        Messages.clear();
-        _app = new OrvNetApp(new OrvNetArgs { forceDisableUDP = true, serverHeartbeatTick = 30 });
+        _rig = new MirrorRig(() =>
+        {
+            EntityClasses.register("CharacterEntity", () => new Mirrored());
+            Messages.registerHandler("Message_Client_UpdateState", (n, l, a, t) => new UpdateStateHandler(n, l, a, t));
+        });
         for (var i = 0; i < Remotes; i++)
         {
-            _app.Client_onCreatedOtherProxies((ulong)i, 100 + i, "p" + i, "CharacterEntity", ClientServices.SceneId);
-            _mirrored.Add(((Mirrored)_app.findEntity(100 + i)!, new GameObject("remote" + i).Transform));
+            _rig.AddPlayer(i, 100 + i, "CharacterEntity");
+            _rig.AddState("Client_UpdateState", 100 + i);
         }
-        _step = stepFrames(0);
     }
 
     [GlobalCleanup]
-    public void cleanup()
-    {
-        _app.destroy();
-        _engine.Dispose();
-    }
-
-    private static byte[] stepFrames(float time)
-    {
-        var id = Messages.messages["Client_UpdateState"].id;
-        var bytes = new List<byte>();
-        for (var i = 0; i < Remotes; i++)
-        {
-            bytes.AddRange(BitConverter.GetBytes(id));
-            bytes.AddRange(BitConverter.GetBytes((ushort)36));
-            bytes.AddRange(BitConverter.GetBytes(100 + i));
-            foreach (var f in (float[])[time, i, 0, i * 2, 0, 0, 1, 0.5f])
-                bytes.AddRange(BitConverter.GetBytes(f));
-        }
-        return bytes.ToArray();
-    }
+    public void cleanup() => _rig.Dispose();
 
     /// <summary>One physics step; the time stamps advance so that every state is newer than the last.</summary>
     [Benchmark]
-    public Vector3 physicsStep()
-    {
-        _time += 0.02f;
-        BitConverter.TryWriteBytes(_step.AsSpan(8), _time);
-        for (var i = 1; i < Remotes; i++)
-            BitConverter.TryWriteBytes(_step.AsSpan(i * 40 + 8), _time);
-        _reader.process(_step, 0, _step.Length, "");
-        _app.process();
-        foreach (var (entity, transform) in _mirrored)
-            entity.SetStatePosition(transform, _animator, 0.02f);
-        return _mirrored[^1].transform.Position;
-    }
+    public Vector3 physicsStep() => _rig.Frame(0.02f);
 }

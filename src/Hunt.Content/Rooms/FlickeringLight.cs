@@ -1,4 +1,4 @@
-using Hunt.Content.Rooms.Surfaces;
+using Hunt.Content.Textures;
 using Hunt.Engine;
 
 namespace Hunt.Content.Rooms;
@@ -16,6 +16,9 @@ public sealed class FlickeringLight : Component
     public int m_Seed;
     private Light? m_Light;
 
+    // Lattice cells of time before the noise wraps: far more than a session lasts.
+    private const int Cells = 1 << 20;
+
     protected override void Awake() => m_Light = GetComponent<Light>();
 
     protected override void Update()
@@ -30,7 +33,8 @@ public sealed class FlickeringLight : Component
     public float IntensityAt(float seconds)
     {
         float t = seconds * m_Speed;
-        float wave = SurfaceNoise.Value(t, m_Seed * 1.7f, 1 << 20, m_Seed) * 0.7f + SurfaceNoise.Value(t * 2.3f, 5f, 1 << 20, m_Seed + 1) * 0.3f;
+        float wave = new ValueNoise(m_Seed).Sample(t / Cells, m_Seed * 1.7f / Cells, Cells) * 0.7f
+            + new ValueNoise(m_Seed + 1).Sample(t * 2.3f / Cells, 5f / Cells, Cells) * 0.3f;
         return m_Intensity * (1f + m_Depth * (2f * wave - 1f));
     }
 }

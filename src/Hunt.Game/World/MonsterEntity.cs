@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
+using Hunt.Engine.Animation;
 using Hunt.Game.Core;
 using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
@@ -17,7 +18,7 @@ namespace Hunt.Game.World;
 /// follows what arrives. Entering the world spawns the monster (and, after a rebirth, spawns it
 /// again); the entity does not own it. Monster entities live in the session service's own table.
 /// </summary>
-public class MonsterEntity : AccountBase, IMonsterEntity
+public class MonsterEntity : MirroredEntity, IMonsterEntity
 {
     public const string ClassName = "MonsterEntity";
 
@@ -41,8 +42,10 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     /// <summary>The room its monster was born in, kept from its removal for its rebirth there; none before.</summary>
     public RoomBase? m_BirthRoom;
 
+    private static readonly MirrorMessages s_Messages = new(
+        "Server_UpdateMonsterStateFromClient", "Server_UpdateMonsterAnimationFromClient", "Server_MonsterNormalEvent", "Server_MonsterAnimationEvent");
+
     private bool _spawned;
-    private AnimatorMirror? _animator;
 
     // Asked for before the host counted this peer in the scene: asked again once it does.
     private bool _syncAsked;
@@ -79,7 +82,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     private static bool HereAtHost => LobbyOpen && OrvNetApp.app?.player() is { } own && own.m_SceneId == RoomSend.SceneId;
 
     /// <summary>A monster message, or none once the host has no lobby to relay it in.</summary>
-    private static Hunt.Net.Framing.Bundle? Begin(string message) => LobbyOpen ? RoomSend.Begin(message) : null;
+    protected override Hunt.Net.Framing.Bundle? Begin(string message) => LobbyOpen ? base.Begin(message) : null;
 
     private static int OtherPlayer() => Lobby?.AllPlayerEId.FirstOrDefault(e => e != NetClientService.Session.PlayerEId, -1) ?? -1;
 
@@ -95,7 +98,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         }
     }
 
-    public MonsterEntity()
+    public MonsterEntity() : base(s_Messages)
     {
         className = ClassName;
         inited = true;
@@ -144,7 +147,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         m_Monster = monster;
         monster.m_Entity = this;
         _spawned = true;
-        _animator = null;
+        DropAnimator();
         monster.InitForEntity();
         if (monster.GetComponent<MonsterNetSync>() is null)
             monster.GameObject.AddComponent<MonsterNetSync>();
@@ -203,42 +206,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         m_SynchronizePosition = p;
         m_SynchronizeForward = f;
         m_AnimationTurn = animTurn;
-        if (Begin("Server_UpdateMonsterStateFromClient") is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeFloat(Time.Seconds);
-        bundle.writeVector3(p);
-        bundle.writeVector3(f);
-        bundle.writeFloat(animTurn);
-        RoomSend.Send(bundle);
-    }
-
-    public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
-    {
-        if (Begin("Server_UpdateMonsterAnimationFromClient") is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeInt8(layer);
-        bundle.writeInt32(animationHash);
-        bundle.writeFloat(normalizedTime);
-        bundle.writeFloat(transitionDuration);
-        RoomSend.Send(bundle);
-    }
-
-    public override void SendAnimationEvent(string eventName) => sendEvent("Server_MonsterAnimationEvent", eventName);
-
-    public override void SendNormalEvent(string eventName) => sendEvent("Server_MonsterNormalEvent", eventName);
-
-    private void sendEvent(string message, string eventJson)
-    {
-        if (Begin(message) is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeUnicode(eventJson);
-        RoomSend.Send(bundle);
+        base.SendState(p, f, animTurn);
     }
 
     /// <summary>A named event of the monster (value none, an index or a text); the monster's own go as normal events, its driver's as animation events.</summary>
@@ -251,11 +219,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
             float f => (NetEventData.Decimal, NetEvents.Decimal(f)),
             _ => (NetEventData.Text, Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""),
         };
-        var json = RoomSend.Event(name, type, text);
-        if (s_NormalEvents.Contains(name))
-            SendNormalEvent(json);
-        else
-            SendAnimationEvent(json);
+        SendNamedEvent(name, type, text);
     }
 
     public override void SetGameObjectActive(bool flag)
@@ -284,26 +248,11 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         RoomSend.Send(bundle);
     }
 
-    /// <summary>Only a newer state is kept; the switches follow control first, whatever the time.</summary>
+    /// <summary>The switches follow control first, whatever the state's time.</summary>
     public override void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn)
     {
         SetValue();
-        if (!(time > m_SynchronizeTime))
-            return;
-        m_SynchronizeTime = time;
-        m_SynchronizePosition = new Vector3(px, py, pz);
-        m_SynchronizeForward = new Vector3(fx, fy, fz);
-        m_AnimationTurn = animTurn;
-    }
-
-    public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
-    {
-        if (isControlled)
-            return;
-        if (IsInited() && Animator() is { } animator)
-            ApplyAnimation(m_Monster!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
-        else
-            KeepAnimation(layer, animationState, normalizedTime, transitionDuration);
+        base.UpdateState(time, px, py, pz, fx, fy, fz, animTurn);
     }
 
     public void ClientSetActive(bool active)
@@ -332,13 +281,9 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         }
     }
 
-    private AnimatorMirror? Animator()
-    {
-        var animator = Bound?.m_MonsterAnimator?.m_Animator;
-        if (!animator.IsAlive())
-            return null;
-        if (_animator?.Animator != animator)
-            _animator = new AnimatorMirror(animator);
-        return _animator;
-    }
+    protected override Transform? BodyTransform => Bound?.Transform;
+
+    protected override Animator? BodyAnimator => Bound?.m_MonsterAnimator?.m_Animator;
+
+    protected override IReadOnlySet<string> NormalEvents => s_NormalEvents;
 }

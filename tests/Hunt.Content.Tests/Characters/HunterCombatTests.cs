@@ -1,16 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
-using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
-using Hunt.Engine.UI;
 using Hunt.Game.Characters;
-using Hunt.Game.City;
-using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Flow;
 using Hunt.Game.World;
-using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Characters;
 
@@ -21,28 +15,12 @@ namespace Hunt.Content.Tests.Characters;
 /// </summary>
 public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-combat").FullName;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly StarterMissionRun m_Run;
     private readonly ScriptedInputBackend m_Keys = new();
 
     public HunterCombatTests(BuiltPackage package)
     {
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = package.Folder;
-        DeviceInfo.SystemLanguage = "en";
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
-        Hunt.Engine.Engine.Current = m_Engine;
-        m_Engine.AddSystem(new InputSystem(m_Keys));
-        m_Engine.AddSystem(new UISystem());
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(SceneIds.City);
-        Step(30);
+        m_Run = StarterMissionRun.InTheCity(package, "hunt-combat", m_Keys);
     }
 
     private static Character Hunter => ActorController.Instance!.m_Player!;
@@ -51,10 +29,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
 
     public void Dispose()
     {
-        BootedGame.Destroy();
-        m_Engine.Dispose();
-        Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
+        m_Run.Dispose();
     }
 
     [Fact]
@@ -127,7 +102,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [InlineData(9, false)]
     public void ASwingHitsAZombieOnceWearsTheBladeAndFreezesOnlyOnSoftParts(int needSharpness, bool freezes)
     {
-        GoOnMission();
+        m_Run.SetOff();
         var target = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, needSharpness);
         float healthBefore = target.m_MonsterHealthy!.m_TargetValue;
         Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
@@ -160,7 +135,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [Fact]
     public void TheAttackKeyLandsTheSwingOnAZombieAndLowersItsHealth()
     {
-        GoOnMission();
+        m_Run.SetOff();
         var zombie = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, 0);
         Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
         float before = zombie.m_MonsterHealthy!.m_TargetValue;
@@ -182,7 +157,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [InlineData(150f)]
     public void LockedOnEverySwingLandsOnAZombieOffToTheSide(float bearing)
     {
-        GoOnMission();
+        m_Run.SetOff();
         foreach (var other in ActorController.Instance!.m_Monsters)
         {
             other.GameObject.SetActive(false);
@@ -221,7 +196,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [Fact]
     public void ByKeysAloneTheHunterDrawsKillsAZombieSheathesAndCarvesItIntoTheBag()
     {
-        GoOnMission();
+        m_Run.SetOff();
         var zombie = Target(Hunter.Transform.Position + Hunter.Transform.Forward * 1.2f, 0);
         int[] materials = zombie.m_MonsterData.PeelingMonsterProps;
         int Carved() => materials.Sum(SaveDataManager.Instance!.GetPropBoxCount);
@@ -258,7 +233,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [Fact]
     public void AfterASwingTheWalkKeyMovesTheHunterOnAtOnce()
     {
-        GoOnMission();
+        m_Run.SetOff();
         Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
         var driver = Hunter.m_CharacterAnimator;
         Press(Key.J, 0);
@@ -278,7 +253,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [Fact]
     public void TheCarveKeyPicksUpAnItemAMonsterDroppedAtTheHuntersFeet()
     {
-        GoOnMission();
+        m_Run.SetOff();
         var drop = MonsterEffects.DropItem(Hunter.Transform.Position + Hunter.Transform.Forward * 0.2f, Quaternion.Identity).GetComponent<DropItem>()!;
         drop.m_PropId = 10201;
         int before = SaveDataManager.Instance!.GetPropBoxCount(drop.m_PropId);
@@ -302,7 +277,7 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
     [InlineData(CharacterState.Defense, 0f, 0f, -1f, 1f, true)]
     public void AHitTakenGoesThroughInvincibilityGuardAndArmour(CharacterState state, float x, float y, float z, float share, bool toRightHand)
     {
-        GoOnMission();
+        m_Run.SetOff();
         Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
         Hunter.m_CharacterAnimator.ChangeWeaponParentToLeftHand();
         Hunter.Transform.Rotation = Quaternion.Identity;
@@ -341,23 +316,6 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         return monster;
     }
 
-    private void GoOnMission()
-    {
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
-    }
-
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
-        }
-    }
-
     /// <summary>A short tap of <paramref name="key"/> every 40 frames, one frame per call.</summary>
     private void Press(Key key, int frame)
     {
@@ -366,11 +324,5 @@ public sealed class HunterCombatTests : IClassFixture<BuiltPackage>, IDisposable
         m_Keys.State.SetKey(key, false);
     }
 
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
-    }
+    private void Step(int frames) => m_Run.Step(frames);
 }

@@ -1,14 +1,10 @@
 using System.Numerics;
-using Hunt.Content.Scenes;
 using Hunt.Engine;
-using Hunt.Engine.UI;
 using Hunt.Game.Characters;
-using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Data;
-using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Characters;
 
@@ -19,38 +15,19 @@ namespace Hunt.Content.Tests.Characters;
 /// </summary>
 public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-hunter").FullName;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly StarterMissionRun m_Run;
     private readonly ScriptedInputBackend m_Keys = new();
 
     public HunterInTheWorldTests(BuiltPackage package)
     {
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = package.Folder;
-        DeviceInfo.SystemLanguage = "en";
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
-        Hunt.Engine.Engine.Current = m_Engine;
-        m_Engine.AddSystem(new InputSystem(m_Keys));
-        m_Engine.AddSystem(new UISystem());
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(SceneIds.City);
-        Step(30);
+        m_Run = StarterMissionRun.InTheCity(package, "hunt-hunter", m_Keys);
     }
 
     private static Character Hunter => Hunt.Game.World.ActorController.Instance!.m_Player!;
 
     public void Dispose()
     {
-        BootedGame.Destroy();
-        m_Engine.Dispose();
-        Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
+        m_Run.Dispose();
     }
 
     [Theory]
@@ -287,7 +264,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
                 {
                     freeLook.XAxis.Value = heading;
                     freeLook.YAxis.Value = y;
-                    m_Engine.Step(1);
+                    m_Run.Engine.Step(1);
                     if (CameraCollision.SegmentBlocked(place, brain.Transform.Position, world))
                     {
                         blocked.Add($"{place} heading {heading} y {y}: camera {brain.Transform.Position}");
@@ -303,7 +280,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     [Fact]
     public void InAMissionARollCostsStaminaThatComesBackAndDeathByDamageEndsInRebirth()
     {
-        GoOnMission();
+        m_Run.SetOff();
         var stamina = Hunter.m_CharacterEndurance!;
         var health = Hunter.m_CharacterHealthy!;
         float full = stamina.m_CurrentValue;
@@ -341,7 +318,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     [Fact]
     public void InAMissionLockOnHoldsAMonsterCyclesTargetsAndPartsAndLetsGoWhenItLeaves()
     {
-        GoOnMission();
+        m_Run.SetOff();
         // The dungeon's own monsters, which come for her now, leave, so only the two stand-ins can be locked.
         foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
         {
@@ -383,7 +360,7 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
     [InlineData(Key.S, -1f)]
     public void InAMissionABlowWhileLockedOnTurnsToTheMonsterOrToAHeldStick(Key? stick, float facing)
     {
-        GoOnMission();
+        m_Run.SetOff();
         foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
         {
             monster.GameObject.SetActive(false);
@@ -410,13 +387,6 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Vector3 toMark = Vector3.Normalize((target.Transform.Position - Hunter.Transform.Position) with { Y = 0f });
         Assert.True(Vector3.Dot(Hunter.Transform.Forward, toMark) * facing > 0.97f,
             $"facing {Hunter.Transform.Forward} against the mark's way {toMark}");
-    }
-
-    private void GoOnMission()
-    {
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
     }
 
     /// <summary>A stand-in monster: a root volume on the monster layer with two lock points, low and high.</summary>
@@ -455,7 +425,5 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
-    private void WaitFor(string scene) => SceneSteps.WaitFor(m_Engine, scene);
-
-    private void Step(int frames) => SceneSteps.Step(m_Engine, frames);
+    private void Step(int frames) => m_Run.Step(frames);
 }

@@ -1,14 +1,7 @@
-using System.Diagnostics;
 using System.Numerics;
-using Hunt.Content.Scenes;
 using Hunt.Engine;
-using Hunt.Engine.UI;
 using Hunt.Game.Characters;
-using Hunt.Game.City;
-using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.World;
-using Hunt.Desktop.Tests.Support;
 
 namespace Hunt.Content.Tests.Monsters;
 
@@ -19,30 +12,11 @@ namespace Hunt.Content.Tests.Monsters;
 /// </summary>
 public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-monsters").FullName;
-    private readonly Hunt.Engine.Engine m_Engine;
+    private readonly StarterMissionRun m_Run;
 
     public MonstersInTheWorldTests(BuiltPackage package)
     {
-        AppFolders.Persistent = Path.Combine(m_Folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = package.Folder;
-        DeviceInfo.SystemLanguage = "en";
-        m_Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
-        Hunt.Engine.Engine.Current = m_Engine;
-        m_Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
-        m_Engine.AddSystem(new UISystem());
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(SceneIds.City);
-        Step(30);
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
+        m_Run = new StarterMissionRun(package, "hunt-monsters");
     }
 
     private static ActorController Actors => ActorController.Instance!;
@@ -51,10 +25,7 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
 
     public void Dispose()
     {
-        BootedGame.Destroy();
-        m_Engine.Dispose();
-        Log.CloseFile();
-        Directory.Delete(m_Folder, recursive: true);
+        m_Run.Dispose();
     }
 
     [Theory]
@@ -189,21 +160,5 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         indent + t.GameObject.Name + "[" + string.Join(",", Enumerable.Range(0, t.GameObject.ComponentCount).Select(i => t.GameObject.GetComponentAt(i).GetType().Name)) + "]\n"
         + string.Concat(t.Children.Select(c => Tree(c, indent + " ")));
 
-    private void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            m_Engine.Step();
-        }
-    }
-
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            m_Engine.Step();
-        }
-    }
+    private void Step(int frames) => m_Run.Step(frames);
 }

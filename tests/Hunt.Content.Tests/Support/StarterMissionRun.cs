@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hunt.Content.Scenes;
 using Hunt.Engine;
 using Hunt.Engine.UI;
@@ -11,15 +10,18 @@ using Hunt.Desktop.Tests.Support;
 namespace Hunt.Content.Tests.Support;
 
 /// <summary>
-/// The built package booted headless with a data folder of its own, through the start menu and
-/// the city into the starter mission as a player takes it. Disposing it destroys the scenes, the
-/// loader and the networking object, the engine and the folder.
+/// The built package booted headless with a data folder of its own, through the start menu into
+/// the city and, unless it stays there, into the starter mission as a player takes it. Disposing it
+/// destroys the scenes, the loader and the networking object, the engine and the folder.
 /// </summary>
 public sealed class StarterMissionRun : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public StarterMissionRun(BuiltPackage package, string name)
+    /// <summary>Booted into the starter mission.</summary>
+    public StarterMissionRun(BuiltPackage package, string name) : this(package, name, new ScriptedInputBackend()) => SetOff();
+
+    private StarterMissionRun(BuiltPackage package, string name, ScriptedInputBackend keys)
     {
         Folder = Directory.CreateTempSubdirectory(name).FullName;
         AppFolders.Persistent = Path.Combine(Folder, "data");
@@ -28,7 +30,7 @@ public sealed class StarterMissionRun : IDisposable
         DeviceInfo.SystemLanguage = "en";
         Engine = new Hunt.Engine.Engine(new HeadlessPlatform(Frame));
         Hunt.Engine.Engine.Current = Engine;
-        Engine.AddSystem(new InputSystem(new ScriptedInputBackend()));
+        Engine.AddSystem(new InputSystem(keys));
         Engine.AddSystem(new UISystem());
         NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
         GameScenes.Register();
@@ -37,32 +39,26 @@ public sealed class StarterMissionRun : IDisposable
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
         Step(30);
-        StarterMission.TakeAndSetOff();
-        WaitFor(GameScenes.MissionScenes[0]);
-        Step(30);
     }
+
+    /// <summary>Booted into the city only, played with <paramref name="keys"/>; <see cref="SetOff"/> goes on to the mission.</summary>
+    public static StarterMissionRun InTheCity(BuiltPackage package, string name, ScriptedInputBackend keys) => new(package, name, keys);
 
     public Hunt.Engine.Engine Engine { get; }
 
     public string Folder { get; }
 
-    public void Step(int frames)
+    /// <summary>Takes the starter mission at the board and waits until its scene has settled.</summary>
+    public void SetOff()
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Engine.Step();
-        }
+        StarterMission.TakeAndSetOff();
+        WaitFor(GameScenes.MissionScenes[0]);
+        Step(30);
     }
 
-    public void WaitFor(string scene)
-    {
-        var clock = Stopwatch.StartNew();
-        for (int frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.False(frame > 3000 && clock.Elapsed > TimeSpan.FromSeconds(30), "not at " + scene);
-            Engine.Step();
-        }
-    }
+    public void Step(int frames) => SceneSteps.Step(Engine, frames);
+
+    public void WaitFor(string scene) => SceneSteps.WaitFor(Engine, scene);
 
     public void Dispose()
     {

@@ -17,7 +17,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// Boots the built game in a window into the city and opens, as a player would, every sub-window
 /// of the storage box, the shop and the smithy (with the first entry's card shown), the settings
 /// panel's tabs and the mission HUD's shortcut wheel and key row, in each of the four languages
-/// at 1280x720, checking that every label has ink where it stands. HUNT_UI_SMOKE_SHOTS names a
+/// at 1280x720, checking that every label has ink where it stands. HUNT_KEEP_SHOTS names a
 /// folder to keep the screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]
@@ -42,22 +42,8 @@ public sealed class CityWindowSmokeTests : IDisposable
     [Fact]
     public void Every_city_window_the_settings_tabs_and_the_wheel_read_in_every_language()
     {
-        AppFolders.Persistent = Path.Combine(m_folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = AppContext.BaseDirectory;
-        DeviceInfo.SystemLanguage = "en";
-        Log.ConsoleEnabled = false;
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "City smoke" });
-        using var engine = new Hunt.Engine.Engine(platform);
-        Hunt.Engine.Engine.Current = engine;
-        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
-        Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        WaitFor(engine, SceneIds.StartMenu);
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        WaitFor(engine, SceneIds.City);
+        using var window = new CityWindow(m_folder, "City smoke");
+        var (platform, engine) = (window.Platform, window.Engine);
         Stock();
         var problems = new List<string>();
 
@@ -189,19 +175,6 @@ public sealed class CityWindowSmokeTests : IDisposable
             {
                 return;
             }
-        }
-    }
-
-    private static void WaitFor(Hunt.Engine.Engine engine, string scene)
-    {
-        for (var frame = 0; !(SceneManager.ActiveScene.Name == scene && LoadingService.Instance is { m_IsLoading: false }); frame++)
-        {
-            Assert.True(frame < 20000, "never reached " + scene);
-            engine.Step();
-        }
-        for (var i = 0; i < 30; i++)
-        {
-            engine.Step();
         }
     }
 }

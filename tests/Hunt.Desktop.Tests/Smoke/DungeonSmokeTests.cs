@@ -162,11 +162,7 @@ public sealed class DungeonSmokeTests(VirtualDisplay display) : IDisposable
         var artefacts = Path.Combine(AppContext.BaseDirectory, "artefacts");
         Directory.CreateDirectory(artefacts);
         File.Copy(path, Path.Combine(artefacts, name), overwrite: true);
-        if (Environment.GetEnvironmentVariable("HUNT_KEEP_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, name), overwrite: true);
-        }
+        SmokeShots.Keep(path, name);
     }
 
     private static int Colours(PngImage image)

@@ -22,7 +22,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// Shows the mission HUD and the three end windows from the real templates in a window, in each of
 /// the four languages at 1280x720 and 1920x1080, and the room menu, the room list and the city's
 /// team panel at 1280x720, and checks that every label has ink where it stands; the same for the
-/// settings panel's big map over two rooms. HUNT_UI_SMOKE_SHOTS names a folder to keep the screenshots in for a look.
+/// settings panel's big map over two rooms. HUNT_KEEP_SHOTS names a folder to keep the screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class HudSmokeTests : IDisposable

@@ -22,7 +22,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// a player sees them, the room menu, the room list finding the room on 127.255.255.255, the team
 /// panel with a second player, and that player's hunter mirrored beside her: a bare peer logs in
 /// to the game's own host and sends its hunter's animation and state. Every label must have ink and the mirrored
-/// hunter must change the picture where it stands. HUNT_UI_SMOKE_SHOTS keeps the screenshots.
+/// hunter must change the picture where it stands. HUNT_KEEP_SHOTS keeps the screenshots.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class RoomWindowSmokeTests : IDisposable
@@ -48,28 +48,14 @@ public sealed class RoomWindowSmokeTests : IDisposable
     {
         ShutTheRoom();
         RoomOptions.Current = new RoomOptions { RoomPort = FreeUdpPort(), DiscoveryAddress = "127.255.255.255", PlayerName = "Ana" };
-        AppFolders.Persistent = Path.Combine(m_folder, "data");
-        Directory.CreateDirectory(AppFolders.Persistent);
-        AppFolders.Packaged = AppContext.BaseDirectory;
-        DeviceInfo.SystemLanguage = "en";
-        Log.ConsoleEnabled = false;
-        NetworkTimeGet.Settings = new TrustedClockSettings { Url = "http://127.0.0.1:9/" };
-        using var platform = new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Room smoke" });
-        using var engine = new Hunt.Engine.Engine(platform);
-        Hunt.Engine.Engine.Current = engine;
-        Hunt.Engine.Raylib.UI.Facilities.Install(engine, platform);
-        Hunt.Engine.Raylib.Rendering.RenderFeatures.Install(platform);
-        GameScenes.Register();
-        SceneManager.LoadSceneAsync(BootScene.Name);
-        Until(engine, () => SceneManager.ActiveScene.Name == SceneIds.StartMenu && LoadingService.Instance is { m_IsLoading: false });
-        GameObject.FindFirst<StartMenuUI>()!.StartGame();
-        InTheCity(engine);
+        using var window = new CityWindow(m_folder, "Room smoke");
+        var (platform, engine) = (window.Platform, window.Engine);
 
         var point = OpenMenu(engine);
         Shoot(platform, engine, "room-menu", point.m_NetReqWindow!);
         point.CreateRoom();
         Until(engine, () => !point.IsAlive());
-        InTheCity(engine);
+        window.WaitFor(SceneIds.City);
 
         point = OpenMenu(engine);
         point.m_NetReqWindow!.SetActive(false);
@@ -185,15 +171,6 @@ public sealed class RoomWindowSmokeTests : IDisposable
             engine.Step();
         }
         LabelInk.Check(Screenshot(platform, engine, name), shown, name, 14f, m_problems);
-    }
-
-    private static void InTheCity(Hunt.Engine.Engine engine)
-    {
-        Until(engine, () => SceneManager.ActiveScene.Name == SceneIds.City && LoadingService.Instance is { m_IsLoading: false });
-        for (var i = 0; i < 30; i++)
-        {
-            engine.Step();
-        }
     }
 
     private static void Until(Hunt.Engine.Engine engine, Func<bool> done, RawPeer? peer = null) => Until(engine, () => done() ? true : (bool?)null, peer);

@@ -17,7 +17,7 @@ namespace Hunt.Desktop.Tests.Smoke;
 /// <summary>
 /// Opens the dialogs, the toasts and the loading overlay from the real UI templates in a window, in
 /// each of the four languages, and checks in the screenshots that every label has ink where it
-/// stands and is shown at a readable size. HUNT_UI_SMOKE_SHOTS names a folder to keep the
+/// stands and is shown at a readable size. HUNT_KEEP_SHOTS names a folder to keep the
 /// screenshots in for a look.
 /// </summary>
 [Collection(WindowTests.Name)]

@@ -46,11 +46,7 @@ internal sealed class RenderWindow : IDisposable
         var path = Path.Combine(m_folder, $"{name}{m_shots++}.png");
         Platform.RequestScreenshot(path);
         Engine.Step();
-        if (Environment.GetEnvironmentVariable("HUNT_KEEP_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
-        }
+        SmokeShots.Keep(path);
         return PngImage.Load(path);
     }
 

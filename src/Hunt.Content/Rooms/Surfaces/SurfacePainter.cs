@@ -1,3 +1,4 @@
+using Hunt.Content.Textures;
 using Hunt.Engine;
 
 namespace Hunt.Content.Rooms.Surfaces;
@@ -12,6 +13,12 @@ public static class SurfacePainter
 {
     public const float TileMetres = 2f;
     public const int Size = 128;
+
+    // Wide enough that ids and lattice points of any room texture never repeat.
+    private const int HashPeriod = 1 << 20;
+
+    // How far a cell's point strays from its centre: stones stay roughly even in size.
+    private const float Jitter = 0.7f;
 
     public static Texture2D Wall(RoomStyle style, Color baseColor) => style switch
     {
@@ -38,7 +45,7 @@ public static class SurfacePainter
     public static Texture2D Planks(Color baseColor) => Paint("Door_Planks", Size / 2, Size, (u, v) => Grain(u, v, baseColor, 4, 61));
 
     /// <summary>A pale speckled grain for the dressing's pieces, which take their colours from their vertices.</summary>
-    public static Texture2D Grit() => Paint("Props_Grit", Size / 2, Size / 2, (u, v) => Tone(Color.White, 0.72f + 0.28f * SurfaceNoise.Fractal(u, v, 4, 4, 71)));
+    public static Texture2D Grit() => Paint("Props_Grit", Size / 2, Size / 2, (u, v) => Tone(Color.White, 0.72f + 0.28f * new ValueNoise(71).Fractal(u, v, 4, 4)));
 
     private static Texture2D Paint(string name, int width, int height, Func<float, float, Color> colour)
     {
@@ -64,9 +71,9 @@ public static class SurfacePainter
         int column = (int)MathF.Floor(x);
         float fx = x - column, fy = y - row;
         float edge = MathF.Min(MathF.Min(fx, 1f - fx) / perRow * 2f, MathF.Min(fy, 1f - fy) / rows * 2f);
-        float grain = SurfaceNoise.Fractal(u, v, 8, 4, seed);
-        float chip = SurfaceNoise.Fractal(u, v, 16, 2, seed + 3) * 0.03f;
-        float shade = 0.82f + 0.3f * SurfaceNoise.Hash(SurfaceNoise.Wrap(column, perRow), row, seed);
+        float grain = new ValueNoise(seed).Fractal(u, v, 8, 4);
+        float chip = new ValueNoise(seed + 3).Fractal(u, v, 16, 2) * 0.03f;
+        float shade = 0.82f + 0.3f * new ValueNoise(seed).Lattice(column, row, perRow, HashPeriod);
         if (edge < 0.018f + chip)
         {
             return Tone(baseColor, 0.45f + 0.15f * grain);
@@ -78,10 +85,10 @@ public static class SurfacePainter
     // Irregular slabs from cell distances: dark joints where two cells meet.
     private static Color Paving(float u, float v, Color baseColor, int cells, int seed)
     {
-        var (nearest, second, cell) = SurfaceNoise.Cells(u, v, cells, seed);
+        var (nearest, second, cell) = new CellNoise(seed).Sample(u, v, cells, Jitter);
         float joint = second - nearest;
-        float grain = SurfaceNoise.Fractal(u, v, 8, 4, seed + 1);
-        float shade = 0.8f + 0.32f * SurfaceNoise.Hash(cell, 0, seed);
+        float grain = new ValueNoise(seed + 1).Fractal(u, v, 8, 4);
+        float shade = 0.8f + 0.32f * new ValueNoise(seed).Lattice(cell, 0, HashPeriod);
         if (joint < 0.07f)
         {
             return Tone(baseColor, 0.4f + 0.2f * grain);
@@ -92,9 +99,9 @@ public static class SurfacePainter
     // Faceted rock: cells shaded as if tilted toward a light above, with cracks and fine grain.
     private static Color Rock(float u, float v, Color baseColor, int cells, int seed)
     {
-        var (nearest, second, cell) = SurfaceNoise.Cells(u, v, cells, seed);
-        float facet = 0.75f + 0.45f * SurfaceNoise.Hash(cell, 1, seed) * (1f - nearest * 0.6f);
-        float grain = SurfaceNoise.Fractal(u, v, 6, 5, seed + 2);
+        var (nearest, second, cell) = new CellNoise(seed).Sample(u, v, cells, Jitter);
+        float facet = 0.75f + 0.45f * new ValueNoise(seed).Lattice(cell, 1, HashPeriod) * (1f - nearest * 0.6f);
+        float grain = new ValueNoise(seed + 2).Fractal(u, v, 6, 5);
         float crack = second - nearest < 0.05f ? 0.55f : 1f;
         return Tone(baseColor, facet * crack * (0.7f + 0.5f * grain));
     }
@@ -102,10 +109,10 @@ public static class SurfacePainter
     // Cave floor: packed dirt with pebbles.
     private static Color Gravel(float u, float v, Color baseColor, int seed)
     {
-        float dirt = SurfaceNoise.Fractal(u, v, 4, 5, seed);
-        var (nearest, second, cell) = SurfaceNoise.Cells(u, v, 7, seed + 5);
-        var small = SurfaceNoise.Cells(u, v, 16, seed + 6);
-        float stone = second - nearest < 0.08f ? 0.6f : nearest < 0.45f ? 1.05f + 0.25f * SurfaceNoise.Hash(cell, 2, seed) - nearest * 0.5f : 0.85f;
+        float dirt = new ValueNoise(seed).Fractal(u, v, 4, 5);
+        var (nearest, second, cell) = new CellNoise(seed + 5).Sample(u, v, 7, Jitter);
+        var small = new CellNoise(seed + 6).Sample(u, v, 16, Jitter);
+        float stone = second - nearest < 0.08f ? 0.6f : nearest < 0.45f ? 1.05f + 0.25f * new ValueNoise(seed).Lattice(cell, 2, HashPeriod) - nearest * 0.5f : 0.85f;
         float pebble = small.Nearest < 0.25f ? 1.15f : 1f;
         return Tone(baseColor, (0.6f + 0.55f * dirt) * stone * pebble);
     }
@@ -117,15 +124,15 @@ public static class SurfacePainter
         float x = u * count;
         int column = (int)MathF.Floor(x);
         float fx = x - column;
-        float y = v * 3f + SurfaceNoise.Hash(column, 0, seed) * 3f;
+        float y = v * 3f + new ValueNoise(seed).Lattice(column, 0, HashPeriod) * 3f;
         float fy = y - MathF.Floor(y);
-        float grain = SurfaceNoise.Fractal(u, v, 8, 4, seed + 1);
+        float grain = new ValueNoise(seed + 1).Fractal(u, v, 8, 4);
         float rounding = 0.7f + 0.3f * MathF.Sin(fx * MathF.PI);
-        int block = SurfaceNoise.Wrap((int)MathF.Floor(y), 3);
-        float shade = 0.75f + 0.35f * SurfaceNoise.Hash(column, block, seed);
+        int block = (int)MathF.Floor(y) % 3;
+        float shade = 0.75f + 0.35f * new ValueNoise(seed).Lattice(column, block, HashPeriod);
         bool seam = fx < 0.06f || fx > 0.94f;
         bool crack = fy < 0.03f;
-        if (crack && !seam && SurfaceNoise.Hash(column, block, seed + 9) > 0.8f)
+        if (crack && !seam && new ValueNoise(seed + 9).Lattice(column, block, HashPeriod) > 0.8f)
         {
             return new Color(1f, 0.45f + 0.2f * grain, 0.1f);
         }
@@ -144,9 +151,9 @@ public static class SurfacePainter
             return Tone(baseColor, 0.25f);
         }
         float round = MathF.Sqrt(MathF.Sin(fx * MathF.PI));
-        float bark = SurfaceNoise.Fractal(u * 4f, v, 8, 4, seed + log);
-        float knot = SurfaceNoise.Cells(u, v, 6, seed + 3).Nearest < 0.12f ? 0.7f : 1f;
-        float shade = 0.8f + 0.3f * SurfaceNoise.Hash(log, 0, seed);
+        float bark = new ValueNoise(seed + log).Fractal(u * 4f, v, 8, 4);
+        float knot = new CellNoise(seed + 3).Sample(u, v, 6, Jitter).Nearest < 0.12f ? 0.7f : 1f;
+        float shade = 0.8f + 0.3f * new ValueNoise(seed).Lattice(log, 0, HashPeriod);
         return Tone(baseColor, shade * (0.45f + 0.6f * round) * (0.75f + 0.45f * bark) * knot);
     }
 
@@ -157,9 +164,9 @@ public static class SurfacePainter
         {
             return Tone(baseColor, 0.35f);
         }
-        float lines = 0.5f + 0.5f * MathF.Sin((fx * 9f + SurfaceNoise.Fractal(u, v, 4, 3, seed + plank) * 6f) * MathF.PI);
-        float shade = 0.85f + 0.3f * SurfaceNoise.Hash(plank, 0, seed);
-        return Tone(baseColor, shade * (0.78f + 0.22f * lines) * (0.85f + 0.25f * SurfaceNoise.Fractal(u, v, 8, 3, seed)));
+        float lines = 0.5f + 0.5f * MathF.Sin((fx * 9f + new ValueNoise(seed + plank).Fractal(u, v, 4, 3) * 6f) * MathF.PI);
+        float shade = 0.85f + 0.3f * new ValueNoise(seed).Lattice(plank, 0, HashPeriod);
+        return Tone(baseColor, shade * (0.78f + 0.22f * lines) * (0.85f + 0.25f * new ValueNoise(seed).Fractal(u, v, 8, 3)));
     }
 
     // Which of count upright strips u falls in and where across it (0 to 1); false in the joint between two.

@@ -17,8 +17,8 @@ public static class TableJson
             IncludeFields = true,
             WriteIndented = false,
         };
-        options.Converters.Add(new Vector3JsonConverter());
-        options.Converters.Add(new QuaternionJsonConverter());
+        options.Converters.Add(ComponentsJson.Vector3);
+        options.Converters.Add(ComponentsJson.Quaternion);
         return options;
     }
 

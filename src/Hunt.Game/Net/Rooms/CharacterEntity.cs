@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
+using Hunt.Engine.Animation;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
@@ -16,7 +17,7 @@ namespace Hunt.Game.Net.Rooms;
 /// when it enters the world and drives it from what the host relays (pose, animation, events,
 /// equipment). The entity does not own the hunter: the actor registry does.
 /// </summary>
-public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharacterMirror
+public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetCharacterMirror
 {
     public const string ClassName = "CharacterEntity";
 
@@ -38,9 +39,10 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
     /// <summary>The last equipment record received or sent for this player, as its JSON.</summary>
     public string m_NetCharacterEquipmentData = "";
 
-    private AnimatorMirror? _animator;
+    private static readonly MirrorMessages s_Messages = new(
+        "Server_UpdateStateFromClient", "Server_UpdateAnimationFromClient", "Server_CharacterNormalEvent", "Server_CharacterAnimationEvent");
 
-    public CharacterEntity() => className = ClassName;
+    public CharacterEntity() : base(s_Messages) => className = ClassName;
 
     private Character? Bound => m_Character.IsAlive() ? m_Character : null;
 
@@ -105,7 +107,7 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
     {
         m_Character = character;
         character.m_Entity = this;
-        _animator = null;
+        DropAnimator();
     }
 
     public override void onLeaveWorld()
@@ -113,7 +115,7 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
         Log.Debug("角色离线:销毁游戏内角色:" + id);
         if (!isControlled && Bound is { } mirror)
             ActorController.Instance?.DestroyCharacter(mirror);
-        _animator = null;
+        DropAnimator();
     }
 
     public override void onDestroy()
@@ -124,7 +126,7 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
         if (m_Character.m_Entity == this)
             m_Character.m_Entity = null;
         m_Character = null;
-        _animator = null;
+        DropAnimator();
     }
 
     public void ReqCharacterEquipmentData()
@@ -184,77 +186,12 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
             character.Transform.Position = position;
     }
 
-    public override void SendState(Vector3 p, Vector3 f, float animTurn)
-    {
-        if (RoomSend.Begin("Server_UpdateStateFromClient") is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeFloat(Time.Seconds);
-        bundle.writeVector3(p);
-        bundle.writeVector3(f);
-        bundle.writeFloat(animTurn);
-        RoomSend.Send(bundle);
-    }
-
-    public override void SendAnimation(sbyte layer, int animationHash, float normalizedTime, float transitionDuration)
-    {
-        if (RoomSend.Begin("Server_UpdateAnimationFromClient") is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeInt8(layer);
-        bundle.writeInt32(animationHash);
-        bundle.writeFloat(normalizedTime);
-        bundle.writeFloat(transitionDuration);
-        RoomSend.Send(bundle);
-    }
-
-    public override void SendNormalEvent(string eventName) => sendEvent("Server_CharacterNormalEvent", eventName);
-
-    public override void SendAnimationEvent(string eventName) => sendEvent("Server_CharacterAnimationEvent", eventName);
-
-    private void sendEvent(string message, string eventJson)
-    {
-        if (RoomSend.Begin(message) is not { } bundle)
-            return;
-        bundle.writeInt8(RoomSend.SceneId);
-        bundle.writeInt32(id);
-        bundle.writeUnicode(eventJson);
-        RoomSend.Send(bundle);
-    }
-
     /// <summary>The hunter's own events go as normal events, its driver's as animation events.</summary>
     public void SendEvent(string name, string value, int valueType)
     {
         if (!isControlled)
             return;
-        var json = RoomSend.Event(name, valueType, value);
-        if (s_NormalEvents.Contains(name))
-            SendNormalEvent(json);
-        else
-            SendAnimationEvent(json);
-    }
-
-    /// <summary>Only a newer state is kept; it is stored whether or not the mirror is in the world.</summary>
-    public override void UpdateState(float time, float px, float py, float pz, float fx, float fy, float fz, float animTurn)
-    {
-        if (!(time > m_SynchronizeTime))
-            return;
-        m_SynchronizeTime = time;
-        m_SynchronizePosition = new Vector3(px, py, pz);
-        m_SynchronizeForward = new Vector3(fx, fy, fz);
-        m_AnimationTurn = animTurn;
-    }
-
-    public override void UpdateAnimation(sbyte layer, int animationState, float normalizedTime, float transitionDuration)
-    {
-        if (isControlled)
-            return;
-        if (IsInited() && Animator() is { } animator)
-            ApplyAnimation(m_Character!.Transform, animator, layer, animationState, normalizedTime, transitionDuration);
-        else
-            KeepAnimation(layer, animationState, normalizedTime, transitionDuration);
+        SendNamedEvent(name, valueType, value);
     }
 
     public void SetStatePosition()
@@ -269,13 +206,9 @@ public sealed class CharacterEntity : AccountBase, ICharacterEntity, INetCharact
             CollectState(character.Transform, animator, (sbyte)layer);
     }
 
-    private AnimatorMirror? Animator()
-    {
-        var animator = Bound?.m_CharacterAnimator?.m_Animator;
-        if (!animator.IsAlive())
-            return null;
-        if (_animator?.Animator != animator)
-            _animator = new AnimatorMirror(animator);
-        return _animator;
-    }
+    protected override Transform? BodyTransform => Bound?.Transform;
+
+    protected override Animator? BodyAnimator => Bound?.m_CharacterAnimator?.m_Animator;
+
+    protected override IReadOnlySet<string> NormalEvents => s_NormalEvents;
 }

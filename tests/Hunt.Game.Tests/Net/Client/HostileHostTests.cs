@@ -19,7 +19,6 @@ public sealed class HostileHostTests : IDisposable
 
     private readonly ClientTestContext _context = new();
     private readonly TestRoomHost _host = new(ClientTestContext.Version);
-    private readonly List<IDisposable> _transports = [];
 
     public HostileHostTests()
     {
@@ -27,32 +26,9 @@ public sealed class HostileHostTests : IDisposable
         Messages.clear();
     }
 
-    public void Dispose()
-    {
-        _context.Dispose();
-        foreach (var t in _transports)
-            t.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
-    private OrvNetApp joined(bool kcp)
-    {
-        int port;
-        if (kcp)
-        {
-            var t = new KcpRoomHost(_host);
-            _transports.Add(t);
-            port = t.port;
-        }
-        else
-        {
-            var t = new TcpRoomHost(_host);
-            _transports.Add(t);
-            port = t.port;
-        }
-        var app = _context.join(new OrvNetApp(ClientTestContext.args(kcp)), port);
-        Assert.True(ClientTestContext.cycleUntil(app, () => app.player() is not null), "no own entity");
-        return app;
-    }
+    private OrvNetApp joined(bool kcp) => _context.joined(_host, kcp);
 
     private static readonly Dictionary<string, Func<int, byte[]>> s_kinds = new()
     {

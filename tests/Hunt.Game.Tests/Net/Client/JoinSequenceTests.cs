@@ -14,39 +14,12 @@ public sealed class JoinSequenceTests : IDisposable
 {
     private readonly ClientTestContext _context = new();
     private readonly TestRoomHost _host = new(ClientTestContext.Version);
-    private readonly List<IDisposable> _transports = [];
 
-    public void Dispose()
-    {
-        _context.Dispose();
-        foreach (var t in _transports)
-            t.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
-    private OrvNetApp joined(bool kcp, int heartbeat = 30)
-    {
-        var app = connect(kcp, heartbeat);
-        Assert.True(ClientTestContext.cycleUntil(app, () => app.player() is not null), "no own entity");
-        return app;
-    }
+    private OrvNetApp joined(bool kcp, int heartbeat = 30) => _context.joined(_host, kcp, heartbeat);
 
-    private OrvNetApp connect(bool kcp, int heartbeat = 30)
-    {
-        int port;
-        if (kcp)
-        {
-            var t = new KcpRoomHost(_host);
-            _transports.Add(t);
-            port = t.port;
-        }
-        else
-        {
-            var t = new TcpRoomHost(_host);
-            _transports.Add(t);
-            port = t.port;
-        }
-        return _context.join(new OrvNetApp(ClientTestContext.args(kcp, heartbeat)), port);
-    }
+    private OrvNetApp connect(bool kcp, int heartbeat = 30) => _context.connect(_host, kcp, heartbeat);
 
     [Theory]
     [InlineData(false)]
@@ -166,8 +139,7 @@ public sealed class JoinSequenceTests : IDisposable
             data.m_LanguageData[source] = new LanguageSubJson { Id = source.Length, ChineseSimplified = source, English = english };
         }
         var app = joined(kcp: false);
-        var tcp = (TcpRoomHost)_transports[0];
-        using var second = new System.Net.Sockets.TcpClient("127.0.0.1", tcp.port);
+        using var second = new System.Net.Sockets.TcpClient("127.0.0.1", app.getInitArgs().port);
         second.GetStream().Write(loginFrame(7, 43));
 
         Assert.True(ClientTestContext.cycleUntil(app, () => _context.services.windows.Count >= 1));
@@ -217,14 +189,13 @@ public sealed class JoinSequenceTests : IDisposable
     [Fact]
     public void The_threaded_variant_joins_through_its_worker_and_the_main_threads_frames()
     {
-        var tcp = new TcpRoomHost(_host);
-        _transports.Add(tcp);
+        var port = _context.serve(_host, kcp: false);
         var args = ClientTestContext.args(kcp: false);
         args.isMultiThreads = true;
         args.threadUpdateHZ = 200;
         var app = new QuillAppThread(args);
 
-        _context.join(app, tcp.port);
+        _context.join(app, port);
 
         Assert.False(SpinWait.SpinUntil(() => app.player() is not null, 300), "a handler ran off the main thread");
         Assert.True(SpinWait.SpinUntil(() =>

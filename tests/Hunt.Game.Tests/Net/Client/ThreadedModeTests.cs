@@ -11,7 +11,6 @@ public sealed class ThreadedModeTests : IDisposable
 {
     private readonly ClientTestContext _context = new();
     private readonly TestRoomHost _host = new(ClientTestContext.Version);
-    private IDisposable? _transport;
 
     public ThreadedModeTests()
     {
@@ -19,11 +18,7 @@ public sealed class ThreadedModeTests : IDisposable
             TestCharacterEntity.hookThreads.Clear();
     }
 
-    public void Dispose()
-    {
-        _context.Dispose();
-        _transport?.Dispose();
-    }
+    public void Dispose() => _context.Dispose();
 
     /// <summary>Runs main-thread frames until the condition holds; false after the time-out.</summary>
     private static bool framesUntil(OrvNetApp app, Func<bool> done, int timeoutMs = 10_000)
@@ -45,17 +40,7 @@ public sealed class ThreadedModeTests : IDisposable
     [InlineData(true, 40, 2000)]
     public void Under_a_burst_of_host_messages_every_handler_and_hook_runs_on_the_main_thread(bool kcp, int players, int updates)
     {
-        int port;
-        if (kcp)
-        {
-            var t = new KcpRoomHost(_host);
-            (_transport, port) = (t, t.port);
-        }
-        else
-        {
-            var t = new TcpRoomHost(_host);
-            (_transport, port) = (t, t.port);
-        }
+        var port = _context.serve(_host, kcp);
         var args = ClientTestContext.args(kcp);
         args.isMultiThreads = true;
         args.threadUpdateHZ = 200;

@@ -1,26 +1,10 @@
-using Hunt.Game.Net.Client.Handlers;
-using Hunt.Net.MessageTable;
-using MemoryStream = Hunt.Net.Streams.MemoryStream;
-
 namespace Hunt.Game.Net.Rooms.Handlers;
 
 /// <summary>Handler of a player's equipment: its character is dressed.</summary>
-public sealed class Message_Client_GetChararcterEquipmentData(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ClientMessage(msgname, length, argstype, msgargtypes)
+public sealed class Message_Client_GetChararcterEquipmentData(string msgname, short length, sbyte argstype, byte[] msgargtypes) : EntityTextMessage(msgname, length, argstype, msgargtypes)
 {
-    public override void handleMessage(MemoryStream msgstream, string client)
+    protected override void Take(int eid, string json)
     {
-        int eid;
-        string json;
-        try
-        {
-            eid = msgstream.readInt32();
-            json = msgstream.readUnicode();
-        }
-        catch (Exception ex) when (MalformedBody.isBodyFault(ex))
-        {
-            MalformedBody.drop(this, ex);
-            return;
-        }
         if (RoomReceivers.Character(eid) is INetCharacterMirror character)
             character.GetCharacterEquipmentData(json);
     }

@@ -1,33 +1,10 @@
-using Hunt.Game.Net.Client.Handlers;
-using Hunt.Net.MessageTable;
-using MemoryStream = Hunt.Net.Streams.MemoryStream;
-
 namespace Hunt.Game.Net.Rooms.Handlers;
 
 /// <summary>Handler of a player's animation, for a known entity on layer 0 or 1.</summary>
-public sealed class Message_Client_UpdateAnimation(string msgname, short length, sbyte argstype, byte[] msgargtypes) : ClientMessage(msgname, length, argstype, msgargtypes)
+public sealed class Message_Client_UpdateAnimation(string msgname, short length, sbyte argstype, byte[] msgargtypes) : MirrorAnimationMessage(msgname, length, argstype, msgargtypes)
 {
-    public override void handleMessage(MemoryStream msgstream, string client)
+    protected override void Take(int eid, sbyte layer, int state, float normalizedTime, float transition)
     {
-        int eid;
-        sbyte layer;
-        int state;
-        float normalizedTime;
-        float transition;
-        try
-        {
-            eid = msgstream.readInt32();
-            layer = msgstream.readInt8();
-            state = msgstream.readInt32();
-            normalizedTime = msgstream.readFloat();
-            transition = msgstream.readFloat();
-        }
-        catch (Exception ex) when (MalformedBody.isBodyFault(ex))
-        {
-            MalformedBody.drop(this, ex);
-            return;
-        }
-        if (RoomReceivers.Character(eid) is { } entity && RoomReceivers.IsAnimation(layer, normalizedTime, transition))
-            entity.UpdateAnimation(layer, state, normalizedTime, transition);
+        RoomReceivers.Character(eid)?.UpdateAnimation(layer, state, normalizedTime, transition);
     }
 }

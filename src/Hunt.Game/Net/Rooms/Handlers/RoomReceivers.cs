@@ -70,6 +70,12 @@ internal static class RoomReceivers
 
     public static IMonsterEntity? Monster(int eid) => NetClientService.Instance?.m_MonsterEntity.GetValueOrDefault(eid) as IMonsterEntity;
 
+    /// <summary>The event objects of a known player whose hunter is set up; none otherwise.</summary>
+    public static INetEventTargets? CharacterTargets(int eid) => Character(eid) is { } entity && entity.IsInited() ? entity as INetEventTargets : null;
+
+    /// <summary>The event objects of a known monster whose body is set up; none otherwise.</summary>
+    public static INetEventTargets? MonsterTargets(int eid) => Monster(eid) is { } monster && monster.IsInited() ? monster : null;
+
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public static bool IsFinite(float time, Vector3 position, Vector3 forward, float turn) =>

@@ -12,8 +12,9 @@ namespace Hunt.Game.Tests.Net.Client.Support;
 
 /// <summary>
 /// One client test's world: a fresh event bus and message table, the stand-in character class, the
-/// scene-change handler, fake services and a manual clock; <see cref="Dispose"/> destroys the
-/// application and restores the process-wide state.
+/// scene-change handler, fake services, a manual clock and the test host's transports it started;
+/// <see cref="Dispose"/> destroys the application, stops the transports and restores the
+/// process-wide state.
 /// </summary>
 internal sealed class ClientTestContext : IDisposable
 {
@@ -42,6 +43,7 @@ internal sealed class ClientTestContext : IDisposable
     }
 
     private readonly SilentSink _sink = new();
+    private readonly List<IDisposable> _transports = [];
 
     public ClientTestContext()
     {
@@ -100,6 +102,31 @@ internal sealed class ClientTestContext : IDisposable
         return app;
     }
 
+    /// <summary>Puts the host on a new KCP or TCP transport on a free loopback port, stopped with the context; the port.</summary>
+    public int serve(TestRoomHost host, bool kcp)
+    {
+        if (kcp)
+        {
+            var udp = new KcpRoomHost(host);
+            _transports.Add(udp);
+            return udp.port;
+        }
+        var tcp = new TcpRoomHost(host);
+        _transports.Add(tcp);
+        return tcp.port;
+    }
+
+    /// <summary>A client that has started to join the host on a new transport of its own.</summary>
+    public OrvNetApp connect(TestRoomHost host, bool kcp, int heartbeat = 30) => join(new OrvNetApp(args(kcp, heartbeat)), serve(host, kcp));
+
+    /// <summary>A client joined to the host on a new transport, once it has its own entity.</summary>
+    public OrvNetApp joined(TestRoomHost host, bool kcp, int heartbeat = 30)
+    {
+        var app = connect(host, kcp, heartbeat);
+        Assert.True(cycleUntil(app, () => app.player() is not null), "no own entity");
+        return app;
+    }
+
     /// <summary>Runs the application's processing cycles until the condition holds; false after the time-out.</summary>
     public static bool cycleUntil(OrvNetApp app, Func<bool> done, int timeoutMs = 5000)
     {
@@ -117,6 +144,8 @@ internal sealed class ClientTestContext : IDisposable
     public void Dispose()
     {
         OrvNetApp.app?.destroy();
+        foreach (var transport in _transports)
+            transport.Dispose();
         ClientServices.Loading = null;
         ClientServices.GameController = null;
         ClientServices.TipOkWindows = null;
