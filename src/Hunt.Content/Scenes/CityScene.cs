@@ -122,6 +122,7 @@ public static class CityScene
         var root = new GameObject("Dressing").Transform;
         foreach (var (position, pieces) in new[]
         {
+            (DeparturePosition, PointModels.GatePillars),
             (BedPosition, PointModels.BedPosts.Concat(PointModels.BedCanopy)),
             (SmithyPosition, PointModels.Forge),
             (RoomPointPosition, PointModels.TerminalPosts),

@@ -154,6 +154,7 @@ public sealed class CityPointsTests : IDisposable
 
     // Thin dressing the camera and the hunter would pass through: a ray from the side stops at its face.
     [Theory]
+    [InlineData("gate pillars")]
     [InlineData("bed posts")]
     [InlineData("canopy")]
     [InlineData("terminal posts")]
@@ -162,6 +163,7 @@ public sealed class CityPointsTests : IDisposable
     {
         var pieces = dressing switch
         {
+            "gate pillars" => PointModels.GatePillars.Select(p => (CityScene.DeparturePosition, p.Centre, p.Size)),
             "bed posts" => PointModels.BedPosts.Select(p => (CityScene.BedPosition, p.Centre, p.Size)),
             "canopy" => PointModels.BedCanopy.Select(p => (CityScene.BedPosition, p.Centre, p.Size)),
             "terminal posts" => PointModels.TerminalPosts.Select(p => (CityScene.RoomPointPosition, p.Centre, p.Size)),

@@ -15,8 +15,8 @@ public static class PointModels
 {
     /// <summary>
     /// Solid dressing beside a point, in the point's frame: the city gives each piece a collider, so
-    /// neither the hunter nor the camera passes through the bed's posts and canopy, the forge or the
-    /// terminal's ring posts.
+    /// neither the hunter nor the camera passes through the departure arch's pillars, the bed's posts and
+    /// canopy, the forge or the terminal's ring posts.
     /// </summary>
     public readonly record struct DressingSolid(Vector3 Centre, Vector3 Size, float Yaw = 0f);
 
@@ -34,6 +34,11 @@ public static class PointModels
 
     /// <summary>The forge from its hearth up to its hood in one block, too high to climb even from the barrels beside it.</summary>
     public static readonly DressingSolid[] Forge = [new(new(0.9f, 1.125f, 0.5f), new(1.3f, 2.25f, 1.1f))];
+
+    public static readonly DressingSolid[] GatePillars =
+    [
+        new(new(-1.7f, 1.7f, 0f), new(0.6f, 3.4f, 0.6f)), new(new(1.7f, 1.7f, 0f), new(0.6f, 3.4f, 0.6f)),
+    ];
 
     public static readonly DressingSolid[] TerminalPosts =
     [
@@ -61,9 +66,10 @@ public static class PointModels
 
     public static void DepartureGate(TownGeometry g, Transform lights, Footing at)
     {
-        foreach (float x in (ReadOnlySpan<float>)[-1.7f, 1.7f])
+        foreach (var pillar in GatePillars)
         {
-            g.Box(Surfaces.WallStone, Color.White, at.At(x, 1.7f, 0f), new Vector3(0.6f, 3.4f, 0.6f), at.Yaw);
+            float x = pillar.Centre.X;
+            g.Box(Surfaces.WallStone, Color.White, At(at, pillar.Centre), pillar.Size, at.Yaw);
             g.Box(Surfaces.WallStone, new Color(0.85f, 0.85f, 0.85f), at.At(x, 3.5f, 0f), new Vector3(0.75f, 0.2f, 0.75f), at.Yaw);
             TownProps.Lantern(g, lights, at.At(x * 0.78f, 2.6f, -0.4f), 5f);
         }
