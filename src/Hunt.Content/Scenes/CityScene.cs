@@ -49,6 +49,7 @@ public static class CityScene
             Solid(new GameObject(house.Name), house.At.Foot + new Vector3(0f, size.Y / 2f, 0f), size);
         }
         Props();
+        Dressing();
         Point<ReceiveMission>("MissionBoard", "任务板", "接受任务", BoardPosition, new Vector3(2.2f, 2.6f, 0.3f));
         Point<ChangeMap>("ChangeMap", "出发", "出发", DeparturePosition, null);
         CityServicePoints();
@@ -113,6 +114,34 @@ public static class CityScene
         {
             Solid(Child(root, "Tree"), foot + new Vector3(0f, 1.5f, 0f), new Vector3(0.45f * scale, 3f, 0.45f * scale));
         }
+    }
+
+    /// <summary>Colliders for the points' dressing and the smithy's shed, which the camera and the hunter would pass through.</summary>
+    private static void Dressing()
+    {
+        var root = new GameObject("Dressing").Transform;
+        foreach (var (position, pieces) in new[]
+        {
+            (DeparturePosition, PointModels.GatePillars),
+            (BedPosition, PointModels.BedPosts.Concat(PointModels.BedCanopy)),
+            (SmithyPosition, PointModels.Forge),
+            (RoomPointPosition, PointModels.TerminalPosts),
+        })
+        {
+            foreach (var piece in pieces)
+            {
+                var shape = Child(root, "Dressing");
+                shape.Transform.Rotation = Rotations.Euler(0f, piece.Yaw, 0f);
+                Solid(shape, position + piece.Centre, piece.Size);
+            }
+        }
+        foreach (var (centre, size) in CityLayout.ShedPosts)
+        {
+            Solid(Child(root, "Shed"), centre, size);
+        }
+        // A hand higher than the half wall, out of climbing reach: a wall 30 cm thick is no place to stand.
+        var (wall, wallSize) = CityLayout.ShedWall;
+        Solid(Child(root, "Shed"), wall + new Vector3(0f, 0.05f, 0f), wallSize + new Vector3(0f, 0.1f, 0f));
     }
 
     private static GameObject Child(Transform parent, string name)

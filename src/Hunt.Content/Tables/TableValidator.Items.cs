@@ -54,6 +54,10 @@ public sealed partial class TableValidator
             NotEmpty("Prop", row, "Icon", r.Icon);
             Colour("Prop", row, "Color", r.Color);
             AtLeast("Prop", row, "BagCountMax", r.BagCountMax, 1);
+            foreach (var (_, count) in SaveDataManager.StarterBag.Where(b => b.Id == r.Id && b.Count > r.BagCountMax))
+            {
+                Fail("Prop", row, "BagCountMax", $"is {r.BagCountMax}, below the {count} a new player's bag starts with");
+            }
             if (r.SizeIcon is < 0 or > 2)
             {
                 Fail("Prop", row, "SizeIcon", $"is {r.SizeIcon}, must be 0, 1 or 2");

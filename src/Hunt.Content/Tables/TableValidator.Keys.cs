@@ -38,7 +38,7 @@ public sealed partial class TableValidator
         Require("CharacterBase", s.CharacterBase.Attribute.Select(r => r.Id), [1001]);
         Require("WeaponBase", m_WeaponIds, [1001]);
         Require("Cloth", m_ClothIds, [10001, 10003]);
-        Require("Prop", m_PropIds, [10001, 10002, 10003]);
+        Require("Prop", m_PropIds, [10001, 10002, 10003, .. SaveDataManager.StarterBag.Select(b => b.Id)]);
         Require("Shortcut", s.Shortcut.Attribute.Select(r => r.Id), [1001, 1002, 1003, 1004]);
         Require("WeaponType", s.WeaponType.Attribute.Select(r => r.WeaponType), [(int)Game.Data.Tables.WeaponType.GreatSword]);
         Require("Mission", s.Mission.Attribute.Select(r => r.Id), [1001]);

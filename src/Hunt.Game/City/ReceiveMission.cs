@@ -193,6 +193,9 @@ public partial class ReceiveMission : SceneInteractionBase
         {
             return;
         }
+        // The row already shown, pressed again (Enter on it), leads on to its take button.
+        bool again = window.m_ShownMissionId == id;
+        window.m_ShownMissionId = id;
         var map = data.m_MapData.GetValueOrDefault(mission.MapId);
         Set(window.m_TitleText, Text(mission.TypeId));
         Set(window.m_NameText, Text(mission.NameId));
@@ -205,6 +208,10 @@ public partial class ReceiveMission : SceneInteractionBase
         {
             receive.SetEnable(true);
             receive.onUp = startButton;
+            if (again)
+            {
+                UISystem.Active?.Navigator.Focus(receive.GameObject);
+            }
         }
     }
 
@@ -249,6 +256,8 @@ public partial class ReceiveMission : SceneInteractionBase
         Set(tip.m_TipText, Translate(CancelPrompt) + ":\n" + Text(taken.NameId));
         tip.m_OKButton?.SetText(Translate("是"), 0);
         tip.m_CancelButton?.SetText(Translate("否"), 0);
+        // Cancelling is the harm here: the keys start on keeping the mission.
+        tip.DefaultButton = tip.m_CancelButton?.GameObject;
         void Keep()
         {
             m_OpenTip = false;

@@ -22,12 +22,16 @@ public class ReceiveMissionWindow : WindowBase
     public GameObject? m_Fortune;
     public CustomScrollRect? m_ScrollRect;
 
+    /// <summary>The mission whose details show, -1 none.</summary>
+    public int m_ShownMissionId = -1;
+
     /// <summary>
     /// Empties the details and turns the take button off: a window taken again from the pool must
     /// not offer what its last use chose.
     /// </summary>
     public void ClearDetails()
     {
+        m_ShownMissionId = -1;
         foreach (var text in new[] { m_TitleText, m_NameText, m_DescribeText, m_MoneyText, m_AddressText, m_TimeText, m_MonsterText })
         {
             if (text is not null)

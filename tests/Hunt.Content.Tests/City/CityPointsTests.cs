@@ -1,3 +1,5 @@
+using Hunt.Content.Scenes;
+using Hunt.Content.Scenes.Town;
 using Hunt.Engine;
 using Hunt.Game.City;
 using Hunt.Game.Core;
@@ -111,19 +113,23 @@ public sealed class CityPointsTests : IDisposable
         Assert.Equal("City_1", SceneManager.ActiveScene.Name);
     }
 
-    // Run into a point's solid from each side: she stops at it on the ground instead of climbing on top.
+    // Run into a point's solid from each side (the smithy's north from inside its shed and from behind its half wall):
+    // she stops on the ground instead of climbing on top.
     [Theory]
     [InlineData("StorageBox", -1f, 0f)]
     [InlineData("StorageBox", 1f, 0f)]
     [InlineData("StorageBox", 0f, 1f)]
     [InlineData("Smithy", -1f, 0f)]
-    public void TheHunterRunningIntoAPointsSolidStaysOnTheGroundBesideIt(string point, float fromX, float fromZ)
+    [InlineData("Smithy", 0f, 1f, 1.6f)]
+    [InlineData("Smithy", 0f, 1f, 3.5f)]
+    [InlineData("Smithy", 1f, 0f)]
+    public void TheHunterRunningIntoAPointsSolidStaysOnTheGroundBesideIt(string point, float fromX, float fromZ, float distance = 2.5f)
     {
         var solid = GameObject.Find(point)!.Transform.Find("Model")!.GetComponent<BoxCollider>()!;
         var centre = solid.Transform.Position;
         var from = new System.Numerics.Vector3(fromX, 0f, fromZ);
         var hunter = ActorController.Instance!.m_Player!;
-        hunter.Transform.Position = new System.Numerics.Vector3(centre.X, 0.05f, centre.Z) + from * 2.5f;
+        hunter.Transform.Position = new System.Numerics.Vector3(centre.X, 0.05f, centre.Z) + from * distance;
         m_City.Step(20);
         // The key whose camera-relative direction points most nearly at the chest.
         var forward = Camera.Main!.Transform.Forward with { Y = 0f };
@@ -145,6 +151,37 @@ public sealed class CityPointsTests : IDisposable
         Assert.True(highest < 0.3f, $"she rose to {highest} m on the {point}");
         var offset = hunter.Transform.Position - centre;
         Assert.True(MathF.Abs(offset.X) > solid.Size.X / 2f || MathF.Abs(offset.Z) > solid.Size.Z / 2f, $"she stands inside the {point} at {hunter.Transform.Position}");
+    }
+
+    // Thin dressing the camera and the hunter would pass through: a ray from the side stops at its face.
+    [Theory]
+    [InlineData("gate pillars")]
+    [InlineData("bed posts")]
+    [InlineData("canopy")]
+    [InlineData("terminal posts")]
+    [InlineData("shed")]
+    public void ThePointsDressingStopsARayAtItsFace(string dressing)
+    {
+        var pieces = dressing switch
+        {
+            "gate pillars" => PointModels.GatePillars.Select(p => (CityScene.DeparturePosition, p.Centre, p.Size)),
+            "bed posts" => PointModels.BedPosts.Select(p => (CityScene.BedPosition, p.Centre, p.Size)),
+            "canopy" => PointModels.BedCanopy.Select(p => (CityScene.BedPosition, p.Centre, p.Size)),
+            "terminal posts" => PointModels.TerminalPosts.Select(p => (CityScene.RoomPointPosition, p.Centre, p.Size)),
+            _ => CityLayout.ShedPosts.Select(p => (CityScene.SmithyPosition, p.Centre - CityScene.SmithyPosition, p.Size)),
+        };
+        int world = Hunt.Game.World.MapLayers.StaticWorld;
+        foreach (var (point, local, size) in pieces)
+        {
+            // From outside the point, away from its middle; the thin canopy from above.
+            var away = size.Y < 0.1f ? System.Numerics.Vector3.UnitY : System.Numerics.Vector3.Normalize(local with { Y = 0f });
+            var centre = point + local;
+            Assert.True(Physics.Raycast(centre + away * 0.6f, -away, out var hit, 0.6f, world, QueryTriggers.Ignore), $"nothing at {centre}");
+            var reach = size / 2f + new System.Numerics.Vector3(0.06f);
+            var off = System.Numerics.Vector3.Abs(hit.Point - centre);
+            Assert.True(off.X <= MathF.Max(reach.X, reach.Z) && off.Y <= reach.Y && off.Z <= MathF.Max(reach.X, reach.Z),
+                $"{dressing} at {centre}: the ray stopped at {hit.Point}");
+        }
     }
 
     private static TipWindow OpenTip() => CityTips.Last();

@@ -17,7 +17,7 @@ public sealed class GameScenesTests
 
         Assert.Equal(CityScene.Name, maps.Single(m => m.Id == MapDataSubJson.CityMapId).MapName);
         Assert.Equal(
-            maps.Where(m => m.Id != MapDataSubJson.CityMapId).Select(m => m.MapName).Order(),
+            maps.Where(m => m.Id != MapDataSubJson.CityMapId).Select(m => m.MapName).Distinct().Order(),
             GameScenes.MissionScenes.Order());
         Assert.All(GameScenes.MissionScenes, name => Assert.StartsWith(MapDataSubJson.MissionScenePrefix, name));
     }

@@ -8,6 +8,7 @@ public class TableValidatorTests
     private static readonly Dictionary<string, Action<TableSet>> s_Faults = new()
     {
         ["repeated item id"] = s => s.Prop.Attribute.Add(new() { Id = 10001, NameId = FixtureTables.Name, DescribeId = FixtureTables.Name, Icon = "x", Color = "FFFFFF", BagCountMax = 1 }),
+        ["starter potions over the bag's cap"] = s => s.Prop.Attribute[0].BagCountMax = 4,
         ["three charge multipliers"] = s => s.WeaponType.Attribute[0].FocusMultiple = [1f, 1f, 1f],
         ["three charge sharpness levels"] = s => s.WeaponType.Attribute[0].FocusSharpnessLevel = [0, 1, 1],
         ["sharpness bonus too short"] = s => s.WeaponType.Attribute[0].SharpnessAttackAddition = [1f, 1f, 1f, 1f, 1f],
@@ -43,6 +44,7 @@ public class TableValidatorTests
 
     [Theory]
     [InlineData("repeated item id", "Prop", "row #4 (Id 10001)", "Id")]
+    [InlineData("starter potions over the bag's cap", "Prop", "row #1 (Id 10001)", "BagCountMax")]
     [InlineData("three charge multipliers", "WeaponType", "row #1 (WeaponType 0)", "FocusMultiple")]
     [InlineData("three charge sharpness levels", "WeaponType", "row #1 (WeaponType 0)", "FocusSharpnessLevel")]
     [InlineData("sharpness bonus too short", "WeaponType", "row #1 (WeaponType 0)", "SharpnessAttackAddition")]

@@ -256,11 +256,40 @@ public sealed class WindowKeysTests : IDisposable
         Press(Key.Enter);
         var list = Assert.IsType<ReceiveMissionWindow>(Navigator.Window);
 
-        Press(Key.Down);
+        // Enter on the shown row leads on to its take button; the mission is not taken yet.
+        Press(Key.Enter);
+        Assert.Same(list.m_ReceiveButton!.GameObject, Navigator.Focused);
+        Assert.Null(GameController.Instance!.m_CurrentMissionData);
         Press(Key.Enter);
 
         Assert.False(list.GameObject.ActiveSelf);
         Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+    }
+
+    [Fact]
+    public void TheCancelPromptStartsOnNoSoEnterKeepsTheMissionAndTheNextDialogStartsOnOk()
+    {
+        CityHarness.Board.Submit();
+        m_City.Step(90);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Press(Key.Down);
+        Press(Key.Enter);
+        m_City.Step(90);
+
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+        CityHarness.Board.Submit();
+        m_City.Step(90);
+        var prompt = Assert.IsType<TipWindow>(Navigator.Window);
+        Assert.Same(prompt.m_CancelButton!.GameObject, Navigator.Focused);
+        Assert.Equal(["Yes", "No"], new[] { prompt.m_OKButton!, prompt.m_CancelButton }.Select(b => b.GetComponentInChildren<Label>(true)!.Text));
+        Press(Key.Enter);
+        m_City.Step(90);
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+
+        var next = TipWindow.CreateNormalTipWindow("?", null)!;
+        m_City.Step(3);
+        Assert.Same(next.m_OKButton!.GameObject, Navigator.Focused);
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public sealed class DungeonFixture : IDisposable
 
     public MapController Map { get; }
 
-    public static MapDataSubJson MapRow(string scene) => Tables.MapData.Attribute.Single(m => m.MapName == scene);
+    /// <summary>The scene's own map row: the first naming it (the starter's graveyard reuses a scene with fewer monsters).</summary>
+    public static MapDataSubJson MapRow(string scene) => Tables.MapData.Attribute.First(m => m.MapName == scene);
 
     public void Step(int frames = 1)
     {

@@ -15,7 +15,7 @@ public sealed class ShortcutServiceTests : FlowTestBase
 
     private static SaveDataManager Save => SaveDataManager.Instance!;
 
-    /// <summary>In a mission with a blade on the back holder (no weapon bundle here) and <paramref name="count"/> of the item.</summary>
+    /// <summary>In a mission with a blade on the back holder (no weapon bundle here) and <paramref name="count"/> of the item, nothing else in the bag.</summary>
     private void OnMissionWith(int propId, int count)
     {
         EnterMission();
@@ -23,6 +23,9 @@ public sealed class ShortcutServiceTests : FlowTestBase
         Player.m_EquipWeaponParentCache = new GameObject("RHand").Transform;
         Player.m_WeaponTransform = new GameObject("Blade").Transform;
         Player.m_WeaponTransform.SetParent(Player.m_UnarmWeaponParentCache, false);
+        // The new player's starter potions out of the way: each case counts only what it puts in.
+        Save.m_BagSaveData.Props.Clear();
+        Save.m_BagSaveData.InitPropDic();
         if (count > 0)
         {
             Save.m_BagSaveData.AddProps(propId, count);

@@ -182,19 +182,25 @@ public static class CityLayout
         }
     }
 
+    private static readonly Vector3 s_ShedCentre = CityScene.SmithyPosition + new Vector3(0.3f, 0f, 1.3f);
+
+    public static readonly IReadOnlyList<(Vector3 Centre, Vector3 Size)> ShedPosts =
+    [
+        .. new[] { (-2.1f, -1.6f), (-2.1f, 1.6f), (2.1f, -1.6f), (2.1f, 1.6f) }
+            .Select(d => (s_ShedCentre + new Vector3(d.Item1, 1.5f, d.Item2), new Vector3(0.2f, 3f, 0.2f))),
+    ];
+
+    public static readonly (Vector3 Centre, Vector3 Size) ShedWall = (s_ShedCentre + new Vector3(0f, 0.6f, 1.6f), new Vector3(4.2f, 1.2f, 0.3f));
+
     /// <summary>The smithy's open shed behind the anvil and forge: posts, a half wall and a slate roof.</summary>
     private static void SmithyShed(TownGeometry g)
     {
-        var centre = CityScene.SmithyPosition + new Vector3(0.3f, 0f, 1.3f);
-        foreach (float dx in (ReadOnlySpan<float>)[-2.1f, 2.1f])
+        foreach (var (centre, size) in ShedPosts)
         {
-            foreach (float dz in (ReadOnlySpan<float>)[-1.6f, 1.6f])
-            {
-                g.Box(Surfaces.Wood, Color.White, centre + new Vector3(dx, 1.5f, dz), new Vector3(0.2f, 3f, 0.2f));
-            }
+            g.Box(Surfaces.Wood, Color.White, centre, size);
         }
-        g.Box(Surfaces.WallStone, Color.White, centre + new Vector3(0f, 0.6f, 1.6f), new Vector3(4.2f, 1.2f, 0.3f));
-        g.Gable(Surfaces.RoofTiles, Surfaces.Wood, Color.White, Color.White, centre + new Vector3(0f, 3f, 0f), 4.4f, 3.4f, 1.1f, 0.3f);
+        g.Box(Surfaces.WallStone, Color.White, ShedWall.Centre, ShedWall.Size);
+        g.Gable(Surfaces.RoofTiles, Surfaces.Wood, Color.White, Color.White, s_ShedCentre + new Vector3(0f, 3f, 0f), 4.4f, 3.4f, 1.1f, 0.3f);
     }
 
     /// <summary>Fields, woods and hills beyond the wall, fading into the fog.</summary>

@@ -13,6 +13,39 @@ namespace Hunt.Content.Scenes.Town;
 /// </summary>
 public static class PointModels
 {
+    /// <summary>
+    /// Solid dressing beside a point, in the point's frame: the city gives each piece a collider, so
+    /// neither the hunter nor the camera passes through the departure arch's pillars, the bed's posts and
+    /// canopy, the forge or the terminal's ring posts.
+    /// </summary>
+    public readonly record struct DressingSolid(Vector3 Centre, Vector3 Size, float Yaw = 0f);
+
+    public static readonly DressingSolid[] BedPosts =
+    [
+        new(new(-1.0f, 1.2f, -0.45f), new(0.1f, 2.4f, 0.1f)), new(new(-1.0f, 1.2f, 0.65f), new(0.1f, 2.4f, 0.1f)),
+        new(new(1.0f, 1.2f, -0.45f), new(0.1f, 2.4f, 0.1f)), new(new(1.0f, 1.2f, 0.65f), new(0.1f, 2.4f, 0.1f)),
+    ];
+
+    /// <summary>The canopy's roof and the valance along its front.</summary>
+    public static readonly DressingSolid[] BedCanopy =
+    [
+        new(new(0f, 2.42f, 0.1f), new(2.2f, 0.06f, 1.3f)), new(new(0f, 2.1f, -0.5f), new(2.2f, 0.6f, 0.03f)),
+    ];
+
+    /// <summary>The forge from its hearth up to its hood in one block, too high to climb even from the barrels beside it.</summary>
+    public static readonly DressingSolid[] Forge = [new(new(0.9f, 1.125f, 0.5f), new(1.3f, 2.25f, 1.1f))];
+
+    public static readonly DressingSolid[] GatePillars =
+    [
+        new(new(-1.7f, 1.7f, 0f), new(0.6f, 3.4f, 0.6f)), new(new(1.7f, 1.7f, 0f), new(0.6f, 3.4f, 0.6f)),
+    ];
+
+    public static readonly DressingSolid[] TerminalPosts =
+    [
+        .. new[] { 0f, 120f, 240f }.Select(a => new DressingSolid(
+            new(MathF.Sin(a * MathF.PI / 180f) * 0.8f, 0.35f, MathF.Cos(a * MathF.PI / 180f) * 0.8f), new(0.22f, 0.7f, 0.22f), a)),
+    ];
+
     public static void MissionBoard(TownGeometry g, Transform lights, Footing at)
     {
         foreach (float x in (ReadOnlySpan<float>)[-1.0f, 1.0f])
@@ -33,9 +66,10 @@ public static class PointModels
 
     public static void DepartureGate(TownGeometry g, Transform lights, Footing at)
     {
-        foreach (float x in (ReadOnlySpan<float>)[-1.7f, 1.7f])
+        foreach (var pillar in GatePillars)
         {
-            g.Box(Surfaces.WallStone, Color.White, at.At(x, 1.7f, 0f), new Vector3(0.6f, 3.4f, 0.6f), at.Yaw);
+            float x = pillar.Centre.X;
+            g.Box(Surfaces.WallStone, Color.White, At(at, pillar.Centre), pillar.Size, at.Yaw);
             g.Box(Surfaces.WallStone, new Color(0.85f, 0.85f, 0.85f), at.At(x, 3.5f, 0f), new Vector3(0.75f, 0.2f, 0.75f), at.Yaw);
             TownProps.Lantern(g, lights, at.At(x * 0.78f, 2.6f, -0.4f), 5f);
         }
@@ -56,19 +90,18 @@ public static class PointModels
     public static void Bed(TownGeometry g, Transform lights, Footing at)
     {
         g.Box(Surfaces.Wood, Color.White, at.At(0f, 0.3f, 0.1f), new Vector3(2.1f, 0.3f, 1.1f), at.Yaw);
-        foreach (float x in (ReadOnlySpan<float>)[-1.0f, 1.0f])
+        foreach (var post in BedPosts)
         {
-            foreach (float z in (ReadOnlySpan<float>)[-0.45f, 0.65f])
-            {
-                g.Box(Surfaces.Wood, Palette.TimberDark, at.At(x, 1.2f, z), new Vector3(0.1f, 2.4f, 0.1f), at.Yaw);
-            }
+            g.Box(Surfaces.Wood, Palette.TimberDark, At(at, post.Centre), post.Size, at.Yaw);
         }
         g.Box(Surfaces.Planks, Color.White, at.At(-1.0f, 0.75f, 0.1f), new Vector3(0.08f, 0.9f, 1.1f), at.Yaw);
         g.Box(Surfaces.Cloth, Palette.Linen, at.At(0f, 0.5f, 0.1f), new Vector3(2.0f, 0.14f, 1.0f), at.Yaw);
         g.Box(Surfaces.Cloth, Palette.Blanket, at.At(0.25f, 0.6f, 0.08f), new Vector3(1.45f, 0.1f, 1.06f), at.Yaw);
         g.Box(Surfaces.Cloth, Color.White, at.At(-0.72f, 0.62f, 0.1f), new Vector3(0.4f, 0.14f, 0.7f), at.Yaw);
-        g.Box(Surfaces.Cloth, Palette.Blanket * 0.8f, at.At(0f, 2.42f, 0.1f), new Vector3(2.2f, 0.06f, 1.3f), at.Yaw);
-        g.Box(Surfaces.Cloth, Palette.Blanket * 0.8f, at.At(0f, 2.1f, -0.5f), new Vector3(2.2f, 0.6f, 0.03f), at.Yaw);
+        foreach (var cloth in BedCanopy)
+        {
+            g.Box(Surfaces.Cloth, Palette.Blanket * 0.8f, At(at, cloth.Centre), cloth.Size, at.Yaw);
+        }
         TownProps.Lantern(g, lights, at.At(1.0f, 1.95f, -0.6f), 5f);
     }
 
@@ -148,12 +181,14 @@ public static class PointModels
         // The floating rune crystal.
         g.Cylinder(TownGeometry.Glow, Palette.RuneGlow, at.At(0f, 1.45f, 0f), 0.02f, 0.35f, 4, 0.25f);
         g.Cylinder(TownGeometry.Glow, Palette.RuneGlow * 0.85f, at.At(0f, 1.8f, 0f), 0.25f, 0.35f, 4, 0.02f);
-        foreach (float a in (ReadOnlySpan<float>)[0f, 120f, 240f])
+        foreach (var post in TerminalPosts)
         {
-            var foot = at.At(MathF.Sin(a * MathF.PI / 180f) * 0.8f, 0f, MathF.Cos(a * MathF.PI / 180f) * 0.8f);
-            g.Box(Surfaces.WallStone, new Color(0.7f, 0.72f, 0.8f), foot + new Vector3(0f, 0.35f, 0f), new Vector3(0.22f, 0.7f, 0.22f), a);
-            g.Box(TownGeometry.Glow, Palette.RuneGlow, foot + new Vector3(0f, 0.5f, 0f), new Vector3(0.235f, 0.06f, 0.235f), a);
+            var centre = At(at, post.Centre);
+            g.Box(Surfaces.WallStone, new Color(0.7f, 0.72f, 0.8f), centre, post.Size, at.Yaw + post.Yaw);
+            g.Box(TownGeometry.Glow, Palette.RuneGlow, centre + new Vector3(0f, 0.15f, 0f), new Vector3(0.235f, 0.06f, 0.235f), at.Yaw + post.Yaw);
         }
         TownProps.PointLight(lights, "RuneGlow", at.At(0f, 1.6f, 0f), Palette.RuneGlow, 1.2f, 4.5f);
     }
+
+    private static Vector3 At(Footing at, Vector3 local) => at.At(local.X, local.Y, local.Z);
 }

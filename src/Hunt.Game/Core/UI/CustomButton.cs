@@ -203,8 +203,22 @@ public class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, I
         {
             return;
         }
-        m_Text = [.. GetComponentsInChildren<Label>()];
+        // The labels the button shows, even while a hidden parent (a window opened behind a camera
+        // cut) hides it: asked then, an active-only search found none and its texts stayed empty.
+        m_Text = [.. GetComponentsInChildren<Label>(true).Where(ShownWithButton)];
         m_CheckText = true;
+    }
+
+    private bool ShownWithButton(Label label)
+    {
+        for (var t = label.Transform; t is not null && !ReferenceEquals(t, Transform); t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+            {
+                return false;
+            }
+        }
+        return label.Enabled;
     }
 
     private void CheckButton()

@@ -120,7 +120,7 @@ public class TipWindow : UIWindow
         return tip;
     }
 
-    /// <summary>Returns the dialog to the pool (which disables it: buttons reset, count lowered).</summary>
+    /// <summary>Returns the dialog to the pool (which disables it: buttons and default reset, count lowered).</summary>
     public void Close() => UIServices.Current.Give(GameObject, "");
 
     protected override void OnEnable() => CurrentCount++;
@@ -130,6 +130,8 @@ public class TipWindow : UIWindow
         m_OKButton?.ResetButton();
         m_CancelButton?.ResetButton();
         m_BackButton?.ResetButton();
+        // A pooled dialog's next use starts on its own OK again.
+        DefaultButton = null;
         if (m_InputField is not null)
         {
             m_InputField.ContentType = InputContentType.IntegerNumber;

@@ -8,6 +8,12 @@ public sealed partial class SaveDataManager
     public const int StarterShopId = 1001;
     public const int FirstMissionId = 1001;
 
+    /// <summary>
+    /// The potions a new player carries into the first mission, each within its item's bag
+    /// maximum: the set-up runs before the item table is read, so the bag's cap cannot check them.
+    /// </summary>
+    public static readonly (int Id, int Count)[] StarterBag = [(10001, 5), (10002, 2)];
+
     /// <summary>The armour ids that version 0.2.0 renumbered, old to new.</summary>
     private static readonly Dictionary<int, int> s_ClothIds_0_2_0 = new()
     {
@@ -49,7 +55,7 @@ public sealed partial class SaveDataManager
     /// <summary>
     /// Fills the records of a new player (while the player record says so) and writes them all:
     /// the charm clock starts at <paramref name="now"/>, the starter weapon is owned and equipped
-    /// as one object, the first shops and the first mission open. The player record goes last, once
+    /// as one object, the first shops and the first mission open, the starter potions lie in the bag. The player record goes last, once
     /// the others are on disk, so a set-up cut short runs again at the next start; it then keeps
     /// the starter weapon the first try left. The game controller calls it at start-up with the
     /// device time and the new player uid.
@@ -76,6 +82,13 @@ public sealed partial class SaveDataManager
         m_ShopOpenSaveData.OpenWeaponShop(StarterShopId);
         m_ShopOpenSaveData.OpenPropShop(StarterShopId);
         m_MissionSaveData.OpenReceiveMission(FirstMissionId);
+        foreach (var (id, count) in StarterBag)
+        {
+            if (!m_BagSaveData.PropDic.ContainsKey(id))
+            {
+                PropStacks.Append(m_BagSaveData.Props, m_BagSaveData.PropDic, id, count);
+            }
+        }
         m_SetUpUnsaved = true;
         SaveAllData();
     }

@@ -53,10 +53,12 @@ public sealed class SaveDataManagerLoadTests : SaveTestBase
         Assert.Equal([1001], save.m_ShopOpenSaveData.ClothShops);
         Assert.Equal([1001], save.m_ShopOpenSaveData.PropShops);
         Assert.Equal([1001], save.m_MissionSaveData.CanReceiveMission);
+        Assert.Equal([(10001, 5), (10002, 2)], save.m_BagSaveData.Props.Select(p => (p.Id, p.Count)));
 
         save.UpdateSaveDataVersion();
         var next = NewManager();
         Assert.Equal(1, next.m_PlayerSaveData.SaveDataVersion);
+        Assert.Equal(5, next.m_BagSaveData.PropDic[10001].Count);
         Assert.Same(next.m_EquipmentSaveData.WeaponEDs.Single(), next.m_PlayerSaveData.WeaponED);
 
         next.SetUpNewPlayer(DateTime.Now, 1);
