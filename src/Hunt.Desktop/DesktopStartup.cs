@@ -56,16 +56,7 @@ public static class DesktopStartup
             Environment.SetEnvironmentVariable(TrustedClockSettings.UrlVariable, clockUrl);
         if (settings.Language is { } language)
             DeviceInfo.SystemLanguage = language;
-        RoomOptions.Current = new RoomOptions
-        {
-            Host = settings.Host,
-            Join = settings.Join,
-            PlayerName = settings.PlayerName,
-            RoomPort = settings.RoomPort,
-            Transport = settings.RoomTransport,
-            DiscoveryAddress = settings.DiscoveryAddress,
-            HeartbeatSeconds = settings.Heartbeat,
-        };
+        RoomOptions.Current = settings.ToRoomOptions();
         bool inRoom = RoomOptions.Current.StartsInRoom || settings.JoinSearch;
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 

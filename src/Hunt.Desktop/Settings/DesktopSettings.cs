@@ -1,6 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
+using Hunt.Net.Settings;
 
 namespace Hunt.Desktop.Settings;
 
@@ -72,7 +73,7 @@ public sealed record DesktopSettings
     /// <summary>The name to join rooms with; null keeps the saved one.</summary>
     public string? PlayerName { get; init; }
 
-    public int RoomPort { get; init; } = 20013;
+    public int RoomPort { get; init; } = OrvNetArgs.DefaultPort;
 
     public NetType RoomTransport { get; init; } = NetType.UDP;
 
@@ -93,4 +94,16 @@ public sealed record DesktopSettings
 
     /// <summary>Every post-processing effect on or off for this run, not saved; null keeps the saved ones.</summary>
     public bool? Post { get; init; }
+
+    /// <summary>The room choices the game runs with: the one record the networking components are made from.</summary>
+    public RoomOptions ToRoomOptions() => new()
+    {
+        Host = Host,
+        Join = Join,
+        PlayerName = PlayerName,
+        RoomPort = RoomPort,
+        Transport = RoomTransport,
+        DiscoveryAddress = DiscoveryAddress,
+        HeartbeatSeconds = Heartbeat,
+    };
 }

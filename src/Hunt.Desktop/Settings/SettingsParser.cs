@@ -6,6 +6,7 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
+using Hunt.Net.Settings;
 
 namespace Hunt.Desktop.Settings;
 
@@ -24,7 +25,6 @@ public static class SettingsParser
     public const int MaxParty = 16;
     public const int MinHeartbeat = 4;
     public const int MaxHeartbeat = 600;
-    public const int DefaultHeartbeat = 60;
     public const int MaxCrowd = 400;
 
     private static readonly string[] s_languages = ["zh-Hans", "zh-Hant", "en", "es"];
@@ -78,7 +78,7 @@ public static class SettingsParser
             (b, v) => (b.Join, b.JoinSearch) = v.Equals(JoinSearchValue, StringComparison.OrdinalIgnoreCase) ? ((ValueTuple<string, int>?)null, true) : (Endpoint(v), false)),
         new("--player-name", "HUNT_PLAYER_NAME", "NAME", $"the name to join rooms with, up to {RoomOptions.MaxPlayerNameLength} characters (default: the saved one)",
             (b, v) => b.PlayerName = PlayerName(v)),
-        new("--room-port", "HUNT_ROOM_PORT", "N", $"the port a created room opens and the start menu joins (default {RoomOptions.DefaultPort})",
+        new("--room-port", "HUNT_ROOM_PORT", "N", $"the port a created room opens and the start menu joins (default {OrvNetArgs.DefaultPort})",
             (b, v) => b.RoomPort = Port(v)),
         new("--room-transport", "HUNT_ROOM_TRANSPORT", "udp|tcp", "the transport of the host and of the client (default udp)",
             (b, v) => b.RoomTransport = OneOf(v, s_transports, "transport") == "tcp" ? NetType.TCP : NetType.UDP),
@@ -86,7 +86,7 @@ public static class SettingsParser
             (b, v) => b.DiscoveryAddress = Ipv4(v)),
         new("--party", "HUNT_PARTY", "N", $"with --mission in a room: the leader sets off once N players (itself included) are ready in its lobby (1 to {MaxParty}, default 1)",
             (b, v) => b.Party = Party(v)),
-        new("--heartbeat", "HUNT_HEARTBEAT", "S", $"the room heartbeat setting in whole seconds ({MinHeartbeat} to {MaxHeartbeat}; default {DefaultHeartbeat}): a host or client silent that long is taken for gone",
+        new("--heartbeat", "HUNT_HEARTBEAT", "S", $"the room heartbeat setting in whole seconds ({MinHeartbeat} to {MaxHeartbeat}; default {OrvNetArgs.DefaultHeartbeat}): a host or client silent that long is taken for gone",
             (b, v) => b.Heartbeat = Heartbeat(v)),
         new("--crowd", "HUNT_CROWD", "N", $"take the starter mission (or --mission) and put N monsters, the kinds in turn, round the hunter, hunting her (1 to {MaxCrowd})",
             (b, v) => b.Crowd = Crowd(v)),
@@ -409,7 +409,7 @@ public static class SettingsParser
 
         public string? PlayerName { get; set; }
 
-        public int RoomPort { get; set; } = RoomOptions.DefaultPort;
+        public int RoomPort { get; set; } = OrvNetArgs.DefaultPort;
 
         public NetType RoomTransport { get; set; } = NetType.UDP;
 

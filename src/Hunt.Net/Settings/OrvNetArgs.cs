@@ -7,8 +7,14 @@ namespace Hunt.Net.Settings;
 /// </summary>
 public sealed class OrvNetArgs
 {
+    /// <summary>The room port: the host listens on it, clients connect to it, the room search sends to it.</summary>
+    public const int DefaultPort = 20013;
+
+    /// <summary>The heartbeat setting in seconds the game runs with; the record carries half of it.</summary>
+    public const int DefaultHeartbeat = 60;
+
     public string ip = "127.0.0.1";
-    public int port = 20013;
+    public int port = DefaultPort;
     public CLIENT_TYPE clientType = CLIENT_TYPE.CLIENT_TYPE_MINI;
     public NETWORK_ENCRYPT_TYPE networkEncryptType = NETWORK_ENCRYPT_TYPE.ENCRYPT_TYPE_NONE;
     public int syncPlayerMS = 100;
@@ -21,7 +27,10 @@ public sealed class OrvNetArgs
     public bool isMultiThreads;
     public int threadUpdateHZ = 10;
     public bool forceDisableUDP;
-    public int serverHeartbeatTick = 15;
+    public int serverHeartbeatTick = heartbeatTick(DefaultHeartbeat);
+
+    /// <summary>The record's heartbeat period from a heartbeat setting: half of it, toward zero.</summary>
+    public static int heartbeatTick(int setting) => setting / 2;
 
     public uint getTCPSendBufferSize() => TCP_SEND_BUFFER_MAX;
 

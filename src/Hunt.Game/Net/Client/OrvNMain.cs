@@ -21,16 +21,16 @@ public class OrvNMain : Component
     public bool m_IsServer;
     public bool isMultiThreads;
     public string ip = "127.0.0.1";
-    public int port = 20013;
+    public int port = OrvNetArgs.DefaultPort;
     public CLIENT_TYPE clientType = CLIENT_TYPE.CLIENT_TYPE_MINI;
     public NETWORK_ENCRYPT_TYPE networkEncryptType = NETWORK_ENCRYPT_TYPE.ENCRYPT_TYPE_NONE;
     public int syncPlayerMS = 100;
-    public int threadUpdateHZ = 20;
-    public int serverHeartbeatTick = 60;
-    public int TCP_SEND_BUFFER_MAX = 1460;
-    public int TCP_RECV_BUFFER_MAX = 1460;
-    public int UDP_SEND_BUFFER_MAX = 1472;
-    public int UDP_RECV_BUFFER_MAX = 1472;
+    public int threadUpdateHZ = ClientSettings.DefaultUpdateHz;
+    public int serverHeartbeatTick = OrvNetArgs.DefaultHeartbeat;
+    public int TCP_SEND_BUFFER_MAX = ClientSettings.DefaultTcpBuffer;
+    public int TCP_RECV_BUFFER_MAX = ClientSettings.DefaultTcpBuffer;
+    public int UDP_SEND_BUFFER_MAX = ClientSettings.DefaultUdpWindow;
+    public int UDP_RECV_BUFFER_MAX = ClientSettings.DefaultUdpWindow;
     public bool useAliasEntityID;
     public bool isOnInitCallPropertysSetMethods = true;
     public NetType m_NetType = NetType.TCP;
@@ -109,7 +109,7 @@ public class OrvNMain : Component
         networkEncryptType = networkEncryptType,
         syncPlayerMS = syncPlayerMS,
         threadUpdateHZ = threadUpdateHZ,
-        serverHeartbeatTick = serverHeartbeatTick / 2,
+        serverHeartbeatTick = OrvNetArgs.heartbeatTick(serverHeartbeatTick),
         useAliasEntityID = useAliasEntityID,
         isOnInitCallPropertysSetMethods = isOnInitCallPropertysSetMethods,
         forceDisableUDP = m_NetType != NetType.UDP,

@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Hunt.Engine;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms.Host;
+using Hunt.Net.Settings;
 
 namespace Hunt.Game.Net.Rooms;
 
@@ -60,7 +61,7 @@ public class NetServerService : ServerMain
     }
 
     /// <summary>The port the host opens: the client component's setting, which the own player joins.</summary>
-    public int Port => ServerApp.m_App?.settings.port ?? RoomOptions.DefaultPort;
+    public int Port => ServerApp.m_App?.settings.port ?? OrvNetArgs.DefaultPort;
 
     public bool IsConnected() => ServerApp.m_App?.m_ServerNet is { } net && net.IsStart();
 

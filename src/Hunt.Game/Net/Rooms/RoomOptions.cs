@@ -1,4 +1,5 @@
 using Hunt.Game.Net.Client;
+using Hunt.Net.Settings;
 
 namespace Hunt.Game.Net.Rooms;
 
@@ -9,7 +10,6 @@ namespace Hunt.Game.Net.Rooms;
 /// </summary>
 public sealed class RoomOptions
 {
-    public const int DefaultPort = 20013;
     public const string LocalAddress = "127.0.0.1";
     public const string DefaultDiscoveryAddress = "255.255.255.255";
 
@@ -20,7 +20,7 @@ public sealed class RoomOptions
 
     private bool m_StartupTaken;
 
-    public int RoomPort { get; init; } = DefaultPort;
+    public int RoomPort { get; init; } = OrvNetArgs.DefaultPort;
 
     public NetType Transport { get; init; } = NetType.UDP;
 
@@ -30,7 +30,7 @@ public sealed class RoomOptions
     /// <summary>The name to join rooms with; null joins with the saved player name.</summary>
     public string? PlayerName { get; init; }
 
-    /// <summary>The heartbeat setting of the client and the host in seconds; null keeps the networking component's.</summary>
+    /// <summary>The heartbeat setting of the client and the host in seconds; null keeps the networking component's (<see cref="OrvNetArgs.DefaultHeartbeat"/>).</summary>
     public int? HeartbeatSeconds { get; init; }
 
     /// <summary>Create a room (and join it) once the start menu is up.</summary>

@@ -3,7 +3,8 @@ namespace Hunt.Game.Net.Client.Application;
 /// <summary>
 /// Settings of the client networking that a user or a test may replace: the account password of the
 /// inherited operations (environment variable HUNT_NET_PASSWORD) and the application's version text
-/// that the hello and the KCP handshake compare.
+/// that the hello and the KCP handshake compare; and the defaults of the networking components' sizes
+/// and rates, which the host falls back to.
 /// </summary>
 public static class ClientSettings
 {
@@ -13,6 +14,15 @@ public static class ClientSettings
 
     public static string Password =>
         Environment.GetEnvironmentVariable(PasswordVariable) is { Length: > 0 } value ? value : DefaultPassword;
+
+    /// <summary>Network-thread cycles per second, the client's and the host's.</summary>
+    public const int DefaultUpdateHz = 20;
+
+    /// <summary>TCP ring sizes in bytes; also the host's per-client rings.</summary>
+    public const int DefaultTcpBuffer = 1460;
+
+    /// <summary>KCP windows in segments, the client's and the host's.</summary>
+    public const int DefaultUdpWindow = 1472;
 
     public static string ApplicationVersion { get; set; } =
         typeof(ClientSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";

@@ -13,13 +13,13 @@ public sealed class RoomNet : Component
 {
     public RoomNetApp? gameapp;
     public string ip = "127.0.0.1";
-    public int port = RoomOptions.DefaultPort;
+    public int port = OrvNetArgs.DefaultPort;
     public int syncPlayerMS = 100;
-    public int threadUpdateHZ = 20;
-    public int TCP_SEND_BUFFER_MAX = 1460;
-    public int TCP_RECV_BUFFER_MAX = 1460;
-    public int UDP_SEND_BUFFER_MAX = 1472;
-    public int UDP_RECV_BUFFER_MAX = 1472;
+    public int threadUpdateHZ = ClientSettings.DefaultUpdateHz;
+    public int TCP_SEND_BUFFER_MAX = ClientSettings.DefaultTcpBuffer;
+    public int TCP_RECV_BUFFER_MAX = ClientSettings.DefaultTcpBuffer;
+    public int UDP_SEND_BUFFER_MAX = ClientSettings.DefaultUdpWindow;
+    public int UDP_RECV_BUFFER_MAX = ClientSettings.DefaultUdpWindow;
     public NetType m_NetType = NetType.UDP;
 
     protected override void Start()

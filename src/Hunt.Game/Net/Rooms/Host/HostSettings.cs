@@ -12,19 +12,19 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// </summary>
 public sealed class HostSettings
 {
-    public int port = 20013;
+    public int port = OrvNetArgs.DefaultPort;
 
     /// <summary>All addresses for LAN play; tests bind the loopback address.</summary>
     public IPAddress bindAddress = IPAddress.Any;
 
     /// <summary>Half the client component's heartbeat setting; a client is dropped after twice this.</summary>
-    public int serverHeartbeatTick = 30;
+    public int serverHeartbeatTick = OrvNetArgs.heartbeatTick(OrvNetArgs.DefaultHeartbeat);
 
     public bool forceDisableUDP;
     public bool isMultiThreads;
-    public int threadUpdateHZ = 20;
-    public int udpSendWindow = 1472;
-    public int udpRecvWindow = 1472;
+    public int threadUpdateHZ = ClientSettings.DefaultUpdateHz;
+    public int udpSendWindow = ClientSettings.DefaultUdpWindow;
+    public int udpRecvWindow = ClientSettings.DefaultUdpWindow;
 
     /// <summary>Seconds a connection may stay without a login.</summary>
     public double loginDeadline = 10;
@@ -71,14 +71,22 @@ public sealed class HostSettings
 
     public string welcome => room().Message ?? "";
 
-    public static HostSettings from(OrvNetArgs args) => new()
+    /// <summary>
+    /// The host's settings from the client application's record. A setting of 0 or below keeps the
+    /// default: a heartbeat the client turned off would otherwise drop every client at once.
+    /// </summary>
+    public static HostSettings from(OrvNetArgs args)
     {
-        port = args.port > 0 ? args.port : 20013,
-        serverHeartbeatTick = args.serverHeartbeatTick > 0 ? args.serverHeartbeatTick : 30,
-        forceDisableUDP = args.forceDisableUDP,
-        isMultiThreads = args.isMultiThreads,
-        threadUpdateHZ = args.threadUpdateHZ > 0 ? args.threadUpdateHZ : 20,
-        udpSendWindow = (int)Math.Clamp(args.UDP_SEND_BUFFER_MAX, 32u, 65535u),
-        udpRecvWindow = (int)Math.Clamp(args.UDP_RECV_BUFFER_MAX, 128u, 65535u),
-    };
+        var defaults = new HostSettings();
+        return new()
+        {
+            port = args.port > 0 ? args.port : defaults.port,
+            serverHeartbeatTick = args.serverHeartbeatTick > 0 ? args.serverHeartbeatTick : defaults.serverHeartbeatTick,
+            forceDisableUDP = args.forceDisableUDP,
+            isMultiThreads = args.isMultiThreads,
+            threadUpdateHZ = args.threadUpdateHZ > 0 ? args.threadUpdateHZ : defaults.threadUpdateHZ,
+            udpSendWindow = (int)Math.Clamp(args.UDP_SEND_BUFFER_MAX, 32u, 65535u),
+            udpRecvWindow = (int)Math.Clamp(args.UDP_RECV_BUFFER_MAX, 128u, 65535u),
+        };
+    }
 }
