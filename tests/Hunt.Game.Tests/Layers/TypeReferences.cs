@@ -10,10 +10,10 @@ namespace Hunt.Game.Tests.Layers;
 /// </summary>
 public static class TypeReferences
 {
-    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+    private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
         | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
@@ -39,9 +39,9 @@ public static class TypeReferences
         return type;
     }
 
-    static string Name(Type type) => type.FullName ?? type.Name;
+    private static string Name(Type type) => type.FullName ?? type.Name;
 
-    static IEnumerable<(Type, string)> Uses(Type type)
+    private static IEnumerable<(Type, string)> Uses(Type type)
     {
         if (type.BaseType != null) yield return (type.BaseType, "base type");
         foreach (var i in type.GetInterfaces()) yield return (i, "interface");
@@ -62,7 +62,7 @@ public static class TypeReferences
             foreach (var use in Uses(type, m)) yield return (use.Item1, $"{m.Name}: {use.Item2}");
     }
 
-    static IEnumerable<(Type, string)> Uses(Type type, MethodBase method)
+    private static IEnumerable<(Type, string)> Uses(Type type, MethodBase method)
     {
         if (method is MethodInfo info) yield return (info.ReturnType, "return type");
         foreach (var a in Attributes(method.GetCustomAttributesData())) yield return (a, "attribute");
@@ -102,7 +102,7 @@ public static class TypeReferences
         }
     }
 
-    static IEnumerable<Type> Attributes(IEnumerable<CustomAttributeData> attributes)
+    private static IEnumerable<Type> Attributes(IEnumerable<CustomAttributeData> attributes)
     {
         foreach (var a in attributes)
         {
@@ -112,11 +112,11 @@ public static class TypeReferences
         }
     }
 
-    static IEnumerable<Type> Constraints(Type[] parameters) =>
+    private static IEnumerable<Type> Constraints(Type[] parameters) =>
         parameters.SelectMany(p => p.GetGenericParameterConstraints());
 
     /// <summary>The type and its element and generic argument types.</summary>
-    static IEnumerable<Type> Parts(Type type)
+    private static IEnumerable<Type> Parts(Type type)
     {
         if (type.IsGenericParameter) yield break;
         if (type.HasElementType)
@@ -134,7 +134,7 @@ public static class TypeReferences
     }
 
     /// <summary>The metadata tokens an IL body names (members, types, fields, methods).</summary>
-    static IEnumerable<int> Tokens(byte[] il)
+    private static IEnumerable<int> Tokens(byte[] il)
     {
         var at = 0;
         while (at < il.Length)

@@ -22,7 +22,7 @@ public sealed class ServerBundle : ObjectPool<ServerBundle>
 
     private static readonly UTF8Encoding s_utf8 = new(false);
 
-    private MemoryStream _stream = new();
+    private readonly MemoryStream _stream = new();
     private IReadOnlyList<string> _clients = [];
     private Message? _msgtype;
     private int _start;

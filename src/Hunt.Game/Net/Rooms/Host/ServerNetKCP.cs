@@ -26,7 +26,7 @@ public sealed class ServerNetKCP(ServerApp app) : ServerNetBase(app)
     private readonly byte[] _message = new byte[BUFFER_SIZE];
     private readonly Dictionary<SocketAddress, KcpClient> _byAddress = [];
     private readonly HashSet<uint> _convs = [];
-    private SocketAddress _from = new(AddressFamily.InterNetwork);
+    private readonly SocketAddress _from = new(AddressFamily.InterNetwork);
     private readonly AddressRateLimiter _searches = new(4, 2);
     private readonly byte[] _secret = RandomNumberGenerator.GetBytes(32);
     private Socket? _socket;
