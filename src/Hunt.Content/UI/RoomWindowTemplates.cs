@@ -80,7 +80,7 @@ public static class RoomWindowTemplates
         var window = root.AddComponent<JoinAddressWindow>();
         Caption(panel, "Caption", new Vector2(0f, 130f), "房间地址");
         window.m_Address = Field(panel, "Address", new Vector2(0f, 40f), InputContentType.Standard, 21);
-        window.m_Address.Text = RoomOptions.LocalAddress + ":" + OrvNetArgs.DefaultPort;
+        window.m_Address.Text = OrvNetArgs.LocalAddress + ":" + OrvNetArgs.DefaultPort;
         window.m_Status = StatusLine(panel, new Vector2(0f, -60f));
         var group = UiNodes.Node(panel, CityWindows.ButtonGroup, new Vector2(0f, -190f), new Vector2(900f, 110f)).GameObject;
         window.m_BackLastButton = CityWindowTemplates.TranslatedButton(group, "BackLast", new Vector2(-220f, 0f), new Vector2(380f, 96f), UiStyle.Secondary, "返回");

@@ -4,6 +4,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
+using Hunt.Net.Settings;
 
 namespace Hunt.Game.Flow;
 
@@ -64,10 +65,10 @@ public sealed class StartMenuUI : UIManager
         {
             return;
         }
-        JoinGame(RoomOptions.LocalAddress, host.Port);
+        JoinGame(OrvNetArgs.LocalAddress, host.Port);
     }
 
-    public void JoinGame() => JoinGame(RoomOptions.LocalAddress, RoomOptions.Current.RoomPort);
+    public void JoinGame() => JoinGame(OrvNetArgs.LocalAddress, RoomOptions.Current.RoomPort);
 
     public void JoinGame(string address, int port)
     {

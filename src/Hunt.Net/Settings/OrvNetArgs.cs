@@ -13,7 +13,10 @@ public sealed class OrvNetArgs
     /// <summary>The heartbeat setting in seconds the game runs with; the record carries half of it.</summary>
     public const int DefaultHeartbeat = 60;
 
-    public string ip = "127.0.0.1";
+    /// <summary>The own device: a host's player joins its own room here.</summary>
+    public const string LocalAddress = "127.0.0.1";
+
+    public string ip = LocalAddress;
     public int port = DefaultPort;
     public CLIENT_TYPE clientType = CLIENT_TYPE.CLIENT_TYPE_MINI;
     public NETWORK_ENCRYPT_TYPE networkEncryptType = NETWORK_ENCRYPT_TYPE.ENCRYPT_TYPE_NONE;

@@ -43,7 +43,7 @@ public sealed class RoomSettingsAgreementTests : IDisposable
 
         Assert.Equal((port, port, port, port), (settings.RoomPort, client.port, host.port, search.port));
         // The client beats once more than half the setting has passed; the host drops it after the whole setting.
-        Assert.Equal((heartbeat / 2, 2 * (heartbeat / 2)), (client.serverHeartbeatTick, 2 * host.serverHeartbeatTick));
+        Assert.Equal((heartbeat / 2, 2.0 * (heartbeat / 2)), (client.serverHeartbeatTick, host.heartbeatWindow));
         Assert.Equal((tcp, tcp, tcp), (client.forceDisableUDP, host.forceDisableUDP, search.m_NetType == NetType.TCP));
     }
 }

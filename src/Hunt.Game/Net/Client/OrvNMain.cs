@@ -20,7 +20,7 @@ public class OrvNMain : Component
     public DEBUGLEVEL debugLevel = DEBUGLEVEL.DEBUG;
     public bool m_IsServer;
     public bool isMultiThreads;
-    public string ip = "127.0.0.1";
+    public string ip = OrvNetArgs.LocalAddress;
     public int port = OrvNetArgs.DefaultPort;
     public CLIENT_TYPE clientType = CLIENT_TYPE.CLIENT_TYPE_MINI;
     public NETWORK_ENCRYPT_TYPE networkEncryptType = NETWORK_ENCRYPT_TYPE.ENCRYPT_TYPE_NONE;

@@ -10,7 +10,6 @@ namespace Hunt.Game.Net.Rooms;
 /// </summary>
 public sealed class RoomOptions
 {
-    public const string LocalAddress = "127.0.0.1";
     public const string DefaultDiscoveryAddress = "255.255.255.255";
 
     /// <summary>Names longer than this are refused; the host shows them to every player.</summary>

@@ -12,7 +12,7 @@ namespace Hunt.Game.Net.Rooms.Discovery;
 public sealed class RoomNet : Component
 {
     public RoomNetApp? gameapp;
-    public string ip = "127.0.0.1";
+    public string ip = OrvNetArgs.LocalAddress;
     public int port = OrvNetArgs.DefaultPort;
     public int syncPlayerMS = 100;
     public int threadUpdateHZ = ClientSettings.DefaultUpdateHz;

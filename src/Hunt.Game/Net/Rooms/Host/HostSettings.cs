@@ -20,6 +20,9 @@ public sealed class HostSettings
     /// <summary>Half the client component's heartbeat setting; a client is dropped after twice this.</summary>
     public int serverHeartbeatTick = OrvNetArgs.heartbeatTick(OrvNetArgs.DefaultHeartbeat);
 
+    /// <summary>Host seconds a client may stay silent before it is dropped: twice the heartbeat period.</summary>
+    public double heartbeatWindow => 2.0 * serverHeartbeatTick;
+
     public bool forceDisableUDP;
     public bool isMultiThreads;
     public int threadUpdateHZ = ClientSettings.DefaultUpdateHz;

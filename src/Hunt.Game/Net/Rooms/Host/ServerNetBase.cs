@@ -156,7 +156,7 @@ public abstract class ServerNetBase
     /// </summary>
     protected void floodSeen() => _floodAt = app.m_ServerTime;
 
-    public bool flooded => app.m_ServerTime - _floodAt <= 2.0 * settings.serverHeartbeatTick;
+    public bool flooded => app.m_ServerTime - _floodAt <= settings.heartbeatWindow;
 
     public void heartbeat(string client)
     {
@@ -172,7 +172,7 @@ public abstract class ServerNetBase
         pollTransport();
         var now = app.m_ServerTime;
         m_RemoveTick.Clear();
-        var limit = 2.0 * settings.serverHeartbeatTick;
+        var limit = settings.heartbeatWindow;
         foreach (var (key, at) in m_LastTick)
         {
             if (now - at > limit && !flooded)

@@ -3,6 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Flow;
+using Hunt.Net.Settings;
 
 namespace Hunt.Game.Net.Rooms.Menus;
 
@@ -94,7 +95,7 @@ public class NetReqItem : SceneInteractionBase
     {
         if (m_Join is null || m_Join.IsWaiting || NetServerService.Instance is not { } host || !host.StartServer())
             return;
-        m_Join.Join(RoomOptions.LocalAddress, host.Port);
+        m_Join.Join(OrvNetArgs.LocalAddress, host.Port);
     }
 
     private void CloseServer()
