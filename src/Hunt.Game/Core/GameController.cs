@@ -24,7 +24,7 @@ public sealed partial class GameController : Component
     public const string RatingText = "请给我的游戏一个好的评价吧，谢谢";
     public const string ProductName = "Hunt";
 
-    public static GameController? Instance { get; private set; }
+    public static GameController? Instance { get => PerEngine<GameController>.Value; private set => PerEngine<GameController>.Value = value; }
 
     /// <summary>The device's local clock; tests set it.</summary>
     public static IDeviceClock Clock { get; set; } = SystemDeviceClock.Instance;

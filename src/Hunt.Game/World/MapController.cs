@@ -22,7 +22,7 @@ public partial class MapController : Component
     public const string GenerationFailedError = "地图生成失败";
     public const string BadLayoutError = "收到的地图数据无效";
 
-    public static MapController? Instance { get; private set; }
+    public static MapController? Instance { get => PerEngine<MapController>.Value; private set => PerEngine<MapController>.Value = value; }
 
     public static MapNetData? m_MapNetData;
 

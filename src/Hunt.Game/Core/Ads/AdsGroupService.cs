@@ -17,7 +17,7 @@ public sealed class AdsGroupService : Component
     public MobileAdsController? m_MobileAdsController;
     public PeloAdsController? m_PeloAdsController;
 
-    private static SceneInstance<AdsGroupService> s_Instance;
+    private static readonly SceneInstance<AdsGroupService> s_Instance = new();
 
     public static AdsGroupService? Instance => s_Instance.Live;
 

@@ -26,7 +26,7 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
     /// <summary>Requests failed since the last good answer.</summary>
     public int m_FailedInRow;
 
-    private static SceneInstance<NetworkTimeGet> s_Instance;
+    private static readonly SceneInstance<NetworkTimeGet> s_Instance = new();
 
     /// <summary>The device's local clock.</summary>
     public static IDeviceClock DeviceClock { get; set; } = SystemDeviceClock.Instance;

@@ -26,7 +26,7 @@ public sealed class PostController : Component
     public RaycastHit[] m_Hits = new RaycastHit[1];
 
     private static readonly QualitySettingSaveData s_Unsaved = new();
-    private static SceneInstance<PostController> s_Instance;
+    private static readonly SceneInstance<PostController> s_Instance = new();
 
     public static PostController? Instance => s_Instance.Live;
 

@@ -20,7 +20,7 @@ public sealed class PoolBase : Component
     public Dictionary<string, int> m_PoolMaxCounts = new(StringComparer.Ordinal);
     public Dictionary<GameObject, Routine> m_TimeDestroyCache = new(ReferenceEqualityComparer.Instance);
 
-    private static SceneInstance<PoolBase> s_Instance;
+    private static readonly SceneInstance<PoolBase> s_Instance = new();
 
     public static PoolBase Instance
     {

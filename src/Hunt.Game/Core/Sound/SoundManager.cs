@@ -27,7 +27,7 @@ public sealed class SoundManager : Component
     public List<AudioSource> m_StopAudioGroup = [];
     public Dictionary<AudioSource, float> m_StopAudioManager = new(ReferenceEqualityComparer.Instance);
 
-    private static SceneInstance<SoundManager> s_Instance;
+    private static readonly SceneInstance<SoundManager> s_Instance = new();
     private readonly List<GameObject> m_GoneHosts = [];
 
     /// <summary>The manager once the game controller has added it; null before.</summary>
