@@ -38,6 +38,12 @@ public sealed class Engine : IDisposable
         Clock = new FrameClock();
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneRegistry(this);
+        // An engine built where another ran (a game started from a test's engine, a test's second game)
+        // keeps its settings and seams; what the flow set since then overrides them.
+        if (LastOfFlow is { } before)
+        {
+            State.InheritSlots(before.State);
+        }
         MakeCurrent(this);
     }
 
@@ -53,6 +59,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>The engine this flow made or set itself, if it is still running.</summary>
     internal static Engine? OwnOfFlow => s_flow.Value is { _disposed: false } flow ? flow : null;
+
+    /// <summary>The engine this flow made or set last, even if it has ended since.</summary>
+    internal static Engine? LastOfFlow => s_flow.Value;
 
     /// <summary>The engine made or set last, by any flow.</summary>
     internal static Engine? Last => Volatile.Read(ref s_last);
@@ -210,11 +219,8 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        // The flow keeps it as its last engine, for the settings the next one it builds starts from.
         _disposed = true;
-        if (s_flow.Value == this)
-        {
-            s_flow.Value = null;
-        }
         Interlocked.CompareExchange(ref s_last, null, this);
     }
 

@@ -14,7 +14,10 @@ public sealed class EngineState
     private static readonly AsyncLocal<EngineState?> s_pending = new();
     private readonly ConcurrentDictionary<object, object> _slots = new();
 
-    /// <summary>Reads the flow's own engine; a flow without one reads what it kept so far, then the last engine.</summary>
+    /// <summary>
+    /// Reads the flow's own engine. A flow without a running one reads what it kept since, then the
+    /// engine it ran before (a test reading its ended game's record), then the engine made last.
+    /// </summary>
     internal static bool TryRead(object key, out object? value)
     {
         if (Engine.OwnOfFlow is { } own)
@@ -23,6 +26,7 @@ public sealed class EngineState
         }
         value = null;
         return (s_pending.Value?._slots.TryGetValue(key, out value) ?? false)
+            || (Engine.LastOfFlow?.State._slots.TryGetValue(key, out value) ?? false)
             || (Engine.Last?.State._slots.TryGetValue(key, out value) ?? false);
     }
 
@@ -72,12 +76,28 @@ public sealed class EngineState
         && ReferenceEquals(held, value)
         && _slots.TryRemove(new KeyValuePair<object, object>(key, held));
 
+    internal void InheritSlots(EngineState other)
+    {
+        foreach (KeyValuePair<object, object> slot in other._slots)
+        {
+            if (slot.Key is SlotKey { Inherited: true })
+            {
+                _slots.TryAdd(slot.Key, slot.Value);
+            }
+        }
+    }
+
     internal void TakeFrom(EngineState other)
     {
         foreach (KeyValuePair<object, object> slot in other._slots)
         {
-            _slots.TryAdd(slot.Key, slot.Value);
+            _slots[slot.Key] = slot.Value;
         }
-        other._slots.Clear();
+    }
+
+    /// <summary>The key of an <see cref="EngineSlot{T}"/>; an inherited one's value passes to the next engine its flow builds.</summary>
+    internal sealed class SlotKey(bool inherited)
+    {
+        public bool Inherited { get; } = inherited;
     }
 }

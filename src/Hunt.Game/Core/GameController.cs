@@ -26,8 +26,9 @@ public sealed partial class GameController : Component
 
     public static GameController? Instance { get => PerEngine<GameController>.Value; private set => PerEngine<GameController>.Value = value; }
 
+    private static readonly EngineSlot<IDeviceClock> s_Clock = new(() => SystemDeviceClock.Instance, inherited: true);
     /// <summary>The device's local clock; tests set it.</summary>
-    public static IDeviceClock Clock { get; set; } = SystemDeviceClock.Instance;
+    public static IDeviceClock Clock { get => s_Clock.Value; set => s_Clock.Value = value; }
 
     public IOBase m_IOBase = null!;
     public GameObject? m_OnGame;

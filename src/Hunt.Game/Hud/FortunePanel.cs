@@ -17,8 +17,9 @@ public class FortunePanel : Component
 
     private static readonly SceneInstance<FortunePanel> s_instance = new();
 
+    private static readonly EngineSlot<ITrustedClock?> s_Clock = new(() => null, inherited: true);
     /// <summary>The trusted clock it asks; the runtime's unless a test gives its own.</summary>
-    public static ITrustedClock? Clock { get; set; }
+    public static ITrustedClock? Clock { get => s_Clock.Value; set => s_Clock.Value = value; }
 
     public static FortunePanel? Instance => s_instance.Live;
 

@@ -89,18 +89,41 @@ public sealed class EngineStateTests : EngineTestBase
     }
 
     [Fact]
-    public void A_slot_starts_from_its_initial_value_in_each_engine()
+    public void A_setting_starts_from_the_flows_last_engine_and_a_cache_starts_afresh()
     {
-        var seam = new EngineSlot<string?>(() => "real");
-        seam.Value = null;
-        Assert.Null(seam.Value);
+        var seam = new EngineSlot<string?>(() => "real", inherited: true);
+        var cache = new EngineSlot<string?>(() => null);
+        seam.Value = "stand-in";
+        cache.Value = "this engine's template";
+        string? elsewhere = null;
+        var unrelated = new Thread(() =>
+        {
+            using var engine = new Engine(new HeadlessPlatform());
+            elsewhere = seam.Value;
+        });
+        using (ExecutionContext.SuppressFlow())
+        {
+            unrelated.Start();
+        }
+        unrelated.Join();
+        string? inherited;
+        string? cachedInNext;
         using (new Engine(new HeadlessPlatform()))
         {
-            Assert.Equal("real", seam.Value);
-            seam.Value = "stand-in";
-            Assert.Equal("stand-in", seam.Value);
+            inherited = seam.Value;
+            cachedInNext = cache.Value;
+            seam.Value = "second game's";
+        }
+        string? afterEnded;
+        using (new Engine(new HeadlessPlatform()))
+        {
+            afterEnded = seam.Value;
         }
         Engine.Current = Engine;
-        Assert.Null(seam.Value);
+        Assert.Equal("real", elsewhere);
+        Assert.Equal("stand-in", inherited);
+        Assert.Null(cachedInNext);
+        Assert.Equal("second game's", afterEnded);
+        Assert.Equal("stand-in", seam.Value);
     }
 }
