@@ -11,10 +11,15 @@ namespace Hunt.Engine;
 /// WaitEndOfFrame routines; deferred destroys; scene loading steps.
 /// <see cref="Current"/> is the engine the static facades (Time, SceneManager, GameObject.Find)
 /// use; a new engine becomes current, and one is made headless on first use if none was.
+/// Current follows the flow of control (threads, tasks and routines started from it see it), so
+/// engines on parallel flows do not see each other; <see cref="State"/> holds the game's objects.
 /// </summary>
 public sealed class Engine : IDisposable
 {
-    private static Engine? s_current;
+    // The flow's engine; a flow that never set one (a fresh test, a callback from outside) falls
+    // back to the engine made or set last, as a single-engine process expects.
+    private static readonly AsyncLocal<Engine?> s_flow = new();
+    private static Engine? s_last;
     private readonly List<EngineSystem> _systems = [];
     private readonly CallbackList _updaters = new(CallbackSlot.Update);
     private readonly CallbackList _fixedUpdaters = new(CallbackSlot.FixedUpdate);
@@ -25,6 +30,7 @@ public sealed class Engine : IDisposable
     private List<PendingDestroy> _destroyBatch = [];
     private bool _quit;
     private bool _stepping;
+    private bool _disposed;
 
     public Engine(IPlatform platform)
     {
@@ -32,15 +38,36 @@ public sealed class Engine : IDisposable
         Clock = new FrameClock();
         Routines = new RoutineScheduler(Clock);
         Scenes = new SceneRegistry(this);
-        s_current = this;
+        // An engine built where another ran (a game started from a test's engine, a test's second game)
+        // keeps its settings and seams; what the flow set since then overrides them.
+        if (LastOfFlow is { } before)
+        {
+            State.InheritSlots(before.State);
+        }
+        MakeCurrent(this);
     }
 
     /// <summary>The engine the static facades use; made headless on first use when none exists.</summary>
     public static Engine Current
     {
-        get => s_current ?? new Engine(new HeadlessPlatform());
-        set => s_current = value;
+        get => Peek() ?? new Engine(new HeadlessPlatform());
+        set => MakeCurrent(value);
     }
+
+    /// <summary>The current engine, or null where none was made (nothing is created to answer).</summary>
+    public static Engine? CurrentOrNull => Peek();
+
+    /// <summary>The engine this flow made or set itself, if it is still running.</summary>
+    internal static Engine? OwnOfFlow => s_flow.Value is { _disposed: false } flow ? flow : null;
+
+    /// <summary>The engine this flow made or set last, even if it has ended since.</summary>
+    internal static Engine? LastOfFlow => s_flow.Value;
+
+    /// <summary>The engine made or set last, by any flow.</summary>
+    internal static Engine? Last => Volatile.Read(ref s_last);
+
+    /// <summary>The objects the game keeps one of for this engine.</summary>
+    public EngineState State { get; } = new();
 
     public IPlatform Platform { get; }
 
@@ -124,8 +151,8 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("Engine.Step was called from inside a frame");
         }
         _stepping = true;
-        Engine? previous = s_current;
-        s_current = this;
+        Engine? previous = s_flow.Value;
+        s_flow.Value = this;
         try
         {
             int fixedSteps = Clock.BeginFrame(Platform.BeginFrame());
@@ -176,7 +203,7 @@ public sealed class Engine : IDisposable
             _stepping = false;
             if (previous is not null && previous != this)
             {
-                s_current = previous;
+                s_flow.Value = previous;
             }
         }
     }
@@ -192,10 +219,20 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        if (s_current == this)
-        {
-            s_current = null;
-        }
+        // The flow keeps it as its last engine, for the settings the next one it builds starts from.
+        _disposed = true;
+        Interlocked.CompareExchange(ref s_last, null, this);
+    }
+
+    // A flow whose engine was ended elsewhere sees the next one, as it did before engines were per flow.
+    private static Engine? Peek() => OwnOfFlow ?? Last;
+
+    private static void MakeCurrent(Engine engine)
+    {
+        // What this flow kept before it had an engine (settings, services made first) belongs to it.
+        EngineState.HandPendingTo(engine.State);
+        s_flow.Value = engine;
+        Volatile.Write(ref s_last, engine);
     }
 
     internal void Register(Component component)

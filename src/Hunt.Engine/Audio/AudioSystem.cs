@@ -10,9 +10,6 @@ namespace Hunt.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
-    private static Engine? s_engine;
-    private static AudioSystem? s_system;
-
     private const int MaxBlocksPerFrame = 4;
 
     private readonly IAudioDevice m_device;
@@ -23,20 +20,7 @@ public sealed class AudioSystem : EngineSystem
 
     public AudioSystem(IAudioDevice device) => m_device = device;
 
-    public static AudioSystem? Active
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (!ReferenceEquals(engine, s_engine) || s_system is null)
-            {
-                s_engine = engine;
-                s_system = engine?.GetSystem<AudioSystem>();
-            }
-
-            return s_system;
-        }
-    }
+    public static AudioSystem? Active => CurrentSystem<AudioSystem>.Get();
 
     public override int Order => 900;
 

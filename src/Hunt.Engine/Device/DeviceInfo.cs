@@ -13,13 +13,13 @@ public static class DeviceInfo
     private static readonly object s_lock = new();
     private static string? s_uniqueId;
     private static string? s_uniqueIdFolder;
-    private static string? s_languageOverride;
-    private static string? s_nameOverride;
+    private static readonly EngineSlot<string?> s_languageOverride = new(() => null, inherited: true);
+    private static readonly EngineSlot<string?> s_nameOverride = new(() => null, inherited: true);
 
     public static string Name
     {
-        get => s_nameOverride ?? Environment.MachineName;
-        set => s_nameOverride = value;
+        get => s_nameOverride.Value ?? Environment.MachineName;
+        set => s_nameOverride.Value = value;
     }
 
     /// <summary>Generated once per persistent folder and read back from it afterwards.</summary>
@@ -44,8 +44,8 @@ public static class DeviceInfo
     [AllowNull]
     public static string SystemLanguage
     {
-        get => s_languageOverride ?? CultureInfo.CurrentUICulture.Name;
-        set => s_languageOverride = value;
+        get => s_languageOverride.Value ?? CultureInfo.CurrentUICulture.Name;
+        set => s_languageOverride.Value = value;
     }
 
     public static bool KeepScreenOn { get; set; }

@@ -8,23 +8,7 @@ namespace Hunt.Engine.Inputs;
 /// </summary>
 public static class Input
 {
-    private static Engine? s_engine;
-    private static InputSystem? s_system;
-
-    public static InputSystem? System
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (!ReferenceEquals(engine, s_engine) || s_system is null)
-            {
-                s_engine = engine;
-                s_system = engine?.GetSystem<InputSystem>();
-            }
-
-            return s_system;
-        }
-    }
+    public static InputSystem? System => CurrentSystem<InputSystem>.Get();
 
     public static Vector2 MousePosition => System?.MousePosition ?? Vector2.Zero;
 

@@ -19,9 +19,6 @@ public sealed class UISystem : EngineSystem
     private const int MousePointer = -1;
     private const float DragThreshold = 10f;
 
-    private static Engine? s_engine;
-    private static UISystem? s_system;
-
     private readonly List<Canvas> m_canvases = new();
     private readonly List<ScrollRect> m_scrolls = new();
     private readonly List<Target> m_targets = new();
@@ -44,20 +41,7 @@ public sealed class UISystem : EngineSystem
         Navigator = new UINavigator(this);
     }
 
-    public static UISystem? Active
-    {
-        get
-        {
-            var engine = Engine.Current;
-            if (!ReferenceEquals(engine, s_engine) || s_system is null)
-            {
-                s_engine = engine;
-                s_system = engine?.GetSystem<UISystem>();
-            }
-
-            return s_system;
-        }
-    }
+    public static UISystem? Active => CurrentSystem<UISystem>.Get();
 
     public override int Order => 800;
 

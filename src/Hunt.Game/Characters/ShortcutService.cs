@@ -16,7 +16,7 @@ public sealed class ShortcutService : Component
     public const int SharpenState = 20;
     public const string LoopEffect = "RecoveryMedicine_Loop";
 
-    private static ShortcutService? _Instance;
+    private static readonly SceneInstance<ShortcutService> s_Instance = new();
 
     private static readonly Dictionary<int, float> s_Recovery = new() { [10001] = 30f, [10002] = 50f, [10003] = 80f };
 
@@ -32,11 +32,11 @@ public sealed class ShortcutService : Component
     {
         get
         {
-            if (!_Instance.IsAlive())
+            if (s_Instance.Live is null)
             {
                 new GameObject(nameof(ShortcutService)).AddComponent<ShortcutService>();
             }
-            return _Instance!;
+            return s_Instance.Live!;
         }
     }
 
@@ -52,15 +52,9 @@ public sealed class ShortcutService : Component
         return MethodTable.TryInvoke(Instance, shortcutName, propId);
     }
 
-    protected override void Awake() => _Instance = this;
+    protected override void Awake() => s_Instance.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (_Instance == this)
-        {
-            _Instance = null;
-        }
-    }
+    protected override void OnDestroy() => s_Instance.Clear(this);
 
     protected override void Update()
     {

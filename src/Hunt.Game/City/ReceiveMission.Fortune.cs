@@ -21,8 +21,9 @@ public partial class ReceiveMission
 
     private static readonly (string Button, int Type)[] s_Charms = [("DoubleEXP", 1), ("DoubleMoney", 2), ("DoubleDropLittle", 3)];
 
+    private static readonly EngineSlot<Func<bool>> s_TrustedTime = new(() => () => NetworkTimeGet.Instance.m_CanGetTime, inherited: true);
     /// <summary>The trusted clock's answer to whether its time is valid; the clock service by default.</summary>
-    public static Func<bool> TrustedTime { get; set; } = () => NetworkTimeGet.Instance.m_CanGetTime;
+    public static Func<bool> TrustedTime { get => s_TrustedTime.Value; set => s_TrustedTime.Value = value; }
 
     private static PlayerSaveData? Player => SaveDataManager.Instance?.m_PlayerSaveData;
 

@@ -32,7 +32,7 @@ public partial class ReceiveMission : SceneInteractionBase
     public ReceiveMissionWindow? m_ReceiveNetMissionWindow;
     public Dictionary<CustomButton, bool> m_InitCustomButtonState = [];
 
-    public static ReceiveMission? Instance { get; private set; }
+    public static ReceiveMission? Instance { get => PerEngine<ReceiveMission>.Value; private set => PerEngine<ReceiveMission>.Value = value; }
 
     private static DataService? Data => DataService.Instance;
 

@@ -10,7 +10,8 @@ namespace Hunt.Game.Core;
 /// </summary>
 public static class CrashReportController
 {
-    public static bool m_Init { get; private set; }
+    private static readonly EngineSlot<bool> s_Init = new(() => false, inherited: true);
+    public static bool m_Init { get => s_Init.Value; private set => s_Init.Value = value; }
 
     public static void Init()
     {

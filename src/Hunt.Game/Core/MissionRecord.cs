@@ -1,3 +1,5 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Core;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Hunt.Game.Core;
 public sealed class MissionRecord(int id, int type)
 {
     /// <summary>The last mission of this process, or null before the first.</summary>
-    public static MissionRecord? Last { get; private set; }
+    public static MissionRecord? Last { get => PerEngine<MissionRecord>.Value; private set => PerEngine<MissionRecord>.Value = value; }
 
     public int Id { get; } = id;
 

@@ -25,9 +25,12 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
     public const string CameraPointName = "CamP";
     public const float SubmitRearmSeconds = 1f;
 
-    public static bool m_CanUse = true;
-    public static GameObject? m_UseTip;
-    public static bool m_TipActiveCache;
+    private static readonly EngineSlot<bool> s_CanUse = new(() => true);
+    public static bool m_CanUse { get => s_CanUse.Value; set => s_CanUse.Value = value; }
+    private static readonly EngineSlot<GameObject?> s_UseTip = new(() => null);
+    public static GameObject? m_UseTip { get => s_UseTip.Value; set => s_UseTip.Value = value; }
+    private static readonly EngineSlot<bool> s_TipActiveCache = new(() => false);
+    public static bool m_TipActiveCache { get => s_TipActiveCache.Value; set => s_TipActiveCache.Value = value; }
 
     public string m_InteractionName = "";
     public string m_InteractionType = "";

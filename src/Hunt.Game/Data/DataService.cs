@@ -22,7 +22,7 @@ public sealed class DataService
     private string m_LoadingFile = "";
     private bool m_Recopied;
 
-    public static DataService? Instance { get; private set; }
+    public static DataService? Instance { get => PerEngine<DataService>.Value; private set => PerEngine<DataService>.Value = value; }
 
     public string m_DownloadPath;
     public Dictionary<string, RoomPrefSubJsonData> m_RoomPrefData = [];

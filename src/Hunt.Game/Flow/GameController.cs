@@ -25,10 +25,11 @@ public sealed partial class GameController : Component
     public const string RatingText = "请给我的游戏一个好的评价吧，谢谢";
     public const string ProductName = "Hunt";
 
-    public static GameController? Instance { get; private set; }
+    public static GameController? Instance { get => PerEngine<GameController>.Value; private set => PerEngine<GameController>.Value = value; }
 
+    private static readonly EngineSlot<IDeviceClock> s_Clock = new(() => SystemDeviceClock.Instance, inherited: true);
     /// <summary>The device's local clock; tests set it.</summary>
-    public static IDeviceClock Clock { get; set; } = SystemDeviceClock.Instance;
+    public static IDeviceClock Clock { get => s_Clock.Value; set => s_Clock.Value = value; }
 
     public IOBase m_IOBase = null!;
     public GameObject? m_OnGame;

@@ -24,7 +24,7 @@ public sealed class LoadingService : Component
     private const float CoveredProgress = 0.1f;
     private const float ClearedProgress = 0.2f;
 
-    public static LoadingService? Instance { get; private set; }
+    public static LoadingService? Instance { get => PerEngine<LoadingService>.Value; private set => PerEngine<LoadingService>.Value = value; }
 
     /// <summary>The loading overlay of the live service.</summary>
     public static ILoadingOverlay? Overlay => Instance?.m_LoadingUI;

@@ -14,7 +14,7 @@ public sealed class UIService
 {
     public UIService() => Instance = this;
 
-    public static UIService? Instance { get; private set; }
+    public static UIService? Instance { get => PerEngine<UIService>.Value; private set => PerEngine<UIService>.Value = value; }
 
     public void InitUI(string sceneName)
     {

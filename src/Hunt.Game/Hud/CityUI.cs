@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
@@ -13,14 +14,14 @@ public class CityUI : UIManager
     public const string ControlTemplate = "Mobie_City";
     public const string TitleMaskTemplate = "TitleMask";
 
-    private static CityUI? s_instance;
+    private static readonly SceneInstance<CityUI> s_instance = new();
 
     /// <summary>The city's root; a root whose scene has gone reads as none.</summary>
-    public static CityUI? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static CityUI? Instance => s_instance.Live;
 
     public override void Setup()
     {
-        s_instance = this;
+        s_instance.Set(this);
         base.Setup();
     }
 

@@ -16,12 +16,13 @@ public class FortunePanel : Component
     public const string CheckingText = "网络检测中";
     public const string NoNetworkText = "当前无网络或网络不佳";
 
-    private static FortunePanel? s_instance;
+    private static readonly SceneInstance<FortunePanel> s_instance = new();
 
+    private static readonly EngineSlot<ITrustedClock?> s_Clock = new(() => null, inherited: true);
     /// <summary>The trusted clock it asks; the runtime's unless a test gives its own.</summary>
-    public static ITrustedClock? Clock { get; set; }
+    public static ITrustedClock? Clock { get => s_Clock.Value; set => s_Clock.Value = value; }
 
-    public static FortunePanel? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static FortunePanel? Instance => s_instance.Live;
 
     public Label? m_FortuneText;
     public float m_CurrentTime;
@@ -45,7 +46,7 @@ public class FortunePanel : Component
         return true;
     }
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => s_instance.Set(this);
 
     protected override void OnEnable()
     {

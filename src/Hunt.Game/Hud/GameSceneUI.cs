@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
@@ -13,14 +14,14 @@ public class GameSceneUI : UIManager
     public const string ControlTemplate = "Mobie_Mission";
     public const string KeyboardTemplate = "PC_Mission";
 
-    private static GameSceneUI? s_instance;
+    private static readonly SceneInstance<GameSceneUI> s_instance = new();
 
     /// <summary>The mission's root; a root whose scene has gone reads as none, so the city's characters use the city's maps.</summary>
-    public static GameSceneUI? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static GameSceneUI? Instance => s_instance.Live;
 
     public override void Setup()
     {
-        s_instance = this;
+        s_instance.Set(this);
         base.Setup();
     }
 

@@ -21,10 +21,10 @@ public class GameStatePanel : Component
     public const float FillPerSecond = 0.01f;
     public const float MarkerScale = 1.5f;
 
-    private static GameStatePanel? s_instance;
+    private static readonly SceneInstance<GameStatePanel> s_instance = new();
 
     /// <summary>The live panel; one of a scene that has gone reads as none.</summary>
-    public static GameStatePanel? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static GameStatePanel? Instance => s_instance.Live;
 
     public GameObject? m_GameInfoParent;
     public Label? m_Timer;
@@ -50,7 +50,7 @@ public class GameStatePanel : Component
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Set(this);
         var data = DataService.Instance;
         m_CurrentOccupyTexts = [data?.GetLanguage(ContestedText) ?? ContestedText, data?.GetLanguage(OccupyingText) ?? OccupyingText];
     }

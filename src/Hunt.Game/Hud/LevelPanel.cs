@@ -1,5 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Data;
 
 namespace Hunt.Game.Hud;
@@ -7,9 +8,9 @@ namespace Hunt.Game.Hud;
 /// <summary>The player's level and experience as they were when the scene's HUD was made.</summary>
 public class LevelPanel : Component
 {
-    private static LevelPanel? s_instance;
+    private static readonly SceneInstance<LevelPanel> s_instance = new();
 
-    public static LevelPanel? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static LevelPanel? Instance => s_instance.Live;
 
     public Label? m_Level;
     public Label? m_Exp;
@@ -41,7 +42,7 @@ public class LevelPanel : Component
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Set(this);
         var panel = Transform.Find("Panel");
         m_Level = panel?.Find("Level")?.GetComponent<Label>();
         m_Exp = panel?.Find("Exp")?.GetComponent<Label>();

@@ -14,13 +14,13 @@ public class PCMissionUI : Component
 {
     private static readonly Key[] s_Keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8];
 
-    private static PCMissionUI? s_Instance;
+    private static readonly SceneInstance<PCMissionUI> s_Instance = new();
 
     /// <summary>The i-th child holds slot i's icon as its first child.</summary>
     public GameObject? m_ShortcutGroup;
 
     /// <summary>The mission's row; a row whose scene has gone reads as none.</summary>
-    public static PCMissionUI? Instance => s_Instance.IsAlive() ? s_Instance : null;
+    public static PCMissionUI? Instance => s_Instance.Live;
 
     private static List<int> Slots => SaveDataManager.Instance?.m_ShortcutSettingSaveData.ShortcutList ?? [];
 
@@ -52,7 +52,7 @@ public class PCMissionUI : Component
 
     protected override void Awake()
     {
-        s_Instance = this;
+        s_Instance.Set(this);
         InitShortcut();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Hud;
@@ -15,10 +16,10 @@ public class SceneTargetUI : Component
 {
     public const float FollowRate = 100f;
 
-    private static SceneTargetUI? s_instance;
+    private static readonly SceneInstance<SceneTargetUI> s_instance = new();
 
     /// <summary>The live markers; those of a scene that has gone read as none.</summary>
-    public static SceneTargetUI? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static SceneTargetUI? Instance => s_instance.Live;
 
     public SceneTargetMarker m_MonsterTarget = new();
     public SceneTargetMarker m_MapTarget = new();
@@ -28,7 +29,7 @@ public class SceneTargetUI : Component
 
     protected override void Awake()
     {
-        s_instance = this;
+        s_instance.Set(this);
         foreach (var marker in Markers())
         {
             if (marker.m_UI?.GetComponent<RectTransform>() is { } rect)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Core;
 
 namespace Hunt.Game.Hud;
 
@@ -13,10 +14,10 @@ public class SharpnessStateUI : Component
 {
     public const float m_MaxConstValue = 100f;
 
-    private static SharpnessStateUI? s_instance;
+    private static readonly SceneInstance<SharpnessStateUI> s_instance = new();
 
     /// <summary>The bar created last; one of a scene that has gone reads as none.</summary>
-    public static SharpnessStateUI? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static SharpnessStateUI? Instance => s_instance.Live;
 
     public float m_MaxDistance = 300f;
     public List<Image> m_Currents = [];
@@ -41,7 +42,7 @@ public class SharpnessStateUI : Component
 
     public void InitSharpnessStateAtMaxConst(IReadOnlyList<float> value) => Fill(value, m_MaxConstValue);
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => s_instance.Set(this);
 
     private void Fill(IReadOnlyList<float> value, float divisor)
     {

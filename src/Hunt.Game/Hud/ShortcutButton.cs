@@ -24,7 +24,7 @@ public class ShortcutButton : ButtonGroup
     public List<Image?> m_Shortcuts = [];
     public List<int> m_ShortcutPropIds = [];
 
-    public static ShortcutButton? Instance { get; private set; }
+    public static ShortcutButton? Instance { get => PerEngine<ShortcutButton>.Value; private set => PerEngine<ShortcutButton>.Value = value; }
 
     private static List<int> Slots => SaveDataManager.Instance?.m_ShortcutSettingSaveData.ShortcutList ?? s_Unsaved;
 

@@ -21,10 +21,10 @@ public class StateMissionUI : Component
     public const float StaminaFollowSpeed = 5f;
     public static readonly string[] TargetKeys = ["Crusade1", "Crusade2", "Collection1", "Collection2"];
 
-    private static StateMissionUI? s_instance;
+    private static readonly SceneInstance<StateMissionUI> s_instance = new();
 
     /// <summary>The live HUD; one of a scene that has gone reads as none.</summary>
-    public static StateMissionUI? Instance => s_instance.IsAlive() ? s_instance : null;
+    public static StateMissionUI? Instance => s_instance.Live;
 
     public Transform? m_OtherPlayerContent;
     public Label? m_PlayerName;
@@ -174,7 +174,7 @@ public class StateMissionUI : Component
     public static Vector3 StaminaStep(Vector3 from, Vector3 to, float deltaTime) =>
         Vector3.Lerp(from, to, Math.Clamp(deltaTime * StaminaFollowSpeed, 0f, 1f));
 
-    protected override void Awake() => s_instance = this;
+    protected override void Awake() => s_instance.Set(this);
 
     protected override void Start()
     {

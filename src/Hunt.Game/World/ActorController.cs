@@ -20,7 +20,7 @@ public partial class ActorController : Component
     /// <summary>Below this height a monster has fallen out of the map and is put back at its birth point.</summary>
     public const float FallenHeight = -200f;
 
-    public static ActorController? Instance { get; private set; }
+    public static ActorController? Instance { get => PerEngine<ActorController>.Value; private set => PerEngine<ActorController>.Value = value; }
 
     public Character? m_Player;
     public List<Character> m_Characters = [];

@@ -23,9 +23,10 @@ public partial class MapController : Component
     public const string GenerationFailedError = "地图生成失败";
     public const string BadLayoutError = "收到的地图数据无效";
 
-    public static MapController? Instance { get; private set; }
+    public static MapController? Instance { get => PerEngine<MapController>.Value; private set => PerEngine<MapController>.Value = value; }
 
-    public static MapNetData? m_MapNetData;
+    private static readonly EngineSlot<MapNetData?> s_MapNetData = new(() => null);
+    public static MapNetData? m_MapNetData { get => s_MapNetData.Value; set => s_MapNetData.Value = value; }
 
     /// <summary>Where the room-template row of a scene comes from: the data service's room table.</summary>
     public static Func<string, RoomPrefSubJsonData?> RoomRowLookup { get; set; } =

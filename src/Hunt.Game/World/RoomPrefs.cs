@@ -9,7 +9,7 @@ namespace Hunt.Game.World;
 /// </summary>
 public class RoomPrefs : Component
 {
-    public static RoomPrefs? Instance { get; private set; }
+    public static RoomPrefs? Instance { get => PerEngine<RoomPrefs>.Value; private set => PerEngine<RoomPrefs>.Value = value; }
 
     public List<GameObject> Rooms = [];
     public List<string> RoomsNames = [];

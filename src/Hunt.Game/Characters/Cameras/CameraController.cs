@@ -13,7 +13,7 @@ public class CameraController : Component
 {
     public const float SmoothBlendTime = 0.5f;
 
-    public static CameraController? Instance { get; private set; }
+    public static CameraController? Instance { get => PerEngine<CameraController>.Value; private set => PerEngine<CameraController>.Value = value; }
 
     public FreeCamera? m_FreeCamera;
     public LockTargetCamera? m_LockTargetCamera;

@@ -11,7 +11,7 @@ namespace Hunt.Game.Characters.Cameras;
 /// </summary>
 public class FreeCamera : Component
 {
-    public static FreeCamera? Instance { get; private set; }
+    public static FreeCamera? Instance { get => PerEngine<FreeCamera>.Value; private set => PerEngine<FreeCamera>.Value = value; }
 
     public FreeLookCamera? m_FreeLook;
     public float m_TurnSpeed = 1f;

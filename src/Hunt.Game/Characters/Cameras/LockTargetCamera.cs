@@ -11,7 +11,7 @@ namespace Hunt.Game.Characters.Cameras;
 /// </summary>
 public class LockTargetCamera : Component
 {
-    public static LockTargetCamera? Instance { get; private set; }
+    public static LockTargetCamera? Instance { get => PerEngine<LockTargetCamera>.Value; private set => PerEngine<LockTargetCamera>.Value = value; }
 
     public Transform? m_Self;
     public Transform? m_Target;

@@ -14,7 +14,8 @@ public class BloodEffect : Component
     public const string DecalName = "AttachedBloodDecal";
     public const float LifeSeconds = 20f;
 
-    public static Light? DirLight;
+    private static readonly EngineSlot<Light?> s_DirLight = new(() => null);
+    public static Light? DirLight { get => s_DirLight.Value; set => s_DirLight.Value = value; }
 
     public int[] m_BloodIndex = [1, 2, 3];
 

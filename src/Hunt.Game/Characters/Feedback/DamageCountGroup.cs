@@ -14,7 +14,7 @@ public class DamageCountGroup : Component
     public const string Template = "DamageCount";
     public const float ShowSeconds = 5f;
 
-    public static DamageCountGroup? Instance { get; private set; }
+    public static DamageCountGroup? Instance { get => PerEngine<DamageCountGroup>.Value; private set => PerEngine<DamageCountGroup>.Value = value; }
 
     public List<DamageCountText> m_DamageCountTexts = [];
 

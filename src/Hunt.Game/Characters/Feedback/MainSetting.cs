@@ -7,7 +7,7 @@ public class MainSetting : Component
 {
     public ShowBloodType m_ShowBlood = ShowBloodType.Red;
 
-    public static MainSetting? Instance { get; private set; }
+    public static MainSetting? Instance { get => PerEngine<MainSetting>.Value; private set => PerEngine<MainSetting>.Value = value; }
 
     protected override void Awake() => Instance = this;
 

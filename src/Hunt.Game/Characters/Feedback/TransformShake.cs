@@ -13,7 +13,7 @@ public class TransformShake : Component
     public const float HitSpeed = 20f;
     public const float HitTime = 0.1f;
 
-    public static TransformShake? Instance { get; private set; }
+    public static TransformShake? Instance { get => PerEngine<TransformShake>.Value; private set => PerEngine<TransformShake>.Value = value; }
 
     public List<TransformShakeData> m_TransformShakeDatas = [];
     public Dictionary<Transform, TransformShakeData> m_TransformShakeDic = [];

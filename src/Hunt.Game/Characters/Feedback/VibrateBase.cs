@@ -1,4 +1,5 @@
 using Hunt.Engine;
+using Hunt.Game.Core;
 
 namespace Hunt.Game.Characters.Feedback;
 
@@ -7,15 +8,15 @@ public class VibrateBase : Component
 {
     public const string ObjectName = "VibrateBase";
 
-    private static VibrateBase? s_Instance;
+    private static readonly SceneInstance<VibrateBase> s_Instance = new();
 
     /// <summary>The scene's instance, made on first use.</summary>
-    public static VibrateBase Instance => s_Instance.IsAlive() ? s_Instance! : new GameObject(ObjectName).AddComponent<VibrateBase>();
+    public static VibrateBase Instance => s_Instance.Live ?? new GameObject(ObjectName).AddComponent<VibrateBase>();
 
     /// <summary>The rumble of the last pattern, in milliseconds (0 before any).</summary>
     public long m_LastMilliseconds;
 
-    protected override void Awake() => s_Instance = this;
+    protected override void Awake() => s_Instance.Set(this);
 
     /// <summary>Vibration length of a pattern in milliseconds; 0 for a value outside the five patterns.</summary>
     public static long Milliseconds(VibrateType type) => type switch

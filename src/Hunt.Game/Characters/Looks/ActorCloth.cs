@@ -14,9 +14,7 @@ public sealed class ActorCloth
     public const int TexBound = 1024;
     public const string MeshName = "Mesh";
 
-    private static ActorCloth? s_Instance;
-
-    public static ActorCloth Instance => s_Instance ??= new ActorCloth();
+    public static ActorCloth Instance => PerEngine<ActorCloth>.GetOrAdd(() => new ActorCloth());
 
     public static Dictionary<string, MeshAndMaterial> m_RendererCache { get; } = [];
 

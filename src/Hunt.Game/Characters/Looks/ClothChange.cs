@@ -21,9 +21,7 @@ public sealed class ClothChange
     public const string BaseBodyName = "C_10000";
     public const string BaseHairName = "H_10000";
 
-    private static ClothChange? s_Instance;
-
-    public static ClothChange Instance => s_Instance ??= new ClothChange();
+    public static ClothChange Instance => PerEngine<ClothChange>.GetOrAdd(() => new ClothChange());
 
     /// <summary>
     /// The whole dressing of one slot from the bundle "cloth": working copies below the world, the

@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 
@@ -6,5 +7,6 @@ namespace Hunt.Game.City.Crafting;
 /// <summary>The trusted clock the crafting windows start, count and collect jobs on; tests put a fake here.</summary>
 public static class CraftingClock
 {
-    public static Func<ITrustedClock> Current { get; set; } = () => NetworkTimeGet.Instance;
+    private static readonly EngineSlot<Func<ITrustedClock>> s_Current = new(() => () => NetworkTimeGet.Instance, inherited: true);
+    public static Func<ITrustedClock> Current { get => s_Current.Value; set => s_Current.Value = value; }
 }

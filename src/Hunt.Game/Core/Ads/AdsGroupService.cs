@@ -17,20 +17,25 @@ public sealed class AdsGroupService : Component
     public MobileAdsController? m_MobileAdsController;
     public PeloAdsController? m_PeloAdsController;
 
-    private static SceneInstance<AdsGroupService> s_Instance;
+    private static readonly SceneInstance<AdsGroupService> s_Instance = new();
 
     public static AdsGroupService? Instance => s_Instance.Live;
 
-    public static AdsSettings Settings { get; set; } = new();
+    private static readonly EngineSlot<AdsSettings> s_Settings = new(() => new(), inherited: true);
+    public static AdsSettings Settings { get => s_Settings.Value; set => s_Settings.Value = value; }
 
+    private static readonly EngineSlot<LocalAdsSettings> s_LocalAds = new(() => LocalAdsSettings.FromEnvironment(), inherited: true);
     /// <summary>What the local stand-ins do; read when the providers are made.</summary>
-    public static LocalAdsSettings LocalAds { get; set; } = LocalAdsSettings.FromEnvironment();
+    public static LocalAdsSettings LocalAds { get => s_LocalAds.Value; set => s_LocalAds.Value = value; }
 
-    public static Func<IMobileAdsSdk> CreateMobileSdk { get; set; } = () => new LocalMobileAdsSdk(LocalAds);
+    private static readonly EngineSlot<Func<IMobileAdsSdk>> s_CreateMobileSdk = new(() => () => new LocalMobileAdsSdk(LocalAds), inherited: true);
+    public static Func<IMobileAdsSdk> CreateMobileSdk { get => s_CreateMobileSdk.Value; set => s_CreateMobileSdk.Value = value; }
 
-    public static Func<IVideoAdsSdk> CreateVideoSdk { get; set; } = () => new LocalVideoAdsSdk(LocalAds);
+    private static readonly EngineSlot<Func<IVideoAdsSdk>> s_CreateVideoSdk = new(() => () => new LocalVideoAdsSdk(LocalAds), inherited: true);
+    public static Func<IVideoAdsSdk> CreateVideoSdk { get => s_CreateVideoSdk.Value; set => s_CreateVideoSdk.Value = value; }
 
-    public static IInputMask InputMask { get; set; } = new UIInputMask();
+    private static readonly EngineSlot<IInputMask> s_InputMask = new(() => new UIInputMask(), inherited: true);
+    public static IInputMask InputMask { get => s_InputMask.Value; set => s_InputMask.Value = value; }
 
     public int GetAnyLoaded()
     {

@@ -33,16 +33,14 @@ public sealed class ABService
     public ABService(ABServiceSetup setup)
     {
         m_Setup = setup;
-        s_instance = this;
+        PerEngine<ABService>.Value = this;
         // The game loads sounds, models and clips, whose decoders belong to their facilities.
         AssetFacilities.Install();
         setup.RoutineHost.StartRoutine(InitAsset());
     }
 
-    private static ABService? s_instance;
-
     /// <summary>The bundle service of the running game: none once the object it runs on is gone (its game ended).</summary>
-    public static ABService? Instance => s_instance is { } service && service.m_Setup.RoutineHost.IsAlive() ? service : null;
+    public static ABService? Instance => PerEngine<ABService>.Value is { } service && service.m_Setup.RoutineHost.IsAlive() ? service : null;
 
     /// <summary>Why start-up indexing stopped; null while it runs or once it is done.</summary>
     public string? m_InitError { get; private set; }

@@ -27,12 +27,14 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
     /// <summary>Requests failed since the last good answer.</summary>
     public int m_FailedInRow;
 
-    private static SceneInstance<NetworkTimeGet> s_Instance;
+    private static readonly SceneInstance<NetworkTimeGet> s_Instance = new();
 
+    private static readonly EngineSlot<IDeviceClock> s_DeviceClock = new(() => SystemDeviceClock.Instance, inherited: true);
     /// <summary>The device's local clock.</summary>
-    public static IDeviceClock DeviceClock { get; set; } = SystemDeviceClock.Instance;
+    public static IDeviceClock DeviceClock { get => s_DeviceClock.Value; set => s_DeviceClock.Value = value; }
 
-    public static TrustedClockSettings Settings { get; set; } = TrustedClockSettings.FromEnvironment();
+    private static readonly EngineSlot<TrustedClockSettings> s_Settings = new(() => TrustedClockSettings.FromEnvironment(), inherited: true);
+    public static TrustedClockSettings Settings { get => s_Settings.Value; set => s_Settings.Value = value; }
 
     public static NetworkTimeGet Instance
     {

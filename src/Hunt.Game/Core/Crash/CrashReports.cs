@@ -1,13 +1,15 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Core.Crash;
 
 /// <summary>Where the boot finds the crash-report SDK: the local reporter, made on first use.</summary>
 public static class CrashReports
 {
-    private static ICrashReportSdk? s_Sdk;
+    private static readonly EngineSlot<ICrashReportSdk> s_Sdk = new(() => new LocalCrashReporter(), inherited: true);
 
     public static ICrashReportSdk Sdk
     {
-        get => s_Sdk ??= new LocalCrashReporter();
-        set => s_Sdk = value;
+        get => s_Sdk.Value;
+        set => s_Sdk.Value = value;
     }
 }

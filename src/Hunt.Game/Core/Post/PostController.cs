@@ -26,18 +26,20 @@ public sealed class PostController : Component
     public RaycastHit[] m_Hits = new RaycastHit[1];
 
     private static readonly QualitySettingSaveData s_Unsaved = new();
-    private static SceneInstance<PostController> s_Instance;
+    private static readonly SceneInstance<PostController> s_Instance = new();
 
     public static PostController? Instance => s_Instance.Live;
 
+    private static readonly EngineSlot<Func<QualitySettingSaveData>> s_Record = new(() => SavedRecord, inherited: true);
     /// <summary>The quality record in use; the saved one (<see cref="SavedRecord"/>) by default.</summary>
-    public static Func<QualitySettingSaveData> Record { get; set; } = SavedRecord;
+    public static Func<QualitySettingSaveData> Record { get => s_Record.Value; set => s_Record.Value = value; }
 
     /// <summary>The save-data manager's quality record (a blank one before the saves are loaded).</summary>
     public static QualitySettingSaveData SavedRecord() => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
 
+    private static readonly EngineSlot<Func<Transform?>> s_Player = new(() => () => ActorController.Instance?.m_Player?.Transform, inherited: true);
     /// <summary>The local player's transform (the actor registry's), or null while there is none.</summary>
-    public static Func<Transform?> Player { get; set; } = () => ActorController.Instance?.m_Player?.Transform;
+    public static Func<Transform?> Player { get => s_Player.Value; set => s_Player.Value = value; }
 
     public void SetBloom(bool enable)
     {

@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Game.Data;
 
 namespace Hunt.Game.Core.Post;
@@ -12,15 +13,15 @@ public static class RunGraphics
     /// <summary>The names of the five quality levels, lowest first, as the options take them.</summary>
     public static readonly string[] LevelNames = ["VeryLow", "Low", "Medium", "High", "Ultra"];
 
-    private static QualitySettingSaveData? s_Copy;
+    private static readonly EngineSlot<QualitySettingSaveData?> s_Copy = new(() => null);
 
     /// <summary>Makes <see cref="PostController.Record"/> a copy of the saved record with these values over it, or the saved record itself when neither is given.</summary>
     public static void Use(int? qualityLevel, bool? post)
     {
-        s_Copy = null;
+        s_Copy.Value = null;
         PostController.Record = qualityLevel is null && post is null
             ? PostController.SavedRecord
-            : () => s_Copy ??= Over(PostController.SavedRecord(), qualityLevel, post);
+            : () => s_Copy.Value ??= Over(PostController.SavedRecord(), qualityLevel, post);
     }
 
     /// <summary>A copy of <paramref name="record"/> at the given level, with every post-processing effect of the window on or off.</summary>

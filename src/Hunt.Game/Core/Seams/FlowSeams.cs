@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Flow;
@@ -10,14 +11,18 @@ namespace Hunt.Game.Core.Seams;
 /// </summary>
 public static class FlowSeams
 {
-    public static IFlowServices Services { get; set; } = new GameFlowServices();
+    private static readonly EngineSlot<IFlowServices> s_Services = new(() => new GameFlowServices(), inherited: true);
+    public static IFlowServices Services { get => s_Services.Value; set => s_Services.Value = value; }
 
+    private static readonly EngineSlot<Func<ILoadingOverlay>> s_CreateOverlay = new(() => LoadingUI.Create, inherited: true);
     /// <summary>Makes the loading overlay (kept across scene loads) when the loading service is created.</summary>
-    public static Func<ILoadingOverlay> CreateOverlay { get; set; } = LoadingUI.Create;
+    public static Func<ILoadingOverlay> CreateOverlay { get => s_CreateOverlay.Value; set => s_CreateOverlay.Value = value; }
 
+    private static readonly EngineSlot<Func<ICopyFailureDialog>> s_CreateSaveErrorDialog = new(() => BootSceneDialog.ForSaveErrors, inherited: true);
     /// <summary>The save-load error dialog and its reset warning.</summary>
-    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get; set; } = BootSceneDialog.ForSaveErrors;
+    public static Func<ICopyFailureDialog> CreateSaveErrorDialog { get => s_CreateSaveErrorDialog.Value; set => s_CreateSaveErrorDialog.Value = value; }
 
+    private static readonly EngineSlot<Func<ICopyFailureDialog>> s_CreateCopyFailureDialog = new(() => BootSceneDialog.ForCopyFailures, inherited: true);
     /// <summary>The retry-or-quit dialog of a failed data copy.</summary>
-    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get; set; } = BootSceneDialog.ForCopyFailures;
+    public static Func<ICopyFailureDialog> CreateCopyFailureDialog { get => s_CreateCopyFailureDialog.Value; set => s_CreateCopyFailureDialog.Value = value; }
 }

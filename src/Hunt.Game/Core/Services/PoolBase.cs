@@ -20,7 +20,7 @@ public sealed class PoolBase : Component
     public Dictionary<string, int> m_PoolMaxCounts = new(StringComparer.Ordinal);
     public Dictionary<GameObject, Routine> m_TimeDestroyCache = new(ReferenceEqualityComparer.Instance);
 
-    private static SceneInstance<PoolBase> s_Instance;
+    private static readonly SceneInstance<PoolBase> s_Instance = new();
 
     public static PoolBase Instance
     {
@@ -34,11 +34,12 @@ public sealed class PoolBase : Component
         }
     }
 
+    private static readonly EngineSlot<Action<string, GameObject, Transform, bool>?> s_CombineMesh = new(() => null, inherited: true);
     /// <summary>
     /// Combines the skinned meshes of a new element under its mesh parent (name, element, mesh
     /// parent, whether to combine); set by the character subsystem's cloth combiner.
     /// </summary>
-    public static Action<string, GameObject, Transform, bool>? CombineMesh { get; set; }
+    public static Action<string, GameObject, Transform, bool>? CombineMesh { get => s_CombineMesh.Value; set => s_CombineMesh.Value = value; }
 
     /// <summary>The pool if one lives in this scene, without making one.</summary>
     public static PoolBase? Current => s_Instance.Live;

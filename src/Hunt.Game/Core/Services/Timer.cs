@@ -11,7 +11,7 @@ namespace Hunt.Game.Core.Services;
 /// </summary>
 public sealed class Timer : Component
 {
-    private static SceneInstance<Timer> _instance;
+    private static readonly SceneInstance<Timer> _instance = new();
 
     public TimerUpdateType m_TimerUpdateType = TimerUpdateType.UpdateFrame;
     public List<Action> m_ReadyRemoveCallBacks = [];

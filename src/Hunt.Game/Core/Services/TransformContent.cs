@@ -19,7 +19,7 @@ public sealed class TransformContent : Component
     public TweenTrack m_Move = new();
     public TweenTrack m_Scale = new();
 
-    private static SceneInstance<TransformContent> s_Instance;
+    private static readonly SceneInstance<TransformContent> s_Instance = new();
 
     public static TransformContent Instance
     {

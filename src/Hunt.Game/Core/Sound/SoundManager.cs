@@ -27,14 +27,15 @@ public sealed class SoundManager : Component
     public List<AudioSource> m_StopAudioGroup = [];
     public Dictionary<AudioSource, float> m_StopAudioManager = new(ReferenceEqualityComparer.Instance);
 
-    private static SceneInstance<SoundManager> s_Instance;
+    private static readonly SceneInstance<SoundManager> s_Instance = new();
     private readonly List<GameObject> m_GoneHosts = [];
 
     /// <summary>The manager once the game controller has added it; null before.</summary>
     public static SoundManager? Instance => s_Instance.Live;
 
+    private static readonly EngineSlot<Func<string, AudioClip?>> s_ClipSource = new(() => FromBundles, inherited: true);
     /// <summary>Finds a clip by name; null when there is none. The asset-bundle service by default.</summary>
-    public static Func<string, AudioClip?> ClipSource { get; set; } = FromBundles;
+    public static Func<string, AudioClip?> ClipSource { get => s_ClipSource.Value; set => s_ClipSource.Value = value; }
 
     /// <summary>Flat playback from the start; null when the clip does not exist.</summary>
     public AudioSource? Play2D(string clipName, bool isLoop = false, bool isMusic = false, bool dontDestroy = false)

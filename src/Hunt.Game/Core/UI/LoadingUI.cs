@@ -16,7 +16,7 @@ public class LoadingUI : Component, ILoadingOverlay
 {
     public const string TemplateName = "LoadingUI";
 
-    public static LoadingUI? Instance { get; private set; }
+    public static LoadingUI? Instance { get => PerEngine<LoadingUI>.Value; private set => PerEngine<LoadingUI>.Value = value; }
 
     public Label? m_ProgressInfo;
     public Image? m_ProgressImg;

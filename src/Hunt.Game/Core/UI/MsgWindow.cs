@@ -21,7 +21,7 @@ public class MsgWindow : Component
     public const string TextTemplate = "TextMsgElement";
     public const string DoubledColor = "#DFAC57";
 
-    public static MsgWindow? Instance { get; private set; }
+    public static MsgWindow? Instance { get => PerEngine<MsgWindow>.Value; private set => PerEngine<MsgWindow>.Value = value; }
 
     public Transform? m_MsgContent;
     public int m_MaxShowElement = 3;

@@ -21,7 +21,8 @@ public class TipWindow : UIWindow
     public const string OkText = "确认";
     public const string CancelText = "取消";
 
-    public static int CurrentCount;
+    private static readonly EngineSlot<int> s_CurrentCount = new(() => 0);
+    public static int CurrentCount { get => s_CurrentCount.Value; set => s_CurrentCount.Value = value; }
 
     public Label? m_TipText;
     public CustomButton? m_OKButton;

@@ -25,16 +25,17 @@ public class UIManager : Component
     public const string SettingWindowTemplate = "SettingWindow";
     public const string HurtColor = "#E37155";
 
-    private static IUIGameFlow s_gameFlow = new GameControllerFlow();
+    private static readonly EngineSlot<IUIGameFlow> s_gameFlow = new(() => new GameControllerFlow(), inherited: true);
 
+    private static readonly EngineSlot<UIManager?> s_Base = new(() => null);
     /// <summary>The live UI root; set when a root is created, never cleared.</summary>
-    public static UIManager? Base { get; private set; }
+    public static UIManager? Base { get => s_Base.Value; private set => s_Base.Value = value; }
 
     /// <summary>The game controller as the end screens and the cancel dialog reach it.</summary>
     public static IUIGameFlow GameFlow
     {
-        get => s_gameFlow;
-        set => s_gameFlow = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_gameFlow.Value;
+        set => s_gameFlow.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public Canvas? m_Canvas;

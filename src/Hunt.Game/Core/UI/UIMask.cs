@@ -11,7 +11,8 @@ public static class UIMask
 {
     public const string TemplateName = "UIMask";
 
-    public static GameObject? m_Mask;
+    private static readonly EngineSlot<GameObject?> s_Mask = new(() => null);
+    public static GameObject? m_Mask { get => s_Mask.Value; set => s_Mask.Value = value; }
 
     public static GameObject? Show()
     {

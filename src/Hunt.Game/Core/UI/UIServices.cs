@@ -1,14 +1,16 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Core.UI;
 
 /// <summary>The runtime services as the UI framework reaches them (<see cref="IUIServices"/>).</summary>
 public static class UIServices
 {
-    private static IUIServices s_current = new RuntimeUIServices();
+    private static readonly EngineSlot<IUIServices> s_current = new(() => new RuntimeUIServices(), inherited: true);
 
     /// <summary>Settable by the runtime services and by tests; never null.</summary>
     public static IUIServices Current
     {
-        get => s_current;
-        set => s_current = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_current.Value;
+        set => s_current.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 }

@@ -1,3 +1,5 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Data.Files;
 
 /// <summary>
@@ -24,8 +26,9 @@ public sealed class DataKeys
 
     public static DataKeys Default { get; } = new();
 
+    private static readonly EngineSlot<DataKeys> s_Current = new(() => FromEnvironment(Environment.GetEnvironmentVariable), inherited: true);
     /// <summary>The keys in force: the environment's, else the defaults; start-up may replace them before the file access is created.</summary>
-    public static DataKeys Current { get; set; } = FromEnvironment(Environment.GetEnvironmentVariable);
+    public static DataKeys Current { get => s_Current.Value; set => s_Current.Value = value; }
 
     /// <summary>Key text of every static table file.</summary>
     public string StaticKeyText { get; init; } = DefaultStaticKeyText;

@@ -14,7 +14,7 @@ public sealed class IOBase : Component, IDataFileHost
     private TextFileStore? m_Files;
     private DataCopy? m_Copy;
 
-    public static IOBase? Instance { get; private set; }
+    public static IOBase? Instance { get => PerEngine<IOBase>.Value; private set => PerEngine<IOBase>.Value = value; }
 
     public TextFileStore Files => m_Files ?? throw new InvalidOperationException("IOBase is not created yet");
 

@@ -55,7 +55,7 @@ public sealed partial class SaveDataManager : ISaveDataManager
         }
     }
 
-    public static SaveDataManager? Instance { get; private set; }
+    public static SaveDataManager? Instance { get => PerEngine<SaveDataManager>.Value; private set => PerEngine<SaveDataManager>.Value = value; }
 
     public readonly string[] m_FilePath;
     public QualitySettingSaveData m_QualitySettingSaveData = new();

@@ -25,7 +25,7 @@ public class NetClientService : OrvNMain
 {
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
-    public static NetClientService? Instance { get; set; }
+    public static NetClientService? Instance { get => PerEngine<NetClientService>.Value; set => PerEngine<NetClientService>.Value = value; }
 
     private static readonly NetClientService s_Offline = new();
 

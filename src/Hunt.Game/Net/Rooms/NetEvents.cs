@@ -22,7 +22,7 @@ public sealed class NetEvents
 
     public NetEvents() => Instance = this;
 
-    public static NetEvents? Instance { get; private set; }
+    public static NetEvents? Instance { get => PerEngine<NetEvents>.Value; private set => PerEngine<NetEvents>.Value = value; }
 
     public readonly Dictionary<string, NetEventData> m_NetEventDatas = [];
     public readonly Dictionary<string, string> m_NetEventJsons = [];

@@ -1,3 +1,5 @@
+using Hunt.Engine;
+
 namespace Hunt.Game.Net.Rooms;
 
 /// <summary>
@@ -8,7 +10,7 @@ public sealed class NetRoomService
 {
     public NetRoomService() => Instance = this;
 
-    public static NetRoomService? Instance { get; private set; }
+    public static NetRoomService? Instance { get => PerEngine<NetRoomService>.Value; private set => PerEngine<NetRoomService>.Value = value; }
 
     public float m_RoomTime;
 }

@@ -14,7 +14,7 @@ public class NetServerService : ServerMain
 {
     public const string StartFailedText = "创建房间失败";
 
-    public static NetServerService? Instance { get; private set; }
+    public static NetServerService? Instance { get => PerEngine<NetServerService>.Value; private set => PerEngine<NetServerService>.Value = value; }
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Net.Settings;
 
@@ -15,7 +16,8 @@ public sealed class RoomOptions
     /// <summary>Names longer than this are refused; the host shows them to every player.</summary>
     public const int MaxPlayerNameLength = 32;
 
-    public static RoomOptions Current { get; set; } = new();
+    private static readonly EngineSlot<RoomOptions> s_Current = new(() => new(), inherited: true);
+    public static RoomOptions Current { get => s_Current.Value; set => s_Current.Value = value; }
 
     private bool m_StartupTaken;
 

@@ -25,7 +25,7 @@ public class TeamContent : Component
     public const string NotReadyPromptStart = "当前还有";
     public const string NotReadyPromptEnd = "人未准备,是否确认出发";
 
-    public static TeamContent? Instance { get; private set; }
+    public static TeamContent? Instance { get => PerEngine<TeamContent>.Value; private set => PerEngine<TeamContent>.Value = value; }
 
     public CustomButton? m_MissionButton;
     public Label? m_MissionName;

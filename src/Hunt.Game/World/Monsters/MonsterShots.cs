@@ -10,27 +10,16 @@ namespace Hunt.Game.World.Monsters;
 /// </summary>
 public static class MonsterShots
 {
-    private static GameObject? s_Fireball;
-    private static GameObject? s_Burst;
-    private static GameObject? s_Flame;
-    private static Engine.Engine? s_Engine;
-
-    /// <summary>Templates live in one engine's template store: a new engine builds them again.</summary>
-    private static bool Fresh(Func<GameObject?> template)
-    {
-        if (s_Engine != Engine.Engine.Current)
-        {
-            s_Engine = Engine.Engine.Current;
-            s_Fireball = s_Burst = s_Flame = null;
-        }
-        return template().IsAlive();
-    }
+    // Templates live in one engine's template store: each engine builds its own.
+    private static readonly EngineSlot<GameObject?> s_Fireball = new(() => null);
+    private static readonly EngineSlot<GameObject?> s_Burst = new(() => null);
+    private static readonly EngineSlot<GameObject?> s_Flame = new(() => null);
 
     public static GameObject Fireball()
     {
-        if (Fresh(() => s_Fireball))
+        if (s_Fireball.Value is { } built && built.IsAlive())
         {
-            return s_Fireball!;
+            return built;
         }
         var root = GameObject.CreateTemplate("Fireball");
         Glow(root, 0.25f, new Color(1f, 0.45f, 0.1f));
@@ -46,13 +35,16 @@ public static class MonsterShots
         var body = point.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        s_Fireball = root;
+        s_Fireball.Value = root;
         return root;
     }
 
-    public static GameObject Burst() => Fresh(() => s_Burst) ? s_Burst! : s_Burst = Zone("FireBurst", 1.2f, 0f, 0.5f, 180f);
+    public static GameObject Burst() => Built(s_Burst, () => Zone("FireBurst", 1.2f, 0f, 0.5f, 180f));
 
-    public static GameObject Flame() => Fresh(() => s_Flame) ? s_Flame! : s_Flame = Zone("FlameZone", 1.5f, 0.1f, 1.2f, 20f);
+    public static GameObject Flame() => Built(s_Flame, () => Zone("FlameZone", 1.5f, 0.1f, 1.2f, 20f));
+
+    private static GameObject Built(EngineSlot<GameObject?> slot, Func<GameObject> build) =>
+        slot.Value is { } built && built.IsAlive() ? built : slot.Value = build();
 
     private static GameObject Zone(string name, float radius, float delay, float seconds, float spread)
     {

@@ -15,20 +15,15 @@ public static class MonsterTemplate
 {
     public const string Bundle = "monster";
 
-    private static readonly Dictionary<string, GameObject> s_Templates = new(StringComparer.Ordinal);
-    private static Engine.Engine? s_Engine;
+    // Templates live in one engine's template store: each engine builds its own.
+    private static readonly EngineSlot<Dictionary<string, GameObject>> s_Templates = new(() => new(StringComparer.Ordinal));
 
     /// <summary>The bone each hit group follows, by group index; groups whose bone the model lacks stay empty.</summary>
     public static readonly string[] GroupBones = ["head", "forearm_l", "forearm_r", "shin_l", "shin_r", "tail_2", "wingarm_l", "wingarm_r", "chest"];
 
     public static GameObject? Get(string modelName)
     {
-        if (s_Engine != Engine.Engine.Current)
-        {
-            s_Templates.Clear();
-            s_Engine = Engine.Engine.Current;
-        }
-        if (s_Templates.TryGetValue(modelName, out var cached) && cached.IsAlive())
+        if (s_Templates.Value.TryGetValue(modelName, out var cached) && cached.IsAlive())
         {
             return cached;
         }
@@ -37,7 +32,7 @@ public static class MonsterTemplate
             return null;
         }
         var template = Build(modelName, model);
-        s_Templates[modelName] = template;
+        s_Templates.Value[modelName] = template;
         return template;
     }
 

@@ -18,7 +18,7 @@ public sealed class LocalAdPlayer : Component
     /// <summary>Said on the panel, so nobody takes it for a real ad or thinks a network was asked.</summary>
     public const string StandInNotice = "这是游戏自带的本地广告替身，不连接任何广告网络";
 
-    private static SceneInstance<LocalAdPlayer> s_Instance;
+    private static readonly SceneInstance<LocalAdPlayer> s_Instance = new();
     private readonly List<(double At, Action Action)> m_Scheduled = [];
     private GameObject? m_Panel;
     private Label? m_Countdown;

@@ -9,14 +9,18 @@ namespace Hunt.Game.Net.Client.Hooks;
 /// </summary>
 public static class ClientServices
 {
-    public static ILoadingService? Loading { get; set; }
+    private static readonly EngineSlot<ILoadingService?> s_Loading = new(() => null);
+    public static ILoadingService? Loading { get => s_Loading.Value; set => s_Loading.Value = value; }
 
-    public static IGameController? GameController { get; set; }
+    private static readonly EngineSlot<IGameController?> s_GameController = new(() => null);
+    public static IGameController? GameController { get => s_GameController.Value; set => s_GameController.Value = value; }
 
-    public static ITipOkWindows? TipOkWindows { get; set; }
+    private static readonly EngineSlot<ITipOkWindows?> s_TipOkWindows = new(() => null);
+    public static ITipOkWindows? TipOkWindows { get => s_TipOkWindows.Value; set => s_TipOkWindows.Value = value; }
 
+    private static readonly EngineSlot<Action<GameObject>?> s_AddServerMain = new(() => null);
     /// <summary>Adds the on-device host component "ServerMain" to the networking object.</summary>
-    public static Action<GameObject>? AddServerMain { get; set; }
+    public static Action<GameObject>? AddServerMain { get => s_AddServerMain.Value; set => s_AddServerMain.Value = value; }
 
     public static sbyte SceneId => Loading?.m_SceneId ?? -1;
 

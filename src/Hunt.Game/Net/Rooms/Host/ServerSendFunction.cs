@@ -1,3 +1,4 @@
+using Hunt.Engine;
 using Hunt.Net.Support;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Net.Logging;
@@ -15,7 +16,7 @@ public sealed partial class ServerSendFunction
 
     public ServerSendFunction() => Instance = this;
 
-    public static ServerSendFunction? Instance { get; private set; }
+    public static ServerSendFunction? Instance { get => PerEngine<ServerSendFunction>.Value; private set => PerEngine<ServerSendFunction>.Value = value; }
 
     internal static ServerBundle begin(string message)
     {
