@@ -56,7 +56,7 @@ public partial class MapController : Component
     public int m_DefaultMissionType = MissionKind.CrusadeMission;
 
     /// <summary>The current mission's type, which picks the special and last rooms and the door locks.</summary>
-    public int MissionType => GameController.Instance?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
+    public int MissionType => MissionState.Current?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
 
     /// <summary>The map is the city's single room rather than a dungeon.</summary>
     public bool m_IsCity;

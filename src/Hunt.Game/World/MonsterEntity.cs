@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Rooms;
@@ -61,7 +60,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
         .Add<int>("NetCurrentNormalSkillData", (m, index) => m.NetCurrentNormalSkillData(index))
         .Add<int>("NetCurrentFlySkillData", (m, index) => m.NetCurrentFlySkillData(index));
 
-    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+    private static MissionNetSubData? Lobby => MissionState.Current?.m_CurrentMissionNetSubData;
 
     private static int Leader() => Lobby?.MainPlayerEId ?? -1;
 
@@ -69,7 +68,7 @@ public class MonsterEntity : AccountBase, IMonsterEntity
     /// Whether the host still takes the mission's monster messages from this peer: it forgets the
     /// lobby with the mission's result, so nothing is sent after it (nor during the end countdown).
     /// </summary>
-    private static bool LobbyOpen => GameController.Instance is not { MissionDecided: true };
+    private static bool LobbyOpen => MissionState.Current is not { MissionDecided: true };
 
     /// <summary>
     /// Whether the host counts this peer in the mission scene: it does once it has moved the own

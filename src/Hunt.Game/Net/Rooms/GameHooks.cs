@@ -20,11 +20,11 @@ public sealed class GameHooks : ILoadingService, IGameController
 
     public object? m_CurrentMissionNetSubData
     {
-        get => GameController.Instance?.m_CurrentMissionNetSubData;
+        get => MissionState.Current?.m_CurrentMissionNetSubData;
         set
         {
-            if (GameController.Instance is { } game)
-                game.m_CurrentMissionNetSubData = value as MissionNetSubData;
+            if (MissionState.Current is { } mission)
+                mission.m_CurrentMissionNetSubData = value as MissionNetSubData;
         }
     }
 }

@@ -100,7 +100,7 @@ internal static class RoomReceivers
     {
         if (MapController.m_MapNetData is not null || LoadingService.Instance is not { } loading || loading.GetLoadingProgress() < 0.9f)
             return;
-        var map = GameController.Instance?.m_CurrentMissionData is { } mission ? DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId) : null;
+        var map = MissionState.Current?.m_CurrentMissionData is { } mission ? DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId) : null;
         if (map is null || MapController.RoomRowLookup(map.MapName) is not { } rooms)
         {
             Log.Warning("Message_Client_ReceiveMapData: no map of the current mission, layout dropped");
