@@ -261,7 +261,7 @@ public partial class MapController : Component
 
     private static IEnumerator LeaveAfterLoad(GameController game)
     {
-        yield return new WaitWhile(() => LoadingService.Instance is { m_IsLoading: true });
+        yield return new WaitWhile(() => LoadingState.Current is { m_IsLoading: true });
         FlowSeams.Services.CreateOkTipWindow(DataService.Instance?.GetLanguage(GenerationFailedError) ?? GenerationFailedError, () => { });
         game.LeaveMission();
     }

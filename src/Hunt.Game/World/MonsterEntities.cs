@@ -2,7 +2,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 
@@ -59,7 +58,7 @@ public static class MonsterEntities
         if (MissionState.Current?.m_CurrentMissionNetSubData is { } lobby)
         {
             entity.m_SceneId = lobby.UUID;
-            if (LoadingService.Instance?.m_SceneId == lobby.UUID)
+            if (LoadingState.Current?.m_SceneId == lobby.UUID)
                 entity.enterWorld();
         }
         return entity;
