@@ -16,9 +16,15 @@ public sealed class LoadingState
     public bool m_IsLoading;
     public sbyte m_SceneId = SceneIds.None;
     public ILoadingOverlay? m_LoadingUI;
+    public SceneLoadOperation? m_LoadAsync;
+
+    /// <summary>The loaded scene may be shown; a member's mission map waits with it false until the leader's layout is in.</summary>
+    public bool m_CanChangeAsLoadingEnd = true;
 
     /// <summary>The boot object, kept across scene loads: process-long services hang on it.</summary>
     public GameObject? m_Host;
+
+    public float GetLoadingProgress() => m_LoadAsync?.Progress ?? 0f;
 
     /// <summary>The loads asked for; the loading service runs each unless one already runs.</summary>
     public event Action<string, sbyte>? LoadRequested;

@@ -72,6 +72,12 @@ public sealed partial class GameController : Component
         m_Mission.SuccessShown += SuccessCall;
         m_Mission.PropPickedUp += PickUpProp;
         m_Mission.NetworkTimeRead += SetNetworkTime;
+        m_Mission.StartHeard += StartMission;
+        m_Mission.SuccessHeard += Success;
+        m_Mission.FailureHeard += Failure;
+        m_Mission.LobbyHeard += SetCurrentNetMissionSubData;
+        m_Mission.MemberStateHeard += SetMissionPlayerState;
+        m_Mission.MemberLeft += RemoveMissionNetPlayer;
         Time.TargetFrameRate = 60;
         m_IOBase = GameObject.GetComponent<IOBase>() ?? GameObject.AddComponent<IOBase>();
         var io = m_IOBase;

@@ -34,10 +34,10 @@ public sealed class LoadingService : Component
 
     public ILoadingOverlay m_LoadingUI { get => m_State.m_LoadingUI!; set => m_State.m_LoadingUI = value; }
     public readonly sbyte m_InitNetScene = SceneIds.None;
-    public SceneLoadOperation? m_LoadAsync;
+    public SceneLoadOperation? m_LoadAsync { get => m_State.m_LoadAsync; set => m_State.m_LoadAsync = value; }
     public bool m_IsLoading { get => m_State.m_IsLoading; set => m_State.m_IsLoading = value; }
     public sbyte m_SceneId { get => m_State.m_SceneId; set => m_State.m_SceneId = value; }
-    public bool m_CanChangeAsLoadingEnd = true;
+    public bool m_CanChangeAsLoadingEnd { get => m_State.m_CanChangeAsLoadingEnd; set => m_State.m_CanChangeAsLoadingEnd = value; }
 
     protected override void Awake()
     {
@@ -78,7 +78,7 @@ public sealed class LoadingService : Component
         }
     }
 
-    public float GetLoadingProgress() => m_LoadAsync?.Progress ?? 0f;
+    public float GetLoadingProgress() => m_State.GetLoadingProgress();
 
     private IEnumerator InitLoading()
     {

@@ -62,6 +62,32 @@ public sealed class MissionState
     /// <summary>The trusted clock answered with today's date.</summary>
     public void SetNetworkTime(DateTime now) => NetworkTimeRead?.Invoke(now);
 
+    /// <summary>What the host says of the player's lobby; the game controller answers each with its method of the same name.</summary>
+    public event Action? StartHeard;
+    public event Action? SuccessHeard;
+    public event Action? FailureHeard;
+    public event Action<MissionNetSubData?>? LobbyHeard;
+    public event Action<int, sbyte>? MemberStateHeard;
+    public event Action<int>? MemberLeft;
+
+    /// <summary>The lobby sets off: the mission begins.</summary>
+    public void StartMission() => StartHeard?.Invoke();
+
+    /// <summary>The lobby's mission is won.</summary>
+    public void Success() => SuccessHeard?.Invoke();
+
+    /// <summary>The lobby's mission is lost.</summary>
+    public void Failure() => FailureHeard?.Invoke();
+
+    /// <summary>The player's lobby as the host now has it, or null when the player has none.</summary>
+    public void SetCurrentNetMissionSubData(MissionNetSubData? lobby) => LobbyHeard?.Invoke(lobby);
+
+    /// <summary>A member's ready state changed.</summary>
+    public void SetMissionPlayerState(int eid, sbyte state) => MemberStateHeard?.Invoke(eid, state);
+
+    /// <summary>A member left the lobby.</summary>
+    public void RemoveMissionNetPlayer(int eid) => MemberLeft?.Invoke(eid);
+
     /// <summary>Makes this the state the features read; its owner calls it when it comes alive.</summary>
     public void Attach() => Current = this;
 
