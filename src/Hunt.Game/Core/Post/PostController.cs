@@ -1,6 +1,5 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Core.Post;
 
@@ -36,8 +35,8 @@ public sealed class PostController : Component
     /// <summary>The save-data manager's quality record (a blank one before the saves are loaded).</summary>
     public static QualitySettingSaveData SavedRecord() => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
 
-    /// <summary>The local player's transform (the actor registry's), or null while there is none.</summary>
-    public static Func<Transform?> Player { get; set; } = () => ActorController.Instance?.m_Player?.Transform;
+    /// <summary>The local player's transform, or null while there is none; the flow points it at the actor registry's.</summary>
+    public static Func<Transform?> Player { get; set; } = () => null;
 
     public void SetBloom(bool enable)
     {

@@ -1,16 +1,22 @@
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 
 namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// Where the game flow finds its services, its loading overlay and the dialogs of the start-up;
-/// the running game keeps the defaults, tests set their own before the boot scene loads.
+/// the running game keeps the ones the flow installs, tests set their own before the boot scene loads.
 /// </summary>
 public static class FlowSeams
 {
-    public static IFlowServices Services { get; set; } = new GameFlowServices();
+    private static IFlowServices? s_services;
+
+    /// <summary>The flow's services; the flow puts the running game's in as the game's code loads.</summary>
+    public static IFlowServices Services
+    {
+        get => s_services ?? throw new InvalidOperationException("no flow services installed");
+        set => s_services = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Makes the loading overlay (kept across scene loads) when the loading service is created.</summary>
     public static Func<ILoadingOverlay> CreateOverlay { get; set; } = LoadingUI.Create;

@@ -2,7 +2,6 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Game.Core.UI;
@@ -25,15 +24,15 @@ public class UIManager : Component
     public const string SettingWindowTemplate = "SettingWindow";
     public const string HurtColor = "#E37155";
 
-    private static IUIGameFlow s_gameFlow = new GameControllerFlow();
+    private static IUIGameFlow? s_gameFlow;
 
     /// <summary>The live UI root; set when a root is created, never cleared.</summary>
     public static UIManager? Base { get; private set; }
 
-    /// <summary>The game controller as the end screens and the cancel dialog reach it.</summary>
+    /// <summary>The game controller as the end screens, the cancel dialog and the windows reach it; the flow installs it as the game's code loads.</summary>
     public static IUIGameFlow GameFlow
     {
-        get => s_gameFlow;
+        get => s_gameFlow ?? throw new InvalidOperationException("no game flow installed");
         set => s_gameFlow = value ?? throw new ArgumentNullException(nameof(value));
     }
 
