@@ -106,7 +106,7 @@ public partial class Character
                 map.RefreshLeavePath();
             }
         }
-        if (LoadingService.Overlay is not { } overlay)
+        if (LoadingState.Current?.m_LoadingUI is not { } overlay)
         {
             Behind();
             return;

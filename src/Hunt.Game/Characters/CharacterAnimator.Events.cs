@@ -3,7 +3,7 @@ using Hunt.Engine.Audio;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
 using Hunt.Game.Core.UI;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Characters;
 
@@ -291,7 +291,7 @@ public partial class CharacterAnimator
             count *= 2;
             doubled = true;
         }
-        GameController.Instance?.PickUpProp(item.m_PropId, count, doubled);
+        MissionState.Current?.PickUpProp(item.m_PropId, count, doubled);
         PoolBase.Instance.Destroy(item.GameObject);
     }
 
@@ -307,7 +307,7 @@ public partial class CharacterAnimator
         if (monster.m_CurrentPeelingCount > 0 && row.PeelingMonsterProps.Length > 0)
         {
             int index = CustomMath.RandomIndexAtWeight(row.PeelingMonsterPropWeights);
-            GameController.Instance?.PickUpProp(row.PeelingMonsterProps[index], 1, false);
+            MissionState.Current?.PickUpProp(row.PeelingMonsterProps[index], 1, false);
             monster.m_CurrentPeelingCount--;
             if (monster.m_CurrentPeelingCount <= 0)
             {

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Characters;
@@ -92,7 +92,7 @@ public partial class CharacterAnimator
     /// <summary>Draws the weapon into an attack, where attacks are allowed, a weapon is there and the hunter stands.</summary>
     public void AttackToHoldWeapon()
     {
-        if (GameController.Instance is { m_CanAttack: true } && m_Character.m_WeaponTransform is not null && m_Character.m_IsGround)
+        if (MissionState.Current is { m_CanAttack: true } && m_Character.m_WeaponTransform is not null && m_Character.m_IsGround)
         {
             Play(TypeName + "_AttackToHoldWeapon", 0.2f, (int)CharacterState.Attack);
         }

@@ -2,7 +2,6 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 
 namespace Hunt.Game.City;
 
@@ -28,7 +27,7 @@ public class Bed : SceneInteractionBase
             return;
         }
         m_Open = true;
-        GameController.Instance?.CursorSet(true);
+        UIManager.GameFlow.CursorSet(true);
         var data = DataService.Instance;
         string Translate(string text) => data?.GetLanguage(text) ?? text;
         if (tip.m_TipText is not null)
@@ -40,7 +39,7 @@ public class Bed : SceneInteractionBase
         void Close()
         {
             m_Open = false;
-            GameController.Instance?.CursorSet(false);
+            UIManager.GameFlow.CursorSet(false);
             tip.Close();
         }
         if (tip.m_OKButton is not null)

@@ -1,5 +1,5 @@
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.City;
 
@@ -11,11 +11,11 @@ public class ChangeMap : SceneInteractionBase
 {
     public override void ShowUseTip()
     {
-        if (GameController.Instance?.m_CurrentMissionData is not null)
+        if (MissionState.Current?.m_CurrentMissionData is not null)
         {
             base.ShowUseTip();
         }
     }
 
-    public override void Submit() => GameController.Instance?.ReqStartMission();
+    public override void Submit() => MissionState.Current?.ReqStartMission();
 }

@@ -1,6 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.City;
 
@@ -35,7 +35,7 @@ public abstract class MenuPoint : SceneInteractionBase
         }
         SetCamPosition(SmoothCut);
         SetPlayerControl(false);
-        GameController.Instance?.CursorSet(true);
+        UIManager.GameFlow.CursorSet(true);
         m_Open = true;
         Hunt.Game.Core.UI.UIServices.Current.Play2D(Sound);
         var menu = CityWindows.Take(MenuTemplate);
@@ -62,7 +62,7 @@ public abstract class MenuPoint : SceneInteractionBase
     public void CloseMenu()
     {
         m_Open = false;
-        GameController.Instance?.CursorSet(false);
+        UIManager.GameFlow.CursorSet(false);
         CityWindows.Give(Menu);
         SetPlayerControl(true);
         ResetCamPosition(SmoothCut);

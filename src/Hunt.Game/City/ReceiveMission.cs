@@ -3,7 +3,6 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.City;
@@ -46,7 +45,7 @@ public partial class ReceiveMission : SceneInteractionBase
         {
             return;
         }
-        var game = GameController.Instance;
+        var game = MissionState.Current;
         if (game?.m_CurrentMissionData is { } taken)
         {
             if (!m_OpenTip)
@@ -270,7 +269,7 @@ public partial class ReceiveMission : SceneInteractionBase
             tip.m_OKButton.onUp = () =>
             {
                 m_OpenTip = false;
-                GameController.Instance?.CursorSet(false);
+                UIManager.GameFlow.CursorSet(false);
                 SetPlayerControl(true);
                 ResetCamPosition(false);
                 tip.Close();
@@ -291,13 +290,13 @@ public partial class ReceiveMission : SceneInteractionBase
     {
         SetCamPosition(false);
         SetPlayerControl(false);
-        GameController.Instance?.CursorSet(true);
+        UIManager.GameFlow.CursorSet(true);
         UIServices.Current.Play2D(Sound);
     }
 
     private void CutOut()
     {
-        GameController.Instance?.CursorSet(false);
+        UIManager.GameFlow.CursorSet(false);
         SetPlayerControl(true);
         ResetCamPosition(false);
     }

@@ -4,7 +4,6 @@ using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 using Timer = Hunt.Game.Core.Services.Timer;
@@ -139,7 +138,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             return;
         }
         ui?.GameObject.SetActive(false);
-        LoadingService.Overlay?.UseLoadingUI(() =>
+        LoadingState.Current?.m_LoadingUI?.UseLoadingUI(() =>
         {
             ActorController.Instance?.HideAllCharacter();
             if (ui.IsAlive())
@@ -171,7 +170,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             Back();
             return;
         }
-        LoadingService.Overlay?.UseLoadingUI(() =>
+        LoadingState.Current?.m_LoadingUI?.UseLoadingUI(() =>
         {
             Back();
             ActorController.Instance?.ShowHideCharacter();

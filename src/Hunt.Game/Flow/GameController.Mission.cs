@@ -22,17 +22,11 @@ public sealed partial class GameController
     public const float ExpToastDelay = 0.8f;
     public const float DeathCameraSeconds = 5f;
 
-    /// <summary>How the current mission has ended so far: a success keeps the limits from failing it.</summary>
-    public MissionResult m_MissionResult;
+    public MissionResult m_MissionResult { get => m_Mission.m_MissionResult; set => m_Mission.m_MissionResult = value; }
 
-    /// <summary>This peer has told the host how the mission ended; the host forgets the lobby with the result.</summary>
-    public bool m_ResultReported;
+    public bool m_ResultReported { get => m_Mission.m_ResultReported; set => m_Mission.m_ResultReported = value; }
 
-    /// <summary>
-    /// The mission has a result, or this peer has reported one: the host has no lobby left to take the
-    /// mission's messages, so its clock and monsters stop sending.
-    /// </summary>
-    public bool MissionDecided => m_MissionResult != MissionResult.None || m_ResultReported;
+    public bool MissionDecided => m_Mission.MissionDecided;
 
     private static bool Connected => NetClientService.Instance is { } client && client.IsConnected();
 

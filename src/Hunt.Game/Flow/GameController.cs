@@ -34,21 +34,28 @@ public sealed partial class GameController : Component
     public IOBase m_IOBase = null!;
     public GameObject? m_OnGame;
     public bool m_Init;
-    public bool m_OnMission;
+    /// <summary>The mission the features read; the fields below of the same names forward to it.</summary>
+    public readonly MissionState m_Mission = new();
+
+    public bool m_OnMission { get => m_Mission.m_OnMission; set => m_Mission.m_OnMission = value; }
     public bool m_StartMissionTime;
-    public float m_CurrentMissionTime;
+    public float m_CurrentMissionTime { get => m_Mission.m_CurrentMissionTime; set => m_Mission.m_CurrentMissionTime = value; }
     public float m_CurrentMissionTimePer;
-    public bool m_CanAttack;
-    public MissionSubJson? m_CurrentMissionData;
+    public bool m_CanAttack { get => m_Mission.m_CanAttack; set => m_Mission.m_CanAttack = value; }
+    public MissionSubJson? m_CurrentMissionData { get => m_Mission.m_CurrentMissionData; set => m_Mission.m_CurrentMissionData = value; }
     public Dictionary<int, int> m_CurrentMissionMonsterProps = [];
     public Dictionary<int, int> m_CurrentMissionDestroyMonsterBodyProps = [];
     public int m_CurrentMissionMonsterExp;
-    public MissionNetSubData? m_CurrentMissionNetSubData;
+    public MissionNetSubData? m_CurrentMissionNetSubData
+    {
+        get => m_Mission.m_CurrentMissionNetSubData;
+        set => m_Mission.m_CurrentMissionNetSubData = value;
+    }
     public int m_CompleteMissionCharacterCount;
     public int m_DeathCount;
     public int m_CurrentMissionMoneyCount;
-    public Dictionary<int, int> m_CrusadeMonster = [];
-    public Dictionary<int, int> m_CollectProp = [];
+    public Dictionary<int, int> m_CrusadeMonster { get => m_Mission.m_CrusadeMonster; set => m_Mission.m_CrusadeMonster = value; }
+    public Dictionary<int, int> m_CollectProp { get => m_Mission.m_CollectProp; set => m_Mission.m_CollectProp = value; }
 
     private static IFlowServices Services => FlowSeams.Services;
 
@@ -59,6 +66,19 @@ public sealed partial class GameController : Component
     protected override void Awake()
     {
         Instance = this;
+        m_Mission.Attach();
+        m_Mission.StartRequested += ReqStartMission;
+        m_Mission.SuccessReported += MissionSuccess;
+        m_Mission.FailureReported += MissionFailure;
+        m_Mission.SuccessShown += SuccessCall;
+        m_Mission.PropPickedUp += PickUpProp;
+        m_Mission.NetworkTimeRead += SetNetworkTime;
+        m_Mission.StartHeard += StartMission;
+        m_Mission.SuccessHeard += Success;
+        m_Mission.FailureHeard += Failure;
+        m_Mission.LobbyHeard += SetCurrentNetMissionSubData;
+        m_Mission.MemberStateHeard += SetMissionPlayerState;
+        m_Mission.MemberLeft += RemoveMissionNetPlayer;
         Time.TargetFrameRate = 60;
         m_IOBase = GameObject.GetComponent<IOBase>() ?? GameObject.AddComponent<IOBase>();
         var io = m_IOBase;
@@ -100,6 +120,7 @@ public sealed partial class GameController : Component
         {
             Instance = null;
         }
+        m_Mission.Detach();
     }
 
     protected override void Update()

@@ -4,7 +4,7 @@ using Hunt.Game.Data;
 
 namespace Hunt.Game.Flow;
 
-/// <summary>The game controller's mission state and exits, as the UI root's end screens and cancel dialog use them.</summary>
+/// <summary>The game controller's mission state, exits and cursor hook, as the UI root, its windows and the interaction points use them.</summary>
 public sealed class GameControllerFlow : IUIGameFlow
 {
     private static GameController? Controller => GameController.Instance.IsAlive() ? GameController.Instance : null;
@@ -16,4 +16,6 @@ public sealed class GameControllerFlow : IUIGameFlow
     public void Failure() => Controller?.Failure();
 
     public void LeaveMission() => Controller?.LeaveMission();
+
+    public void CursorSet(bool flag) => Controller?.CursorSet(flag);
 }

@@ -29,16 +29,23 @@ public sealed class LoadingService : Component
     /// <summary>The loading overlay of the live service.</summary>
     public static ILoadingOverlay? Overlay => Instance?.m_LoadingUI;
 
-    public ILoadingOverlay m_LoadingUI = null!;
+    /// <summary>What the features read of the loader; the fields below of the same names forward to it.</summary>
+    public readonly LoadingState m_State = new();
+
+    public ILoadingOverlay m_LoadingUI { get => m_State.m_LoadingUI!; set => m_State.m_LoadingUI = value; }
     public readonly sbyte m_InitNetScene = SceneIds.None;
-    public SceneLoadOperation? m_LoadAsync;
-    public bool m_IsLoading;
-    public sbyte m_SceneId = SceneIds.None;
-    public bool m_CanChangeAsLoadingEnd = true;
+    public SceneLoadOperation? m_LoadAsync { get => m_State.m_LoadAsync; set => m_State.m_LoadAsync = value; }
+    public bool m_IsLoading { get => m_State.m_IsLoading; set => m_State.m_IsLoading = value; }
+    public sbyte m_SceneId { get => m_State.m_SceneId; set => m_State.m_SceneId = value; }
+    public bool m_CanChangeAsLoadingEnd { get => m_State.m_CanChangeAsLoadingEnd; set => m_State.m_CanChangeAsLoadingEnd = value; }
 
     protected override void Awake()
     {
         Instance = this;
+        m_State.m_Host = GameObject;
+        m_State.LoadRequested += LoadScene;
+        m_State.ImageLoadRequested += LoadSceneAtImage;
+        m_State.Attach();
         GameObject.DontDestroyOnLoad(GameObject);
         m_LoadingUI = FlowSeams.CreateOverlay();
         CrashReportController.Init();
@@ -52,6 +59,7 @@ public sealed class LoadingService : Component
         {
             Instance = null;
         }
+        m_State.Detach();
     }
 
     public void LoadSceneAtImage(string sceneName, sbyte sceneId, int imageIndex)
@@ -70,7 +78,7 @@ public sealed class LoadingService : Component
         }
     }
 
-    public float GetLoadingProgress() => m_LoadAsync?.Progress ?? 0f;
+    public float GetLoadingProgress() => m_State.GetLoadingProgress();
 
     private IEnumerator InitLoading()
     {

@@ -3,7 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Hud;
 
@@ -79,9 +79,9 @@ public class EndTimePanel : Component
             m_LTime = 0f;
             m_Flag = true;
             SetText("0");
-            if (GameController.Instance.IsAlive())
+            if (MissionState.Current is { } mission)
             {
-                GameController.Instance!.SuccessCall(m_Sprite);
+                mission.SuccessCall(m_Sprite);
             }
             return;
         }
@@ -89,7 +89,7 @@ public class EndTimePanel : Component
     }
 
     private static bool QuickMission() =>
-        GameController.Instance.IsAlive() && GameController.Instance!.m_CurrentMissionData is { } mission && EndsQuickly(mission.TypeId);
+        MissionState.Current?.m_CurrentMissionData is { } mission && EndsQuickly(mission.TypeId);
 
     private void SetText(string text)
     {

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Hud;
 
@@ -35,9 +35,9 @@ public class FortunePanel : Component
             SetText(Translate(NoNetworkText));
             return false;
         }
-        if (GameController.Instance.IsAlive())
+        if (MissionState.Current is { } mission)
         {
-            GameController.Instance!.SetNetworkTime(now);
+            mission.SetNetworkTime(now);
         }
         if (SaveDataManager.Instance?.m_PlayerSaveData is { } player)
         {

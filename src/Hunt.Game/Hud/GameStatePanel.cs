@@ -3,7 +3,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Hud;
@@ -172,12 +172,12 @@ public class GameStatePanel : Component
         if (FillOf(m_OccupyCharacterUI) >= 1f)
         {
             m_OccupyEnd = true;
-            GameController.Instance?.MissionSuccess();
+            MissionState.Current?.MissionSuccess();
         }
         else if (FillOf(m_OccupyMonsterUI) >= 1f)
         {
             m_OccupyEnd = true;
-            GameController.Instance?.MissionFailure();
+            MissionState.Current?.MissionFailure();
         }
     }
 

@@ -4,7 +4,6 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Hud;
@@ -36,7 +35,7 @@ public class MissionInfoWindow : Component
 
     public void CheckExitMissionButton()
     {
-        var game = GameController.Instance;
+        var game = MissionState.Current;
         if (Data is not { } data || game?.m_CurrentMissionData is not { } mission)
         {
             ShowRow(m_MissionMoney, false);
@@ -74,7 +73,7 @@ public class MissionInfoWindow : Component
 
     public void RefreshStateForLeaveType()
     {
-        if (Data is not { } data || GameController.Instance is not { m_CurrentMissionData: { } mission } game)
+        if (Data is not { } data || MissionState.Current is not { m_CurrentMissionData: { } mission } game)
         {
             return;
         }
@@ -129,7 +128,7 @@ public class MissionInfoWindow : Component
         }
     }
 
-    private static string TargetLine(DataService data, MissionSubJson mission, GameController game)
+    private static string TargetLine(DataService data, MissionSubJson mission, MissionState game)
     {
         if (mission.CollectionId_1.Length > 0)
         {

@@ -5,6 +5,7 @@ using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Hud;
@@ -192,9 +193,9 @@ public class StateMissionUI : Component
 
     protected override void Update()
     {
-        if (CurrentMission() is { } mission && GameController.Instance is { } game)
+        if (MissionState.Current is { m_CurrentMissionData: { } mission } state)
         {
-            SetTime(mission.Time > 0 ? game.m_CurrentMissionTime / (mission.Time * 60f) : 0f);
+            SetTime(mission.Time > 0 ? state.m_CurrentMissionTime / (mission.Time * 60f) : 0f);
         }
     }
 
@@ -225,7 +226,7 @@ public class StateMissionUI : Component
         bar.Transform.Position = StaminaStep(bar.Transform.Position, target, Time.DeltaTime);
     }
 
-    private static MissionSubJson? CurrentMission() => GameController.Instance.IsAlive() ? GameController.Instance!.m_CurrentMissionData : null;
+    private static MissionSubJson? CurrentMission() => MissionState.Current?.m_CurrentMissionData;
 
     private void BuildTargetRows(MissionSubJson mission)
     {

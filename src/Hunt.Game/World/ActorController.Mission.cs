@@ -1,7 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 
@@ -26,7 +25,7 @@ public partial class ActorController
     public int m_GameSpawnMonsterWave;
     public bool m_GameSpawnMonsterWaveEnd = true;
 
-    private static GameController? Game => GameController.Instance.IsAlive() ? GameController.Instance : null;
+    private static MissionState? Game => MissionState.Current;
 
     private static int MissionType => Game?.m_CurrentMissionData?.TypeId ?? 0;
 

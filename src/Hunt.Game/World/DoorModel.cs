@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
 
@@ -74,7 +74,7 @@ public class DoorModel : Component
         {
             return;
         }
-        int type = GameController.Instance?.m_CurrentMissionData?.TypeId ?? 0;
+        int type = MissionState.Current?.m_CurrentMissionData?.TypeId ?? 0;
         if (type is not (MissionKind.GuardMission or MissionKind.OccupyMission))
         {
             var player = ActorController.Instance?.m_Player;

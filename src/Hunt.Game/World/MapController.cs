@@ -57,7 +57,7 @@ public partial class MapController : Component
     public int m_DefaultMissionType = MissionKind.CrusadeMission;
 
     /// <summary>The current mission's type, which picks the special and last rooms and the door locks.</summary>
-    public int MissionType => GameController.Instance?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
+    public int MissionType => MissionState.Current?.m_CurrentMissionData?.TypeId ?? m_DefaultMissionType;
 
     /// <summary>The map is the city's single room rather than a dungeon.</summary>
     public bool m_IsCity;
@@ -262,7 +262,7 @@ public partial class MapController : Component
 
     private static IEnumerator LeaveAfterLoad(GameController game)
     {
-        yield return new WaitWhile(() => LoadingService.Instance is { m_IsLoading: true });
+        yield return new WaitWhile(() => LoadingState.Current is { m_IsLoading: true });
         FlowSeams.Services.CreateOkTipWindow(DataService.Instance?.GetLanguage(GenerationFailedError) ?? GenerationFailedError, () => { });
         game.LeaveMission();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
 
@@ -56,10 +55,10 @@ public static class MonsterEntities
         // Announced before it spawns, so that what its spawn sends (hidden in a room not yet found) reaches an announced monster.
         if (isSend)
             Announce(entity);
-        if (GameController.Instance?.m_CurrentMissionNetSubData is { } lobby)
+        if (MissionState.Current?.m_CurrentMissionNetSubData is { } lobby)
         {
             entity.m_SceneId = lobby.UUID;
-            if (LoadingService.Instance?.m_SceneId == lobby.UUID)
+            if (LoadingState.Current?.m_SceneId == lobby.UUID)
                 entity.enterWorld();
         }
         return entity;
@@ -68,7 +67,7 @@ public static class MonsterEntities
     /// <summary>Tells the lobby's other members of a monster this peer leads.</summary>
     public static void Announce(MonsterEntity entity)
     {
-        if (GameController.Instance is not { MissionDecided: false, m_CurrentMissionNetSubData: { } lobby } || RoomSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
+        if (MissionState.Current is not { MissionDecided: false, m_CurrentMissionNetSubData: { } lobby } || RoomSend.Begin("Server_OnCreateMonsterEntity") is not { } bundle)
             return;
         bundle.writeInt8(lobby.UUID);
         bundle.writeInt32(entity.m_MonsterId);

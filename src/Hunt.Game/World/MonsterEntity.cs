@@ -4,7 +4,6 @@ using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.Net.Rooms;
@@ -64,7 +63,7 @@ public class MonsterEntity : MirroredEntity, IMonsterEntity
         .Add<int>("NetCurrentNormalSkillData", (m, index) => m.NetCurrentNormalSkillData(index))
         .Add<int>("NetCurrentFlySkillData", (m, index) => m.NetCurrentFlySkillData(index));
 
-    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+    private static MissionNetSubData? Lobby => MissionState.Current?.m_CurrentMissionNetSubData;
 
     private static int Leader() => Lobby?.MainPlayerEId ?? -1;
 
@@ -72,7 +71,7 @@ public class MonsterEntity : MirroredEntity, IMonsterEntity
     /// Whether the host still takes the mission's monster messages from this peer: it forgets the
     /// lobby with the mission's result, so nothing is sent after it (nor during the end countdown).
     /// </summary>
-    private static bool LobbyOpen => GameController.Instance is not { MissionDecided: true };
+    private static bool LobbyOpen => MissionState.Current is not { MissionDecided: true };
 
     /// <summary>
     /// Whether the host counts this peer in the mission scene: it does once it has moved the own

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
 
@@ -53,7 +53,7 @@ public class ScenePropBase : Component, ITriggerListener
     /// <summary>One item drawn by the map row's weights, dropped above the pot and settling on it; nothing outside a mission or without a prop table.</summary>
     public DropItem? DropItem()
     {
-        if (GameController.Instance is not { m_OnMission: true } || MapController.Instance?.m_MapData is not { SceneProps.Length: > 0 } map)
+        if (MissionState.Current is not { m_OnMission: true } || MapController.Instance?.m_MapData is not { SceneProps.Length: > 0 } map)
         {
             return null;
         }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Hunt.Engine;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 
 namespace Hunt.Game.Core.Clock;
 
@@ -42,7 +41,7 @@ public sealed class NetworkTimeGet : Component, ITrustedClock
         {
             if (s_Instance.Live is null)
             {
-                var host = LoadingService.Instance?.GameObject;
+                var host = LoadingState.Current?.m_Host;
                 if (!host.IsAlive())
                 {
                     host = new GameObject(nameof(NetworkTimeGet));

@@ -1,6 +1,5 @@
 using Hunt.Engine;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Core.Post;
 
@@ -37,8 +36,11 @@ public sealed class PostController : Component
     /// <summary>The save-data manager's quality record (a blank one before the saves are loaded).</summary>
     public static QualitySettingSaveData SavedRecord() => SaveDataManager.Instance?.m_QualitySettingSaveData ?? s_Unsaved;
 
-    private static readonly EngineSlot<Func<Transform?>> s_Player = new(() => () => ActorController.Instance?.m_Player?.Transform, inherited: true);
-    /// <summary>The local player's transform (the actor registry's), or null while there is none.</summary>
+    /// <summary>Where a new engine's <see cref="Player"/> starts; the flow points it at the actor registry's player as the game's code loads.</summary>
+    internal static Func<Transform?> DefaultPlayer { get; set; } = () => null;
+
+    private static readonly EngineSlot<Func<Transform?>> s_Player = new(() => DefaultPlayer, inherited: true);
+    /// <summary>The local player's transform, or null while there is none.</summary>
     public static Func<Transform?> Player { get => s_Player.Value; set => s_Player.Value = value; }
 
     public void SetBloom(bool enable)

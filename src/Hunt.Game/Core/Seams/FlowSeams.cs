@@ -1,18 +1,21 @@
 using Hunt.Engine;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 
 namespace Hunt.Game.Core.Seams;
 
 /// <summary>
 /// Where the game flow finds its services, its loading overlay and the dialogs of the start-up;
-/// the running game keeps the defaults, tests set their own before the boot scene loads.
+/// the running game keeps the ones the flow installs, tests set their own before the boot scene loads.
 /// </summary>
 public static class FlowSeams
 {
-    private static readonly EngineSlot<IFlowServices> s_Services = new(() => new GameFlowServices(), inherited: true);
-    public static IFlowServices Services { get => s_Services.Value; set => s_Services.Value = value; }
+    /// <summary>Makes a new engine's flow services; the flow installs it as the game's code loads, so the services name no flow type.</summary>
+    internal static Func<IFlowServices>? MakeServices { get; set; }
+
+    private static readonly EngineSlot<IFlowServices> s_Services = new(
+        () => (MakeServices ?? throw new InvalidOperationException("no flow services installed"))(), inherited: true);
+    public static IFlowServices Services { get => s_Services.Value; set => s_Services.Value = value ?? throw new ArgumentNullException(nameof(value)); }
 
     private static readonly EngineSlot<Func<ILoadingOverlay>> s_CreateOverlay = new(() => LoadingUI.Create, inherited: true);
     /// <summary>Makes the loading overlay (kept across scene loads) when the loading service is created.</summary>

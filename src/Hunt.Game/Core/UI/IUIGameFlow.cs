@@ -3,7 +3,7 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Core.UI;
 
 /// <summary>
-/// The game controller as the UI root's mission-end screens and cancel dialog use it
+/// The game controller as the UI root's mission-end screens and cancel dialog, and the windows' cursor hook, use it
 /// (<see cref="GameControllerFlow"/>); tests put their own in <see cref="UIManager.GameFlow"/>.
 /// </summary>
 public interface IUIGameFlow
@@ -19,4 +19,7 @@ public interface IUIGameFlow
 
     /// <summary>Leaves the mission for the city.</summary>
     void LeaveMission();
+
+    /// <summary>The hook a window or interaction point calls when it opens (true) or closes (false).</summary>
+    void CursorSet(bool flag);
 }

@@ -2,7 +2,6 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Game.Core.UI;
@@ -25,13 +24,17 @@ public class UIManager : Component
     public const string SettingWindowTemplate = "SettingWindow";
     public const string HurtColor = "#E37155";
 
-    private static readonly EngineSlot<IUIGameFlow> s_gameFlow = new(() => new GameControllerFlow(), inherited: true);
+    /// <summary>Makes a new engine's <see cref="GameFlow"/>; the flow installs it as the game's code loads.</summary>
+    internal static Func<IUIGameFlow>? MakeGameFlow { get; set; }
+
+    private static readonly EngineSlot<IUIGameFlow> s_gameFlow = new(
+        () => (MakeGameFlow ?? throw new InvalidOperationException("no game flow installed"))(), inherited: true);
 
     private static readonly EngineSlot<UIManager?> s_Base = new(() => null);
     /// <summary>The live UI root; set when a root is created, never cleared.</summary>
     public static UIManager? Base { get => s_Base.Value; private set => s_Base.Value = value; }
 
-    /// <summary>The game controller as the end screens and the cancel dialog reach it.</summary>
+    /// <summary>The game controller as the end screens, the cancel dialog and the windows reach it; the flow installs it as the game's code loads.</summary>
     public static IUIGameFlow GameFlow
     {
         get => s_gameFlow.Value;

@@ -1,5 +1,4 @@
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client.Hooks;
 
 namespace Hunt.Game.Net.Rooms;
@@ -11,20 +10,20 @@ namespace Hunt.Game.Net.Rooms;
 /// </summary>
 public sealed class GameHooks : ILoadingService, IGameController
 {
-    public sbyte m_SceneId => LoadingService.Instance?.m_SceneId ?? SceneIds.None;
+    public sbyte m_SceneId => LoadingState.Current?.m_SceneId ?? SceneIds.None;
 
     public void LoadSceneAtImage(string sceneName, sbyte sceneId, int imageIndex) =>
-        LoadingService.Instance?.LoadSceneAtImage(sceneName, sceneId, imageIndex);
+        LoadingState.Current?.LoadSceneAtImage(sceneName, sceneId, imageIndex);
 
-    public void LoadScene(string sceneName, sbyte sceneId) => LoadingService.Instance?.LoadScene(sceneName, sceneId);
+    public void LoadScene(string sceneName, sbyte sceneId) => LoadingState.Current?.LoadScene(sceneName, sceneId);
 
     public object? m_CurrentMissionNetSubData
     {
-        get => GameController.Instance?.m_CurrentMissionNetSubData;
+        get => MissionState.Current?.m_CurrentMissionNetSubData;
         set
         {
-            if (GameController.Instance is { } game)
-                game.m_CurrentMissionNetSubData = value as MissionNetSubData;
+            if (MissionState.Current is { } mission)
+                mission.m_CurrentMissionNetSubData = value as MissionNetSubData;
         }
     }
 }

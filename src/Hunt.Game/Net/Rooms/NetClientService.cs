@@ -1,4 +1,3 @@
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Net.Support;
 using System.Text.Json;
@@ -86,7 +85,7 @@ public class NetClientService : OrvNMain
     public virtual string? UserName(int eid) =>
         OrvNetApp.app is { } app && app.entities.TryGetValue(eid, out var entity) ? entity.userName : null;
 
-    private static MissionNetSubData? Lobby => GameController.Instance?.m_CurrentMissionNetSubData;
+    private static MissionNetSubData? Lobby => MissionState.Current?.m_CurrentMissionNetSubData;
 
     /// <summary>Takes mission <paramref name="missionId"/>: solo it becomes the current mission at once, with the player's own team row; in a room the host opens a lobby for it.</summary>
     public virtual void AddMissionUUID(int missionId)
@@ -100,11 +99,11 @@ public class NetClientService : OrvNMain
             });
             return;
         }
-        if (GameController.Instance is not { } game || DataService.Instance?.m_MissionData.GetValueOrDefault(missionId) is not { } mission)
+        if (MissionState.Current is not { } state || DataService.Instance?.m_MissionData.GetValueOrDefault(missionId) is not { } mission)
         {
             return;
         }
-        game.m_CurrentMissionData = mission.Clone();
+        state.m_CurrentMissionData = mission.Clone();
         TeamContent.Instance?.SetElement(-1);
     }
 
@@ -131,9 +130,9 @@ public class NetClientService : OrvNMain
         {
             team.SetNull();
             UIManager.Base?.CancelTip();
-            if (GameController.Instance is { } game)
+            if (MissionState.Current is { } mission)
             {
-                game.m_CurrentMissionData = null;
+                mission.m_CurrentMissionData = null;
             }
             return;
         }
@@ -254,13 +253,13 @@ public class NetClientService : OrvNMain
         if (!IsConnected() || Lobby is null)
             return;
         Send(message, b => b.writeInt8(uuid));
-        if (GameController.Instance is { } game)
-            game.m_ResultReported = true;
+        if (MissionState.Current is { } mission)
+            mission.m_ResultReported = true;
     }
 
     public virtual void SendMissionTime(sbyte uuid, float time)
     {
-        if (!IsConnected() || Lobby is null || GameController.Instance?.m_CurrentMissionData is null)
+        if (!IsConnected() || Lobby is null || MissionState.Current?.m_CurrentMissionData is null)
             return;
         Send("Server_MissionTime", b =>
         {

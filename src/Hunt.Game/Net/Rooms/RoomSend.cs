@@ -1,6 +1,5 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Net.Framing;
 using Hunt.Net.MessageTable;
@@ -17,7 +16,7 @@ namespace Hunt.Game.Net.Rooms;
 internal static class RoomSend
 {
     /// <summary>The sender's current scene id, which the host uses to choose the audience.</summary>
-    public static sbyte SceneId => LoadingService.Instance?.m_SceneId ?? SceneIds.None;
+    public static sbyte SceneId => LoadingState.Current?.m_SceneId ?? SceneIds.None;
 
     public static Bundle? Begin(string message) =>
         OrvNetApp.app?.networkInterface() is { } network && network.valid() ? Create(message) : null;

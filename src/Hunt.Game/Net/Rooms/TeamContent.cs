@@ -104,7 +104,7 @@ public class TeamContent : Component
 
     public void RefreshMissionInfo()
     {
-        if (GameController.Instance?.m_CurrentMissionData is not { } mission)
+        if (MissionState.Current?.m_CurrentMissionData is not { } mission)
             return;
         LevelPanel.Instance?.GameObject.SetActive(false);
         m_TeamCount?.Transform.Parent?.SetAsLastSibling();
@@ -135,7 +135,7 @@ public class TeamContent : Component
     /// <summary>The ready text and colour of a row: the own solo row and the leader are ready; a member shows its lobby state.</summary>
     public static (string Text, string Color) ReadyState(int eid)
     {
-        if (eid == -1 || GameController.Instance?.m_CurrentMissionNetSubData is not { } lobby || lobby.MainPlayerEId == eid)
+        if (eid == -1 || MissionState.Current?.m_CurrentMissionNetSubData is not { } lobby || lobby.MainPlayerEId == eid)
             return (ReadyText, ReadyColor);
         int index = lobby.AllPlayerEId.IndexOf(eid);
         sbyte state = index >= 0 && index < lobby.AllPlayerReadyInfo.Count ? lobby.AllPlayerReadyInfo[index] : (sbyte)1;
@@ -150,7 +150,7 @@ public class TeamContent : Component
     /// <summary>Sets off: a leader with members not ready confirms first; anyone else asks the game controller to start.</summary>
     public void OnMissionButton()
     {
-        if (m_Elements.Count == 0 || GameController.Instance is not { } game)
+        if (m_Elements.Count == 0 || MissionState.Current is not { } game)
             return;
         if (game.m_CurrentMissionNetSubData is { } lobby && lobby.MainPlayerEId == NetClientService.Session.PlayerEId)
         {

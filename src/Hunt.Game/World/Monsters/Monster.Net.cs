@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World.Monsters;
@@ -38,7 +37,7 @@ public partial class Monster
 
     /// <summary>This peer's mission lobby when <paramref name="senderEId"/> is another player in it.</summary>
     private static MissionNetSubData? MissionLobby(int senderEId) =>
-        GameController.Instance is { m_OnMission: true, m_CurrentMissionNetSubData: { } lobby }
+        MissionState.Current is { m_OnMission: true, m_CurrentMissionNetSubData: { } lobby }
             && senderEId != NetClientService.Session.PlayerEId && lobby.AllPlayerEId.Contains(senderEId)
             ? lobby
             : null;

@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 
 namespace Hunt.Game.World.Monsters;
@@ -49,7 +48,7 @@ public partial class Monster : Component
     /// and no loading overlay hides the world (the overlay lasts a varying number of frames, and
     /// thoughts there would spend the seeded random draws differently from run to run).
     /// </summary>
-    public bool CanThink => m_UseAI && (m_Entity is null or { IsControlled: true }) && LoadingService.Instance is not { m_IsLoading: true };
+    public bool CanThink => m_UseAI && (m_Entity is null or { IsControlled: true }) && LoadingState.Current is not { m_IsLoading: true };
     public bool m_StateChange;
     public NormalMonsterAI? m_NormalMonsterAI;
     public MonsterAnimator? m_MonsterAnimator;

@@ -3,8 +3,8 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World.Objectives;
 
@@ -30,7 +30,7 @@ public class GuardTarget : Component
 
     protected override void Awake()
     {
-        int star = GameController.Instance.IsAlive() ? GameController.Instance!.m_CurrentMissionData?.Star ?? 0 : 0;
+        int star = MissionState.Current?.m_CurrentMissionData?.Star ?? 0;
         m_MaxHealthy += StarHealth * star;
         m_Healthy = m_MaxHealthy;
     }
@@ -57,7 +57,7 @@ public class GuardTarget : Component
         {
             m_Healthy = 0f;
             m_IsDie = true;
-            GameController.Instance?.MissionFailure();
+            MissionState.Current?.MissionFailure();
         }
     }
 

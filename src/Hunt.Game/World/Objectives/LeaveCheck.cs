@@ -1,6 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World.Objectives;
 
@@ -25,5 +25,5 @@ public class LeaveCheck : Component, ITriggerListener
         Core.Services.Timer.Instance.AddEndCallback(Succeed, m_EndTime);
     }
 
-    private static void Succeed() => GameController.Instance?.MissionSuccess();
+    private static void Succeed() => MissionState.Current?.MissionSuccess();
 }

@@ -17,4 +17,8 @@ public sealed class FakeGameFlow : IUIGameFlow
     public void Failure() => Failures++;
 
     public void LeaveMission() => Leaves++;
+
+    public void CursorSet(bool flag)
+    {
+    }
 }

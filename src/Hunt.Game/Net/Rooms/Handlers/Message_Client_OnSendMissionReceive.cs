@@ -1,5 +1,4 @@
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client.Handlers;
 using Hunt.Net.MessageTable;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
@@ -26,7 +25,7 @@ public sealed class Message_Client_OnSendMissionReceive(string msgname, short le
         if (RoomReceivers.Lobby(json, name) is not { } lobby)
             return;
         var own = NetClientService.Session.PlayerEId;
-        var game = GameController.Instance;
+        var game = MissionState.Current;
         if (joiner == own)
         {
             if (game is null || RoomReceivers.MissionRow(lobby.MissionId) is not { } row)

@@ -1,6 +1,5 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client.Handlers;
 using Hunt.Net.MessageTable;
 using MemoryStream = Hunt.Net.Streams.MemoryStream;
@@ -25,7 +24,7 @@ public sealed class Message_Client_OnSendMissionUUID(string msgname, short lengt
             return;
         }
         Log.Info("有新任务可接取");
-        if (leader != NetClientService.Session.PlayerEId || GameController.Instance is not { } game)
+        if (leader != NetClientService.Session.PlayerEId || MissionState.Current is not { } game)
             return;
         if (RoomReceivers.Lobby(json, name) is not { } lobby || RoomReceivers.MissionRow(lobby.MissionId) is not { } row)
             return;

@@ -4,7 +4,6 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
 using Hunt.Game.World;
@@ -24,9 +23,9 @@ internal static class RoomReceivers
     public const int MaxNoticeLength = 512;
 
     /// <summary>Lets a lobby message through only for the player's current lobby; anything else is logged.</summary>
-    public static bool PassesLobbyGate(sbyte uuid, [NotNullWhen(true)] out GameController? game)
+    public static bool PassesLobbyGate(sbyte uuid, [NotNullWhen(true)] out MissionState? game)
     {
-        game = GameController.Instance;
+        game = MissionState.Current;
         if (game?.m_CurrentMissionNetSubData is not { } lobby)
         {
             Log.Info("当前无任务");
@@ -58,7 +57,7 @@ internal static class RoomReceivers
     }
 
     /// <summary>The player's lobby is gone: the cancel dialog (which reads the mission's name), then the city drops the mission.</summary>
-    public static void LobbyLost(GameController game)
+    public static void LobbyLost(MissionState game)
     {
         UIManager.Base?.CancelTip();
         if (TeamContent.Instance.IsAlive())
@@ -104,9 +103,9 @@ internal static class RoomReceivers
     /// <summary>Takes the leader's layout once the mission scene has nearly loaded and while none is held; the held scene may then go on.</summary>
     public static void ReceiveMapData(string json)
     {
-        if (MapController.m_MapNetData is not null || LoadingService.Instance is not { } loading || loading.GetLoadingProgress() < 0.9f)
+        if (MapController.m_MapNetData is not null || LoadingState.Current is not { } loading || loading.GetLoadingProgress() < 0.9f)
             return;
-        var map = GameController.Instance?.m_CurrentMissionData is { } mission ? DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId) : null;
+        var map = MissionState.Current?.m_CurrentMissionData is { } mission ? DataService.Instance?.m_MapData.GetValueOrDefault(mission.MapId) : null;
         if (map is null || MapController.RoomRowLookup(map.MapName) is not { } rooms)
         {
             Log.Warning("Message_Client_ReceiveMapData: no map of the current mission, layout dropped");

@@ -2,7 +2,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.City;
 using Hunt.Game.Core;
-using Hunt.Game.Flow;
+using Hunt.Game.Core.UI;
 using Hunt.Net.Settings;
 
 namespace Hunt.Game.Net.Rooms.Menus;
@@ -53,7 +53,7 @@ public class NetReqItem : SceneInteractionBase
             return;
         SetCamPosition(false);
         SetPlayerControl(false);
-        GameController.Instance?.CursorSet(true);
+        UIManager.GameFlow.CursorSet(true);
         m_Open = true;
         var menu = CityWindows.Take(MenuTemplate);
         m_NetReqWindow = menu;
@@ -77,7 +77,7 @@ public class NetReqItem : SceneInteractionBase
         if (m_Join is { IsWaiting: true })
             return;
         m_Open = false;
-        GameController.Instance?.CursorSet(false);
+        UIManager.GameFlow.CursorSet(false);
         CityWindows.Give(m_NetReqWindow);
         m_NetReqWindow = null;
         SetPlayerControl(true);

@@ -3,7 +3,6 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Timer = Hunt.Game.Core.Services.Timer;
 
@@ -59,7 +58,7 @@ public sealed class RoomJoin(Label? status)
         End();
         // The menu's camera cut took the points' use; the reloaded city has no menu to give it back.
         SceneInteractionBase.m_CanUse = true;
-        LoadingService.Instance?.LoadScene(SceneIds.City, SceneIds.None);
+        LoadingState.Current?.LoadScene(SceneIds.City, SceneIds.None);
     }
 
     public void CheckNetTimeOut()

@@ -1,0 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Hunt.Game.Core.Post;
+using Hunt.Game.Core.Seams;
+using Hunt.Game.Core.UI;
+using Hunt.Game.World;
+
+namespace Hunt.Game.Flow;
+
+/// <summary>
+/// Puts the running game's flow behind the seams the services read, as the game's code is loaded and
+/// before any of it runs, so the services name no flow type; tests put their own in afterwards.
+/// </summary>
+internal static class FlowWiring
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The game's own assembly: the makers of each engine's defaults, which the seams' initialisers used to name at type load.")]
+    internal static void Install()
+    {
+        FlowSeams.MakeServices = () => new GameFlowServices();
+        UIManager.MakeGameFlow = () => new GameControllerFlow();
+        PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
+    }
+}
