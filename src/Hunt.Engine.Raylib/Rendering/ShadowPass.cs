@@ -8,7 +8,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// Draws the depth of every shadow-casting renderer as seen from the sun (the first enabled
 /// directional light) when it casts shadows into a square map of the quality level's size, over an orthographic box around the
 /// part of the view within the level's shadow distance (snapped to whole texels, so shadows do not
-/// shimmer as the camera moves). Casters outside that box are skipped; each is drawn from its
+/// shimmer as the camera moves). Casters outside that box, or whose shadow cannot reach the camera's
+/// view, are skipped; each is drawn from its
 /// depth-only copy (every corner once), and skins skinned on the GPU are posed in the depth shader too. The scene pass samples it through <see cref="IShadowSource"/>.
 /// </summary>
 public sealed class ShadowPass : IRenderPass, IShadowSource
@@ -84,11 +85,19 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         Rlgl.ColorMask(false, false, false, false);
         CasterCount = 0;
         var box = Frustum.FromViewProjection(LightViewProjection);
+        var seen = Frustum.Of(camera, context.Height > 0 ? (float)context.Width / context.Height : 1f);
+        var direction = Vectors.Normalized(light.Transform.Forward);
+        Matrix4x4.Invert(view, out var lightToWorld);
+        // A shadow goes no deeper along the light than the light box's far side or the deepest receiver in view.
+        var farDepth = MathF.Min(Vector3.Dot(lightToWorld.Translation, direction) + level.ShadowDistance * 3f,
+            DeepestReceiver(box, seen, camera.CullingMask, direction));
+        // Filtered lookups (two texels) and the normal offset (up to three) read round a receiver's own texel.
+        var margin = new Vector3(TexelWorldSize * 8f);
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
             if (!renderer.CastShadows || !renderer.IsActiveAndEnabled)
                 continue;
-            if (renderer.WorldBounds is { } bounds && !box.Intersects(bounds))
+            if (renderer.WorldBounds is { } bounds && (!box.Intersects(bounds) || !CastsIntoView(bounds, seen, direction, farDepth, margin)))
                 continue;
             var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
             var cast = false;
@@ -112,6 +121,33 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         Rlgl.DisableDepthTest();
         Rl.EndTextureMode();
         Ready = true;
+    }
+
+    /// <summary>How deep along the light the surfaces that show shadows in this view reach (any depth when one has no bounds).</summary>
+    private static float DeepestReceiver(Frustum box, Frustum seen, LayerMask mask, Vector3 direction)
+    {
+        var deepest = float.NegativeInfinity;
+        foreach (var renderer in RenderWorld.Current.Renderers)
+        {
+            if (!renderer.ReceiveShadows || !renderer.IsActiveAndEnabled || !mask.Contains(renderer.GameObject.Layer))
+                continue;
+            if (renderer.WorldBounds is not { } bounds)
+                return float.PositiveInfinity;
+            if (box.Intersects(bounds) && seen.Intersects(bounds))
+                deepest = MathF.Max(deepest, Vector3.Dot(bounds.Center, direction) + Vector3.Dot(Vector3.Abs(direction), bounds.Extents));
+        }
+        return deepest;
+    }
+
+    /// <summary>
+    /// Whether a caster's shadow, the box swept along the light as deep as the shadow goes,
+    /// can fall on anything in the camera's view.
+    /// </summary>
+    private static bool CastsIntoView(Bounds bounds, Frustum seen, Vector3 direction, float farDepth, Vector3 margin)
+    {
+        var grown = new Bounds(bounds.Min - margin, bounds.Max + margin);
+        var nearest = Vector3.Dot(grown.Center, direction) - Vector3.Dot(Vector3.Abs(direction), grown.Extents);
+        return farDepth > nearest && seen.IntersectsSwept(grown, direction * (farDepth - nearest));
     }
 
     /// <summary>The light's view and GL orthographic projection covering the camera's near view.</summary>

@@ -68,6 +68,19 @@ public readonly struct Frustum
             && Inside(m_bottom, c, e) && Inside(m_top, c, e);
     }
 
+    /// <summary>
+    /// False only when the box moved from where it is to <paramref name="offset"/> away lies wholly
+    /// outside the volume all along the way (what a shadow caster's shadow can reach).
+    /// </summary>
+    public bool IntersectsSwept(Bounds box, Vector3 offset)
+    {
+        Vector3 c = box.Center, e = box.Extents, end = c + offset;
+        // The swept volume is the hull of both ends, so it is outside a plane only when both ends are.
+        return (Inside(m_near, c, e) || Inside(m_near, end, e)) && (Inside(m_far, c, e) || Inside(m_far, end, e))
+            && (Inside(m_left, c, e) || Inside(m_left, end, e)) && (Inside(m_right, c, e) || Inside(m_right, end, e))
+            && (Inside(m_bottom, c, e) || Inside(m_bottom, end, e)) && (Inside(m_top, c, e) || Inside(m_top, end, e));
+    }
+
     private static bool Inside(Plane p, Vector3 c, Vector3 e)
     {
         float reach = MathF.Abs(p.Normal.X) * e.X + MathF.Abs(p.Normal.Y) * e.Y + MathF.Abs(p.Normal.Z) * e.Z;

@@ -26,6 +26,26 @@ public sealed class RenderingSmokeTests(VirtualDisplay display)
         Assert.True(RenderWindow.Brightness(plain, 280, 250, 360, 300) > 60, "the ground is lit");
     }
 
+    // The sun falls forward and down past the camera; the ground behind the camera is out of sight.
+    [Theory]
+    [InlineData(1f, -11f, 2f, false)]
+    [InlineData(10f, -9.5f, 20f, true)]
+    public void A_caster_behind_the_camera_is_drawn_only_when_its_shadow_reaches_the_view(float y, float z, float height, bool casts)
+    {
+        using var window = new RenderWindow(display);
+        var before = window.Shot(name: "without-post");
+        var casters = window.Features.Shadows.CasterCount;
+
+        var post = new GameObject("Post");
+        post.Transform.Position = new Vector3(0f, y, z);
+        post.AddComponent<MeshFilter>().Mesh = Mesh.Box(new Vector3(0.5f, height, 0.5f));
+        post.AddComponent<MeshRenderer>().Material = new Material("Post") { Color = Color.White };
+        var after = window.Shot(name: casts ? "long-shadow" : "short-shadow");
+
+        Assert.Equal(casters + (casts ? 1 : 0), window.Features.Shadows.CasterCount);
+        Assert.Equal(casts, RenderWindow.Difference(before, after, 12) > 200);
+    }
+
     [Theory]
     [InlineData("bloom")]
     [InlineData("motion blur")]

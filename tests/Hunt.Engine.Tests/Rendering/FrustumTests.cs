@@ -35,6 +35,26 @@ public sealed class FrustumTests : EngineTestBase
         Assert.Equal(kept, Frustum.Of(camera, 16f / 9f).Intersects(box));
     }
 
+    // A box behind or beside the view is kept only when moving it along the offset takes it through the view.
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0f, 0f, 0f, true)]
+    [InlineData(0f, 0f, -10f, 0f, 0f, 20f, true)]
+    [InlineData(0f, 0f, -10f, 0f, 0f, -20f, false)]
+    [InlineData(0f, 10f, -5f, 0f, -20f, 0f, false)]
+    [InlineData(30f, 0f, 10f, -30f, 0f, 0f, true)]
+    [InlineData(30f, 0f, 10f, 0f, -30f, 0f, false)]
+    [InlineData(0f, 30f, 10f, 0f, -60f, 0f, true)]
+    public void Keeps_boxes_whose_sweep_crosses_the_view(float x, float y, float z, float dx, float dy, float dz, bool kept)
+    {
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.Far = 100f;
+        var centre = new Vector3(x, y, z);
+        var box = new Bounds(centre - new Vector3(0.5f), centre + new Vector3(0.5f));
+
+        Assert.Equal(kept, Frustum.Of(camera, 16f / 9f).IntersectsSwept(box, new Vector3(dx, dy, dz)));
+    }
+
     [Theory]
     [InlineData(0f, 180f, 0f, 0f, 10f, false)]
     [InlineData(0f, 180f, 0f, 0f, -10f, true)]
