@@ -11,7 +11,7 @@ namespace Hunt.Game.Core;
 public sealed class LoadingState
 {
     /// <summary>The state of the live loading service, or null while none runs.</summary>
-    public static LoadingState? Current { get; private set; }
+    public static LoadingState? Current { get => PerEngine<LoadingState>.Value; private set => PerEngine<LoadingState>.Value = value; }
 
     public bool m_IsLoading;
     public sbyte m_SceneId = SceneIds.None;
@@ -38,11 +38,5 @@ public sealed class LoadingState
     public void Attach() => Current = this;
 
     /// <summary>Leaves the features without a state, unless a newer owner has attached its own.</summary>
-    public void Detach()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
-    }
+    public void Detach() => PerEngine<LoadingState>.Release(this);
 }

@@ -12,7 +12,7 @@ namespace Hunt.Game.Net.Rooms;
 public sealed class MissionState
 {
     /// <summary>The state of the live game controller, or null while none runs.</summary>
-    public static MissionState? Current { get; private set; }
+    public static MissionState? Current { get => PerEngine<MissionState>.Value; private set => PerEngine<MissionState>.Value = value; }
 
     public bool m_OnMission;
     public bool m_CanAttack;
@@ -92,11 +92,5 @@ public sealed class MissionState
     public void Attach() => Current = this;
 
     /// <summary>Leaves the features without a state, unless a newer owner has attached its own.</summary>
-    public void Detach()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
-    }
+    public void Detach() => PerEngine<MissionState>.Release(this);
 }
