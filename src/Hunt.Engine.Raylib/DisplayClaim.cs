@@ -17,13 +17,13 @@ internal sealed partial class DisplayClaim : IDisposable
 
     private static readonly TimeSpan s_retryDelay = TimeSpan.FromMilliseconds(50);
 
-    private readonly Action<IntPtr> m_close;
-    private IntPtr m_display;
+    private readonly Action<IntPtr> _close;
+    private IntPtr _display;
 
     private DisplayClaim(IntPtr display, Action<IntPtr> close)
     {
-        m_display = display;
-        m_close = close;
+        _display = display;
+        _close = close;
     }
 
     /// <summary>Connects to the display in DISPLAY; nothing to hold off Linux.</summary>
@@ -61,10 +61,10 @@ internal sealed partial class DisplayClaim : IDisposable
 
     public void Dispose()
     {
-        if (m_display == IntPtr.Zero)
+        if (_display == IntPtr.Zero)
             return;
-        m_close(m_display);
-        m_display = IntPtr.Zero;
+        _close(_display);
+        _display = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6")]

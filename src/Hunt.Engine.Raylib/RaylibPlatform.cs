@@ -14,11 +14,11 @@ namespace Hunt.Engine.Raylib;
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
 {
-    private string? m_screenshotPath;
-    private string? m_screenshotFailure;
-    private int m_frameRate = 60;
-    private long m_frame;
-    private bool m_closed;
+    private string? _screenshotPath;
+    private string? _screenshotFailure;
+    private int _frameRate = 60;
+    private long _frame;
+    private bool _closed;
 
     /// <exception cref="InvalidOperationException">No window can be opened here.</exception>
     public RaylibPlatform(RaylibWindowOptions options)
@@ -45,7 +45,7 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
 
     public FontChain Fonts { get; }
 
-    public bool QuitRequested => m_closed || Rl.WindowShouldClose();
+    public bool QuitRequested => _closed || Rl.WindowShouldClose();
 
     /// <summary>Off, skinned meshes are skinned on the CPU and uploaded each frame they move.</summary>
     public bool GpuSkinning { get; set; } = true;
@@ -53,15 +53,15 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
     public bool SkinsOnGpu(SkinnedMesh mesh) => GpuSkinning && mesh.BindPoses.Length <= GpuSkin.MaxBones;
 
     /// <summary>Saves the next rendered frame to a PNG file.</summary>
-    public void RequestScreenshot(string path) => m_screenshotPath = Path.GetFullPath(path);
+    public void RequestScreenshot(string path) => _screenshotPath = Path.GetFullPath(path);
 
     /// <summary>Why the last screenshot asked for was not written; null when it was (or none was asked for).</summary>
     public string? ScreenshotFailure
     {
-        get => m_screenshotFailure;
+        get => _screenshotFailure;
         private set
         {
-            m_screenshotFailure = value;
+            _screenshotFailure = value;
             if (value is not null)
                 Log.Error(value);
         }
@@ -72,29 +72,29 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
         ApplyFrameRate();
         if (Rl.IsWindowResized())
             Screen.Resize(Rl.GetRenderWidth(), Rl.GetRenderHeight());
-        return m_frame == 0 ? 0 : Rl.GetFrameTime();
+        return _frame == 0 ? 0 : Rl.GetFrameTime();
     }
 
     public void Render()
     {
         Rl.BeginDrawing();
-        Renderer.Render(Rl.GetRenderWidth(), Rl.GetRenderHeight(), Camera.Main, Fonts, m_frame);
-        if (m_screenshotPath is { } path)
+        Renderer.Render(Rl.GetRenderWidth(), Rl.GetRenderHeight(), Camera.Main, Fonts, _frame);
+        if (_screenshotPath is { } path)
         {
-            m_screenshotPath = null;
+            _screenshotPath = null;
             SaveScreenshot(path);
         }
         Rl.EndDrawing();
-        m_frame++;
+        _frame++;
     }
 
     public void Shutdown() => Dispose();
 
     public void Dispose()
     {
-        if (m_closed)
+        if (_closed)
             return;
-        m_closed = true;
+        _closed = true;
         Renderer.Dispose();
         Fonts.Dispose();
         Rl.CloseWindow();
@@ -127,9 +127,9 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
     private void ApplyFrameRate()
     {
         var rate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;
-        if (rate == m_frameRate)
+        if (rate == _frameRate)
             return;
-        m_frameRate = rate;
+        _frameRate = rate;
         Rl.SetTargetFPS(rate);
     }
 }

@@ -18,14 +18,14 @@ public sealed unsafe partial class RaylibAudioDevice : IAudioDevice
     public const int Rate = 44100;
     public const int BlockFrames = 2048;
 
-    private readonly AudioStream m_stream;
-    private bool m_closed;
+    private readonly AudioStream _stream;
+    private bool _closed;
 
-    private RaylibAudioDevice(AudioStream stream) => m_stream = stream;
+    private RaylibAudioDevice(AudioStream stream) => _stream = stream;
 
     public int SampleRate => Rate;
 
-    public bool IsAvailable => !m_closed;
+    public bool IsAvailable => !_closed;
 
     public static IAudioDevice OpenOrSilent()
     {
@@ -97,30 +97,30 @@ public sealed unsafe partial class RaylibAudioDevice : IAudioDevice
     [LibraryImport("libasound.so.2")]
     private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void> handler);
 
-    public int FramesWanted(float deltaSeconds) => !m_closed && Rl.IsAudioStreamProcessed(m_stream) ? BlockFrames : 0;
+    public int FramesWanted(float deltaSeconds) => !_closed && Rl.IsAudioStreamProcessed(_stream) ? BlockFrames : 0;
 
     public unsafe void Submit(ReadOnlySpan<float> stereoFrames)
     {
-        if (m_closed || stereoFrames.Length < BlockFrames * 2)
+        if (_closed || stereoFrames.Length < BlockFrames * 2)
         {
             return;
         }
 
         fixed (float* data = stereoFrames)
         {
-            Rl.UpdateAudioStream(m_stream, data, BlockFrames);
+            Rl.UpdateAudioStream(_stream, data, BlockFrames);
         }
     }
 
     public void Close()
     {
-        if (m_closed)
+        if (_closed)
         {
             return;
         }
 
-        m_closed = true;
-        Rl.UnloadAudioStream(m_stream);
+        _closed = true;
+        Rl.UnloadAudioStream(_stream);
         Rl.CloseAudioDevice();
     }
 }

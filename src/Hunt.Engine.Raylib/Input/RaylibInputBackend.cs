@@ -32,26 +32,26 @@ public sealed class RaylibInputBackend : IInputBackend
         (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight), (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
     ];
 
-    private readonly StringBuilder m_typed = new();
-    private readonly HashSet<KeyboardKey> m_pressed = [];
-    private readonly X11ButtonPresses? m_presses = X11ButtonPresses.Shared;
+    private readonly StringBuilder _typed = new();
+    private readonly HashSet<KeyboardKey> _pressed = [];
+    private readonly X11ButtonPresses? _presses = X11ButtonPresses.Shared;
 
     public void Poll(InputSnapshot state)
     {
         // A key or button pressed and released between two polls counts as down for this frame, so
         // the next frame sees it go up: a quick tap is never lost.
-        m_pressed.Clear();
+        _pressed.Clear();
         for (var key = Rl.GetKeyPressed(); key > 0; key = Rl.GetKeyPressed())
         {
-            m_pressed.Add((KeyboardKey)key);
+            _pressed.Add((KeyboardKey)key);
         }
 
         foreach (var (key, raylib) in s_keys)
         {
-            state.SetKey(key, Rl.IsKeyDown(raylib) || m_pressed.Contains(raylib));
+            state.SetKey(key, Rl.IsKeyDown(raylib) || _pressed.Contains(raylib));
         }
 
-        m_presses?.Pump();
+        _presses?.Pump();
         bool inWindow = Rl.IsCursorOnScreen();
         state.SetMouse(MouseButton.Left, Down(Raylib_cs.MouseButton.Left, 1, inWindow));
         state.SetMouse(MouseButton.Right, Down(Raylib_cs.MouseButton.Right, 3, inWindow));
@@ -67,26 +67,26 @@ public sealed class RaylibInputBackend : IInputBackend
 
         // Raylib keeps no order between keys and characters; a backspace in the same frame as
         // characters is taken as typed before them (a correction), an enter after them.
-        m_typed.Clear();
-        if (m_pressed.Contains(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        _typed.Clear();
+        if (_pressed.Contains(KeyboardKey.Backspace) || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            m_typed.Append('\b');
+            _typed.Append('\b');
         }
 
         for (var c = Rl.GetCharPressed(); c > 0; c = Rl.GetCharPressed())
         {
             if (c <= 0x10FFFF && c is not (>= 0xD800 and <= 0xDFFF))
             {
-                m_typed.Append(char.ConvertFromUtf32(c));
+                _typed.Append(char.ConvertFromUtf32(c));
             }
         }
 
-        if (m_pressed.Contains(KeyboardKey.Enter) || m_pressed.Contains(KeyboardKey.KpEnter))
+        if (_pressed.Contains(KeyboardKey.Enter) || _pressed.Contains(KeyboardKey.KpEnter))
         {
-            m_typed.Append('\n');
+            _typed.Append('\n');
         }
 
-        state.TypedText = m_typed.ToString();
+        state.TypedText = _typed.ToString();
         PollGamepad(state);
     }
 
@@ -116,7 +116,7 @@ public sealed class RaylibInputBackend : IInputBackend
 
     private bool Down(Raylib_cs.MouseButton button, int xButton, bool inWindow)
     {
-        int presses = m_presses?.Take(xButton) ?? 0;
+        int presses = _presses?.Take(xButton) ?? 0;
         return Rl.IsMouseButtonDown(button) || (inWindow && presses > 0);
     }
 

@@ -24,14 +24,14 @@ internal sealed unsafe partial class X11ButtonPresses
 
     private static readonly Lazy<X11ButtonPresses?> s_shared = new(Open);
 
-    private readonly IntPtr m_display;
-    private readonly int m_opcode;
-    private readonly int[] m_presses = new int[ButtonCount + 1];
+    private readonly IntPtr _display;
+    private readonly int _opcode;
+    private readonly int[] _presses = new int[ButtonCount + 1];
 
     private X11ButtonPresses(IntPtr display, int opcode)
     {
-        m_display = display;
-        m_opcode = opcode;
+        _display = display;
+        _opcode = opcode;
     }
 
     public static X11ButtonPresses? Shared => s_shared.Value;
@@ -39,8 +39,8 @@ internal sealed unsafe partial class X11ButtonPresses
     /// <summary>The presses of X button <paramref name="button"/> (1 left, 2 middle, 3 right) read since the last call, forgetting them.</summary>
     public int Take(int button)
     {
-        int count = m_presses[button];
-        m_presses[button] = 0;
+        int count = _presses[button];
+        _presses[button] = 0;
         return count;
     }
 
@@ -48,10 +48,10 @@ internal sealed unsafe partial class X11ButtonPresses
     public void Pump()
     {
         var xEvent = stackalloc byte[XEventSize];
-        while (XPending(m_display) > 0)
+        while (XPending(_display) > 0)
         {
-            XNextEvent(m_display, xEvent);
-            if (*(int*)xEvent != GenericEvent || *(int*)(xEvent + CookieExtension) != m_opcode || XGetEventData(m_display, xEvent) == 0)
+            XNextEvent(_display, xEvent);
+            if (*(int*)xEvent != GenericEvent || *(int*)(xEvent + CookieExtension) != _opcode || XGetEventData(_display, xEvent) == 0)
             {
                 continue;
             }
@@ -61,10 +61,10 @@ internal sealed unsafe partial class X11ButtonPresses
                 int detail = *(int*)(raw + RawDetail);
                 if (detail is > 0 and <= ButtonCount)
                 {
-                    m_presses[detail]++;
+                    _presses[detail]++;
                 }
             }
-            XFreeEventData(m_display, xEvent);
+            XFreeEventData(_display, xEvent);
         }
     }
 

@@ -15,8 +15,8 @@ public sealed class EffectsPass : IRenderPass
 {
     public const int Order = RenderOrder.Scene + 500;
     private const int Quads = 0x0007;
-    private readonly Hunt.Engine.Rendering.Texture2D m_softDot = SoftDot(32);
-    private readonly List<(ParticleSystem System, float Distance)> m_systems = [];
+    private readonly Hunt.Engine.Rendering.Texture2D _softDot = SoftDot(32);
+    private readonly List<(ParticleSystem System, float Distance)> _systems = [];
 
     int IRenderPass.Order => Order;
 
@@ -69,17 +69,17 @@ public sealed class EffectsPass : IRenderPass
             if (mask.Contains(trail.GameObject.Layer))
                 DrawTrail(context, trail, eye);
         }
-        m_systems.Clear();
+        _systems.Clear();
         foreach (var system in effects.ParticleSystems)
         {
             if (system.ParticleCount > 0 && mask.Contains(system.GameObject.Layer))
-                m_systems.Add((system, Vector3.DistanceSquared(system.Transform.Position, eye)));
+                _systems.Add((system, Vector3.DistanceSquared(system.Transform.Position, eye)));
         }
-        m_systems.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (system, _) in m_systems)
+        _systems.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (system, _) in _systems)
         {
             Blend(system.Additive);
-            Bind(context, system.Texture ?? m_softDot);
+            Bind(context, system.Texture ?? _softDot);
             foreach (ref readonly var particle in system.Particles)
             {
                 var (color, size) = system.Appearance(particle);

@@ -12,9 +12,9 @@ public sealed class FrameRenderer : IDisposable
 {
     private const int EvictEveryFrames = 60;
 
-    private readonly List<IRenderPass> m_passes = [];
+    private readonly List<IRenderPass> _passes = [];
 
-    public IReadOnlyList<IRenderPass> Passes => m_passes;
+    public IReadOnlyList<IRenderPass> Passes => _passes;
 
     public GpuMeshCache Meshes { get; } = new();
 
@@ -22,20 +22,20 @@ public sealed class FrameRenderer : IDisposable
 
     public void Add(IRenderPass pass)
     {
-        var at = m_passes.FindLastIndex(p => p.Order <= pass.Order) + 1;
-        m_passes.Insert(at, pass);
+        var at = _passes.FindLastIndex(p => p.Order <= pass.Order) + 1;
+        _passes.Insert(at, pass);
     }
 
-    public bool Remove(IRenderPass pass) => m_passes.Remove(pass);
+    public bool Remove(IRenderPass pass) => _passes.Remove(pass);
 
-    public T? Get<T>() where T : class, IRenderPass => m_passes.OfType<T>().FirstOrDefault();
+    public T? Get<T>() where T : class, IRenderPass => _passes.OfType<T>().FirstOrDefault();
 
     public void Render(int width, int height, Camera? camera, FontChain fonts, long frame)
     {
         var context = new RenderContext(width, height, camera, fonts, Meshes, Textures, frame);
         var clear = camera?.ClearColor ?? Color.Black;
         Rl.ClearBackground(RaylibConversions.ToRaylib(clear with { A = 1f }));
-        foreach (var pass in m_passes)
+        foreach (var pass in _passes)
             pass.Render(context);
         if (frame % EvictEveryFrames == 0)
         {
@@ -46,9 +46,9 @@ public sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var pass in m_passes)
+        foreach (var pass in _passes)
             pass.Dispose();
-        m_passes.Clear();
+        _passes.Clear();
         Meshes.Dispose();
         Textures.Dispose();
     }

@@ -11,41 +11,41 @@ internal sealed class GpuEntries<TSource, TGpu>(Action<TGpu> unload) where TSour
 {
     private const int EvictAfterFrames = 600;
 
-    private readonly Dictionary<TSource, Entry> m_entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TSource, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => m_entries.Count;
+    public int Count => _entries.Count;
 
     public bool TryGet(TSource source, long frame, [MaybeNullWhen(false)] out Entry entry)
     {
-        if (!m_entries.TryGetValue(source, out entry))
+        if (!_entries.TryGetValue(source, out entry))
             return false;
         entry.LastUsed = frame;
         return true;
     }
 
     public void Add(TSource source, TGpu gpu, long version, long frame) =>
-        m_entries[source] = new Entry(gpu) { Version = version, LastUsed = frame };
+        _entries[source] = new Entry(gpu) { Version = version, LastUsed = frame };
 
     public void Release(TSource source)
     {
-        if (m_entries.Remove(source, out var entry))
+        if (_entries.Remove(source, out var entry))
             unload(entry.Gpu);
     }
 
     public void Evict(long frame)
     {
-        foreach (var (source, entry) in m_entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())
+        foreach (var (source, entry) in _entries.Where(e => frame - e.Value.LastUsed > EvictAfterFrames).ToList())
         {
             unload(entry.Gpu);
-            m_entries.Remove(source);
+            _entries.Remove(source);
         }
     }
 
     public void Clear()
     {
-        foreach (var entry in m_entries.Values)
+        foreach (var entry in _entries.Values)
             unload(entry.Gpu);
-        m_entries.Clear();
+        _entries.Clear();
     }
 
     public sealed class Entry(TGpu gpu)

@@ -15,12 +15,12 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
-    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> m_entries = new(UnloadParts);
-    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> m_skins = new(UnloadParts);
-    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> m_depthEntries = new(UnloadParts);
-    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> m_depthSkins = new(UnloadParts);
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _entries = new(UnloadParts);
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _skins = new(UnloadParts);
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _depthEntries = new(UnloadParts);
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _depthSkins = new(UnloadParts);
 
-    public int Count => m_entries.Count + m_skins.Count + m_depthEntries.Count + m_depthSkins.Count;
+    public int Count => _entries.Count + _skins.Count + _depthEntries.Count + _depthSkins.Count;
 
     /// <summary>
     /// What a renderer draws of sub-mesh <paramref name="subMesh"/>: its skin's bind pose
@@ -43,10 +43,10 @@ public sealed class GpuMeshCache : IDisposable
     {
         skin = renderer.Skin is { SkinnedOnGpu: true, SharedMesh: not null } s ? s : null;
         if (skin?.SharedMesh is { } shared)
-            return GetDepth(m_depthSkins, shared, shared.Source, subMesh, frame, k => MeshBuffers.From(shared, k));
+            return GetDepth(_depthSkins, shared, shared.Source, subMesh, frame, k => MeshBuffers.From(shared, k));
         if (renderer.Filter?.Mesh is not { } mesh)
             return null;
-        return mesh.Dynamic ? Get(mesh, subMesh, frame) : GetDepth(m_depthEntries, mesh, mesh, subMesh, frame, k => MeshBuffers.From(mesh, k));
+        return mesh.Dynamic ? Get(mesh, subMesh, frame) : GetDepth(_depthEntries, mesh, mesh, subMesh, frame, k => MeshBuffers.From(mesh, k));
     }
 
     /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
@@ -58,16 +58,16 @@ public sealed class GpuMeshCache : IDisposable
     {
         if ((uint)subMesh >= (uint)skin.Source.SubMeshCount)
             return null;
-        if (m_skins.TryGet(skin, frame, out var entry))
+        if (_skins.TryGet(skin, frame, out var entry))
         {
             if (entry.Version == skin.Source.Version)
                 return entry.Gpu[subMesh];
-            m_skins.Release(skin);
+            _skins.Release(skin);
         }
         var parts = new Raylib_cs.Mesh?[skin.Source.SubMeshCount];
         for (var k = 0; k < parts.Length; k++)
             parts[k] = UploadPart(MeshBuffers.From(skin, k), dynamic: false);
-        m_skins.Add(skin, parts, skin.Source.Version, frame);
+        _skins.Add(skin, parts, skin.Source.Version, frame);
         return parts[subMesh];
     }
 
@@ -77,7 +77,7 @@ public sealed class GpuMeshCache : IDisposable
         if ((uint)subMesh >= (uint)mesh.SubMeshCount)
             return null;
         MeshBuffers[] buffers;
-        if (m_entries.TryGet(mesh, frame, out var entry))
+        if (_entries.TryGet(mesh, frame, out var entry))
         {
             if (entry.Version == mesh.Version)
                 return entry.Gpu[subMesh];
@@ -91,32 +91,32 @@ public sealed class GpuMeshCache : IDisposable
                 entry.Version = mesh.Version;
                 return entry.Gpu[subMesh];
             }
-            m_entries.Release(mesh);
+            _entries.Release(mesh);
         }
         else
         {
             buffers = Flatten(mesh);
         }
         var parts = buffers.Select(b => UploadPart(b, mesh.Dynamic)).ToArray();
-        m_entries.Add(mesh, parts, mesh.Version, frame);
+        _entries.Add(mesh, parts, mesh.Version, frame);
         return parts[subMesh];
     }
 
     /// <summary>Releases the meshes not asked for in the last frames.</summary>
     public void Evict(long frame)
     {
-        m_entries.Evict(frame);
-        m_skins.Evict(frame);
-        m_depthEntries.Evict(frame);
-        m_depthSkins.Evict(frame);
+        _entries.Evict(frame);
+        _skins.Evict(frame);
+        _depthEntries.Evict(frame);
+        _depthSkins.Evict(frame);
     }
 
     public void Dispose()
     {
-        m_entries.Clear();
-        m_skins.Clear();
-        m_depthEntries.Clear();
-        m_depthSkins.Clear();
+        _entries.Clear();
+        _skins.Clear();
+        _depthEntries.Clear();
+        _depthSkins.Clear();
     }
 
     private static Raylib_cs.Mesh? GetDepth<TSource>(GpuEntries<TSource, Raylib_cs.Mesh?[]> entries, TSource source, Mesh mesh, int subMesh, long frame,

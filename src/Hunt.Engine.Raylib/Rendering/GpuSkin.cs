@@ -32,7 +32,7 @@ public sealed class GpuSkin : IDisposable
         }
         """;
 
-    private readonly unsafe Matrix4x4* m_bones = (Matrix4x4*)Rl.MemAlloc((uint)(MaxBones * sizeof(Matrix4x4)));
+    private readonly unsafe Matrix4x4* _bones = (Matrix4x4*)Rl.MemAlloc((uint)(MaxBones * sizeof(Matrix4x4)));
 
     /// <summary>Points a shader's bone-matrix slot at its "boneMatrices" array; returns the location of its "skinned" flag.</summary>
     public static unsafe int Prepare(Shader shader)
@@ -46,11 +46,11 @@ public sealed class GpuSkin : IDisposable
     {
         var count = Math.Min(bones.Length, MaxBones);
         for (var i = 0; i < count; i++)
-            m_bones[i] = Matrix4x4.Transpose(bones[i]);
-        mesh.BoneMatrices = m_bones;
+            _bones[i] = Matrix4x4.Transpose(bones[i]);
+        mesh.BoneMatrices = _bones;
         mesh.BoneCount = count;
         Rl.DrawMesh(mesh, material, transform);
     }
 
-    public unsafe void Dispose() => Rl.MemFree(m_bones);
+    public unsafe void Dispose() => Rl.MemFree(_bones);
 }

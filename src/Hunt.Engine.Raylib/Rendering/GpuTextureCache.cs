@@ -12,13 +12,13 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
 {
-    private readonly GpuEntries<Hunt.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> m_entries = new(Rl.UnloadTexture);
+    private readonly GpuEntries<Hunt.Engine.Rendering.Texture2D, Raylib_cs.Texture2D> _entries = new(Rl.UnloadTexture);
 
     public Raylib_cs.Texture2D Get(Hunt.Engine.Rendering.Texture2D? texture, long frame)
     {
         if (texture is null || texture.Width <= 0 || texture.Height <= 0)
             return White;
-        if (m_entries.TryGet(texture, frame, out var entry))
+        if (_entries.TryGet(texture, frame, out var entry))
         {
             if (entry.Version != texture.Version)
             {
@@ -34,21 +34,21 @@ public sealed class GpuTextureCache : IDisposable
                 }
                 else
                 {
-                    m_entries.Release(texture);
+                    _entries.Release(texture);
                     return Get(texture, frame);
                 }
             }
             return entry.Gpu;
         }
         var gpu = Upload(texture);
-        m_entries.Add(texture, gpu, texture.Version, frame);
+        _entries.Add(texture, gpu, texture.Version, frame);
         return gpu;
     }
 
     /// <summary>Releases the textures not asked for in the last frames.</summary>
-    public void Evict(long frame) => m_entries.Evict(frame);
+    public void Evict(long frame) => _entries.Evict(frame);
 
-    public void Dispose() => m_entries.Clear();
+    public void Dispose() => _entries.Clear();
 
     private static Raylib_cs.Texture2D White => new()
     {

@@ -141,63 +141,63 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int m_lightDirection;
-    private readonly int m_lightColor;
-    private readonly int m_ambientColor;
-    private readonly int m_emission;
-    private readonly int m_lit;
-    private readonly int m_viewPosition;
-    private readonly int m_fogColor;
-    private readonly int m_fogRange;
-    private readonly int m_lightViewProj;
-    private readonly int m_shadowParams;
-    private readonly int m_receiveShadows;
-    private readonly int m_shadowNormalOffset;
-    private readonly int m_skinned;
-    private readonly int m_useLightmap;
-    private readonly int m_lightmapScaleOffset;
-    private readonly int m_pointPositions;
-    private readonly int m_pointColors;
-    private readonly int m_pointCount;
-    private readonly int m_reflection;
-    private readonly int m_reflectionBaked;
-    private readonly Vector3[] m_positions = new Vector3[MaxPointLights];
-    private readonly Vector4[] m_colors = new Vector4[MaxPointLights];
-    private bool m_skinnedOn;
-    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked)? m_baked;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _ambientColor;
+    private readonly int _emission;
+    private readonly int _lit;
+    private readonly int _viewPosition;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _lightViewProj;
+    private readonly int _shadowParams;
+    private readonly int _receiveShadows;
+    private readonly int _shadowNormalOffset;
+    private readonly int _skinned;
+    private readonly int _useLightmap;
+    private readonly int _lightmapScaleOffset;
+    private readonly int _pointPositions;
+    private readonly int _pointColors;
+    private readonly int _pointCount;
+    private readonly int _reflection;
+    private readonly int _reflectionBaked;
+    private readonly Vector3[] _positions = new Vector3[MaxPointLights];
+    private readonly Vector4[] _colors = new Vector4[MaxPointLights];
+    private bool _skinnedOn;
+    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked)? _baked;
 
     public const int MaxPointLights = 8;
 
     public LitShader()
     {
         Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        m_lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
-        m_lightColor = Rl.GetShaderLocation(Shader, "lightColor");
-        m_ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
-        m_emission = Rl.GetShaderLocation(Shader, "emission");
-        m_lit = Rl.GetShaderLocation(Shader, "lit");
-        m_viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
-        m_fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        m_fogRange = Rl.GetShaderLocation(Shader, "fogRange");
-        m_lightViewProj = Rl.GetShaderLocation(Shader, "lightViewProj");
-        m_shadowParams = Rl.GetShaderLocation(Shader, "shadowParams");
-        m_receiveShadows = Rl.GetShaderLocation(Shader, "receiveShadows");
-        m_shadowNormalOffset = Rl.GetShaderLocation(Shader, "shadowNormalOffset");
+        _lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
+        _ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
+        _emission = Rl.GetShaderLocation(Shader, "emission");
+        _lit = Rl.GetShaderLocation(Shader, "lit");
+        _viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
+        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Rl.GetShaderLocation(Shader, "fogRange");
+        _lightViewProj = Rl.GetShaderLocation(Shader, "lightViewProj");
+        _shadowParams = Rl.GetShaderLocation(Shader, "shadowParams");
+        _receiveShadows = Rl.GetShaderLocation(Shader, "receiveShadows");
+        _shadowNormalOffset = Rl.GetShaderLocation(Shader, "shadowNormalOffset");
         unsafe
         {
             Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
             Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(Shader, "lightmap");
             Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(Shader, "reflectionMap");
         }
-        m_useLightmap = Rl.GetShaderLocation(Shader, "useLightmap");
-        m_lightmapScaleOffset = Rl.GetShaderLocation(Shader, "lightmapScaleOffset");
-        m_pointPositions = Rl.GetShaderLocation(Shader, "pointPositions");
-        m_pointColors = Rl.GetShaderLocation(Shader, "pointColors");
-        m_pointCount = Rl.GetShaderLocation(Shader, "pointCount");
-        m_reflection = Rl.GetShaderLocation(Shader, "reflection");
-        m_reflectionBaked = Rl.GetShaderLocation(Shader, "reflectionBaked");
-        m_skinned = GpuSkin.Prepare(Shader);
-        Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
+        _useLightmap = Rl.GetShaderLocation(Shader, "useLightmap");
+        _lightmapScaleOffset = Rl.GetShaderLocation(Shader, "lightmapScaleOffset");
+        _pointPositions = Rl.GetShaderLocation(Shader, "pointPositions");
+        _pointColors = Rl.GetShaderLocation(Shader, "pointColors");
+        _pointCount = Rl.GetShaderLocation(Shader, "pointCount");
+        _reflection = Rl.GetShaderLocation(Shader, "reflection");
+        _reflectionBaked = Rl.GetShaderLocation(Shader, "reflectionBaked");
+        _skinned = GpuSkin.Prepare(Shader);
+        Rl.SetShaderValue(Shader, _skinned, 0f, ShaderUniformDataType.Float);
     }
 
     public Shader Shader { get; }
@@ -205,18 +205,18 @@ internal sealed class LitShader : IDisposable
     /// <param name="direction">The way the light travels, in world space.</param>
     public void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        Rl.SetShaderValue(Shader, m_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_lightColor, color, ShaderUniformDataType.Vec3);
-        m_baked = null;
+        Rl.SetShaderValue(Shader, _lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        _baked = null;
         SetBakedLight(ambient, null, Vector4.Zero, false);
     }
 
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
     public void SetFog(Vector3 eye, Vector3 color, Vector2? range)
     {
-        Rl.SetShaderValue(Shader, m_viewPosition, eye, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_fogColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
+        Rl.SetShaderValue(Shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _fogColor, color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
@@ -224,18 +224,18 @@ internal sealed class LitShader : IDisposable
     /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 16 (4 x 4), the filtered ones weighted by the point's place between texels.</param>
     public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
     {
-        Rl.SetShaderValue(Shader, m_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
-        Rl.SetShaderValueMatrix(Shader, m_lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
+        Rl.SetShaderValue(Shader, _shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
+        Rl.SetShaderValueMatrix(Shader, _lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, m_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, _shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>
     public void SetSurface(bool lit, bool receiveShadows, Vector3 emission)
     {
-        Rl.SetShaderValue(Shader, m_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, m_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, m_emission, emission, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, _receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The point lights shading the next draws: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
@@ -244,14 +244,14 @@ internal sealed class LitShader : IDisposable
         var count = Math.Min(lights.Length, MaxPointLights);
         for (var i = 0; i < count; i++)
         {
-            m_positions[i] = lights[i].Position;
-            m_colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
+            _positions[i] = lights[i].Position;
+            _colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
         }
-        Rl.SetShaderValue(Shader, m_pointCount, count, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
         if (count == 0)
             return;
-        Rl.SetShaderValueV(Shader, m_pointPositions, m_positions, ShaderUniformDataType.Vec3, count);
-        Rl.SetShaderValueV(Shader, m_pointColors, m_colors, ShaderUniformDataType.Vec4, count);
+        Rl.SetShaderValueV(Shader, _pointPositions, _positions, ShaderUniformDataType.Vec3, count);
+        Rl.SetShaderValueV(Shader, _pointColors, _colors, ShaderUniformDataType.Vec4, count);
     }
 
     /// <summary>
@@ -262,23 +262,23 @@ internal sealed class LitShader : IDisposable
     public void SetBakedLight(Vector3 ambient, Vector4? lightmap, Vector4 reflection, bool baked)
     {
         var values = (ambient, lightmap, reflection, baked);
-        if (m_baked == values)
+        if (_baked == values)
             return;
-        m_baked = values;
-        Rl.SetShaderValue(Shader, m_ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, m_useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, m_lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(Shader, m_reflection, reflection, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(Shader, m_reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
+        _baked = values;
+        Rl.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, _lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, _reflection, reflection, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, _reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>
     public void SetSkinned(bool skinned)
     {
-        if (skinned == m_skinnedOn)
+        if (skinned == _skinnedOn)
             return;
-        m_skinnedOn = skinned;
-        Rl.SetShaderValue(Shader, m_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
+        _skinnedOn = skinned;
+        Rl.SetShaderValue(Shader, _skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Rl.UnloadShader(Shader);

@@ -18,21 +18,21 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class PostProcessPass : IRenderPass
 {
-    private readonly SceneTarget m_target;
-    private readonly PostShader m_fxaa = new(PostShaders.Fxaa);
-    private readonly PostShader m_blur = new(PostShaders.Blur);
-    private readonly PostShader m_bright = new(PostShaders.BrightPass);
-    private readonly PostShader m_composite = new(PostShaders.Composite);
-    private readonly RenderTarget m_full = new(false);
-    private readonly RenderTarget m_smallA = new(false);
-    private readonly RenderTarget m_smallB = new(false);
-    private readonly RenderTarget m_bloom = new(false);
-    private readonly RenderTarget m_dof = new(false);
-    private readonly RenderTarget m_resolved = new(false);
+    private readonly SceneTarget _target;
+    private readonly PostShader _fxaa = new(PostShaders.Fxaa);
+    private readonly PostShader _blur = new(PostShaders.Blur);
+    private readonly PostShader _bright = new(PostShaders.BrightPass);
+    private readonly PostShader _composite = new(PostShaders.Composite);
+    private readonly RenderTarget _full = new(false);
+    private readonly RenderTarget _smallA = new(false);
+    private readonly RenderTarget _smallB = new(false);
+    private readonly RenderTarget _bloom = new(false);
+    private readonly RenderTarget _dof = new(false);
+    private readonly RenderTarget _resolved = new(false);
 
     public PostProcessPass(SceneTarget target)
     {
-        m_target = target;
+        _target = target;
     }
 
     public int Order => RenderOrder.PostProcessing;
@@ -45,31 +45,31 @@ public sealed class PostProcessPass : IRenderPass
 
     public void Render(RenderContext context)
     {
-        var capturing = m_target.Output is not null;
+        var capturing = _target.Output is not null;
         var viewProjection = context.View * context.Projection;
-        if (!m_target.Active)
+        if (!_target.Active)
         {
             if (!capturing)
-                m_target.PreviousViewProjection = context.Camera is null ? null : viewProjection;
+                _target.PreviousViewProjection = context.Camera is null ? null : viewProjection;
             return;
         }
         Rl.EndTextureMode();
-        m_target.Active = false;
+        _target.Active = false;
         LastSteps.Clear();
         var camera = context.Camera!;
         var volume = RenderEffects.Current.VolumeFor(camera);
         var detail = QualitySettings.Current.EffectDetail;
-        var scene = m_target.Scene;
+        var scene = _target.Scene;
         var current = scene.Color;
 
         if (QualitySettings.Pipeline.MsaaSampleCount >= 2)
         {
-            m_full.Ensure(scene.Width, scene.Height, QualitySettings.Pipeline.SupportsHdr);
-            Blit(current, m_full, m_fxaa, s => s.Set("texel", new Vector2(1f / scene.Width, 1f / scene.Height)));
-            current = m_full.Color;
+            _full.Ensure(scene.Width, scene.Height, QualitySettings.Pipeline.SupportsHdr);
+            Blit(current, _full, _fxaa, s => s.Set("texel", new Vector2(1f / scene.Width, 1f / scene.Height)));
+            current = _full.Color;
             LastSteps.Add("fxaa");
         }
-        var previous = capturing ? viewProjection : m_target.PreviousViewProjection;
+        var previous = capturing ? viewProjection : _target.PreviousViewProjection;
         var motion = volume is { MotionBlur.Active: true } && previous is not null && Matrix4x4.Invert(viewProjection, out var inverse)
             ? (Inverse: inverse, Previous: previous.Value, volume.MotionBlur.Intensity)
             : default((Matrix4x4 Inverse, Matrix4x4 Previous, float Intensity)?);
@@ -77,40 +77,40 @@ public sealed class PostProcessPass : IRenderPass
             LastSteps.Add("motion blur");
         if (volume is { DepthOfField.Active: true } dofOn)
         {
-            BlurSmall(current, scene.Width, scene.Height, detail, Math.Max(1f, dofOn.DepthOfField.MaxBlur / 3f), null, m_dof);
+            BlurSmall(current, scene.Width, scene.Height, detail, Math.Max(1f, dofOn.DepthOfField.MaxBlur / 3f), null, _dof);
             LastSteps.Add("depth of field");
         }
         var bloomOn = volume is { Bloom.Active: true };
         if (bloomOn)
         {
             var bloom = volume!.Bloom;
-            BlurSmall(current, scene.Width, scene.Height, detail, 1f + bloom.Scatter * 2f, bloom.Threshold, m_bloom);
+            BlurSmall(current, scene.Width, scene.Height, detail, 1f + bloom.Scatter * 2f, bloom.Threshold, _bloom);
             LastSteps.Add("bloom");
         }
         Composite(context, current, volume, bloomOn, motion);
         if (!capturing)
-            m_target.PreviousViewProjection = viewProjection;
+            _target.PreviousViewProjection = viewProjection;
     }
 
     public void Dispose()
     {
-        foreach (var shader in (PostShader[])[m_fxaa, m_blur, m_bright, m_composite])
+        foreach (var shader in (PostShader[])[_fxaa, _blur, _bright, _composite])
             shader.Dispose();
-        foreach (var target in (RenderTarget[])[m_full, m_smallA, m_smallB, m_bloom, m_dof, m_resolved])
+        foreach (var target in (RenderTarget[])[_full, _smallA, _smallB, _bloom, _dof, _resolved])
             target.Dispose();
     }
 
     private void Composite(RenderContext context, Raylib_cs.Texture2D current, PostProcessVolume? volume, bool bloomOn,
         (Matrix4x4 Inverse, Matrix4x4 Previous, float Intensity)? motion)
     {
-        var output = m_target.Output;
+        var output = _target.Output;
         var (width, height) = output is { } o ? (o.Texture.Width, o.Texture.Height) : (context.Width, context.Height);
         // A scene smaller than the output is finished at its own size and only then scaled up.
         var small = current.Width < width && current.Height < height;
         if (small)
         {
-            m_resolved.Ensure(current.Width, current.Height);
-            Rl.BeginTextureMode(m_resolved.Texture);
+            _resolved.Ensure(current.Width, current.Height);
+            Rl.BeginTextureMode(_resolved.Texture);
         }
         else if (output is { } target)
         {
@@ -124,11 +124,11 @@ public sealed class PostProcessPass : IRenderPass
         var dof = volume is { DepthOfField.Active: true } ? volume.DepthOfField : null;
         var camera = context.Camera!;
         var filter = grade is { Active: true } ? grade.ColorFilter : Color.White;
-        var s = m_composite;
+        var s = _composite;
         Rl.BeginShaderMode(s.Shader);
-        s.Texture("bloomTexture", bloomOn ? m_bloom.Color : current);
-        s.Texture("dofTexture", dof is not null ? m_dof.Color : current);
-        s.Texture("depthTexture", m_target.Scene.Depth);
+        s.Texture("bloomTexture", bloomOn ? _bloom.Color : current);
+        s.Texture("dofTexture", dof is not null ? _dof.Color : current);
+        s.Texture("depthTexture", _target.Scene.Depth);
         s.Set("bloom", new Vector4(bloomOn ? volume!.Bloom.Intensity : 0f, tonemap?.Exposure ?? 1f, 0f, 0f));
         s.Set("grading", grade is { Active: true }
             ? new Vector4(grade.Contrast, grade.Saturation, grade.PostExposure, tonemap is { Active: true } ? 1f : 0f)
@@ -156,7 +156,7 @@ public sealed class PostProcessPass : IRenderPass
             Rl.EndTextureMode();
             if (output is { } target)
                 Rl.BeginTextureMode(target);
-            Draw(m_resolved.Color, width, height);
+            Draw(_resolved.Color, width, height);
         }
         if (output is not null)
             Rl.EndTextureMode();
@@ -171,18 +171,18 @@ public sealed class PostProcessPass : IRenderPass
         int w = Math.Max(1, width / divisor), h = Math.Max(1, height / divisor);
         spread *= h / 360f;
         var hdr = QualitySettings.Pipeline.SupportsHdr;
-        m_smallA.Ensure(w, h, hdr);
-        m_smallB.Ensure(w, h, hdr);
+        _smallA.Ensure(w, h, hdr);
+        _smallB.Ensure(w, h, hdr);
         into.Ensure(w, h, hdr);
         if (threshold is { } t)
-            Blit(source, m_smallA, m_bright, s => s.Set("threshold", t));
+            Blit(source, _smallA, _bright, s => s.Set("threshold", t));
         else
-            Blit(source, m_smallA, null, null);
+            Blit(source, _smallA, null, null);
         var texel = new Vector2(spread / w, spread / h);
         for (var i = 0; i < iterations; i++)
         {
-            Blit(m_smallA.Color, m_smallB, m_blur, s => s.Set("step", texel with { Y = 0f }));
-            Blit(m_smallB.Color, i + 1 < iterations ? m_smallA : into, m_blur, s => s.Set("step", texel with { X = 0f }));
+            Blit(_smallA.Color, _smallB, _blur, s => s.Set("step", texel with { Y = 0f }));
+            Blit(_smallB.Color, i + 1 < iterations ? _smallA : into, _blur, s => s.Set("step", texel with { X = 0f }));
         }
     }
 

@@ -7,7 +7,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>One full-screen fragment shader with its uniform locations looked up once by name.</summary>
 internal sealed class PostShader : IDisposable
 {
-    private readonly Dictionary<string, int> m_locations = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
 
     public PostShader(string fragment)
     {
@@ -36,10 +36,10 @@ internal sealed class PostShader : IDisposable
 
     private int Location(string name)
     {
-        if (!m_locations.TryGetValue(name, out var location))
+        if (!_locations.TryGetValue(name, out var location))
         {
             location = Rl.GetShaderLocation(Shader, name);
-            m_locations[name] = location;
+            _locations[name] = location;
         }
         return location;
     }

@@ -11,33 +11,33 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class RenderTarget : IDisposable
 {
-    private readonly bool m_withDepth;
-    private RenderTexture2D m_target;
-    private bool m_hdr;
+    private readonly bool _withDepth;
+    private RenderTexture2D _target;
+    private bool _hdr;
 
     public RenderTarget(bool withDepth)
     {
-        m_withDepth = withDepth;
+        _withDepth = withDepth;
     }
 
-    public int Width => m_target.Texture.Width;
+    public int Width => _target.Texture.Width;
 
-    public int Height => m_target.Texture.Height;
+    public int Height => _target.Texture.Height;
 
-    public RenderTexture2D Texture => m_target;
+    public RenderTexture2D Texture => _target;
 
-    public Raylib_cs.Texture2D Color => m_target.Texture;
+    public Raylib_cs.Texture2D Color => _target.Texture;
 
     /// <summary>The depth attachment as a texture; only for targets made with depth.</summary>
-    public Raylib_cs.Texture2D Depth => m_target.Depth;
+    public Raylib_cs.Texture2D Depth => _target.Depth;
 
     /// <summary>Makes sure the target has this size and format; its content is undefined after a change.</summary>
     public unsafe void Ensure(int width, int height, bool hdr = false)
     {
-        if (m_target.Id != 0 && Width == width && Height == height && m_hdr == hdr)
+        if (_target.Id != 0 && Width == width && Height == height && _hdr == hdr)
             return;
         Release();
-        m_hdr = hdr;
+        _hdr = hdr;
         var format = hdr ? PixelFormat.UncompressedR16G16B16A16 : PixelFormat.UncompressedR8G8B8A8;
         var id = Rlgl.LoadFramebuffer();
         var color = new Raylib_cs.Texture2D
@@ -52,7 +52,7 @@ public sealed class RenderTarget : IDisposable
         Rl.SetTextureWrap(color, TextureWrap.Clamp);
         Rlgl.FramebufferAttach(id, color.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var depth = default(Raylib_cs.Texture2D);
-        if (m_withDepth)
+        if (_withDepth)
         {
             depth = new Raylib_cs.Texture2D
             {
@@ -66,19 +66,19 @@ public sealed class RenderTarget : IDisposable
         }
         if (!Rlgl.FramebufferComplete(id))
             Log.Error($"Render target {width} x {height} is incomplete");
-        m_target = new RenderTexture2D { Id = id, Texture = color, Depth = depth };
+        _target = new RenderTexture2D { Id = id, Texture = color, Depth = depth };
     }
 
     public void Dispose() => Release();
 
     private void Release()
     {
-        if (m_target.Id == 0)
+        if (_target.Id == 0)
             return;
-        Rlgl.UnloadFramebuffer(m_target.Id);
-        Rlgl.UnloadTexture(m_target.Texture.Id);
-        if (m_withDepth)
-            Rlgl.UnloadTexture(m_target.Depth.Id);
-        m_target = default;
+        Rlgl.UnloadFramebuffer(_target.Id);
+        Rlgl.UnloadTexture(_target.Texture.Id);
+        if (_withDepth)
+            Rlgl.UnloadTexture(_target.Depth.Id);
+        _target = default;
     }
 }

@@ -19,20 +19,20 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
-    private readonly LitShader m_shader = new();
-    private readonly GpuSkin m_skin = new();
-    private readonly List<SceneDraw> m_opaque = [];
-    private readonly List<SceneDraw> m_transparent = [];
-    private readonly List<(Vector3 Position, Vector3 Color, float Range)> m_points = [];
-    private readonly (Vector3 Position, Vector3 Color, float Range)[] m_reaching = new (Vector3, Vector3, float)[LitShader.MaxPointLights];
-    private readonly int[] m_reachingIndices = new int[LitShader.MaxPointLights];
-    private int m_reachingCount = -1;
-    private Raylib_cs.Material m_material;
+    private readonly LitShader _shader = new();
+    private readonly GpuSkin _skin = new();
+    private readonly List<SceneDraw> _opaque = [];
+    private readonly List<SceneDraw> _transparent = [];
+    private readonly List<(Vector3 Position, Vector3 Color, float Range)> _points = [];
+    private readonly (Vector3 Position, Vector3 Color, float Range)[] _reaching = new (Vector3, Vector3, float)[LitShader.MaxPointLights];
+    private readonly int[] _reachingIndices = new int[LitShader.MaxPointLights];
+    private int _reachingCount = -1;
+    private Raylib_cs.Material _material;
 
     public ScenePass()
     {
-        m_material = Rl.LoadMaterialDefault();
-        m_material.Shader = m_shader.Shader;
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
     }
 
     public int Order => RenderOrder.Scene;
@@ -50,10 +50,10 @@ public sealed class ScenePass : IRenderPass
     public int Culled { get; private set; }
 
     /// <summary>The last frame's opaque sub-meshes in the order drawn (one without triangles is skipped when drawn).</summary>
-    public IReadOnlyList<SceneDraw> Opaque => m_opaque;
+    public IReadOnlyList<SceneDraw> Opaque => _opaque;
 
     /// <summary>The last frame's transparent sub-meshes in the order drawn, after the opaque ones.</summary>
-    public IReadOnlyList<SceneDraw> Transparent => m_transparent;
+    public IReadOnlyList<SceneDraw> Transparent => _transparent;
 
     public void Render(RenderContext context)
     {
@@ -74,10 +74,10 @@ public sealed class ScenePass : IRenderPass
         Rlgl.EnableDepthTest();
         // Front faces wind clockwise on screen (the mirrored view keeps the engine's winding), GL's default is the opposite.
         Rlgl.SetCullFace(0);
-        foreach (var item in m_opaque)
+        foreach (var item in _opaque)
             Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
         Rlgl.DisableDepthMask();
-        foreach (var item in m_transparent)
+        foreach (var item in _transparent)
             Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
@@ -91,20 +91,20 @@ public sealed class ScenePass : IRenderPass
         unsafe
         {
             // The shader is LitShader's to unload; leave raylib's default in the material it frees.
-            m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-            m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
-            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = default;
-            m_material.Maps[(int)MaterialMapIndex.Height].Texture = default;
+            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            _material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+            _material.Maps[(int)MaterialMapIndex.Emission].Texture = default;
+            _material.Maps[(int)MaterialMapIndex.Height].Texture = default;
         }
-        Rl.UnloadMaterial(m_material);
-        m_shader.Dispose();
-        m_skin.Dispose();
+        Rl.UnloadMaterial(_material);
+        _shader.Dispose();
+        _skin.Dispose();
     }
 
     private void Collect(Vector3 eye, LayerMask mask, Frustum view)
     {
-        m_opaque.Clear();
-        m_transparent.Clear();
+        _opaque.Clear();
+        _transparent.Clear();
         Culled = 0;
         foreach (var renderer in RenderWorld.Current.Renderers)
         {
@@ -123,16 +123,16 @@ public sealed class ScenePass : IRenderPass
                 var transparent = material is { Transparent: true };
                 // Opaque ones by their nearest point (a floor under the eye is near), transparent ones by their centre.
                 var point = bounds is { } b ? transparent ? b.Center : Vector3.Clamp(eye, b.Min, b.Max) : renderer.Transform.Position;
-                (transparent ? m_transparent : m_opaque).Add(new SceneDraw(renderer, k, material, Vector3.DistanceSquared(point, eye), bounds));
+                (transparent ? _transparent : _opaque).Add(new SceneDraw(renderer, k, material, Vector3.DistanceSquared(point, eye), bounds));
             }
         }
         // Near to far within a queue: nearer surfaces fill the depth buffer first, so hidden ones skip their shading.
-        m_opaque.Sort(static (a, b) =>
+        _opaque.Sort(static (a, b) =>
         {
             var queue = (a.Material?.RenderQueue ?? 2000).CompareTo(b.Material?.RenderQueue ?? 2000);
             return queue != 0 ? queue : a.Distance.CompareTo(b.Distance);
         });
-        m_transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 
     private void SetLighting(Vector3 eye, Frustum view)
@@ -141,28 +141,28 @@ public sealed class ScenePass : IRenderPass
         var light = world.Sun;
         var direction = light?.Transform.Forward ?? Vector3.UnitY;
         var color = light is null ? Vector3.Zero : ToVector(light.Color) * light.Intensity;
-        m_shader.SetLighting(direction, color, ToVector(RenderSettings.AmbientColor));
-        m_points.Clear();
+        _shader.SetLighting(direction, color, ToVector(RenderSettings.AmbientColor));
+        _points.Clear();
         foreach (var point in world.Lights)
         {
             var position = point.Transform.Position;
             var reach = new Vector3(point.Range);
             if (point.Type == LightType.Point && point.IsActiveAndEnabled && point.Range > 0f && view.Intersects(new Bounds(position - reach, position + reach)))
-                m_points.Add((position, ToVector(point.Color) * point.Intensity, point.Range));
+                _points.Add((position, ToVector(point.Color) * point.Intensity, point.Range));
         }
-        m_points.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
-        m_reachingCount = -1;
-        m_shader.SetFog(eye, ToVector(RenderSettings.FogColor),
+        _points.Sort((a, b) => Vector3.DistanceSquared(a.Position, eye).CompareTo(Vector3.DistanceSquared(b.Position, eye)));
+        _reachingCount = -1;
+        _shader.SetFog(eye, ToVector(RenderSettings.FogColor),
             RenderSettings.Fog ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd) : null);
     }
 
     private void SetShadows()
     {
         var map = Shadows is { Ready: true } shadows ? shadows : null;
-        m_shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.FilterTaps ?? 1);
+        _shader.SetShadows(map?.LightViewProjection, map is null ? 0f : 1f / map.Size, map?.TexelWorldSize ?? 0f, map?.FilterTaps ?? 1);
         unsafe
         {
-            m_material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;
+            _material.Maps[(int)MaterialMapIndex.Occlusion].Texture = map?.DepthTexture ?? default;
         }
     }
 
@@ -173,21 +173,21 @@ public sealed class ScenePass : IRenderPass
         var emission = material is not null && material.HasColor(Material.EmissionProperty)
             ? ToVector(material.GetColor(Material.EmissionProperty))
             : Vector3.Zero;
-        m_shader.SetSurface(material?.Lit ?? true, renderer.ReceiveShadows, emission);
+        _shader.SetSurface(material?.Lit ?? true, renderer.ReceiveShadows, emission);
         unsafe
         {
-            var map = &m_material.Maps[(int)MaterialMapIndex.Albedo];
+            var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
             map->Texture = context.Textures.Get(material?.Texture, context.Frame);
         }
         SetBakedLight(context, renderer, material, bounds?.Center ?? renderer.Transform.Position);
         SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
-        m_shader.SetSkinned(skin is not null);
+        _shader.SetSkinned(skin is not null);
         if (skin is not null)
-            m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+            _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
         else
-            Rl.DrawMesh(gpu, m_material, transform);
+            Rl.DrawMesh(gpu, _material, transform);
         DrawCalls++;
     }
 
@@ -196,21 +196,21 @@ public sealed class ScenePass : IRenderPass
     {
         var count = 0;
         Span<int> chosen = stackalloc int[LitShader.MaxPointLights];
-        for (var i = 0; i < m_points.Count && count < chosen.Length; i++)
+        for (var i = 0; i < _points.Count && count < chosen.Length; i++)
         {
-            var (position, _, range) = m_points[i];
+            var (position, _, range) = _points[i];
             if (bounds is not { } box || Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) < range * range)
                 chosen[count++] = i;
         }
-        if (count == m_reachingCount && chosen[..count].SequenceEqual(m_reachingIndices.AsSpan(0, count)))
+        if (count == _reachingCount && chosen[..count].SequenceEqual(_reachingIndices.AsSpan(0, count)))
             return;
-        m_reachingCount = count;
+        _reachingCount = count;
         for (var i = 0; i < count; i++)
         {
-            m_reachingIndices[i] = chosen[i];
-            m_reaching[i] = m_points[chosen[i]];
+            _reachingIndices[i] = chosen[i];
+            _reaching[i] = _points[chosen[i]];
         }
-        m_shader.SetPointLights(m_reaching.AsSpan(0, count));
+        _shader.SetPointLights(_reaching.AsSpan(0, count));
     }
 
     private void SetBakedLight(RenderContext context, MeshRenderer renderer, Material? material, Vector3 centre)
@@ -225,10 +225,10 @@ public sealed class ScenePass : IRenderPass
             : new Vector4(probe.BakedTexture is null ? ToVector(probe.BackgroundColor) * probe.Intensity : new Vector3(probe.Intensity), smoothness);
         unsafe
         {
-            m_material.Maps[(int)MaterialMapIndex.Emission].Texture = lightmap is null ? default : context.Textures.Get(lightmap, context.Frame);
-            m_material.Maps[(int)MaterialMapIndex.Height].Texture = probe?.BakedTexture is { } baked ? context.Textures.Get(baked, context.Frame) : default;
+            _material.Maps[(int)MaterialMapIndex.Emission].Texture = lightmap is null ? default : context.Textures.Get(lightmap, context.Frame);
+            _material.Maps[(int)MaterialMapIndex.Height].Texture = probe?.BakedTexture is { } baked ? context.Textures.Get(baked, context.Frame) : default;
         }
-        m_shader.SetBakedLight(ambient, lightmap is null ? null : renderer.LightmapScaleOffset, reflection, probe?.BakedTexture is not null);
+        _shader.SetBakedLight(ambient, lightmap is null ? null : renderer.LightmapScaleOffset, reflection, probe?.BakedTexture is not null);
     }
 
     private static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);

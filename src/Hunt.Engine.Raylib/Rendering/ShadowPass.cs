@@ -32,18 +32,18 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly Shader m_shader;
-    private readonly int m_skinned;
-    private readonly GpuSkin m_skin = new();
-    private Raylib_cs.Material m_material;
-    private RenderTexture2D m_map;
+    private readonly Shader _shader;
+    private readonly int _skinned;
+    private readonly GpuSkin _skin = new();
+    private Raylib_cs.Material _material;
+    private RenderTexture2D _map;
 
     public ShadowPass()
     {
-        m_shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
-        m_material = Rl.LoadMaterialDefault();
-        m_material.Shader = m_shader;
-        m_skinned = GpuSkin.Prepare(m_shader);
+        _shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _skinned = GpuSkin.Prepare(_shader);
     }
 
     int IRenderPass.Order => Order;
@@ -52,9 +52,9 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     public Matrix4x4 LightViewProjection { get; private set; }
 
-    public Raylib_cs.Texture2D DepthTexture => m_map.Depth;
+    public Raylib_cs.Texture2D DepthTexture => _map.Depth;
 
-    public int Size => m_map.Depth.Width;
+    public int Size => _map.Depth.Width;
 
     public float TexelWorldSize { get; private set; }
 
@@ -76,7 +76,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         LightViewProjection = view * projection;
         TexelWorldSize = level.ShadowDistance / level.ShadowMapSize;
 
-        Rl.BeginTextureMode(m_map);
+        Rl.BeginTextureMode(_map);
         Rlgl.ClearScreenBuffers();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -105,11 +105,11 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             {
                 if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                Rl.SetShaderValue(m_shader, m_skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
+                Rl.SetShaderValue(_shader, _skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
                 if (skin is not null)
-                    m_skin.Draw(gpu, skin.BoneMatrices, m_material, transform);
+                    _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
                 else
-                    Rl.DrawMesh(gpu, m_material, transform);
+                    Rl.DrawMesh(gpu, _material, transform);
                 cast = true;
             }
             if (cast)
@@ -174,17 +174,17 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
     {
         unsafe
         {
-            m_material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
-        Rl.UnloadMaterial(m_material);
-        Rl.UnloadShader(m_shader);
-        m_skin.Dispose();
+        Rl.UnloadMaterial(_material);
+        Rl.UnloadShader(_shader);
+        _skin.Dispose();
         ReleaseMap();
     }
 
     private void EnsureMap(int size)
     {
-        if (m_map.Id != 0 && m_map.Depth.Width == size)
+        if (_map.Id != 0 && _map.Depth.Width == size)
             return;
         ReleaseMap();
         var id = Rlgl.LoadFramebuffer();
@@ -197,15 +197,15 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             Format = PixelFormat.UncompressedGrayscale,
         };
         Rlgl.FramebufferAttach(id, depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        m_map = new RenderTexture2D { Id = id, Texture = depth, Depth = depth };
+        _map = new RenderTexture2D { Id = id, Texture = depth, Depth = depth };
     }
 
     private void ReleaseMap()
     {
-        if (m_map.Id == 0)
+        if (_map.Id == 0)
             return;
-        Rlgl.UnloadFramebuffer(m_map.Id);
-        Rlgl.UnloadTexture(m_map.Depth.Id);
-        m_map = default;
+        Rlgl.UnloadFramebuffer(_map.Id);
+        Rlgl.UnloadTexture(_map.Depth.Id);
+        _map = default;
     }
 }

@@ -43,7 +43,7 @@ public sealed class SkyPass : IRenderPass
         }
         """;
 
-    private readonly PostShader m_shader = new(Fragment);
+    private readonly PostShader _shader = new(Fragment);
 
     int IRenderPass.Order => Order;
 
@@ -66,14 +66,14 @@ public sealed class SkyPass : IRenderPass
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib_cs.Raylib.BeginShaderMode(m_shader.Shader);
-        m_shader.Set("inverseViewProjection", inverse);
-        m_shader.Set("zenith", ToVector(sky.Zenith));
-        m_shader.Set("horizon", ToVector(sky.Horizon));
-        m_shader.Set("ground", ToVector(sky.Ground));
-        m_shader.Set("toSun", toSun);
-        m_shader.Set("sunColor", sunColor);
-        m_shader.Set("haze", new Vector4(ToVector(RenderSettings.FogColor), RenderSettings.Fog ? 0.6f : 0f));
+        Raylib_cs.Raylib.BeginShaderMode(_shader.Shader);
+        _shader.Set("inverseViewProjection", inverse);
+        _shader.Set("zenith", ToVector(sky.Zenith));
+        _shader.Set("horizon", ToVector(sky.Horizon));
+        _shader.Set("ground", ToVector(sky.Ground));
+        _shader.Set("toSun", toSun);
+        _shader.Set("sunColor", sunColor);
+        _shader.Set("haze", new Vector4(ToVector(RenderSettings.FogColor), RenderSettings.Fog ? 0.6f : 0f));
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Corner(0f, 0f);
@@ -90,7 +90,7 @@ public sealed class SkyPass : IRenderPass
         Drawn = true;
     }
 
-    public void Dispose() => m_shader.Dispose();
+    public void Dispose() => _shader.Dispose();
 
     private static void Corner(float u, float v)
     {

@@ -8,7 +8,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 public sealed class TargetTexturePass(CameraCaptureBackend capture) : IRenderPass
 {
     public const int Order = RenderOrder.Scene - 300;
-    private readonly List<Camera> m_cameras = [];
+    private readonly List<Camera> _cameras = [];
 
     int IRenderPass.Order => Order;
 
@@ -16,13 +16,13 @@ public sealed class TargetTexturePass(CameraCaptureBackend capture) : IRenderPas
     {
         if (capture.Capturing)
             return;
-        m_cameras.Clear();
+        _cameras.Clear();
         foreach (var camera in RenderWorld.Current.Cameras)
         {
             if (camera.TargetTexture is not null && camera.IsActiveAndEnabled)
-                m_cameras.Add(camera);
+                _cameras.Add(camera);
         }
-        foreach (var camera in m_cameras)
+        foreach (var camera in _cameras)
             CameraCapture.Render(camera, camera.TargetTexture!);
     }
 

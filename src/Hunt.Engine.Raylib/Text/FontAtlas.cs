@@ -22,17 +22,17 @@ internal sealed class FontAtlas : IDisposable
     private const int Spacing = 16;
     private const int Margin = 3;
 
-    private readonly Func<byte[]> m_loadFile;
-    private readonly HashSet<int> m_wanted = [];
-    private readonly Dictionary<int, Glyph> m_glyphs = [];
-    private byte[]? m_file;
-    private Raylib_cs.Texture2D m_texture;
-    private bool m_loaded;
-    private bool m_stale;
+    private readonly Func<byte[]> _loadFile;
+    private readonly HashSet<int> _wanted = [];
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+    private byte[]? _file;
+    private Raylib_cs.Texture2D _texture;
+    private bool _loaded;
+    private bool _stale;
 
     public FontAtlas(Func<byte[]> loadFile, int pixelSize)
     {
-        m_loadFile = loadFile;
+        _loadFile = loadFile;
         PixelSize = pixelSize;
     }
 
@@ -41,30 +41,30 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Asks for a code point; false once the atlas is full.</summary>
     public bool Want(int codePoint)
     {
-        if (m_wanted.Contains(codePoint))
+        if (_wanted.Contains(codePoint))
             return true;
-        if (m_wanted.Count >= MaxGlyphs)
+        if (_wanted.Count >= MaxGlyphs)
             return false;
-        m_wanted.Add(codePoint);
-        m_stale = true;
+        _wanted.Add(codePoint);
+        _stale = true;
         return true;
     }
 
     /// <summary>Rebuilds the texture when code points were added since the last build. Needs the window.</summary>
     public void Refresh()
     {
-        if (!m_stale)
+        if (!_stale)
             return;
-        m_stale = false;
-        m_file ??= m_loadFile();
-        var codePoints = m_wanted.Order().ToArray();
+        _stale = false;
+        _file ??= _loadFile();
+        var codePoints = _wanted.Order().ToArray();
         Unload();
         unsafe
         {
             GlyphInfo* glyphs;
-            fixed (byte* file = m_file)
+            fixed (byte* file = _file)
             fixed (int* points = codePoints)
-                glyphs = Rl.LoadFontData(file, m_file.Length, PixelSize, points, codePoints.Length, FontType.Default);
+                glyphs = Rl.LoadFontData(file, _file.Length, PixelSize, points, codePoints.Length, FontType.Default);
             if (glyphs == null)
             {
                 Log.Warning("A font's glyphs could not be rasterised; its text is not drawn.");
@@ -84,7 +84,7 @@ internal sealed class FontAtlas : IDisposable
     /// <summary>Draws one glyph with its top-left line corner at <paramref name="lineTop"/>.</summary>
     public void Draw(int codePoint, Vector2 lineTop, float size, Raylib_cs.Color tint)
     {
-        if (!m_loaded || !m_glyphs.TryGetValue(codePoint, out var glyph) || glyph.Source.Width <= 0 || glyph.Source.Height <= 0)
+        if (!_loaded || !_glyphs.TryGetValue(codePoint, out var glyph) || glyph.Source.Width <= 0 || glyph.Source.Height <= 0)
             return;
         var scale = size / PixelSize;
         var source = new Rectangle(glyph.Source.X - Margin, glyph.Source.Y - Margin,
@@ -94,7 +94,7 @@ internal sealed class FontAtlas : IDisposable
             lineTop.Y + (glyph.OffsetY - Margin) * scale,
             source.Width * scale,
             source.Height * scale);
-        Rl.DrawTexturePro(m_texture, source, target, Vector2.Zero, 0, tint);
+        Rl.DrawTexturePro(_texture, source, target, Vector2.Zero, 0, tint);
     }
 
     public void Dispose() => Unload();
@@ -124,7 +124,7 @@ internal sealed class FontAtlas : IDisposable
                         pixels[((y + row) * placement.Width + x + column) * 2 + 1] = data[row * w + column];
                 }
             }
-            m_glyphs[glyphs[i].Value] = new Glyph(new Rectangle(x, y, w, h), glyphs[i].OffsetX, glyphs[i].OffsetY);
+            _glyphs[glyphs[i].Value] = new Glyph(new Rectangle(x, y, w, h), glyphs[i].OffsetX, glyphs[i].OffsetY);
         }
 
         fixed (byte* data = pixels)
@@ -137,24 +137,24 @@ internal sealed class FontAtlas : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedGrayAlpha,
             };
-            m_texture = Rl.LoadTextureFromImage(atlas);
+            _texture = Rl.LoadTextureFromImage(atlas);
         }
-        Rl.GenTextureMipmaps(ref m_texture);
-        Rl.SetTextureFilter(m_texture, TextureFilter.Trilinear);
-        m_loaded = true;
+        Rl.GenTextureMipmaps(ref _texture);
+        Rl.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        _loaded = true;
     }
 
     private static int Aligned(int texels) => (texels + 7) & ~7;
 
     private void Unload()
     {
-        if (!m_loaded)
+        if (!_loaded)
             return;
         // Queued quads may still sample the old texture: draw them before it goes.
         Rlgl.DrawRenderBatchActive();
-        Rl.UnloadTexture(m_texture);
-        m_glyphs.Clear();
-        m_loaded = false;
+        Rl.UnloadTexture(_texture);
+        _glyphs.Clear();
+        _loaded = false;
     }
 
     private readonly record struct Glyph(Rectangle Source, int OffsetX, int OffsetY);

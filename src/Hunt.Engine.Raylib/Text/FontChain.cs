@@ -17,20 +17,20 @@ public sealed class FontChain : IDisposable
     private static readonly int[] s_latinProbe = ['A', 'a', '0'];
     private static readonly int[] s_cjkProbe = [0x4E2D, 0x6587]; // 中文
 
-    private readonly ChainFace[] m_faces;
-    private readonly Dictionary<int, int> m_route = [];
-    private readonly float m_ascent;
-    private readonly float m_lineHeight;
+    private readonly ChainFace[] _faces;
+    private readonly Dictionary<int, int> _route = [];
+    private readonly float _ascent;
+    private readonly float _lineHeight;
 
     private FontChain(IReadOnlyList<(FontSource Source, OpenTypeFace Face, Func<byte[]> LoadFile)> faces, int atlasSize)
     {
-        m_faces = faces.Select(f => new ChainFace(f.Source, f.Face, new FontAtlas(f.LoadFile, atlasSize))).ToArray();
-        Sources = m_faces.Select(f => f.Source).ToArray();
-        HasCjk = m_faces.Any(f => Covers(f.Face, s_cjkProbe));
-        m_ascent = m_faces.Length == 0 ? 0.8f : m_faces.Max(f => f.Face.AscentRatio);
-        m_lineHeight = m_faces.Length == 0
+        _faces = faces.Select(f => new ChainFace(f.Source, f.Face, new FontAtlas(f.LoadFile, atlasSize))).ToArray();
+        Sources = _faces.Select(f => f.Source).ToArray();
+        HasCjk = _faces.Any(f => Covers(f.Face, s_cjkProbe));
+        _ascent = _faces.Length == 0 ? 0.8f : _faces.Max(f => f.Face.AscentRatio);
+        _lineHeight = _faces.Length == 0
             ? 1.2f
-            : m_ascent + m_faces.Max(f => f.Face.DescentRatio) + m_faces.Max(f => f.Face.LineGapRatio);
+            : _ascent + _faces.Max(f => f.Face.DescentRatio) + _faces.Max(f => f.Face.LineGapRatio);
     }
 
     public IReadOnlyList<FontSource> Sources { get; }
@@ -82,20 +82,20 @@ public sealed class FontChain : IDisposable
     /// <summary>The index in <see cref="Sources"/> of the font that draws a code point, or -1 for the built-in font.</summary>
     public int FontFor(int codePoint)
     {
-        if (m_route.TryGetValue(codePoint, out var index))
+        if (_route.TryGetValue(codePoint, out var index))
             return index;
         index = -1;
-        for (var i = 0; i < m_faces.Length && index < 0; i++)
+        for (var i = 0; i < _faces.Length && index < 0; i++)
         {
-            if (m_faces[i].Face.HasGlyph(codePoint))
+            if (_faces[i].Face.HasGlyph(codePoint))
                 index = i;
         }
-        m_route[codePoint] = index;
+        _route[codePoint] = index;
         return index;
     }
 
     /// <summary>Distance from one line's top to the next at a pixel size.</summary>
-    public float LineHeight(float size) => size * m_lineHeight;
+    public float LineHeight(float size) => size * _lineHeight;
 
     /// <summary>Width of the widest line and height of all lines of a text at a pixel size.</summary>
     public Vector2 Measure(string text, float size)
@@ -127,10 +127,10 @@ public sealed class FontChain : IDisposable
     public void Draw(string text, Vector2 position, float size, Color color)
     {
         Prepare(text);
-        foreach (var face in m_faces)
+        foreach (var face in _faces)
             face.Atlas.Refresh();
         var tint = RaylibConversions.ToRaylib(color);
-        var baseline = MathF.Round(position.Y + m_ascent * size);
+        var baseline = MathF.Round(position.Y + _ascent * size);
         var pen = MathF.Round(position.X);
         foreach (var rune in text.EnumerateRunes())
         {
@@ -142,14 +142,14 @@ public sealed class FontChain : IDisposable
                 continue;
             }
             var index = FontFor(codePoint);
-            if (index >= 0 && m_faces[index].Atlas.Want(codePoint))
+            if (index >= 0 && _faces[index].Atlas.Want(codePoint))
             {
-                var face = m_faces[index];
+                var face = _faces[index];
                 face.Atlas.Draw(codePoint, new Vector2(pen, baseline - face.Face.AscentRatio * size), size, tint);
             }
             else if (!IsControl(codePoint))
             {
-                DrawBuiltIn(codePoint, new Vector2(pen, baseline - m_ascent * size), size, tint);
+                DrawBuiltIn(codePoint, new Vector2(pen, baseline - _ascent * size), size, tint);
             }
             pen += Advance(codePoint, size);
         }
@@ -157,7 +157,7 @@ public sealed class FontChain : IDisposable
 
     public void Dispose()
     {
-        foreach (var face in m_faces)
+        foreach (var face in _faces)
             face.Atlas.Dispose();
     }
 
@@ -167,7 +167,7 @@ public sealed class FontChain : IDisposable
             return;
         var index = FontFor(codePoint);
         if (index >= 0)
-            m_faces[index].Atlas.Want(codePoint);
+            _faces[index].Atlas.Want(codePoint);
     }
 
     private float Advance(int codePoint, float size)
@@ -177,8 +177,8 @@ public sealed class FontChain : IDisposable
         if (IsControl(codePoint))
             return 0;
         var index = FontFor(codePoint);
-        if (index >= 0 && m_faces[index].Atlas.Want(codePoint))
-            return m_faces[index].Face.Advance(codePoint, size);
+        if (index >= 0 && _faces[index].Atlas.Want(codePoint))
+            return _faces[index].Face.Advance(codePoint, size);
         return BuiltInAdvance(codePoint, size);
     }
 

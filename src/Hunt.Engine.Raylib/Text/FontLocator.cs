@@ -39,14 +39,14 @@ public sealed class FontLocator
 
     private static readonly string[] s_fontConfigPatterns = ["sans-serif:lang=en", ":lang=zh-cn"];
 
-    private readonly Func<string, string?> m_fontConfig;
-    private readonly Func<string, bool> m_fileExists;
+    private readonly Func<string, string?> _fontConfig;
+    private readonly Func<string, bool> _fileExists;
 
     /// <param name="fontConfig">Answers a fontconfig pattern with "file\tindex", or null when there is no answer.</param>
     public FontLocator(Func<string, string?> fontConfig, Func<string, bool> fileExists)
     {
-        m_fontConfig = fontConfig;
-        m_fileExists = fileExists;
+        _fontConfig = fontConfig;
+        _fileExists = fileExists;
     }
 
     public static FontLocator ForThisSystem() => new(RunFcMatch, File.Exists);
@@ -57,12 +57,12 @@ public sealed class FontLocator
             yield return new FontSource(path, 0, FontOrigin.Setting);
         foreach (var pattern in s_fontConfigPatterns)
         {
-            if (ParseFontConfigAnswer(m_fontConfig(pattern)) is { } source && m_fileExists(source.Path))
+            if (ParseFontConfigAnswer(_fontConfig(pattern)) is { } source && _fileExists(source.Path))
                 yield return source;
         }
         foreach (var path in s_knownLatin.Concat(s_knownCjk))
         {
-            if (m_fileExists(path))
+            if (_fileExists(path))
                 yield return new FontSource(path, 0, FontOrigin.KnownPath);
         }
     }

@@ -12,22 +12,22 @@ public sealed class OpenTypeFace
     private const uint CollectionTag = 0x74746366; // "ttcf"
     private const int MaxTables = 512;
 
-    private readonly byte[] m_cmap;
-    private readonly int m_cmapFormat;
-    private readonly ushort[] m_advances;
-    private readonly TableRecord[] m_tables;
-    private readonly uint m_sfntVersion;
+    private readonly byte[] _cmap;
+    private readonly int _cmapFormat;
+    private readonly ushort[] _advances;
+    private readonly TableRecord[] _tables;
+    private readonly uint _sfntVersion;
 
     private OpenTypeFace(int faceIndex, int faceCount, uint sfntVersion, TableRecord[] tables, byte[] cmap,
         int cmapFormat, ushort[] advances, int ascender, int descender, int lineGap)
     {
         FaceIndex = faceIndex;
         FaceCount = faceCount;
-        m_sfntVersion = sfntVersion;
-        m_tables = tables;
-        m_cmap = cmap;
-        m_cmapFormat = cmapFormat;
-        m_advances = advances;
+        _sfntVersion = sfntVersion;
+        _tables = tables;
+        _cmap = cmap;
+        _cmapFormat = cmapFormat;
+        _advances = advances;
         var height = Math.Max(1, ascender - descender);
         AscentRatio = (float)ascender / height;
         DescentRatio = (float)-descender / height;
@@ -106,16 +106,16 @@ public sealed class OpenTypeFace
     {
         if (codePoint < 0)
             return 0;
-        return m_cmapFormat == 12 ? LookUpSegmentedCoverage(codePoint) : LookUpSegmentMapping(codePoint);
+        return _cmapFormat == 12 ? LookUpSegmentedCoverage(codePoint) : LookUpSegmentMapping(codePoint);
     }
 
     /// <summary>Horizontal advance of a code point's glyph in pixels at a pixel size.</summary>
     public float Advance(int codePoint, float size)
     {
-        if (m_advances.Length == 0)
+        if (_advances.Length == 0)
             return 0;
         var glyph = GlyphIndex(codePoint);
-        var advance = m_advances[Math.Min(glyph, m_advances.Length - 1)];
+        var advance = _advances[Math.Min(glyph, _advances.Length - 1)];
         return advance * size / UnitsPerSize;
     }
 
@@ -124,23 +124,23 @@ public sealed class OpenTypeFace
     {
         if (!IsCollection(file))
             return file.ToArray();
-        var headerSize = 12 + 16 * m_tables.Length;
+        var headerSize = 12 + 16 * _tables.Length;
         var size = (long)headerSize;
-        foreach (var table in m_tables)
+        foreach (var table in _tables)
             size += (table.Length + 3) & ~3L;
         var output = new byte[size];
         var span = output.AsSpan();
-        BinaryPrimitives.WriteUInt32BigEndian(span, m_sfntVersion);
-        BinaryPrimitives.WriteUInt16BigEndian(span[4..], (ushort)m_tables.Length);
-        var entrySelector = m_tables.Length == 0 ? 0 : (int)Math.Log2(m_tables.Length);
+        BinaryPrimitives.WriteUInt32BigEndian(span, _sfntVersion);
+        BinaryPrimitives.WriteUInt16BigEndian(span[4..], (ushort)_tables.Length);
+        var entrySelector = _tables.Length == 0 ? 0 : (int)Math.Log2(_tables.Length);
         var searchRange = (1 << entrySelector) * 16;
         BinaryPrimitives.WriteUInt16BigEndian(span[6..], (ushort)searchRange);
         BinaryPrimitives.WriteUInt16BigEndian(span[8..], (ushort)entrySelector);
-        BinaryPrimitives.WriteUInt16BigEndian(span[10..], (ushort)(m_tables.Length * 16 - searchRange));
+        BinaryPrimitives.WriteUInt16BigEndian(span[10..], (ushort)(_tables.Length * 16 - searchRange));
         var at = headerSize;
-        for (var i = 0; i < m_tables.Length; i++)
+        for (var i = 0; i < _tables.Length; i++)
         {
-            var table = m_tables[i];
+            var table = _tables[i];
             var record = span[(12 + i * 16)..];
             BinaryPrimitives.WriteUInt32BigEndian(record, table.Tag);
             BinaryPrimitives.WriteUInt32BigEndian(record[4..], table.Checksum);
@@ -195,9 +195,9 @@ public sealed class OpenTypeFace
 
     private int LookUpSegmentMapping(int codePoint)
     {
-        if (codePoint > 0xFFFF || m_cmap.Length < 14)
+        if (codePoint > 0xFFFF || _cmap.Length < 14)
             return 0;
-        var table = m_cmap.AsSpan();
+        var table = _cmap.AsSpan();
         var segCount = U16(table, 6) / 2;
         var endCodes = 14;
         var startCodes = endCodes + segCount * 2 + 2;
@@ -232,7 +232,7 @@ public sealed class OpenTypeFace
 
     private int LookUpSegmentedCoverage(int codePoint)
     {
-        var table = m_cmap.AsSpan();
+        var table = _cmap.AsSpan();
         if (table.Length < 16)
             return 0;
         var groups = (int)Math.Min(U32(table, 12), (uint)((table.Length - 16) / 12));

@@ -11,25 +11,25 @@ namespace Hunt.Engine.Assets;
 /// </summary>
 public sealed class AssetBundle
 {
-    private readonly SafeFileHandle m_file;
-    private readonly BundleEntry[] m_entries;
-    private readonly Dictionary<string, BundleEntry> m_byPath = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, BundleEntry> m_byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<BundleEntry, object> m_loaded = new(ReferenceEqualityComparer.Instance);
-    private readonly long m_dataStart;
-    private readonly object m_lock = new();
-    private bool m_unloaded;
+    private readonly SafeFileHandle _file;
+    private readonly BundleEntry[] _entries;
+    private readonly Dictionary<string, BundleEntry> _byPath = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, BundleEntry> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<BundleEntry, object> _loaded = new(ReferenceEqualityComparer.Instance);
+    private readonly long _dataStart;
+    private readonly object _lock = new();
+    private bool _unloaded;
 
     private AssetBundle(string file, SafeFileHandle handle, BundleEntry[] entries, long dataStart)
     {
         FilePath = file;
         Name = Path.GetFileName(file);
-        m_file = handle;
-        m_entries = entries;
-        m_dataStart = dataStart;
+        _file = handle;
+        _entries = entries;
+        _dataStart = dataStart;
         foreach (BundleEntry entry in entries)
         {
-            if (!m_byPath.TryAdd(entry.Path, entry) || !m_byName.TryAdd(entry.Name, entry))
+            if (!_byPath.TryAdd(entry.Path, entry) || !_byName.TryAdd(entry.Name, entry))
             {
                 throw new BundleFormatException($"{file}: the asset \"{entry.Path}\" repeats a path or name");
             }
@@ -41,9 +41,9 @@ public sealed class AssetBundle
 
     public string FilePath { get; }
 
-    public bool IsUnloaded => m_unloaded;
+    public bool IsUnloaded => _unloaded;
 
-    public IReadOnlyList<BundleEntry> Entries => m_entries;
+    public IReadOnlyList<BundleEntry> Entries => _entries;
 
     /// <summary>Opens a bundle and reads its table of contents.</summary>
     /// <exception cref="BundleFormatException">Truncated, damaged or not a bundle.</exception>
@@ -58,12 +58,12 @@ public sealed class AssetBundle
         Path.Combine(folder, AssetNames.RequireName(bundleName, nameof(bundleName)));
 
     /// <summary>Every asset path, in the bundle's order.</summary>
-    public string[] GetAllAssetNames() => Array.ConvertAll(m_entries, e => e.Path);
+    public string[] GetAllAssetNames() => Array.ConvertAll(_entries, e => e.Path);
 
     public bool Contains(string nameOrPath) => Find(nameOrPath) is not null;
 
     public BundleEntry? Find(string nameOrPath) =>
-        m_byPath.GetValueOrDefault(nameOrPath) ?? m_byName.GetValueOrDefault(nameOrPath);
+        _byPath.GetValueOrDefault(nameOrPath) ?? _byName.GetValueOrDefault(nameOrPath);
 
     /// <summary>The asset at a path or with a name; null when the bundle holds none.</summary>
     /// <exception cref="ObjectDisposedException">The bundle was unloaded.</exception>
@@ -75,9 +75,9 @@ public sealed class AssetBundle
         {
             return null;
         }
-        lock (m_lock)
+        lock (_lock)
         {
-            if (m_loaded.TryGetValue(entry, out object? cached))
+            if (_loaded.TryGetValue(entry, out object? cached))
             {
                 return cached;
             }
@@ -106,16 +106,16 @@ public sealed class AssetBundle
     public void Unload(bool unloadAllLoadedObjects)
     {
         List<object> loaded;
-        lock (m_lock)
+        lock (_lock)
         {
-            if (m_unloaded)
+            if (_unloaded)
             {
                 return;
             }
-            m_unloaded = true;
-            loaded = [.. m_loaded.Values];
-            m_loaded.Clear();
-            m_file.Dispose();
+            _unloaded = true;
+            loaded = [.. _loaded.Values];
+            _loaded.Clear();
+            _file.Dispose();
         }
         if (unloadAllLoadedObjects)
         {
@@ -126,7 +126,7 @@ public sealed class AssetBundle
         }
     }
 
-    public override string ToString() => m_unloaded ? $"{Name} (unloaded)" : Name;
+    public override string ToString() => _unloaded ? $"{Name} (unloaded)" : Name;
 
     internal static AssetBundle Open(string file)
     {
@@ -147,13 +147,13 @@ public sealed class AssetBundle
     internal byte[] ReadPayload(BundleEntry entry)
     {
         var bytes = new byte[entry.Length];
-        lock (m_lock)
+        lock (_lock)
         {
             ThrowIfUnloaded();
             int read = 0;
             while (read < bytes.Length)
             {
-                int n = RandomAccess.Read(m_file, bytes.AsSpan(read), m_dataStart + entry.Offset + read);
+                int n = RandomAccess.Read(_file, bytes.AsSpan(read), _dataStart + entry.Offset + read);
                 if (n == 0)
                 {
                     throw new BundleFormatException($"{FilePath}: \"{entry.Path}\" is truncated");
@@ -172,9 +172,9 @@ public sealed class AssetBundle
     internal object Materialise(BundleEntry entry, byte[] payload)
     {
         ThrowIfUnloaded();
-        lock (m_lock)
+        lock (_lock)
         {
-            if (m_loaded.TryGetValue(entry, out object? cached))
+            if (_loaded.TryGetValue(entry, out object? cached))
             {
                 return cached;
             }
@@ -188,12 +188,12 @@ public sealed class AssetBundle
         {
             throw new BundleFormatException($"{FilePath}: \"{entry.Path}\" cannot be decoded: {e.Message}", e);
         }
-        lock (m_lock)
+        lock (_lock)
         {
-            m_loaded[entry] = asset;
+            _loaded[entry] = asset;
         }
         return asset;
     }
 
-    private void ThrowIfUnloaded() => ObjectDisposedException.ThrowIf(m_unloaded, this);
+    private void ThrowIfUnloaded() => ObjectDisposedException.ThrowIf(_unloaded, this);
 }

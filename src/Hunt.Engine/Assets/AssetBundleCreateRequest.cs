@@ -7,12 +7,12 @@ namespace Hunt.Engine.Assets;
 /// </summary>
 public sealed class AssetBundleCreateRequest : AsyncOperation, IPendingAssetWork
 {
-    private readonly Task<AssetBundle> m_task;
+    private readonly Task<AssetBundle> _task;
 
     internal AssetBundleCreateRequest(string file)
     {
         File = file;
-        m_task = Task.Run(() => AssetBundle.Open(file));
+        _task = Task.Run(() => AssetBundle.Open(file));
     }
 
     public string File { get; }
@@ -23,17 +23,17 @@ public sealed class AssetBundleCreateRequest : AsyncOperation, IPendingAssetWork
 
     bool IPendingAssetWork.TryFinish()
     {
-        if (!m_task.IsCompleted)
+        if (!_task.IsCompleted)
         {
             return false;
         }
-        if (m_task.IsCompletedSuccessfully)
+        if (_task.IsCompletedSuccessfully)
         {
-            AssetBundle = m_task.Result;
+            AssetBundle = _task.Result;
         }
         else
         {
-            Error = m_task.Exception?.GetBaseException();
+            Error = _task.Exception?.GetBaseException();
             Log.Error($"Bundle {File} could not be opened: {Error?.Message}");
         }
         Complete();

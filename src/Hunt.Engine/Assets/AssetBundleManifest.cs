@@ -10,17 +10,17 @@ public sealed class AssetBundleManifest
     public const string AssetName = "AssetBundleManifest";
     private const uint Magic = 0x4E41_4D48; // "HMAN"
 
-    private readonly string[] m_bundles;
+    private readonly string[] _bundles;
 
     public AssetBundleManifest(IEnumerable<string> bundles)
     {
-        m_bundles = [.. bundles];
+        _bundles = [.. bundles];
     }
 
     public string Name => AssetName;
 
     /// <summary>The bundle names in the manifest's order (a new array each call).</summary>
-    public string[] GetAllAssetBundles() => [.. m_bundles];
+    public string[] GetAllAssetBundles() => [.. _bundles];
 
     public static byte[] Encode(IEnumerable<string> bundleNames)
     {

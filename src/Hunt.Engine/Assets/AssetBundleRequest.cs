@@ -7,15 +7,15 @@ namespace Hunt.Engine.Assets;
 /// </summary>
 public sealed class AssetBundleRequest : AsyncOperation, IPendingAssetWork
 {
-    private readonly AssetBundle m_bundle;
-    private readonly BundleEntry m_entry;
-    private readonly Task<byte[]> m_read;
+    private readonly AssetBundle _bundle;
+    private readonly BundleEntry _entry;
+    private readonly Task<byte[]> _read;
 
     internal AssetBundleRequest(AssetBundle bundle, BundleEntry entry)
     {
-        m_bundle = bundle;
-        m_entry = entry;
-        m_read = Task.Run(() => bundle.ReadPayload(entry));
+        _bundle = bundle;
+        _entry = entry;
+        _read = Task.Run(() => bundle.ReadPayload(entry));
     }
 
     public object? Asset { get; private set; }
@@ -24,20 +24,20 @@ public sealed class AssetBundleRequest : AsyncOperation, IPendingAssetWork
 
     bool IPendingAssetWork.TryFinish()
     {
-        if (!m_read.IsCompleted)
+        if (!_read.IsCompleted)
         {
             return false;
         }
         try
         {
-            Asset = m_read.IsCompletedSuccessfully
-                ? m_bundle.Materialise(m_entry, m_read.Result)
-                : throw m_read.Exception!.GetBaseException();
+            Asset = _read.IsCompletedSuccessfully
+                ? _bundle.Materialise(_entry, _read.Result)
+                : throw _read.Exception!.GetBaseException();
         }
         catch (Exception e)
         {
             Error = e;
-            Log.Error($"Asset {m_entry.Path} of {m_bundle.Name} could not be loaded: {e.Message}");
+            Log.Error($"Asset {_entry.Path} of {_bundle.Name} could not be loaded: {e.Message}");
         }
         Complete();
         return true;

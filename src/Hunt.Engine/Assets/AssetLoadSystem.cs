@@ -7,19 +7,19 @@ namespace Hunt.Engine.Assets;
 /// </summary>
 public sealed class AssetLoadSystem : EngineSystem
 {
-    private readonly List<IPendingAssetWork> m_pending = [];
+    private readonly List<IPendingAssetWork> _pending = [];
 
-    public int PendingCount => m_pending.Count;
+    public int PendingCount => _pending.Count;
 
     public override int Order => -500;
 
     public override void FrameStart()
     {
-        for (int i = 0; i < m_pending.Count; i++)
+        for (int i = 0; i < _pending.Count; i++)
         {
-            if (m_pending[i].TryFinish())
+            if (_pending[i].TryFinish())
             {
-                m_pending.RemoveAt(i);
+                _pending.RemoveAt(i);
                 i--;
             }
         }
@@ -27,7 +27,7 @@ public sealed class AssetLoadSystem : EngineSystem
 
     internal static T Track<T>(T work) where T : IPendingAssetWork
     {
-        Engine.Current.GetOrAddSystem<AssetLoadSystem>().m_pending.Add(work);
+        Engine.Current.GetOrAddSystem<AssetLoadSystem>()._pending.Add(work);
         return work;
     }
 }

@@ -98,10 +98,10 @@ internal static class BundleTable
 
     private ref struct SpanCursor(ReadOnlySpan<byte> data, string file)
     {
-        private readonly ReadOnlySpan<byte> m_data = data;
-        private int m_at;
+        private readonly ReadOnlySpan<byte> _data = data;
+        private int _at;
 
-        public readonly bool AtEnd => m_at == m_data.Length;
+        public readonly bool AtEnd => _at == _data.Length;
 
         public byte Byte() => Take(1)[0];
 
@@ -126,12 +126,12 @@ internal static class BundleTable
 
         private ReadOnlySpan<byte> Take(int count)
         {
-            if (count > m_data.Length - m_at)
+            if (count > _data.Length - _at)
             {
                 throw new BundleFormatException($"{file}: truncated table of contents");
             }
-            ReadOnlySpan<byte> slice = m_data.Slice(m_at, count);
-            m_at += count;
+            ReadOnlySpan<byte> slice = _data.Slice(_at, count);
+            _at += count;
             return slice;
         }
     }

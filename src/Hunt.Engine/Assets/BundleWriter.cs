@@ -10,11 +10,11 @@ namespace Hunt.Engine.Assets;
 /// </summary>
 public sealed class BundleWriter
 {
-    private readonly List<(AssetKind Kind, string Path, string Name, byte[] Payload)> m_entries = [];
-    private readonly HashSet<string> m_paths = new(StringComparer.Ordinal);
-    private readonly HashSet<string> m_names = new(StringComparer.Ordinal);
+    private readonly List<(AssetKind Kind, string Path, string Name, byte[] Payload)> _entries = [];
+    private readonly HashSet<string> _paths = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
 
-    public int Count => m_entries.Count;
+    public int Count => _entries.Count;
 
     /// <param name="name">The asset's own name; the last segment of the path without extension when null.</param>
     /// <exception cref="ArgumentException">Invalid or repeated path or name, or a payload too long.</exception>
@@ -34,20 +34,20 @@ public sealed class BundleWriter
         {
             throw new ArgumentException($"{path}: payload of {payload.Length} bytes is too long", nameof(payload));
         }
-        if (m_entries.Count >= BundleFormat.MaxEntries)
+        if (_entries.Count >= BundleFormat.MaxEntries)
         {
             throw new InvalidOperationException($"a bundle holds at most {BundleFormat.MaxEntries} entries");
         }
-        if (!m_paths.Add(path))
+        if (!_paths.Add(path))
         {
             throw new ArgumentException($"the path \"{path}\" is already in the bundle", nameof(path));
         }
-        if (!m_names.Add(name))
+        if (!_names.Add(name))
         {
-            m_paths.Remove(path);
+            _paths.Remove(path);
             throw new ArgumentException($"the name \"{name}\" is already in the bundle", nameof(name));
         }
-        m_entries.Add((kind, path, name, payload.ToArray()));
+        _entries.Add((kind, path, name, payload.ToArray()));
         return this;
     }
 
@@ -75,7 +75,7 @@ public sealed class BundleWriter
         using var table = new MemoryStream();
         long offset = 0;
         Span<byte> number = stackalloc byte[8];
-        foreach (var (kind, path, name, payload) in m_entries)
+        foreach (var (kind, path, name, payload) in _entries)
         {
             table.WriteByte((byte)kind);
             WriteText(table, path);
@@ -97,12 +97,12 @@ public sealed class BundleWriter
         BinaryPrimitives.WriteUInt32LittleEndian(header, BundleFormat.Magic);
         BinaryPrimitives.WriteUInt16LittleEndian(header[4..], BundleFormat.Version);
         BinaryPrimitives.WriteUInt16LittleEndian(header[6..], 0);
-        BinaryPrimitives.WriteInt32LittleEndian(header[8..], m_entries.Count);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], _entries.Count);
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], tableBytes.Length);
         BinaryPrimitives.WriteUInt32LittleEndian(header[16..], Crc32.Compute(tableBytes));
         stream.Write(header);
         stream.Write(tableBytes);
-        foreach (var entry in m_entries)
+        foreach (var entry in _entries)
         {
             stream.Write(entry.Payload);
         }

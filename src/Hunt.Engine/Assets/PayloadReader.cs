@@ -7,10 +7,10 @@ namespace Hunt.Engine.Assets;
 internal ref struct PayloadReader(ReadOnlySpan<byte> data)
 {
     private static readonly UTF8Encoding s_strictUtf8 = new(false, throwOnInvalidBytes: true);
-    private readonly ReadOnlySpan<byte> m_data = data;
-    private int m_at;
+    private readonly ReadOnlySpan<byte> _data = data;
+    private int _at;
 
-    public readonly int Remaining => m_data.Length - m_at;
+    public readonly int Remaining => _data.Length - _at;
 
     public uint UInt32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
 
@@ -50,8 +50,8 @@ internal ref struct PayloadReader(ReadOnlySpan<byte> data)
         {
             throw new InvalidDataException("the payload is truncated");
         }
-        ReadOnlySpan<byte> slice = m_data.Slice(m_at, count);
-        m_at += count;
+        ReadOnlySpan<byte> slice = _data.Slice(_at, count);
+        _at += count;
         return slice;
     }
 

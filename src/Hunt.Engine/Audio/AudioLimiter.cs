@@ -15,8 +15,8 @@ public sealed class AudioLimiter
     public const float HoldSeconds = 0.05f;
     public const float ReleaseSeconds = 0.25f;
 
-    private float[] m_gains = new float[1024];
-    private int m_hold;
+    private float[] _gains = new float[1024];
+    private int _hold;
 
     /// <summary>The gain the last block ended with (1 when nothing was turned down).</summary>
     public float Gain { get; private set; } = 1f;
@@ -29,11 +29,11 @@ public sealed class AudioLimiter
         {
             return;
         }
-        if (m_gains.Length < frames)
+        if (_gains.Length < frames)
         {
-            m_gains = new float[frames];
+            _gains = new float[frames];
         }
-        var gains = m_gains.AsSpan(0, frames);
+        var gains = _gains.AsSpan(0, frames);
         var loud = false;
         for (var f = 0; f < frames; f++)
         {
@@ -61,11 +61,11 @@ public sealed class AudioLimiter
             if (gains[f] <= gain)
             {
                 gain = gains[f];
-                m_hold = holdFrames;
+                _hold = holdFrames;
             }
-            else if (m_hold > 0)
+            else if (_hold > 0)
             {
-                m_hold--;
+                _hold--;
             }
             else
             {

@@ -8,11 +8,11 @@ namespace Hunt.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private float m_volume = 1f;
-    private float m_minDistance = 1f;
-    private float m_maxDistance = 500f;
-    private AudioClip? m_clip;
-    private bool m_loop;
+    private float _volume = 1f;
+    private float _minDistance = 1f;
+    private float _maxDistance = 500f;
+    private AudioClip? _clip;
+    private bool _loop;
 
     /// <summary>The play state the mixer reads; each copy of a source plays on its own.</summary>
     [field: NotCopied]
@@ -20,13 +20,13 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip
     {
-        get => m_clip;
+        get => _clip;
         set
         {
-            if (!ReferenceEquals(m_clip, value))
+            if (!ReferenceEquals(_clip, value))
             {
                 Voice.Halt();
-                m_clip = value;
+                _clip = value;
                 Voice.Clip = value;
             }
         }
@@ -34,18 +34,18 @@ public sealed class AudioSource : Component
 
     public bool Loop
     {
-        get => m_loop;
+        get => _loop;
         set
         {
-            m_loop = value;
+            _loop = value;
             Voice.Loop = value;
         }
     }
 
     public float Volume
     {
-        get => m_volume;
-        set => m_volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        get => _volume;
+        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
     public bool Mute { get; set; }
@@ -55,14 +55,14 @@ public sealed class AudioSource : Component
 
     public float MinDistance
     {
-        get => m_minDistance;
-        set => m_minDistance = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+        get => _minDistance;
+        set => _minDistance = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
     public float MaxDistance
     {
-        get => m_maxDistance;
-        set => m_maxDistance = float.IsFinite(value) ? Math.Max(0.01f, value) : 0.01f;
+        get => _maxDistance;
+        set => _maxDistance = float.IsFinite(value) ? Math.Max(0.01f, value) : 0.01f;
     }
 
     public AudioChannel Channel { get; set; } = AudioChannel.Sound;
@@ -85,13 +85,13 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from its start (a source already playing restarts).</summary>
     public void Play()
     {
-        if (m_clip is null || !IsActiveAndEnabled)
+        if (_clip is null || !IsActiveAndEnabled)
         {
             return;
         }
 
-        Voice.Clip = m_clip;
-        Voice.Loop = m_loop;
+        Voice.Clip = _clip;
+        Voice.Loop = _loop;
         Voice.Start();
         AudioSystem.Active?.Attach(this);
     }

@@ -12,19 +12,19 @@ public sealed class AudioSystem : EngineSystem
 {
     private const int MaxBlocksPerFrame = 4;
 
-    private readonly IAudioDevice m_device;
-    private readonly List<AudioSource> m_sources = new();
-    private readonly List<AudioVoice> m_voices = new();
-    private readonly AudioLimiter m_limiter = new();
-    private float[] m_block = new float[4096];
+    private readonly IAudioDevice _device;
+    private readonly List<AudioSource> _sources = new();
+    private readonly List<AudioVoice> _voices = new();
+    private readonly AudioLimiter _limiter = new();
+    private float[] _block = new float[4096];
 
-    public AudioSystem(IAudioDevice device) => m_device = device;
+    public AudioSystem(IAudioDevice device) => _device = device;
 
     public static AudioSystem? Active => CurrentSystem<AudioSystem>.Get();
 
     public override int Order => 900;
 
-    public IAudioDevice Device => m_device;
+    public IAudioDevice Device => _device;
 
     public float MasterVolume { get; set; } = 1f;
 
@@ -32,13 +32,13 @@ public sealed class AudioSystem : EngineSystem
 
     public float MusicVolume { get; set; } = 1f;
 
-    public int PlayingCount => m_sources.Count;
+    public int PlayingCount => _sources.Count;
 
     internal void Attach(AudioSource source)
     {
-        if (!m_sources.Contains(source))
+        if (!_sources.Contains(source))
         {
-            m_sources.Add(source);
+            _sources.Add(source);
         }
     }
 
@@ -48,51 +48,51 @@ public sealed class AudioSystem : EngineSystem
     public void Mix(float deltaSeconds)
     {
         var (listenerPosition, listenerRotation) = ListenerPose();
-        m_voices.Clear();
-        for (var i = m_sources.Count - 1; i >= 0; i--)
+        _voices.Clear();
+        for (var i = _sources.Count - 1; i >= 0; i--)
         {
-            var source = m_sources[i];
+            var source = _sources[i];
             if (!source.IsAlive() || !source.IsPlaying)
             {
-                m_sources.RemoveAt(i);
+                _sources.RemoveAt(i);
                 continue;
             }
 
             SetGains(source, listenerPosition, listenerRotation);
-            m_voices.Add(source.Voice);
+            _voices.Add(source.Voice);
         }
 
         for (var blocks = 0; blocks < MaxBlocksPerFrame; blocks++)
         {
-            var frames = m_device.FramesWanted(blocks == 0 ? deltaSeconds : 0f);
+            var frames = _device.FramesWanted(blocks == 0 ? deltaSeconds : 0f);
             if (frames <= 0)
             {
                 return;
             }
 
-            if (!m_device.IsAvailable)
+            if (!_device.IsAvailable)
             {
-                foreach (var voice in m_voices)
+                foreach (var voice in _voices)
                 {
-                    AudioMixer.Advance(voice, frames, m_device.SampleRate);
+                    AudioMixer.Advance(voice, frames, _device.SampleRate);
                 }
 
                 continue;
             }
 
-            if (m_block.Length < frames * 2)
+            if (_block.Length < frames * 2)
             {
-                m_block = new float[frames * 2];
+                _block = new float[frames * 2];
             }
 
-            var block = m_block.AsSpan(0, frames * 2);
-            AudioMixer.Mix(m_voices, block, m_device.SampleRate);
-            m_limiter.Process(block, m_device.SampleRate);
-            m_device.Submit(block);
+            var block = _block.AsSpan(0, frames * 2);
+            AudioMixer.Mix(_voices, block, _device.SampleRate);
+            _limiter.Process(block, _device.SampleRate);
+            _device.Submit(block);
         }
     }
 
-    public override void Shutdown() => m_device.Close();
+    public override void Shutdown() => _device.Close();
 
     private void SetGains(AudioSource source, Vector3 listenerPosition, Quaternion listenerRotation)
     {
@@ -126,5 +126,5 @@ public sealed class AudioSystem : EngineSystem
         return (Vector3.Zero, Quaternion.Identity);
     }
 
-    public override void OnSceneUnloading(Scene scene) => m_sources.RemoveAll(s => !s.IsAlive());
+    public override void OnSceneUnloading(Scene scene) => _sources.RemoveAll(s => !s.IsAlive());
 }

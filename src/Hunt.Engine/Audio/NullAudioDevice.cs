@@ -4,7 +4,7 @@ namespace Hunt.Engine.Audio;
 /// loops and is-playing behave as with a device.</summary>
 public sealed class NullAudioDevice : IAudioDevice
 {
-    private double m_owed;
+    private double _owed;
 
     public NullAudioDevice(int sampleRate = 44100) => SampleRate = sampleRate;
 
@@ -14,9 +14,9 @@ public sealed class NullAudioDevice : IAudioDevice
 
     public int FramesWanted(float deltaSeconds)
     {
-        m_owed += Math.Clamp(deltaSeconds, 0f, 1f) * SampleRate;
-        var whole = (int)m_owed;
-        m_owed -= whole;
+        _owed += Math.Clamp(deltaSeconds, 0f, 1f) * SampleRate;
+        var whole = (int)_owed;
+        _owed -= whole;
         return whole;
     }
 

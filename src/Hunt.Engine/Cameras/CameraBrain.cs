@@ -8,11 +8,11 @@ namespace Hunt.Engine.Cameras;
 /// </summary>
 public sealed class CameraBrain : Component
 {
-    private CameraState m_output;
-    private bool m_hasOutput;
-    private CameraState m_blendFrom;
-    private CameraBlend m_blend;
-    private float m_blendElapsed;
+    private CameraState _output;
+    private bool _hasOutput;
+    private CameraState _blendFrom;
+    private CameraBlend _blend;
+    private float _blendElapsed;
 
     public CameraBlend DefaultBlend { get; set; } = CameraBlend.EaseInOut(2f);
 
@@ -21,7 +21,7 @@ public sealed class CameraBrain : Component
     public bool IsBlending { get; private set; }
 
     /// <summary>The pose given to the camera in the last step.</summary>
-    public CameraState Output => m_output;
+    public CameraState Output => _output;
 
     /// <summary>One frame: picks the camera, advances it and any blend, and places this node.</summary>
     public void Step(float deltaTime)
@@ -29,10 +29,10 @@ public sealed class CameraBrain : Component
         VirtualCameraBase? next = VirtualCameraSystem.Of(GameObject.Engine).Highest();
         if (!ReferenceEquals(next, ActiveCamera))
         {
-            IsBlending = m_hasOutput && next is not null && !DefaultBlend.IsCut;
-            m_blendFrom = m_output;
-            m_blend = DefaultBlend;
-            m_blendElapsed = 0f;
+            IsBlending = _hasOutput && next is not null && !DefaultBlend.IsCut;
+            _blendFrom = _output;
+            _blend = DefaultBlend;
+            _blendElapsed = 0f;
             ActiveCamera = next;
         }
         if (ActiveCamera is null)
@@ -42,12 +42,12 @@ public sealed class CameraBrain : Component
         CameraState state = ActiveCamera.UpdateState(deltaTime);
         if (IsBlending)
         {
-            m_blendElapsed += deltaTime;
-            state = CameraState.Lerp(m_blendFrom, state, m_blend.Weight(m_blendElapsed));
-            IsBlending = m_blendElapsed < m_blend.Time;
+            _blendElapsed += deltaTime;
+            state = CameraState.Lerp(_blendFrom, state, _blend.Weight(_blendElapsed));
+            IsBlending = _blendElapsed < _blend.Time;
         }
-        m_output = state;
-        m_hasOutput = true;
+        _output = state;
+        _hasOutput = true;
         Transform.SetPositionAndRotation(state.Position, state.Rotation);
         if (GameObject.GetComponent<Camera>() is { } camera)
         {

@@ -18,7 +18,7 @@ public sealed class CameraCollision
     /// <summary>No hold: the camera stands where it wants.</summary>
     private const float Free = float.PositiveInfinity;
 
-    private float m_held = Free;
+    private float _held = Free;
 
     /// <summary>The layers whose solid colliders block the view.</summary>
     public int Obstacles { get; set; }
@@ -33,10 +33,10 @@ public sealed class CameraCollision
     public float ReturnSpeed { get; set; } = 2f;
 
     /// <summary>Whether the camera stood nearer its target than it wanted in the last step.</summary>
-    public bool IsHolding => float.IsFinite(m_held);
+    public bool IsHolding => float.IsFinite(_held);
 
     /// <summary>Forgets the hold, so the next step starts from the wanted place (after a cut).</summary>
-    public void Reset() => m_held = Free;
+    public void Reset() => _held = Free;
 
     /// <summary>Where the camera may stand this frame on its way from <paramref name="target"/> toward <paramref name="wanted"/>.</summary>
     public Vector3 Resolve(Vector3 target, Vector3 wanted, float deltaTime)
@@ -45,26 +45,26 @@ public sealed class CameraCollision
         float length = way.Length();
         if (length < 1e-4f || !float.IsFinite(length))
         {
-            m_held = Free;
+            _held = Free;
             return wanted;
         }
         Vector3 direction = way / length;
         float clear = ClearDistance(target, direction, length);
-        if (clear < m_held)
+        if (clear < _held)
         {
-            m_held = clear;
+            _held = clear;
         }
         else if (IsHolding)
         {
-            float step = MathF.Max((clear - m_held) * ReturnRate, ReturnSpeed) * MathF.Max(deltaTime, 0f);
-            m_held = MathF.Min(clear, m_held + step);
+            float step = MathF.Max((clear - _held) * ReturnRate, ReturnSpeed) * MathF.Max(deltaTime, 0f);
+            _held = MathF.Min(clear, _held + step);
         }
-        if (m_held >= length)
+        if (_held >= length)
         {
-            m_held = Free;
+            _held = Free;
             return wanted;
         }
-        return target + direction * m_held;
+        return target + direction * _held;
     }
 
     /// <summary>Whether a solid collider of <paramref name="obstacles"/> lies across the segment; cast both ways, as a ray that starts inside a collider does not report it.</summary>

@@ -6,10 +6,10 @@ namespace Hunt.Engine.Cameras;
 /// </summary>
 public sealed class VirtualCameraSystem : EngineSystem
 {
-    private readonly List<VirtualCameraBase> m_live = [];
-    private readonly List<CameraBrain> m_brains = [];
+    private readonly List<VirtualCameraBase> _live = [];
+    private readonly List<CameraBrain> _brains = [];
 
-    public IReadOnlyList<VirtualCameraBase> Live => m_live;
+    public IReadOnlyList<VirtualCameraBase> Live => _live;
 
     public static VirtualCameraSystem Of(Engine engine) => engine.GetOrAddSystem<VirtualCameraSystem>();
 
@@ -17,7 +17,7 @@ public sealed class VirtualCameraSystem : EngineSystem
     public VirtualCameraBase? Highest()
     {
         VirtualCameraBase? best = null;
-        foreach (VirtualCameraBase camera in m_live)
+        foreach (VirtualCameraBase camera in _live)
         {
             if (best is null || camera.Priority >= best.Priority)
             {
@@ -29,27 +29,27 @@ public sealed class VirtualCameraSystem : EngineSystem
 
     public override void AfterLateUpdate()
     {
-        for (int i = 0; i < m_brains.Count; i++)
+        for (int i = 0; i < _brains.Count; i++)
         {
-            m_brains[i].Step(Time.DeltaTime);
+            _brains[i].Step(Time.DeltaTime);
         }
     }
 
     internal void Add(VirtualCameraBase camera)
     {
-        m_live.Remove(camera);
-        m_live.Add(camera);
+        _live.Remove(camera);
+        _live.Add(camera);
     }
 
-    internal void Remove(VirtualCameraBase camera) => m_live.Remove(camera);
+    internal void Remove(VirtualCameraBase camera) => _live.Remove(camera);
 
     internal void Add(CameraBrain brain)
     {
-        if (!m_brains.Contains(brain))
+        if (!_brains.Contains(brain))
         {
-            m_brains.Add(brain);
+            _brains.Add(brain);
         }
     }
 
-    internal void Remove(CameraBrain brain) => m_brains.Remove(brain);
+    internal void Remove(CameraBrain brain) => _brains.Remove(brain);
 }

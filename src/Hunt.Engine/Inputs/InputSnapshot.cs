@@ -11,13 +11,13 @@ public sealed class InputSnapshot
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly bool[] m_keys = new bool[KeyCount];
+    private readonly bool[] _keys = new bool[KeyCount];
     private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
-    private readonly bool[] m_mouse = new bool[3];
-    private readonly bool[] m_pad = new bool[PadButtonCount];
-    private readonly float[] m_padAxes = new float[PadAxisCount];
+    private readonly bool[] _mouse = new bool[3];
+    private readonly bool[] _pad = new bool[PadButtonCount];
+    private readonly float[] _padAxes = new float[PadAxisCount];
 
     public Vector2 MousePosition { get; set; }
 
@@ -30,35 +30,35 @@ public sealed class InputSnapshot
     /// <summary>Characters typed this frame, with '\b' for a backspace and '\n' for enter.</summary>
     public string TypedText { get; set; } = "";
 
-    public bool IsKeyDown(Key key) => m_keys[(int)key];
+    public bool IsKeyDown(Key key) => _keys[(int)key];
 
-    public void SetKey(Key key, bool down) => m_keys[(int)key] = down;
+    public void SetKey(Key key, bool down) => _keys[(int)key] = down;
 
-    public bool IsMouseDown(MouseButton button) => m_mouse[(int)button];
+    public bool IsMouseDown(MouseButton button) => _mouse[(int)button];
 
-    public void SetMouse(MouseButton button, bool down) => m_mouse[(int)button] = down;
+    public void SetMouse(MouseButton button, bool down) => _mouse[(int)button] = down;
 
-    public bool IsPadDown(GamepadButton button) => m_pad[(int)button];
+    public bool IsPadDown(GamepadButton button) => _pad[(int)button];
 
-    public void SetPad(GamepadButton button, bool down) => m_pad[(int)button] = down;
+    public void SetPad(GamepadButton button, bool down) => _pad[(int)button] = down;
 
     /// <summary>A stick axis, -1..1 with up and right positive; 0 without a gamepad.</summary>
-    public float PadAxis(GamepadAxis axis) => m_padAxes[(int)axis];
+    public float PadAxis(GamepadAxis axis) => _padAxes[(int)axis];
 
-    public void SetPadAxis(GamepadAxis axis, float value) => m_padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+    public void SetPadAxis(GamepadAxis axis, float value) => _padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
     /// <summary>Whether a key or mouse button is down, the wheel turned or a finger touches.</summary>
-    public bool AnyKeyOrPointer() => Array.IndexOf(m_keys, true) >= 0 || Array.IndexOf(m_mouse, true) >= 0 || WheelDelta != 0 || Touches.Count > 0;
+    public bool AnyKeyOrPointer() => Array.IndexOf(_keys, true) >= 0 || Array.IndexOf(_mouse, true) >= 0 || WheelDelta != 0 || Touches.Count > 0;
 
     /// <summary>Whether a pad button is down or a stick is pushed past <paramref name="deadZone"/>.</summary>
-    public bool AnyPad(float deadZone) => Array.IndexOf(m_pad, true) >= 0 || Array.Exists(m_padAxes, v => MathF.Abs(v) > deadZone);
+    public bool AnyPad(float deadZone) => Array.IndexOf(_pad, true) >= 0 || Array.Exists(_padAxes, v => MathF.Abs(v) > deadZone);
 
     public void Clear()
     {
-        Array.Clear(m_keys);
-        Array.Clear(m_mouse);
-        Array.Clear(m_pad);
-        Array.Clear(m_padAxes);
+        Array.Clear(_keys);
+        Array.Clear(_mouse);
+        Array.Clear(_pad);
+        Array.Clear(_padAxes);
         WheelDelta = 0;
         Touches.Clear();
         TypedText = "";
@@ -66,10 +66,10 @@ public sealed class InputSnapshot
 
     public void CopyFrom(InputSnapshot other)
     {
-        Array.Copy(other.m_keys, m_keys, KeyCount);
-        Array.Copy(other.m_mouse, m_mouse, 3);
-        Array.Copy(other.m_pad, m_pad, PadButtonCount);
-        Array.Copy(other.m_padAxes, m_padAxes, PadAxisCount);
+        Array.Copy(other._keys, _keys, KeyCount);
+        Array.Copy(other._mouse, _mouse, 3);
+        Array.Copy(other._pad, _pad, PadButtonCount);
+        Array.Copy(other._padAxes, _padAxes, PadAxisCount);
         MousePosition = other.MousePosition;
         WheelDelta = other.WheelDelta;
         Touches.Clear();

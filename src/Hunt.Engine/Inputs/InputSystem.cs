@@ -11,47 +11,47 @@ namespace Hunt.Engine.Inputs;
 /// </summary>
 public sealed class InputSystem : EngineSystem
 {
-    private readonly IInputBackend m_backend;
-    private readonly InputSnapshot m_now = new();
-    private readonly InputSnapshot m_before = new();
-    private readonly TouchTracker m_deviceTouches = new();
-    private readonly TouchTracker m_mouseTouch = new();
-    private readonly WheelPinch m_pinch = new();
-    private readonly List<Touch> m_touches = new();
-    private readonly RawTouch[] m_mouseFinger = new RawTouch[1];
-    private readonly Dictionary<int, Vector2> m_fedFingers = new();
-    private readonly Dictionary<string, ButtonRecord> m_buttons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AxisRecord> m_axes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<VirtualButton>> m_virtualButtons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<VirtualAxis>> m_virtualAxes = new(StringComparer.Ordinal);
+    private readonly IInputBackend _backend;
+    private readonly InputSnapshot _now = new();
+    private readonly InputSnapshot _before = new();
+    private readonly TouchTracker _deviceTouches = new();
+    private readonly TouchTracker _mouseTouch = new();
+    private readonly WheelPinch _pinch = new();
+    private readonly List<Touch> _touches = new();
+    private readonly RawTouch[] _mouseFinger = new RawTouch[1];
+    private readonly Dictionary<int, Vector2> _fedFingers = new();
+    private readonly Dictionary<string, ButtonRecord> _buttons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AxisRecord> _axes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<VirtualButton>> _virtualButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<VirtualAxis>> _virtualAxes = new(StringComparer.Ordinal);
     // A resting stick drifts; only a clear push counts as using the pad.
     private const float DeviceDeadZone = 0.5f;
 
-    private readonly HashSet<Key> m_consumedKeys = new();
-    private readonly HashSet<GamepadButton> m_consumedPad = new();
+    private readonly HashSet<Key> _consumedKeys = new();
+    private readonly HashSet<GamepadButton> _consumedPad = new();
 
-    private bool m_cursorVisible = true;
-    private bool m_cursorLocked;
+    private bool _cursorVisible = true;
+    private bool _cursorLocked;
 
     /// <summary>Rumbles the gamepad for <paramref name="seconds"/> through the backend.</summary>
-    public void Vibrate(float seconds) => m_backend.Vibrate(seconds);
+    public void Vibrate(float seconds) => _backend.Vibrate(seconds);
 
     public InputSystem(IInputBackend backend, InputBindings? bindings = null)
     {
-        m_backend = backend;
+        _backend = backend;
         Bindings = bindings ?? InputBindings.CreateDefault();
         foreach (var name in Bindings.Buttons.Keys)
         {
-            m_buttons[name] = new ButtonRecord();
+            _buttons[name] = new ButtonRecord();
         }
 
         foreach (var name in Bindings.Axes.Keys)
         {
-            m_axes[name] = new AxisRecord();
+            _axes[name] = new AxisRecord();
         }
 
-        m_axes[InputNames.CameraX] = new AxisRecord();
-        m_axes[InputNames.CameraY] = new AxisRecord();
+        _axes[InputNames.CameraX] = new AxisRecord();
+        _axes[InputNames.CameraY] = new AxisRecord();
     }
 
     /// <summary>Raised after the devices are read and before the named buttons and axes are resolved.</summary>
@@ -61,18 +61,18 @@ public sealed class InputSystem : EngineSystem
 
     public InputBindings Bindings { get; }
 
-    public Vector2 MousePosition => m_now.MousePosition;
+    public Vector2 MousePosition => _now.MousePosition;
 
     public Vector2 MouseDelta { get; private set; }
 
     /// <summary>The device of the latest input: a pad button or a pushed stick makes it the gamepad, a finger on the screen the touch screen, a key, click, wheel or mouse move the keyboard and mouse.</summary>
     public InputDevice LastDevice { get; private set; }
 
-    public float MouseScrollDelta => m_now.WheelDelta;
+    public float MouseScrollDelta => _now.WheelDelta;
 
-    public IReadOnlyList<Touch> Touches => m_touches;
+    public IReadOnlyList<Touch> Touches => _touches;
 
-    public string InputString => m_now.TypedText;
+    public string InputString => _now.TypedText;
 
     /// <summary>While set (a text field has the keyboard), keys drive no named button or axis; the mouse and virtual controls still do.</summary>
     public bool KeyboardCaptured { get; set; }
@@ -85,21 +85,21 @@ public sealed class InputSystem : EngineSystem
 
     public bool CursorVisible
     {
-        get => m_cursorVisible;
+        get => _cursorVisible;
         set
         {
-            m_cursorVisible = value;
-            m_backend.SetCursor(m_cursorVisible, m_cursorLocked);
+            _cursorVisible = value;
+            _backend.SetCursor(_cursorVisible, _cursorLocked);
         }
     }
 
     public bool CursorLocked
     {
-        get => m_cursorLocked;
+        get => _cursorLocked;
         set
         {
-            m_cursorLocked = value;
-            m_backend.SetCursor(m_cursorVisible, m_cursorLocked);
+            _cursorLocked = value;
+            _backend.SetCursor(_cursorVisible, _cursorLocked);
         }
     }
 
@@ -108,40 +108,40 @@ public sealed class InputSystem : EngineSystem
     /// <summary>One frame of input: poll, derive touches, let the UI act, then resolve names.</summary>
     public void Step(float deltaSeconds)
     {
-        m_before.CopyFrom(m_now);
-        m_backend.Poll(m_now);
-        foreach (var (id, position) in m_fedFingers)
+        _before.CopyFrom(_now);
+        _backend.Poll(_now);
+        foreach (var (id, position) in _fedFingers)
         {
-            m_now.Touches.Add(new RawTouch(id, position));
+            _now.Touches.Add(new RawTouch(id, position));
         }
-        MouseDelta = m_now.MousePosition - m_before.MousePosition;
-        if (m_consumedKeys.Count > 0)
+        MouseDelta = _now.MousePosition - _before.MousePosition;
+        if (_consumedKeys.Count > 0)
         {
-            m_consumedKeys.RemoveWhere(key => !m_now.IsKeyDown(key));
+            _consumedKeys.RemoveWhere(key => !_now.IsKeyDown(key));
         }
 
-        if (m_consumedPad.Count > 0)
+        if (_consumedPad.Count > 0)
         {
-            m_consumedPad.RemoveWhere(button => !m_now.IsPadDown(button));
+            _consumedPad.RemoveWhere(button => !_now.IsPadDown(button));
         }
-        if (m_now.AnyPad(DeviceDeadZone))
+        if (_now.AnyPad(DeviceDeadZone))
         {
             LastDevice = InputDevice.Gamepad;
         }
-        else if (m_now.Touches.Count > 0)
+        else if (_now.Touches.Count > 0)
         {
             LastDevice = InputDevice.Touch;
         }
-        else if (m_now.AnyKeyOrPointer() || MouseDelta != Vector2.Zero)
+        else if (_now.AnyKeyOrPointer() || MouseDelta != Vector2.Zero)
         {
             LastDevice = InputDevice.KeyboardMouse;
         }
 
-        m_touches.Clear();
-        m_deviceTouches.Track(m_now.Touches, TouchSource.Device, m_touches);
-        m_mouseFinger[0] = new RawTouch(0, m_now.MousePosition);
-        m_mouseTouch.Track(m_now.IsMouseDown(MouseButton.Left) ? m_mouseFinger : [], TouchSource.Mouse, m_touches);
-        m_pinch.Step(m_now.WheelDelta, m_now.MousePosition, deltaSeconds, m_touches);
+        _touches.Clear();
+        _deviceTouches.Track(_now.Touches, TouchSource.Device, _touches);
+        _mouseFinger[0] = new RawTouch(0, _now.MousePosition);
+        _mouseTouch.Track(_now.IsMouseDown(MouseButton.Left) ? _mouseFinger : [], TouchSource.Mouse, _touches);
+        _pinch.Step(_now.WheelDelta, _now.MousePosition, deltaSeconds, _touches);
 
         Polled?.Invoke();
 
@@ -154,48 +154,48 @@ public sealed class InputSystem : EngineSystem
     /// it there, until <see cref="LiftFinger"/>: for machines without a touch screen, where tests and
     /// input scripts play touches. Each poll adds it to the device's fingers.
     /// </summary>
-    public void FeedFinger(int fingerId, Vector2 position) => m_fedFingers[fingerId] = position;
+    public void FeedFinger(int fingerId, Vector2 position) => _fedFingers[fingerId] = position;
 
     /// <summary>Lifts a finger put down by <see cref="FeedFinger"/>; the next poll ends its touch.</summary>
-    public void LiftFinger(int fingerId) => m_fedFingers.Remove(fingerId);
+    public void LiftFinger(int fingerId) => _fedFingers.Remove(fingerId);
 
-    public bool GetKey(Key key) => m_now.IsKeyDown(key);
+    public bool GetKey(Key key) => _now.IsKeyDown(key);
 
-    public bool GetKeyDown(Key key) => m_now.IsKeyDown(key) && !m_before.IsKeyDown(key);
+    public bool GetKeyDown(Key key) => _now.IsKeyDown(key) && !_before.IsKeyDown(key);
 
-    public bool GetKeyUp(Key key) => !m_now.IsKeyDown(key) && m_before.IsKeyDown(key);
+    public bool GetKeyUp(Key key) => !_now.IsKeyDown(key) && _before.IsKeyDown(key);
 
     /// <summary>The UI took this press: the key drives no named button or axis until it is released.</summary>
-    public void Consume(Key key) => m_consumedKeys.Add(key);
+    public void Consume(Key key) => _consumedKeys.Add(key);
 
     /// <summary>The UI took this press: the pad button drives no named button until it is released.</summary>
-    public void Consume(GamepadButton button) => m_consumedPad.Add(button);
+    public void Consume(GamepadButton button) => _consumedPad.Add(button);
 
-    public bool GetPadButton(GamepadButton button) => m_now.IsPadDown(button);
+    public bool GetPadButton(GamepadButton button) => _now.IsPadDown(button);
 
-    public bool GetPadButtonDown(GamepadButton button) => m_now.IsPadDown(button) && !m_before.IsPadDown(button);
+    public bool GetPadButtonDown(GamepadButton button) => _now.IsPadDown(button) && !_before.IsPadDown(button);
 
-    public bool GetMouseButton(MouseButton button) => m_now.IsMouseDown(button);
+    public bool GetMouseButton(MouseButton button) => _now.IsMouseDown(button);
 
-    public bool GetMouseButtonDown(MouseButton button) => m_now.IsMouseDown(button) && !m_before.IsMouseDown(button);
+    public bool GetMouseButtonDown(MouseButton button) => _now.IsMouseDown(button) && !_before.IsMouseDown(button);
 
-    public bool GetMouseButtonUp(MouseButton button) => !m_now.IsMouseDown(button) && m_before.IsMouseDown(button);
+    public bool GetMouseButtonUp(MouseButton button) => !_now.IsMouseDown(button) && _before.IsMouseDown(button);
 
-    public bool GetButton(string name) => m_buttons.TryGetValue(name, out var b) && b.Held;
+    public bool GetButton(string name) => _buttons.TryGetValue(name, out var b) && b.Held;
 
-    public bool GetButtonDown(string name) => m_buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
+    public bool GetButtonDown(string name) => _buttons.TryGetValue(name, out var b) && b.Held && !b.WasHeld;
 
-    public bool GetButtonUp(string name) => m_buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
+    public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var b) && !b.Held && b.WasHeld;
 
-    public float GetAxis(string name) => m_axes.TryGetValue(name, out var a) ? a.Smoothed.Value : 0f;
+    public float GetAxis(string name) => _axes.TryGetValue(name, out var a) ? a.Smoothed.Value : 0f;
 
-    public float GetAxisRaw(string name) => m_axes.TryGetValue(name, out var a) ? a.Raw : 0f;
+    public float GetAxisRaw(string name) => _axes.TryGetValue(name, out var a) ? a.Raw : 0f;
 
     public void RegisterVirtualButton(VirtualButton button)
     {
-        if (!m_virtualButtons.TryGetValue(button.Name, out var list))
+        if (!_virtualButtons.TryGetValue(button.Name, out var list))
         {
-            m_virtualButtons[button.Name] = list = new List<VirtualButton>();
+            _virtualButtons[button.Name] = list = new List<VirtualButton>();
         }
 
         if (!list.Contains(button))
@@ -203,15 +203,15 @@ public sealed class InputSystem : EngineSystem
             list.Add(button);
         }
 
-        if (!m_buttons.ContainsKey(button.Name))
+        if (!_buttons.ContainsKey(button.Name))
         {
-            m_buttons[button.Name] = new ButtonRecord();
+            _buttons[button.Name] = new ButtonRecord();
         }
     }
 
     public void UnregisterVirtualButton(VirtualButton button)
     {
-        if (m_virtualButtons.TryGetValue(button.Name, out var list))
+        if (_virtualButtons.TryGetValue(button.Name, out var list))
         {
             list.Remove(button);
         }
@@ -219,9 +219,9 @@ public sealed class InputSystem : EngineSystem
 
     public void RegisterVirtualAxis(VirtualAxis axis)
     {
-        if (!m_virtualAxes.TryGetValue(axis.Name, out var list))
+        if (!_virtualAxes.TryGetValue(axis.Name, out var list))
         {
-            m_virtualAxes[axis.Name] = list = new List<VirtualAxis>();
+            _virtualAxes[axis.Name] = list = new List<VirtualAxis>();
         }
 
         if (!list.Contains(axis))
@@ -229,15 +229,15 @@ public sealed class InputSystem : EngineSystem
             list.Add(axis);
         }
 
-        if (!m_axes.ContainsKey(axis.Name))
+        if (!_axes.ContainsKey(axis.Name))
         {
-            m_axes[axis.Name] = new AxisRecord();
+            _axes[axis.Name] = new AxisRecord();
         }
     }
 
     public void UnregisterVirtualAxis(VirtualAxis axis)
     {
-        if (m_virtualAxes.TryGetValue(axis.Name, out var list))
+        if (_virtualAxes.TryGetValue(axis.Name, out var list))
         {
             list.Remove(axis);
         }
@@ -245,7 +245,7 @@ public sealed class InputSystem : EngineSystem
 
     private void ResolveButtons()
     {
-        foreach (var (name, record) in m_buttons)
+        foreach (var (name, record) in _buttons)
         {
             var held = false;
             if (Bindings.Buttons.TryGetValue(name, out var binding))
@@ -260,19 +260,19 @@ public sealed class InputSystem : EngineSystem
                 var mouse = binding.MouseButtons;
                 for (var i = 0; i < mouse.Count; i++)
                 {
-                    held |= !MouseCaptured && m_now.IsMouseDown(mouse[i]);
+                    held |= !MouseCaptured && _now.IsMouseDown(mouse[i]);
                 }
 
                 if (binding.PadButtons is { } pad)
                 {
                     for (var i = 0; i < pad.Count; i++)
                     {
-                        held |= !PadCaptured && m_now.IsPadDown(pad[i]) && !m_consumedPad.Contains(pad[i]);
+                        held |= !PadCaptured && _now.IsPadDown(pad[i]) && !_consumedPad.Contains(pad[i]);
                     }
                 }
             }
 
-            if (m_virtualButtons.TryGetValue(name, out var virtuals))
+            if (_virtualButtons.TryGetValue(name, out var virtuals))
             {
                 foreach (var button in virtuals)
                 {
@@ -287,7 +287,7 @@ public sealed class InputSystem : EngineSystem
 
     private void ResolveAxes(float deltaSeconds)
     {
-        foreach (var (name, record) in m_axes)
+        foreach (var (name, record) in _axes)
         {
             var raw = 0f;
             if (name == InputNames.CameraX || name == InputNames.CameraY)
@@ -306,7 +306,7 @@ public sealed class InputSystem : EngineSystem
                 }
                 if (binding.PadAxis is { } pad && !PadCaptured)
                 {
-                    raw = Stronger(raw, DeadZone(m_now.PadAxis(pad)));
+                    raw = Stronger(raw, DeadZone(_now.PadAxis(pad)));
                 }
             }
 
@@ -324,9 +324,9 @@ public sealed class InputSystem : EngineSystem
     private float CameraAxis(string name, float deltaSeconds)
     {
         var horizontal = name == InputNames.CameraX;
-        var dragging = m_cursorLocked || m_now.IsMouseDown(MouseButton.Middle);
+        var dragging = _cursorLocked || _now.IsMouseDown(MouseButton.Middle);
         var drag = !dragging ? 0f : horizontal ? MouseDelta.X : MouseDelta.Y;
-        var pad = PadCaptured ? 0f : DeadZone(m_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY));
+        var pad = PadCaptured ? 0f : DeadZone(_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY));
         var stick = Stronger(pad, VirtualValue(name));
         return drag + stick * (horizontal ? Screen.Width * 0.25f : Screen.Height * 0.2f) * deltaSeconds;
     }
@@ -334,7 +334,7 @@ public sealed class InputSystem : EngineSystem
     private float VirtualValue(string name)
     {
         var value = 0f;
-        if (m_virtualAxes.TryGetValue(name, out var virtuals))
+        if (_virtualAxes.TryGetValue(name, out var virtuals))
         {
             foreach (var axis in virtuals)
             {
@@ -363,7 +363,7 @@ public sealed class InputSystem : EngineSystem
         return false;
     }
 
-    private bool KeyHeld(Key key) => m_now.IsKeyDown(key) && !m_consumedKeys.Contains(key);
+    private bool KeyHeld(Key key) => _now.IsKeyDown(key) && !_consumedKeys.Contains(key);
 
     private sealed class ButtonRecord
     {

@@ -8,20 +8,20 @@ namespace Hunt.Engine.Inputs;
 /// </summary>
 internal sealed class TouchTracker
 {
-    private readonly Dictionary<int, Vector2> m_last = new();
-    private readonly Dictionary<int, Vector2> m_next = new();
+    private readonly Dictionary<int, Vector2> _last = new();
+    private readonly Dictionary<int, Vector2> _next = new();
 
     public void Track(IEnumerable<RawTouch> fingers, TouchSource source, List<Touch> output)
     {
-        m_next.Clear();
+        _next.Clear();
         foreach (var finger in fingers)
         {
-            if (!m_next.TryAdd(finger.Id, finger.Position))
+            if (!_next.TryAdd(finger.Id, finger.Position))
             {
                 continue;
             }
 
-            if (m_last.TryGetValue(finger.Id, out var before))
+            if (_last.TryGetValue(finger.Id, out var before))
             {
                 var delta = finger.Position - before;
                 var phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
@@ -33,18 +33,18 @@ internal sealed class TouchTracker
             }
         }
 
-        foreach (var (id, position) in m_last)
+        foreach (var (id, position) in _last)
         {
-            if (!m_next.ContainsKey(id))
+            if (!_next.ContainsKey(id))
             {
                 output.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Ended, source));
             }
         }
 
-        m_last.Clear();
-        foreach (var (id, position) in m_next)
+        _last.Clear();
+        foreach (var (id, position) in _next)
         {
-            m_last[id] = position;
+            _last[id] = position;
         }
     }
 }

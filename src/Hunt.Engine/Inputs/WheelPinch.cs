@@ -23,48 +23,48 @@ internal sealed class WheelPinch
         Active,
     }
 
-    private Stage m_stage;
-    private Vector2 m_centre;
-    private float m_spread;
-    private float m_pending;
-    private float m_idle;
+    private Stage _stage;
+    private Vector2 _centre;
+    private float _spread;
+    private float _pending;
+    private float _idle;
 
     public void Step(float wheel, Vector2 cursor, float deltaSeconds, List<Touch> output)
     {
-        m_pending += float.IsFinite(wheel) ? wheel : 0f;
-        switch (m_stage)
+        _pending += float.IsFinite(wheel) ? wheel : 0f;
+        switch (_stage)
         {
             case Stage.Idle:
-                if (m_pending == 0f)
+                if (_pending == 0f)
                 {
                     return;
                 }
 
-                m_centre = cursor;
-                m_spread = StartSpread;
-                m_stage = Stage.Began;
+                _centre = cursor;
+                _spread = StartSpread;
+                _stage = Stage.Began;
                 Emit(Vector2.Zero, TouchPhase.Began, output);
                 return;
             case Stage.Began:
-                m_stage = Stage.Active;
-                m_idle = 0f;
+                _stage = Stage.Active;
+                _idle = 0f;
                 Emit(Vector2.Zero, TouchPhase.Stationary, output);
                 return;
             default:
-                if (m_pending != 0f)
+                if (_pending != 0f)
                 {
-                    var before = m_spread;
-                    m_spread = Math.Clamp(m_spread + m_pending * PixelsPerNotch, MinSpread, MaxSpread);
-                    m_pending = 0f;
-                    m_idle = 0f;
-                    Emit(new Vector2((m_spread - before) * 0.5f, 0f), TouchPhase.Moved, output);
+                    var before = _spread;
+                    _spread = Math.Clamp(_spread + _pending * PixelsPerNotch, MinSpread, MaxSpread);
+                    _pending = 0f;
+                    _idle = 0f;
+                    Emit(new Vector2((_spread - before) * 0.5f, 0f), TouchPhase.Moved, output);
                     return;
                 }
 
-                m_idle += deltaSeconds;
-                if (m_idle >= IdleSeconds)
+                _idle += deltaSeconds;
+                if (_idle >= IdleSeconds)
                 {
-                    m_stage = Stage.Idle;
+                    _stage = Stage.Idle;
                     Emit(Vector2.Zero, TouchPhase.Ended, output);
                     return;
                 }
@@ -76,8 +76,8 @@ internal sealed class WheelPinch
 
     private void Emit(Vector2 halfDelta, TouchPhase phase, List<Touch> output)
     {
-        var half = new Vector2(m_spread * 0.5f, 0f);
-        output.Add(new Touch(1, m_centre - half, -halfDelta, phase, TouchSource.WheelPinch));
-        output.Add(new Touch(2, m_centre + half, halfDelta, phase, TouchSource.WheelPinch));
+        var half = new Vector2(_spread * 0.5f, 0f);
+        output.Add(new Touch(1, _centre - half, -halfDelta, phase, TouchSource.WheelPinch));
+        output.Add(new Touch(2, _centre + half, halfDelta, phase, TouchSource.WheelPinch));
     }
 }

@@ -8,8 +8,8 @@ namespace Hunt.Engine.Mathematics;
 /// </summary>
 public sealed class RandomStream
 {
-    private readonly object m_lock = new();
-    private uint m_a, m_b, m_c, m_d;
+    private readonly object _lock = new();
+    private uint _a, _b, _c, _d;
 
     public RandomStream(int seed)
     {
@@ -18,13 +18,13 @@ public sealed class RandomStream
 
     public void Seed(int seed)
     {
-        lock (m_lock)
+        lock (_lock)
         {
             ulong x = (ulong)(uint)seed;
-            m_a = (uint)SplitMix(ref x);
-            m_b = (uint)SplitMix(ref x);
-            m_c = (uint)SplitMix(ref x);
-            m_d = (uint)SplitMix(ref x);
+            _a = (uint)SplitMix(ref x);
+            _b = (uint)SplitMix(ref x);
+            _c = (uint)SplitMix(ref x);
+            _d = (uint)SplitMix(ref x);
         }
     }
 
@@ -93,16 +93,16 @@ public sealed class RandomStream
 
     private uint NextUInt()
     {
-        lock (m_lock)
+        lock (_lock)
         {
-            uint result = BitOperations.RotateLeft(m_b * 5, 7) * 9;
-            uint t = m_b << 9;
-            m_c ^= m_a;
-            m_d ^= m_b;
-            m_b ^= m_c;
-            m_a ^= m_d;
-            m_c ^= t;
-            m_d = BitOperations.RotateLeft(m_d, 11);
+            uint result = BitOperations.RotateLeft(_b * 5, 7) * 9;
+            uint t = _b << 9;
+            _c ^= _a;
+            _d ^= _b;
+            _b ^= _c;
+            _a ^= _d;
+            _c ^= t;
+            _d = BitOperations.RotateLeft(_d, 11);
             return result;
         }
     }

@@ -9,16 +9,16 @@ namespace Hunt.Engine.Rendering;
 /// </summary>
 public readonly struct Frustum
 {
-    private readonly Plane m_near, m_far, m_left, m_right, m_bottom, m_top;
+    private readonly Plane _near, _far, _left, _right, _bottom, _top;
 
     private Frustum(Plane near, Plane far, Plane left, Plane right, Plane bottom, Plane top)
     {
-        m_near = near;
-        m_far = far;
-        m_left = left;
-        m_right = right;
-        m_bottom = bottom;
-        m_top = top;
+        _near = near;
+        _far = far;
+        _left = left;
+        _right = right;
+        _bottom = bottom;
+        _top = top;
     }
 
     /// <summary>The view volume of a camera for a picture of the given aspect (width / height).</summary>
@@ -64,8 +64,8 @@ public readonly struct Frustum
     public bool Intersects(Bounds box)
     {
         Vector3 c = box.Center, e = box.Extents;
-        return Inside(m_near, c, e) && Inside(m_far, c, e) && Inside(m_left, c, e) && Inside(m_right, c, e)
-            && Inside(m_bottom, c, e) && Inside(m_top, c, e);
+        return Inside(_near, c, e) && Inside(_far, c, e) && Inside(_left, c, e) && Inside(_right, c, e)
+            && Inside(_bottom, c, e) && Inside(_top, c, e);
     }
 
     /// <summary>
@@ -76,9 +76,9 @@ public readonly struct Frustum
     {
         Vector3 c = box.Center, e = box.Extents, end = c + offset;
         // The swept volume is the hull of both ends, so it is outside a plane only when both ends are.
-        return (Inside(m_near, c, e) || Inside(m_near, end, e)) && (Inside(m_far, c, e) || Inside(m_far, end, e))
-            && (Inside(m_left, c, e) || Inside(m_left, end, e)) && (Inside(m_right, c, e) || Inside(m_right, end, e))
-            && (Inside(m_bottom, c, e) || Inside(m_bottom, end, e)) && (Inside(m_top, c, e) || Inside(m_top, end, e));
+        return (Inside(_near, c, e) || Inside(_near, end, e)) && (Inside(_far, c, e) || Inside(_far, end, e))
+            && (Inside(_left, c, e) || Inside(_left, end, e)) && (Inside(_right, c, e) || Inside(_right, end, e))
+            && (Inside(_bottom, c, e) || Inside(_bottom, end, e)) && (Inside(_top, c, e) || Inside(_top, end, e));
     }
 
     private static bool Inside(Plane p, Vector3 c, Vector3 e)

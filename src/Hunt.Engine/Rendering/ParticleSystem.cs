@@ -13,11 +13,11 @@ namespace Hunt.Engine.Rendering;
 public sealed class ParticleSystem : Component
 {
     private static readonly Vector3 s_gravity = new(0f, -9.81f, 0f);
-    private Particle[] m_particles = new Particle[16];
-    private uint m_random = 0x9E37_79B9u;
-    private float m_time;
-    private float m_emitDebt;
-    private bool m_emitting;
+    private Particle[] _particles = new Particle[16];
+    private uint _random = 0x9E37_79B9u;
+    private float _time;
+    private float _emitDebt;
+    private bool _emitting;
 
     public float Duration { get; set; } = 1f;
 
@@ -60,22 +60,22 @@ public sealed class ParticleSystem : Component
 
     public bool IsPlaying { get; private set; }
 
-    public bool IsEmitting => IsPlaying && m_emitting;
+    public bool IsEmitting => IsPlaying && _emitting;
 
     /// <summary>Playing or still showing particles.</summary>
     public bool IsAlive => IsPlaying || ParticleCount > 0;
 
     public int ParticleCount { get; private set; }
 
-    public ReadOnlySpan<Particle> Particles => m_particles.AsSpan(0, ParticleCount);
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
     /// <summary>Starts (or restarts) emission, also on child systems.</summary>
     public void Play(bool withChildren = true)
     {
         IsPlaying = true;
-        m_emitting = true;
-        m_time = 0f;
-        m_emitDebt = 0f;
+        _emitting = true;
+        _time = 0f;
+        _emitDebt = 0f;
         Emit((int)MathF.Round(Burst * Budget));
         if (withChildren)
         {
@@ -87,7 +87,7 @@ public sealed class ParticleSystem : Component
     public void Stop(bool withChildren = true, bool clear = false)
     {
         IsPlaying = false;
-        m_emitting = false;
+        _emitting = false;
         if (clear)
         {
             ParticleCount = 0;
@@ -109,9 +109,9 @@ public sealed class ParticleSystem : Component
         {
             return;
         }
-        if (ParticleCount + count > m_particles.Length)
+        if (ParticleCount + count > _particles.Length)
         {
-            Array.Resize(ref m_particles, Math.Min(max, Math.Max(m_particles.Length * 2, ParticleCount + count)));
+            Array.Resize(ref _particles, Math.Min(max, Math.Max(_particles.Length * 2, ParticleCount + count)));
         }
         Vector3 origin = Transform.Position;
         Quaternion rotation = Transform.Rotation;
@@ -119,7 +119,7 @@ public sealed class ParticleSystem : Component
         for (int i = 0; i < count; i++)
         {
             Vector3 direction = Vector3.Transform(ConeDirection(cosCone), rotation);
-            m_particles[ParticleCount++] = new Particle
+            _particles[ParticleCount++] = new Particle
             {
                 Position = origin + InsideSphere() * ShapeRadius,
                 Velocity = direction * StartSpeed,
@@ -149,7 +149,7 @@ public sealed class ParticleSystem : Component
         int alive = 0;
         for (int i = 0; i < ParticleCount; i++)
         {
-            ref Particle p = ref m_particles[i];
+            ref Particle p = ref _particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
@@ -157,32 +157,32 @@ public sealed class ParticleSystem : Component
             }
             p.Velocity += pull;
             p.Position += p.Velocity * dt;
-            m_particles[alive++] = p;
+            _particles[alive++] = p;
         }
         ParticleCount = alive;
         if (!IsPlaying)
         {
             return;
         }
-        m_time += dt;
-        if (m_emitting)
+        _time += dt;
+        if (_emitting)
         {
-            m_emitDebt += EmissionRate * Budget * dt;
-            int whole = (int)m_emitDebt;
-            m_emitDebt -= whole;
+            _emitDebt += EmissionRate * Budget * dt;
+            int whole = (int)_emitDebt;
+            _emitDebt -= whole;
             Emit(whole);
-            if (!Looping && m_time >= Duration)
+            if (!Looping && _time >= Duration)
             {
-                m_emitting = false;
+                _emitting = false;
             }
         }
-        if (!m_emitting && ParticleCount == 0)
+        if (!_emitting && ParticleCount == 0)
         {
             IsPlaying = false;
         }
     }
 
-    protected override void Awake() => m_random ^= (uint)GameRandom.Cosmetic.Range(1, int.MaxValue);
+    protected override void Awake() => _random ^= (uint)GameRandom.Cosmetic.Range(1, int.MaxValue);
 
     protected override void OnEnable()
     {
@@ -215,10 +215,10 @@ public sealed class ParticleSystem : Component
 
     private float Next()
     {
-        m_random ^= m_random << 13;
-        m_random ^= m_random >> 17;
-        m_random ^= m_random << 5;
-        return (m_random & 0xFF_FFFF) / 16_777_216f;
+        _random ^= _random << 13;
+        _random ^= _random >> 17;
+        _random ^= _random << 5;
+        return (_random & 0xFF_FFFF) / 16_777_216f;
     }
 
     private Vector3 ConeDirection(float cosCone)

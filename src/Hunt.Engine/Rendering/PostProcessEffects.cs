@@ -56,19 +56,19 @@ public sealed class DepthOfField : PostProcessEffect
 /// <summary>Contrast (-100..100), saturation (-100..100) and exposure in stops.</summary>
 public sealed class ColorAdjustments : PostProcessEffect
 {
-    private float m_contrast;
-    private float m_saturation;
+    private float _contrast;
+    private float _saturation;
 
     public float Contrast
     {
-        get => m_contrast;
-        set => m_contrast = Math.Clamp(value, -100f, 100f);
+        get => _contrast;
+        set => _contrast = Math.Clamp(value, -100f, 100f);
     }
 
     public float Saturation
     {
-        get => m_saturation;
-        set => m_saturation = Math.Clamp(value, -100f, 100f);
+        get => _saturation;
+        set => _saturation = Math.Clamp(value, -100f, 100f);
     }
 
     public float PostExposure { get; set; }

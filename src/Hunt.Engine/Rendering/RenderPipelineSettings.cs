@@ -9,20 +9,20 @@ public sealed class RenderPipelineSettings
 {
     public const float MinRenderScale = 0.1f;
     public const float MaxRenderScale = 2f;
-    private float m_renderScale = 1f;
-    private int m_msaaSampleCount = 1;
+    private float _renderScale = 1f;
+    private int _msaaSampleCount = 1;
 
     public float RenderScale
     {
-        get => m_renderScale;
-        set => m_renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, MaxRenderScale);
+        get => _renderScale;
+        set => _renderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, MinRenderScale, MaxRenderScale);
     }
 
     /// <summary>Samples per pixel; other counts fall to the next lower of 1, 2, 4, 8.</summary>
     public int MsaaSampleCount
     {
-        get => m_msaaSampleCount;
-        set => m_msaaSampleCount = value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 1;
+        get => _msaaSampleCount;
+        set => _msaaSampleCount = value >= 8 ? 8 : value >= 4 ? 4 : value >= 2 ? 2 : 1;
     }
 
     public bool SupportsHdr { get; set; } = true;

@@ -11,7 +11,7 @@ namespace Hunt.Engine.Rendering;
 public sealed class TrailRenderer : Component
 {
     public const int MaxPoints = 256;
-    private readonly List<(Vector3 Position, float Born)> m_points = [];
+    private readonly List<(Vector3 Position, float Born)> _points = [];
 
     public float Time { get; set; } = 0.3f;
 
@@ -30,33 +30,33 @@ public sealed class TrailRenderer : Component
     public bool Emitting { get; set; } = true;
 
     /// <summary>Points from the oldest to the newest; the object's own position follows as the head.</summary>
-    public IReadOnlyList<(Vector3 Position, float Born)> Points => m_points;
+    public IReadOnlyList<(Vector3 Position, float Born)> Points => _points;
 
     public float LastSampleTime { get; private set; }
 
-    public void Clear() => m_points.Clear();
+    public void Clear() => _points.Clear();
 
     internal void Sample(float now)
     {
         LastSampleTime = now;
         int expired = 0;
-        while (expired < m_points.Count && now - m_points[expired].Born >= Time)
+        while (expired < _points.Count && now - _points[expired].Born >= Time)
         {
             expired++;
         }
-        m_points.RemoveRange(0, expired);
+        _points.RemoveRange(0, expired);
         if (!Emitting)
         {
             return;
         }
         Vector3 head = Transform.Position;
-        if (m_points.Count == 0 || Vector3.Distance(m_points[^1].Position, head) >= MinVertexDistance)
+        if (_points.Count == 0 || Vector3.Distance(_points[^1].Position, head) >= MinVertexDistance)
         {
-            if (m_points.Count == MaxPoints)
+            if (_points.Count == MaxPoints)
             {
-                m_points.RemoveAt(0);
+                _points.RemoveAt(0);
             }
-            m_points.Add((head, now));
+            _points.Add((head, now));
         }
     }
 
@@ -65,6 +65,6 @@ public sealed class TrailRenderer : Component
     protected override void OnDisable()
     {
         RenderEffects.Of(GameObject.Engine).Trails.Remove(this);
-        m_points.Clear();
+        _points.Clear();
     }
 }

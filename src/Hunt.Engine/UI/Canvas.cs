@@ -13,7 +13,7 @@ public sealed class Canvas : Component
 {
     private static readonly List<Canvas> s_enabled = new();
 
-    private Engine? m_engine;
+    private Engine? _engine;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -34,7 +34,7 @@ public sealed class Canvas : Component
         output.Clear();
         foreach (var canvas in s_enabled)
         {
-            if (ReferenceEquals(canvas.m_engine, engine) && canvas.IsAlive() && canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
+            if (ReferenceEquals(canvas._engine, engine) && canvas.IsAlive() && canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
                 output.Add(canvas);
             }
@@ -61,7 +61,7 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        m_engine = Engine.Current;
+        _engine = Engine.Current;
         s_enabled.Add(this);
     }
 

@@ -11,30 +11,30 @@ namespace Hunt.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private Vector2 m_anchorMin = new(0.5f, 0.5f);
-    private Vector2 m_anchorMax = new(0.5f, 0.5f);
-    private Vector2 m_pivot = new(0.5f, 0.5f);
-    private Vector2 m_anchored;
-    private Vector2 m_sizeDelta = new(100f, 100f);
-    private Vector2 m_written;
-    private bool m_hasWritten;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchored;
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _written;
+    private bool _hasWritten;
 
     public Vector2 AnchorMin
     {
-        get => m_anchorMin;
-        set => Change(ref m_anchorMin, value);
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
-        get => m_anchorMax;
-        set => Change(ref m_anchorMax, value);
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
     }
 
     public Vector2 Pivot
     {
-        get => m_pivot;
-        set => Change(ref m_pivot, value);
+        get => _pivot;
+        set => Change(ref _pivot, value);
     }
 
     public Vector2 AnchoredPosition
@@ -42,40 +42,40 @@ public sealed class RectTransform : Component
         get
         {
             Reconcile();
-            return m_anchored;
+            return _anchored;
         }
-        set => Change(ref m_anchored, value);
+        set => Change(ref _anchored, value);
     }
 
     public Vector2 SizeDelta
     {
-        get => m_sizeDelta;
-        set => Change(ref m_sizeDelta, value);
+        get => _sizeDelta;
+        set => Change(ref _sizeDelta, value);
     }
 
     /// <summary>The nearest rect transform above this one, if any.</summary>
     public RectTransform? ParentRect => Transform.Parent?.GetComponent<RectTransform>();
 
     /// <summary>The node's rectangle in its own units, around its pivot.</summary>
-    public UIRect Rect => RectMath.LocalRect(Size, m_pivot);
+    public UIRect Rect => RectMath.LocalRect(Size, _pivot);
 
-    public Vector2 Size => ParentRect is { } parent ? RectMath.Size(parent.Rect, m_anchorMin, m_anchorMax, m_sizeDelta) : m_sizeDelta;
+    public Vector2 Size => ParentRect is { } parent ? RectMath.Size(parent.Rect, _anchorMin, _anchorMax, _sizeDelta) : _sizeDelta;
 
     /// <summary>Sets anchors and pivot together, keeping the anchored position and size delta.</summary>
     public void SetAnchors(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)
     {
         Reconcile();
-        m_anchorMin = anchorMin;
-        m_anchorMax = anchorMax;
-        m_pivot = pivot;
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _pivot = pivot;
         Write();
     }
 
     /// <summary>Makes the node's width (axis 0) or height (axis 1) exactly <paramref name="size"/> under its current anchors.</summary>
     public void SetSize(int axis, float size)
     {
-        var span = ParentRect is { } parent ? (m_anchorMax - m_anchorMin) * parent.Rect.Size : Vector2.Zero;
-        var delta = m_sizeDelta;
+        var span = ParentRect is { } parent ? (_anchorMax - _anchorMin) * parent.Rect.Size : Vector2.Zero;
+        var delta = _sizeDelta;
         if (axis == 0)
         {
             delta.X = size - span.X;
@@ -91,10 +91,10 @@ public sealed class RectTransform : Component
     /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
     public void Stretch()
     {
-        m_anchorMin = Vector2.Zero;
-        m_anchorMax = Vector2.One;
-        m_anchored = Vector2.Zero;
-        m_sizeDelta = Vector2.Zero;
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        _anchored = Vector2.Zero;
+        _sizeDelta = Vector2.Zero;
         Write();
     }
 
@@ -121,11 +121,11 @@ public sealed class RectTransform : Component
     internal void ApplyParent(UIRect parent)
     {
         Reconcile();
-        var at = RectMath.PivotPosition(parent, m_anchorMin, m_anchorMax, m_pivot, m_anchored);
+        var at = RectMath.PivotPosition(parent, _anchorMin, _anchorMax, _pivot, _anchored);
         WriteLocal(at);
     }
 
-    internal UIRect RectUnder(UIRect parent) => RectMath.LocalRect(RectMath.Size(parent, m_anchorMin, m_anchorMax, m_sizeDelta), m_pivot);
+    internal UIRect RectUnder(UIRect parent) => RectMath.LocalRect(RectMath.Size(parent, _anchorMin, _anchorMax, _sizeDelta), _pivot);
 
     private void Change(ref Vector2 field, Vector2 value)
     {
@@ -138,11 +138,11 @@ public sealed class RectTransform : Component
     {
         if (ParentRect is { } parent)
         {
-            WriteLocal(RectMath.PivotPosition(parent.Rect, m_anchorMin, m_anchorMax, m_pivot, m_anchored));
+            WriteLocal(RectMath.PivotPosition(parent.Rect, _anchorMin, _anchorMax, _pivot, _anchored));
         }
         else
         {
-            m_hasWritten = false;
+            _hasWritten = false;
         }
     }
 
@@ -154,22 +154,22 @@ public sealed class RectTransform : Component
             Transform.LocalPosition = new Vector3(at, local.Z);
         }
 
-        m_written = at;
-        m_hasWritten = true;
+        _written = at;
+        _hasWritten = true;
     }
 
     private void Reconcile()
     {
-        if (!m_hasWritten)
+        if (!_hasWritten)
         {
             return;
         }
 
         var local = Transform.LocalPosition;
-        if (local.X != m_written.X || local.Y != m_written.Y)
+        if (local.X != _written.X || local.Y != _written.Y)
         {
-            m_anchored += new Vector2(local.X - m_written.X, local.Y - m_written.Y);
-            m_written = new Vector2(local.X, local.Y);
+            _anchored += new Vector2(local.X - _written.X, local.Y - _written.Y);
+            _written = new Vector2(local.X, local.Y);
         }
     }
 }

@@ -8,28 +8,28 @@ namespace Hunt.Engine.UI;
 /// </summary>
 public sealed class UIMeshBuilder
 {
-    private readonly List<UIVertex> m_scratch = new();
-    private Matrix4x4 m_matrix;
-    private bool m_worldSpace;
-    private float m_screenHeight;
-    private bool m_culled;
+    private readonly List<UIVertex> _scratch = new();
+    private Matrix4x4 _matrix;
+    private bool _worldSpace;
+    private float _screenHeight;
+    private bool _culled;
 
     internal UIDrawList List { get; set; } = new();
 
     internal void Begin(Matrix4x4 localToWorld, bool worldSpace, float screenHeight)
     {
-        m_matrix = localToWorld;
-        m_worldSpace = worldSpace;
-        m_screenHeight = screenHeight;
+        _matrix = localToWorld;
+        _worldSpace = worldSpace;
+        _screenHeight = screenHeight;
     }
 
     /// <summary>A local point on the window, backend convention (origin top-left, y down).</summary>
     public Vector2 ToWindow(Vector2 local)
     {
-        var world = Vector3.Transform(new Vector3(local, 0f), m_matrix);
-        var screen = UIPoints.WorldToScreen(world, m_worldSpace, out var visible);
-        m_culled |= !visible;
-        return new Vector2(screen.X, m_screenHeight - screen.Y);
+        var world = Vector3.Transform(new Vector3(local, 0f), _matrix);
+        var screen = UIPoints.WorldToScreen(world, _worldSpace, out var visible);
+        _culled |= !visible;
+        return new Vector2(screen.X, _screenHeight - screen.Y);
     }
 
     /// <summary>How many window pixels one local unit spans along x (for text sizes).</summary>
@@ -43,12 +43,12 @@ public sealed class UIMeshBuilder
     /// <summary>A rectangle with texture coordinates (v up, 0 at the texture's first row).</summary>
     public void Quad(UIRect local, UIRect uv, Color32 color, Texture2D? texture)
     {
-        m_culled = false;
+        _culled = false;
         var p0 = ToWindow(local.Min);
         var p1 = ToWindow(new Vector2(local.X, local.YMax));
         var p2 = ToWindow(local.Max);
         var p3 = ToWindow(new Vector2(local.XMax, local.Y));
-        if (m_culled)
+        if (_culled)
         {
             return;
         }
@@ -69,19 +69,19 @@ public sealed class UIMeshBuilder
             return;
         }
 
-        m_culled = false;
-        m_scratch.Clear();
+        _culled = false;
+        _scratch.Clear();
         var c = Vertex(centre, local, uv, color);
         for (var i = 0; i + 1 < rim.Length; i++)
         {
-            m_scratch.Add(c);
-            m_scratch.Add(Vertex(rim[i], local, uv, color));
-            m_scratch.Add(Vertex(rim[i + 1], local, uv, color));
+            _scratch.Add(c);
+            _scratch.Add(Vertex(rim[i], local, uv, color));
+            _scratch.Add(Vertex(rim[i + 1], local, uv, color));
         }
 
-        if (!m_culled)
+        if (!_culled)
         {
-            List.AddTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_scratch), texture);
+            List.AddTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_scratch), texture);
         }
     }
 

@@ -19,25 +19,25 @@ public sealed class UISystem : EngineSystem
     private const int MousePointer = -1;
     private const float DragThreshold = 10f;
 
-    private readonly List<Canvas> m_canvases = new();
-    private readonly List<ScrollRect> m_scrolls = new();
-    private readonly List<Target> m_targets = new();
-    private readonly List<Target> m_building = new();
-    private readonly List<Graphic> m_fadingGraphics = new();
-    private readonly List<CanvasGroup> m_fadingGroups = new();
-    private readonly Dictionary<int, PointerEventData> m_pointers = new();
-    private readonly List<int> m_lifted = new();
-    private readonly List<RaycastResult> m_hits = new();
-    private readonly UIMeshBuilder m_builder = new();
-    private InputSystem? m_input;
-    private Label? m_caretLabel;
-    private bool m_mouseOnUI;
-    private float m_screenHeight;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<ScrollRect> _scrolls = new();
+    private readonly List<Target> _targets = new();
+    private readonly List<Target> _building = new();
+    private readonly List<Graphic> _fadingGraphics = new();
+    private readonly List<CanvasGroup> _fadingGroups = new();
+    private readonly Dictionary<int, PointerEventData> _pointers = new();
+    private readonly List<int> _lifted = new();
+    private readonly List<RaycastResult> _hits = new();
+    private readonly UIMeshBuilder _builder = new();
+    private InputSystem? _input;
+    private Label? _caretLabel;
+    private bool _mouseOnUI;
+    private float _screenHeight;
 
     public UISystem(ITextMeasurer? measurer = null)
     {
         TextMeasurer = measurer ?? new FixedAdvanceTextMeasurer();
-        m_builder.List = DrawList;
+        _builder.List = DrawList;
         Navigator = new UINavigator(this);
     }
 
@@ -70,10 +70,10 @@ public sealed class UISystem : EngineSystem
         StepFades();
         ShowCaret();
         var screen = new Vector2(Screen.Width, Screen.Height);
-        m_screenHeight = screen.Y;
-        Canvas.CollectRoots(Engine, m_canvases);
-        m_scrolls.Clear();
-        foreach (var canvas in m_canvases)
+        _screenHeight = screen.Y;
+        Canvas.CollectRoots(Engine, _canvases);
+        _scrolls.Clear();
+        foreach (var canvas in _canvases)
         {
             if (canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay)
             {
@@ -83,34 +83,34 @@ public sealed class UISystem : EngineSystem
             LayoutNode(canvas.Transform, default, false);
         }
 
-        foreach (var scroll in m_scrolls)
+        foreach (var scroll in _scrolls)
         {
             scroll.AfterLayout();
         }
 
         DrawList.Clear();
-        m_building.Clear();
+        _building.Clear();
         Navigator.BeginDraw();
-        foreach (var canvas in m_canvases)
+        foreach (var canvas in _canvases)
         {
             DrawNode(canvas.Transform, canvas.RenderMode == CanvasRenderMode.WorldSpace, 1f, true, null, null);
         }
 
         Navigator.EndDraw();
-        Navigator.DrawRing(m_builder, DrawList, m_screenHeight);
+        Navigator.DrawRing(_builder, DrawList, _screenHeight);
 
-        m_targets.Clear();
-        m_targets.AddRange(m_building);
+        _targets.Clear();
+        _targets.AddRange(_building);
     }
 
     /// <summary>Every raycast target under a window point (pixels, y up), topmost first.</summary>
     public void RaycastAll(Vector2 screen, List<RaycastResult> results)
     {
         results.Clear();
-        var window = new Vector2(screen.X, m_screenHeight - screen.Y);
-        for (var i = m_targets.Count - 1; i >= 0; i--)
+        var window = new Vector2(screen.X, _screenHeight - screen.Y);
+        for (var i = _targets.Count - 1; i >= 0; i--)
         {
-            var target = m_targets[i];
+            var target = _targets[i];
             var graphic = target.Graphic;
             if (!graphic.IsAlive() || !graphic.IsActiveAndEnabled || !graphic.RaycastTarget)
             {
@@ -132,8 +132,8 @@ public sealed class UISystem : EngineSystem
 
     public bool IsPointerOverUI(Vector2 screen)
     {
-        RaycastAll(screen, m_hits);
-        return m_hits.Count > 0;
+        RaycastAll(screen, _hits);
+        return _hits.Count > 0;
     }
 
     public void SetFocus(InputField? field)
@@ -153,17 +153,17 @@ public sealed class UISystem : EngineSystem
 
     internal void TrackFade(Graphic graphic)
     {
-        if (!m_fadingGraphics.Contains(graphic))
+        if (!_fadingGraphics.Contains(graphic))
         {
-            m_fadingGraphics.Add(graphic);
+            _fadingGraphics.Add(graphic);
         }
     }
 
     internal void TrackFade(CanvasGroup group)
     {
-        if (!m_fadingGroups.Contains(group))
+        if (!_fadingGroups.Contains(group))
         {
-            m_fadingGroups.Add(group);
+            _fadingGroups.Add(group);
         }
     }
 
@@ -171,12 +171,12 @@ public sealed class UISystem : EngineSystem
     private void ShowCaret()
     {
         var label = IsTyping ? FocusedField!.TextComponent : null;
-        if (!ReferenceEquals(label, m_caretLabel) && m_caretLabel.IsAlive())
+        if (!ReferenceEquals(label, _caretLabel) && _caretLabel.IsAlive())
         {
-            m_caretLabel.CaretOn = false;
+            _caretLabel.CaretOn = false;
         }
 
-        m_caretLabel = label;
+        _caretLabel = label;
         if (label.IsAlive())
         {
             label.CaretOn = Time.UnscaledSeconds % 1.0 < 0.5;
@@ -185,9 +185,9 @@ public sealed class UISystem : EngineSystem
 
     private void Hook()
     {
-        if (m_input is null && Engine.GetSystem<InputSystem>() is { } input)
+        if (_input is null && Engine.GetSystem<InputSystem>() is { } input)
         {
-            m_input = input;
+            _input = input;
             input.Polled += Dispatch;
         }
     }
@@ -197,19 +197,19 @@ public sealed class UISystem : EngineSystem
         var scaled = Time.DeltaTime;
         var real = Time.UnscaledDeltaTime;
         // Loops rather than predicates: a predicate over the frame's times would be a new closure every frame.
-        for (var i = m_fadingGraphics.Count - 1; i >= 0; i--)
+        for (var i = _fadingGraphics.Count - 1; i >= 0; i--)
         {
-            if (!m_fadingGraphics[i].IsAlive() || !m_fadingGraphics[i].StepFade(scaled, real))
+            if (!_fadingGraphics[i].IsAlive() || !_fadingGraphics[i].StepFade(scaled, real))
             {
-                m_fadingGraphics.RemoveAt(i);
+                _fadingGraphics.RemoveAt(i);
             }
         }
 
-        for (var i = m_fadingGroups.Count - 1; i >= 0; i--)
+        for (var i = _fadingGroups.Count - 1; i >= 0; i--)
         {
-            if (!m_fadingGroups[i].IsAlive() || !m_fadingGroups[i].StepFade(scaled, real))
+            if (!_fadingGroups[i].IsAlive() || !_fadingGroups[i].StepFade(scaled, real))
             {
-                m_fadingGroups.RemoveAt(i);
+                _fadingGroups.RemoveAt(i);
             }
         }
     }
@@ -234,7 +234,7 @@ public sealed class UISystem : EngineSystem
 
         if (go.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll)
         {
-            m_scrolls.Add(scroll);
+            _scrolls.Add(scroll);
         }
 
         var own = hasParent ? rect.RectUnder(parentRect) : rect.Rect;
@@ -279,17 +279,17 @@ public sealed class UISystem : EngineSystem
             }
 
             color.A *= graphic.FadeAlpha * alpha;
-            m_builder.Begin(matrix, worldSpace, m_screenHeight);
-            graphic.Populate(m_builder, local, color);
+            _builder.Begin(matrix, worldSpace, _screenHeight);
+            graphic.Populate(_builder, local, color);
             if (graphic.RaycastTarget && blocks && !worldSpace && Matrix4x4.Invert(matrix, out var inverse))
             {
-                m_building.Add(new Target(graphic, inverse, local, clip));
+                _building.Add(new Target(graphic, inverse, local, clip));
             }
         }
 
         if (window is not null && blocks && UINavigator.IsControl(go))
         {
-            m_builder.Begin(matrix, false, m_screenHeight);
+            _builder.Begin(matrix, false, _screenHeight);
             Navigator.AddControl(go, window, Bounds(local), clip, matrix, local);
         }
 
@@ -297,7 +297,7 @@ public sealed class UISystem : EngineSystem
         var masked = go.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
         if (masked)
         {
-            m_builder.Begin(matrix, worldSpace, m_screenHeight);
+            _builder.Begin(matrix, worldSpace, _screenHeight);
             inner = Intersect(clip, Bounds(local));
             DrawList.SetClip(inner);
         }
@@ -319,10 +319,10 @@ public sealed class UISystem : EngineSystem
 
     private ScreenRect Bounds(UIRect local)
     {
-        var a = m_builder.ToWindow(local.Min);
-        var b = m_builder.ToWindow(local.Max);
-        var c = m_builder.ToWindow(new Vector2(local.X, local.YMax));
-        var d = m_builder.ToWindow(new Vector2(local.XMax, local.Y));
+        var a = _builder.ToWindow(local.Min);
+        var b = _builder.ToWindow(local.Max);
+        var c = _builder.ToWindow(new Vector2(local.X, local.YMax));
+        var d = _builder.ToWindow(new Vector2(local.XMax, local.Y));
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         var x = (int)MathF.Floor(min.X);
@@ -346,20 +346,20 @@ public sealed class UISystem : EngineSystem
 
     private void Dispatch()
     {
-        var input = m_input!;
+        var input = _input!;
         var mouse = Pointer(MousePointer);
         var overUI = ProcessPointer(mouse, input.MousePosition, input.GetMouseButtonDown(MouseButton.Left), input.GetMouseButtonUp(MouseButton.Left), hovers: true);
         if (AnyMouseButtonPressed(input))
         {
-            m_mouseOnUI = overUI;
+            _mouseOnUI = overUI;
         }
 
-        input.MouseCaptured = m_mouseOnUI && AnyMouseButtonHeld(input);
+        input.MouseCaptured = _mouseOnUI && AnyMouseButtonHeld(input);
 
         if (input.MouseScrollDelta != 0f)
         {
-            RaycastAll(input.MousePosition, m_hits);
-            if (FindHandler<IScrollHandler>(m_hits.Count > 0 ? m_hits[0].GameObject : null) is { } scrollTarget)
+            RaycastAll(input.MousePosition, _hits);
+            if (FindHandler<IScrollHandler>(_hits.Count > 0 ? _hits[0].GameObject : null) is { } scrollTarget)
             {
                 mouse.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
                 Execute<IScrollHandler>(scrollTarget, mouse, static (h, e) => h.OnScroll(e));
@@ -378,16 +378,16 @@ public sealed class UISystem : EngineSystem
             ProcessPointer(data, touch.Position, touch.Phase == TouchPhase.Began, released, hovers: false);
             if (released)
             {
-                m_lifted.Add(touch.FingerId);
+                _lifted.Add(touch.FingerId);
             }
         }
 
-        foreach (var id in m_lifted)
+        foreach (var id in _lifted)
         {
-            m_pointers.Remove(id);
+            _pointers.Remove(id);
         }
 
-        m_lifted.Clear();
+        _lifted.Clear();
 
         if (IsTyping && input.InputString.Length > 0)
         {
@@ -407,9 +407,9 @@ public sealed class UISystem : EngineSystem
 
     private PointerEventData Pointer(int id)
     {
-        if (!m_pointers.TryGetValue(id, out var data))
+        if (!_pointers.TryGetValue(id, out var data))
         {
-            m_pointers[id] = data = new PointerEventData(id);
+            _pointers[id] = data = new PointerEventData(id);
         }
 
         return data;
@@ -425,8 +425,8 @@ public sealed class UISystem : EngineSystem
         }
 
         data.Position = position;
-        RaycastAll(position, m_hits);
-        var hit = m_hits.Count > 0 ? m_hits[0].GameObject : null;
+        RaycastAll(position, _hits);
+        var hit = _hits.Count > 0 ? _hits[0].GameObject : null;
 
         if (pressed)
         {

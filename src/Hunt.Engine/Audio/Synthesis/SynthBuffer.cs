@@ -9,7 +9,7 @@ public sealed class SynthBuffer
 {
     public const int DefaultSampleRate = 22050;
 
-    private uint m_noise;
+    private uint _noise;
 
     public SynthBuffer(float seconds, int sampleRate = DefaultSampleRate, int seed = 1)
     {
@@ -20,7 +20,7 @@ public sealed class SynthBuffer
 
         SampleRate = sampleRate;
         Samples = new float[(int)MathF.Ceiling(seconds * sampleRate)];
-        m_noise = (uint)seed * 2654435761u | 1u;
+        _noise = (uint)seed * 2654435761u | 1u;
     }
 
     public int SampleRate { get; }
@@ -148,9 +148,9 @@ public sealed class SynthBuffer
 
     private float NextNoise()
     {
-        m_noise ^= m_noise << 13;
-        m_noise ^= m_noise >> 17;
-        m_noise ^= m_noise << 5;
-        return (m_noise & 0xFFFFFF) / 8388608f - 1f;
+        _noise ^= _noise << 13;
+        _noise ^= _noise >> 17;
+        _noise ^= _noise << 5;
+        return (_noise & 0xFFFFFF) / 8388608f - 1f;
     }
 }

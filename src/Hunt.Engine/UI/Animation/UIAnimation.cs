@@ -10,42 +10,42 @@ namespace Hunt.Engine.UI.Animation;
 /// </summary>
 public sealed class UIAnimation : Component
 {
-    private readonly List<UIAnimationClip> m_clips = new();
-    private UIAnimationClip? m_playing;
-    private float m_time;
+    private readonly List<UIAnimationClip> _clips = new();
+    private UIAnimationClip? _playing;
+    private float _time;
 
-    public IReadOnlyList<UIAnimationClip> Clips => m_clips;
+    public IReadOnlyList<UIAnimationClip> Clips => _clips;
 
-    public bool IsPlaying => m_playing is not null;
+    public bool IsPlaying => _playing is not null;
 
-    public string? CurrentClip => m_playing?.Name;
+    public string? CurrentClip => _playing?.Name;
 
     /// <summary>The clip started each time the node is enabled; none when null.</summary>
     public string? PlayOnEnable { get; set; }
 
     public void AddClip(UIAnimationClip clip)
     {
-        m_clips.RemoveAll(c => c.Name == clip.Name);
-        m_clips.Add(clip);
+        _clips.RemoveAll(c => c.Name == clip.Name);
+        _clips.Add(clip);
     }
 
     /// <summary>Starts the clip of that name from its beginning; false when there is none.</summary>
     public bool Play(string name)
     {
-        var clip = m_clips.Find(c => c.Name == name);
+        var clip = _clips.Find(c => c.Name == name);
         if (clip is null)
         {
             Log.Warning($"UI animation clip not found: {name}");
             return false;
         }
 
-        m_playing = clip;
-        m_time = 0f;
+        _playing = clip;
+        _time = 0f;
         Apply(clip, 0f);
         return true;
     }
 
-    public void Stop() => m_playing = null;
+    public void Stop() => _playing = null;
 
     protected override void OnEnable()
     {
@@ -57,27 +57,27 @@ public sealed class UIAnimation : Component
 
     protected override void Update()
     {
-        if (m_playing is not { } clip)
+        if (_playing is not { } clip)
         {
             return;
         }
 
-        m_time += Time.DeltaTime;
-        if (m_time >= clip.Length)
+        _time += Time.DeltaTime;
+        if (_time >= clip.Length)
         {
             if (clip.Loop && clip.Length > 0f)
             {
-                m_time %= clip.Length;
+                _time %= clip.Length;
             }
             else
             {
                 Apply(clip, clip.Length);
-                m_playing = null;
+                _playing = null;
                 return;
             }
         }
 
-        Apply(clip, m_time);
+        Apply(clip, _time);
     }
 
     private void Apply(UIAnimationClip clip, float time)

@@ -8,16 +8,16 @@ namespace Hunt.Engine.UI.Controls;
 public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHandler
 {
     [NotCopied]
-    private VirtualButton? m_button;
-    private string m_buttonName = "";
+    private VirtualButton? _button;
+    private string _buttonName = "";
 
     /// <summary>The input button name pressed by this control; a change re-registers it.</summary>
     public string ButtonName
     {
-        get => m_buttonName;
+        get => _buttonName;
         set
         {
-            if (value == m_buttonName)
+            if (value == _buttonName)
             {
                 return;
             }
@@ -28,7 +28,7 @@ public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHa
                 Unregister();
             }
 
-            m_buttonName = value ?? "";
+            _buttonName = value ?? "";
             if (live)
             {
                 Register();
@@ -36,11 +36,11 @@ public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHa
         }
     }
 
-    public VirtualButton? Button => m_button;
+    public VirtualButton? Button => _button;
 
-    public virtual void OnPointerDown(PointerEventData data) => m_button?.Press();
+    public virtual void OnPointerDown(PointerEventData data) => _button?.Press();
 
-    public virtual void OnPointerUp(PointerEventData data) => m_button?.Release();
+    public virtual void OnPointerUp(PointerEventData data) => _button?.Release();
 
     protected override void OnEnable() => Register();
 
@@ -48,22 +48,22 @@ public class VirtualButtonControl : Component, IPointerDownHandler, IPointerUpHa
 
     private void Register()
     {
-        if (m_buttonName.Length == 0)
+        if (_buttonName.Length == 0)
         {
             return;
         }
 
-        if (m_button is null || m_button.Name != m_buttonName)
+        if (_button is null || _button.Name != _buttonName)
         {
-            m_button = new VirtualButton(m_buttonName);
+            _button = new VirtualButton(_buttonName);
         }
 
-        Input.RegisterVirtualButton(m_button);
+        Input.RegisterVirtualButton(_button);
     }
 
     private void Unregister()
     {
-        if (m_button is { } button)
+        if (_button is { } button)
         {
             button.Release();
             Input.UnregisterVirtualButton(button);

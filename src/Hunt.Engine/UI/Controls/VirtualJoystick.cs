@@ -11,27 +11,27 @@ namespace Hunt.Engine.UI.Controls;
 public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHoldHandler, IPointerUpHandler
 {
     [NotCopied]
-    private VirtualAxis? m_horizontal;
+    private VirtualAxis? _horizontal;
     [NotCopied]
-    private VirtualAxis? m_vertical;
-    private Vector2 m_rest;
-    private bool m_haveRest;
+    private VirtualAxis? _vertical;
+    private Vector2 _rest;
+    private bool _haveRest;
 
-    private string m_horizontalName = InputNames.Horizontal;
-    private string m_verticalName = InputNames.Vertical;
+    private string _horizontalName = InputNames.Horizontal;
+    private string _verticalName = InputNames.Vertical;
 
     /// <summary>The axis set by the knob's x offset; a change re-registers it.</summary>
     public string HorizontalAxis
     {
-        get => m_horizontalName;
-        set => Rename(ref m_horizontalName, value);
+        get => _horizontalName;
+        set => Rename(ref _horizontalName, value);
     }
 
     /// <summary>The axis set by the knob's y offset; a change re-registers it.</summary>
     public string VerticalAxis
     {
-        get => m_verticalName;
-        set => Rename(ref m_verticalName, value);
+        get => _verticalName;
+        set => Rename(ref _verticalName, value);
     }
 
     /// <summary>How far the knob may move, in UI units.</summary>
@@ -40,7 +40,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
     /// <summary>The moving part; the stick's own node unless set.</summary>
     public RectTransform? Knob { get; set; }
 
-    public Vector2 Value => new(m_horizontal?.Value ?? 0f, m_vertical?.Value ?? 0f);
+    public Vector2 Value => new(_horizontal?.Value ?? 0f, _vertical?.Value ?? 0f);
 
     public void OnPointerDown(PointerEventData data) => Follow(data);
 
@@ -50,23 +50,23 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
 
     protected override void OnEnable()
     {
-        m_horizontal = new VirtualAxis(m_horizontalName);
-        m_vertical = new VirtualAxis(m_verticalName);
-        Input.RegisterVirtualAxis(m_horizontal);
-        Input.RegisterVirtualAxis(m_vertical);
+        _horizontal = new VirtualAxis(_horizontalName);
+        _vertical = new VirtualAxis(_verticalName);
+        Input.RegisterVirtualAxis(_horizontal);
+        Input.RegisterVirtualAxis(_vertical);
     }
 
     protected override void OnDisable()
     {
         Centre();
-        if (m_horizontal is not null)
+        if (_horizontal is not null)
         {
-            Input.UnregisterVirtualAxis(m_horizontal);
+            Input.UnregisterVirtualAxis(_horizontal);
         }
 
-        if (m_vertical is not null)
+        if (_vertical is not null)
         {
-            Input.UnregisterVirtualAxis(m_vertical);
+            Input.UnregisterVirtualAxis(_vertical);
         }
     }
 
@@ -95,10 +95,10 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
     private void Follow(PointerEventData data)
     {
         var knob = KnobRect;
-        if (!m_haveRest)
+        if (!_haveRest)
         {
-            m_rest = knob.AnchoredPosition;
-            m_haveRest = true;
+            _rest = knob.AnchoredPosition;
+            _haveRest = true;
         }
 
         var parent = knob.Transform.Parent;
@@ -107,7 +107,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
             return;
         }
 
-        var restLocal = new Vector2(knob.Transform.LocalPosition.X, knob.Transform.LocalPosition.Y) - (knob.AnchoredPosition - m_rest);
+        var restLocal = new Vector2(knob.Transform.LocalPosition.X, knob.Transform.LocalPosition.Y) - (knob.AnchoredPosition - _rest);
         var offset = local - restLocal;
         var range = Math.Max(1e-3f, MovementRange);
         if (offset.Length() > range)
@@ -115,33 +115,33 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerHo
             offset = Vector2.Normalize(offset) * range;
         }
 
-        knob.AnchoredPosition = m_rest + offset;
-        if (m_horizontal is not null)
+        knob.AnchoredPosition = _rest + offset;
+        if (_horizontal is not null)
         {
-            m_horizontal.Value = offset.X / range;
+            _horizontal.Value = offset.X / range;
         }
 
-        if (m_vertical is not null)
+        if (_vertical is not null)
         {
-            m_vertical.Value = offset.Y / range;
+            _vertical.Value = offset.Y / range;
         }
     }
 
     private void Centre()
     {
-        if (m_haveRest)
+        if (_haveRest)
         {
-            KnobRect.AnchoredPosition = m_rest;
+            KnobRect.AnchoredPosition = _rest;
         }
 
-        if (m_horizontal is not null)
+        if (_horizontal is not null)
         {
-            m_horizontal.Value = 0f;
+            _horizontal.Value = 0f;
         }
 
-        if (m_vertical is not null)
+        if (_vertical is not null)
         {
-            m_vertical.Value = 0f;
+            _vertical.Value = 0f;
         }
     }
 }

@@ -6,19 +6,19 @@ namespace Hunt.Engine.UI.Events;
 /// </summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> m_listeners = new();
+    private readonly List<Action> _listeners = new();
 
-    public int ListenerCount => m_listeners.Count;
+    public int ListenerCount => _listeners.Count;
 
-    public void AddListener(Action listener) => m_listeners.Add(listener);
+    public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => m_listeners.Remove(listener);
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => m_listeners.Clear();
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
-        foreach (var listener in m_listeners.ToArray())
+        foreach (var listener in _listeners.ToArray())
         {
             try
             {

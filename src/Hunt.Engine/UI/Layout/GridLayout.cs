@@ -9,8 +9,8 @@ namespace Hunt.Engine.UI.Layout;
 /// </summary>
 public sealed class GridLayout : Component, ILayoutGroup
 {
-    private readonly List<RectTransform> m_children = new();
-    private Vector2[] m_corners = new Vector2[16];
+    private readonly List<RectTransform> _children = new();
+    private Vector2[] _corners = new Vector2[16];
 
     public Vector2 CellSize { get; set; } = new(100f, 100f);
 
@@ -28,8 +28,8 @@ public sealed class GridLayout : Component, ILayoutGroup
 
     public void ApplyLayout(RectTransform self)
     {
-        LayoutChildren.Collect(Transform, m_children);
-        var count = m_children.Count;
+        LayoutChildren.Collect(Transform, _children);
+        var count = _children.Count;
         var size = self.Rect.Size;
         if (FitContent)
         {
@@ -48,15 +48,15 @@ public sealed class GridLayout : Component, ILayoutGroup
             size = self.Rect.Size;
         }
 
-        if (m_corners.Length < count)
+        if (_corners.Length < count)
         {
-            m_corners = new Vector2[Math.Max(count, m_corners.Length * 2)];
+            _corners = new Vector2[Math.Max(count, _corners.Length * 2)];
         }
 
-        LayoutMath.GridSlots(count, size, Padding, CellSize, Spacing, Constraint, ConstraintCount, ChildAlignment, m_corners);
+        LayoutMath.GridSlots(count, size, Padding, CellSize, Spacing, Constraint, ConstraintCount, ChildAlignment, _corners);
         for (var i = 0; i < count; i++)
         {
-            LayoutChildren.Place(m_children[i], m_corners[i], CellSize);
+            LayoutChildren.Place(_children[i], _corners[i], CellSize);
         }
     }
 }

@@ -9,10 +9,10 @@ namespace Hunt.Engine.UI.Layout;
 /// </summary>
 public sealed class VerticalLayout : Component, ILayoutGroup
 {
-    private readonly List<RectTransform> m_children = new();
-    private Vector2[] m_sizes = new Vector2[16];
-    private Vector2[] m_corners = new Vector2[16];
-    private Vector2[] m_placed = new Vector2[16];
+    private readonly List<RectTransform> _children = new();
+    private Vector2[] _sizes = new Vector2[16];
+    private Vector2[] _corners = new Vector2[16];
+    private Vector2[] _placed = new Vector2[16];
 
     public float Spacing { get; set; }
 
@@ -26,33 +26,33 @@ public sealed class VerticalLayout : Component, ILayoutGroup
 
     public void ApplyLayout(RectTransform self)
     {
-        LayoutChildren.Collect(Transform, m_children);
-        var count = m_children.Count;
-        if (m_sizes.Length < count)
+        LayoutChildren.Collect(Transform, _children);
+        var count = _children.Count;
+        if (_sizes.Length < count)
         {
-            var n = Math.Max(count, m_sizes.Length * 2);
-            m_sizes = new Vector2[n];
-            m_corners = new Vector2[n];
-            m_placed = new Vector2[n];
+            var n = Math.Max(count, _sizes.Length * 2);
+            _sizes = new Vector2[n];
+            _corners = new Vector2[n];
+            _placed = new Vector2[n];
         }
 
         var size = self.Rect.Size;
         for (var i = 0; i < count; i++)
         {
-            m_sizes[i] = m_children[i].RectUnder(self.Rect).Size;
+            _sizes[i] = _children[i].RectUnder(self.Rect).Size;
         }
 
-        var height = LayoutMath.VerticalSlots(m_sizes.AsSpan(0, count), size, Padding, Spacing, ChildAlignment, ControlChildWidth, m_corners, m_placed);
+        var height = LayoutMath.VerticalSlots(_sizes.AsSpan(0, count), size, Padding, Spacing, ChildAlignment, ControlChildWidth, _corners, _placed);
         if (FitContent && Math.Abs(height - size.Y) > 0.01f)
         {
             self.SetSize(1, height);
             size = self.Rect.Size;
-            LayoutMath.VerticalSlots(m_sizes.AsSpan(0, count), size, Padding, Spacing, ChildAlignment, ControlChildWidth, m_corners, m_placed);
+            LayoutMath.VerticalSlots(_sizes.AsSpan(0, count), size, Padding, Spacing, ChildAlignment, ControlChildWidth, _corners, _placed);
         }
 
         for (var i = 0; i < count; i++)
         {
-            LayoutChildren.Place(m_children[i], m_corners[i], m_placed[i]);
+            LayoutChildren.Place(_children[i], _corners[i], _placed[i]);
         }
     }
 }

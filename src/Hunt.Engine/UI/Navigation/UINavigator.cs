@@ -30,19 +30,19 @@ public sealed class UINavigator
         (Key.Right, GamepadButton.DpadRight, new Vector2(1f, 0f)),
     ];
 
-    private readonly UISystem m_system;
-    private List<Control> m_building = new();
-    private List<Control> m_controls = new();
+    private readonly UISystem _system;
+    private List<Control> _building = new();
+    private List<Control> _controls = new();
     // Where the focus was in each window another came over (still shown), so it comes back there.
-    private readonly Dictionary<UIWindow, GameObject> m_left = new();
-    private UIWindow? m_buildingTop;
-    private UIWindow? m_top;
-    private bool m_moved;
+    private readonly Dictionary<UIWindow, GameObject> _left = new();
+    private UIWindow? _buildingTop;
+    private UIWindow? _top;
+    private bool _moved;
 
-    internal UINavigator(UISystem system) => m_system = system;
+    internal UINavigator(UISystem system) => _system = system;
 
     /// <summary>The window the keys drive now: the topmost drawn, while it stays shown.</summary>
-    public UIWindow? Window => m_top.IsAlive() && m_top.IsActiveAndEnabled ? m_top : null;
+    public UIWindow? Window => _top.IsAlive() && _top.IsActiveAndEnabled ? _top : null;
 
     /// <summary>The focused button or field of <see cref="Window"/>.</summary>
     public GameObject? Focused { get; private set; }
@@ -50,7 +50,7 @@ public sealed class UINavigator
     public Color RingColor { get; set; } = new(1f, 0.96f, 0.8f, 1f);
 
     /// <summary>The controls of <see cref="Window"/> as last drawn, in drawing order.</summary>
-    public IEnumerable<GameObject> Controls => m_controls.Select(c => c.Node);
+    public IEnumerable<GameObject> Controls => _controls.Select(c => c.Node);
 
     /// <summary>Focuses a control of the window; false when it is none of them.</summary>
     public bool Focus(GameObject node)
@@ -60,7 +60,7 @@ public sealed class UINavigator
             return false;
         }
 
-        m_moved = true;
+        _moved = true;
         SetFocused(node, replace: true);
         return true;
     }
@@ -72,7 +72,7 @@ public sealed class UINavigator
         {
             if (IndexOf(t.GameObject) >= 0)
             {
-                m_moved = true;
+                _moved = true;
                 SetFocused(t.GameObject, replace: false);
                 return;
             }
@@ -85,59 +85,59 @@ public sealed class UINavigator
 
     internal void BeginDraw()
     {
-        m_building.Clear();
-        m_buildingTop = null;
+        _building.Clear();
+        _buildingTop = null;
     }
 
-    internal void EnterWindow(UIWindow window) => m_buildingTop = window;
+    internal void EnterWindow(UIWindow window) => _buildingTop = window;
 
     internal void AddControl(GameObject node, UIWindow window, ScreenRect bounds, ScreenRect? clip, Matrix4x4 matrix, UIRect rect) =>
-        m_building.Add(new Control(node, window, bounds, clip, matrix, rect));
+        _building.Add(new Control(node, window, bounds, clip, matrix, rect));
 
     /// <summary>Keeps the topmost window's controls and settles the focus on them.</summary>
     internal void EndDraw()
     {
-        (m_controls, m_building) = (m_building, m_controls);
+        (_controls, _building) = (_building, _controls);
         var kept = 0;
-        for (var i = 0; i < m_controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
-            if (ReferenceEquals(m_controls[i].Window, m_buildingTop))
+            if (ReferenceEquals(_controls[i].Window, _buildingTop))
             {
-                m_controls[kept++] = m_controls[i];
+                _controls[kept++] = _controls[i];
             }
         }
 
-        m_controls.RemoveRange(kept, m_controls.Count - kept);
-        if (!ReferenceEquals(m_top, m_buildingTop))
+        _controls.RemoveRange(kept, _controls.Count - kept);
+        if (!ReferenceEquals(_top, _buildingTop))
         {
-            foreach (var gone in m_left.Keys)
+            foreach (var gone in _left.Keys)
             {
                 if (!gone.IsAlive())
                 {
-                    m_left.Remove(gone);
+                    _left.Remove(gone);
                 }
             }
 
-            if (m_top.IsAlive() && m_top.IsActiveAndEnabled && Focused is not null)
+            if (_top.IsAlive() && _top.IsActiveAndEnabled && Focused is not null)
             {
-                m_left[m_top] = Focused;
+                _left[_top] = Focused;
             }
 
-            m_top = m_buildingTop;
-            m_moved = false;
+            _top = _buildingTop;
+            _moved = false;
             Focused = null;
-            if (m_top is not null && m_left.Remove(m_top, out var left) && IndexOf(left) >= 0)
+            if (_top is not null && _left.Remove(_top, out var left) && IndexOf(left) >= 0)
             {
                 SetFocused(left, replace: true);
-                m_moved = true;
+                _moved = true;
             }
         }
 
-        if (m_top is null)
+        if (_top is null)
         {
             Focused = null;
         }
-        else if (!m_moved || Focused is null || IndexOf(Focused) < 0)
+        else if (!_moved || Focused is null || IndexOf(Focused) < 0)
         {
             SetFocused(Initial(), replace: true);
         }
@@ -200,7 +200,7 @@ public sealed class UINavigator
             return;
         }
 
-        var control = m_controls[index];
+        var control = _controls[index];
         builder.Begin(control.Matrix, false, screenHeight);
         list.SetClip(control.Clip);
         var c = control.Rect;
@@ -235,7 +235,7 @@ public sealed class UINavigator
         var data = new PointerEventData(UISystem.KeyboardPointer);
         if (index >= 0)
         {
-            var b = m_controls[index].Bounds;
+            var b = _controls[index].Bounds;
             data.Position = new Vector2(b.X + b.Width / 2f, Screen.Height - (b.Y + b.Height / 2f));
         }
 
@@ -274,8 +274,8 @@ public sealed class UINavigator
             return false;
         }
 
-        m_moved = true;
-        SetFocused(m_controls[from].Node, replace: true);
+        _moved = true;
+        SetFocused(_controls[from].Node, replace: true);
         return true;
     }
 
@@ -286,17 +286,17 @@ public sealed class UINavigator
     /// </summary>
     private int Nearest(int from, Vector2 way)
     {
-        var origin = m_controls[from].Bounds;
+        var origin = _controls[from].Bounds;
         var best = -1;
         var bestScore = float.MaxValue;
-        for (var i = 0; i < m_controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
             if (i == from)
             {
                 continue;
             }
 
-            var other = m_controls[i].Bounds;
+            var other = _controls[i].Bounds;
             var vertical = way.X == 0f;
             var ahead = vertical
                 ? (way.Y > 0f ? other.Y - (origin.Y + origin.Height) : origin.Y - (other.Y + other.Height))
@@ -326,9 +326,9 @@ public sealed class UINavigator
     private bool Page(int direction)
     {
         var index = Focused is null ? -1 : IndexOf(Focused);
-        if (index >= 0 && ScrollOf(Focused!) is not null && m_controls[index].Clip is { } view)
+        if (index >= 0 && ScrollOf(Focused!) is not null && _controls[index].Clip is { } view)
         {
-            var height = Math.Max(1, m_controls[index].Bounds.Height);
+            var height = Math.Max(1, _controls[index].Bounds.Height);
             return Move(new Vector2(0f, direction), Math.Max(1, view.Height / height));
         }
 
@@ -343,9 +343,9 @@ public sealed class UINavigator
     private void Reveal()
     {
         var index = Focused is null ? -1 : IndexOf(Focused);
-        if (index >= 0 && m_controls[index].Clip is { } view && ScrollOf(Focused!) is { } scroll)
+        if (index >= 0 && _controls[index].Clip is { } view && ScrollOf(Focused!) is { } scroll)
         {
-            scroll.Reveal(m_controls[index].Bounds, view);
+            scroll.Reveal(_controls[index].Bounds, view);
         }
     }
 
@@ -364,7 +364,7 @@ public sealed class UINavigator
 
     private GameObject? Initial()
     {
-        foreach (var control in m_controls)
+        foreach (var control in _controls)
         {
             if (control.Node.GetComponent<InputField>() is not null)
             {
@@ -372,14 +372,14 @@ public sealed class UINavigator
             }
         }
 
-        var declared = m_top?.DefaultButton;
+        var declared = _top?.DefaultButton;
         if (declared is not null && IndexOf(declared) >= 0)
         {
             return declared;
         }
 
-        var cancel = m_top?.CancelButton;
-        foreach (var control in m_controls)
+        var cancel = _top?.CancelButton;
+        foreach (var control in _controls)
         {
             if (!ReferenceEquals(control.Node, cancel))
             {
@@ -387,7 +387,7 @@ public sealed class UINavigator
             }
         }
 
-        return m_controls.Count > 0 ? m_controls[0].Node : null;
+        return _controls.Count > 0 ? _controls[0].Node : null;
     }
 
     private void SetFocused(GameObject? node, bool replace)
@@ -406,17 +406,17 @@ public sealed class UINavigator
                 field.ReplaceOnType();
             }
         }
-        else if (m_system.FocusedField is { } typing && m_top is not null && typing.Transform.IsChildOfOrSelf(m_top.Transform))
+        else if (_system.FocusedField is { } typing && _top is not null && typing.Transform.IsChildOfOrSelf(_top.Transform))
         {
-            m_system.SetFocus(null);
+            _system.SetFocus(null);
         }
     }
 
     private int IndexOf(GameObject node)
     {
-        for (var i = 0; i < m_controls.Count; i++)
+        for (var i = 0; i < _controls.Count; i++)
         {
-            if (ReferenceEquals(m_controls[i].Node, node))
+            if (ReferenceEquals(_controls[i].Node, node))
             {
                 return i;
             }

@@ -8,18 +8,18 @@ namespace Hunt.Engine.UI.Navigation;
 /// </summary>
 public class UIWindow : Component
 {
-    private GameObject? m_defaultButton;
-    private GameObject? m_cancelButton;
+    private GameObject? _defaultButton;
+    private GameObject? _cancelButton;
 
     public virtual GameObject? DefaultButton
     {
-        get => m_defaultButton;
-        set => m_defaultButton = value;
+        get => _defaultButton;
+        set => _defaultButton = value;
     }
 
     public virtual GameObject? CancelButton
     {
-        get => m_cancelButton;
-        set => m_cancelButton = value;
+        get => _cancelButton;
+        set => _cancelButton = value;
     }
 }

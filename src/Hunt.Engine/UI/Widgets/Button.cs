@@ -7,10 +7,10 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private bool m_pressed;
-    private bool m_over;
-    private Sprite? m_normalSprite;
-    private bool m_haveNormal;
+    private bool _pressed;
+    private bool _over;
+    private Sprite? _normalSprite;
+    private bool _haveNormal;
 
     public bool Interactable { get; set; } = true;
 
@@ -36,19 +36,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The colour factor the UI pass applies to the target graphic for the current state.</summary>
     internal Color StateColor => Transition != ButtonTransition.ColorTint ? Color.White
         : !IsInteractable ? DisabledColor
-        : m_pressed && m_over ? PressedColor
+        : _pressed && _over ? PressedColor
         : NormalColor;
 
     public void OnPointerDown(PointerEventData data)
     {
-        m_pressed = true;
-        m_over = true;
+        _pressed = true;
+        _over = true;
         ShowSprite();
     }
 
     public void OnPointerUp(PointerEventData data)
     {
-        m_pressed = false;
+        _pressed = false;
         ShowSprite();
     }
 
@@ -60,16 +60,16 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
-    public void OnPointerEnter(PointerEventData data) => m_over = true;
+    public void OnPointerEnter(PointerEventData data) => _over = true;
 
-    public void OnPointerExit(PointerEventData data) => m_over = false;
+    public void OnPointerExit(PointerEventData data) => _over = false;
 
     protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected override void OnDisable()
     {
-        m_pressed = false;
-        m_over = false;
+        _pressed = false;
+        _over = false;
         ShowSprite();
     }
 
@@ -80,13 +80,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             return;
         }
 
-        if (!m_haveNormal)
+        if (!_haveNormal)
         {
-            m_normalSprite = image.Sprite;
-            m_haveNormal = true;
+            _normalSprite = image.Sprite;
+            _haveNormal = true;
         }
 
-        var swap = !IsInteractable ? SpriteState.DisabledSprite : m_pressed ? SpriteState.PressedSprite : null;
-        image.Sprite = swap ?? m_normalSprite;
+        var swap = !IsInteractable ? SpriteState.DisabledSprite : _pressed ? SpriteState.PressedSprite : null;
+        image.Sprite = swap ?? _normalSprite;
     }
 }

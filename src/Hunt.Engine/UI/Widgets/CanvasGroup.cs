@@ -7,35 +7,35 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    private float m_alpha = 1f;
-    private float m_from;
-    private float m_to;
-    private float m_time;
-    private float m_duration;
-    private bool m_realTime;
+    private float _alpha = 1f;
+    private float _from;
+    private float _to;
+    private float _time;
+    private float _duration;
+    private bool _realTime;
 
     public float Alpha
     {
-        get => m_alpha;
-        set => m_alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        get => _alpha;
+        set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    public bool IsFading => m_time < m_duration;
+    public bool IsFading => _time < _duration;
 
     public void FadeTo(float alpha, float duration, bool ignoreTimeScale)
     {
-        m_from = m_alpha;
-        m_to = Math.Clamp(alpha, 0f, 1f);
-        m_time = 0f;
-        m_duration = Math.Max(0f, duration);
-        m_realTime = ignoreTimeScale;
-        if (m_duration <= 0f)
+        _from = _alpha;
+        _to = Math.Clamp(alpha, 0f, 1f);
+        _time = 0f;
+        _duration = Math.Max(0f, duration);
+        _realTime = ignoreTimeScale;
+        if (_duration <= 0f)
         {
-            Alpha = m_to;
+            Alpha = _to;
             return;
         }
 
@@ -58,9 +58,9 @@ public sealed class CanvasGroup : Component
 
     internal bool StepFade(float scaledDelta, float realDelta)
     {
-        m_time += m_realTime ? realDelta : scaledDelta;
-        var k = m_duration > 0f ? Math.Clamp(m_time / m_duration, 0f, 1f) : 1f;
-        Alpha = m_from + (m_to - m_from) * k;
+        _time += _realTime ? realDelta : scaledDelta;
+        var k = _duration > 0f ? Math.Clamp(_time / _duration, 0f, 1f) : 1f;
+        Alpha = _from + (_to - _from) * k;
         return k < 1f;
     }
 }

@@ -9,11 +9,11 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public abstract class Graphic : Component
 {
-    private float m_fadeFrom = 1f;
-    private float m_fadeTo = 1f;
-    private float m_fadeTime;
-    private float m_fadeDuration;
-    private bool m_fadeRealTime;
+    private float _fadeFrom = 1f;
+    private float _fadeTo = 1f;
+    private float _fadeTime;
+    private float _fadeDuration;
+    private bool _fadeRealTime;
 
     public Color Color { get; set; } = Color.White;
 
@@ -27,14 +27,14 @@ public abstract class Graphic : Component
     /// <summary>Moves <see cref="FadeAlpha"/> to <paramref name="alpha"/> over <paramref name="duration"/> seconds, of real time when <paramref name="ignoreTimeScale"/>.</summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
-        m_fadeFrom = FadeAlpha;
-        m_fadeTo = Math.Clamp(alpha, 0f, 1f);
-        m_fadeTime = 0f;
-        m_fadeDuration = Math.Max(0f, duration);
-        m_fadeRealTime = ignoreTimeScale;
-        if (m_fadeDuration <= 0f)
+        _fadeFrom = FadeAlpha;
+        _fadeTo = Math.Clamp(alpha, 0f, 1f);
+        _fadeTime = 0f;
+        _fadeDuration = Math.Max(0f, duration);
+        _fadeRealTime = ignoreTimeScale;
+        if (_fadeDuration <= 0f)
         {
-            FadeAlpha = m_fadeTo;
+            FadeAlpha = _fadeTo;
             return;
         }
 
@@ -44,9 +44,9 @@ public abstract class Graphic : Component
     /// <summary>Advances the fade; false once it has arrived.</summary>
     internal bool StepFade(float scaledDelta, float realDelta)
     {
-        m_fadeTime += m_fadeRealTime ? realDelta : scaledDelta;
-        var k = m_fadeDuration > 0f ? Math.Clamp(m_fadeTime / m_fadeDuration, 0f, 1f) : 1f;
-        FadeAlpha = m_fadeFrom + (m_fadeTo - m_fadeFrom) * k;
+        _fadeTime += _fadeRealTime ? realDelta : scaledDelta;
+        var k = _fadeDuration > 0f ? Math.Clamp(_fadeTime / _fadeDuration, 0f, 1f) : 1f;
+        FadeAlpha = _fadeFrom + (_fadeTo - _fadeFrom) * k;
         return k < 1f;
     }
 

@@ -9,8 +9,8 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private readonly List<Vector2> m_rim = new();
-    private float m_fillAmount = 1f;
+    private readonly List<Vector2> _rim = new();
+    private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
 
@@ -25,15 +25,15 @@ public sealed class Image : Graphic
     /// <summary>The shown share, kept within [0, 1].</summary>
     public float FillAmount
     {
-        get => m_fillAmount;
-        set => m_fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+        get => _fillAmount;
+        set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
     protected internal override void Populate(UIMeshBuilder builder, UIRect rect, Color32 color)
     {
         var texture = Sprite?.Texture;
         var uv = Sprite?.UvRect ?? new UIRect(0, 0, 1, 1);
-        if (Type == ImageType.Simple || FillMethod != FillMethod.Radial360 && m_fillAmount >= 1f)
+        if (Type == ImageType.Simple || FillMethod != FillMethod.Radial360 && _fillAmount >= 1f)
         {
             builder.Quad(rect, uv, color, texture);
             return;
@@ -41,12 +41,12 @@ public sealed class Image : Graphic
 
         if (FillMethod == FillMethod.Radial360)
         {
-            FillGeometry.Radial360(rect, m_fillAmount, FillOrigin, FillClockwise, m_rim);
-            builder.Fan(rect.Center, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_rim), rect, uv, color, texture);
+            FillGeometry.Radial360(rect, _fillAmount, FillOrigin, FillClockwise, _rim);
+            builder.Fan(rect.Center, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_rim), rect, uv, color, texture);
             return;
         }
 
-        var part = FillGeometry.Bar(rect, m_fillAmount, FillMethod == FillMethod.Horizontal, FillOrigin, out var share);
+        var part = FillGeometry.Bar(rect, _fillAmount, FillMethod == FillMethod.Horizontal, FillOrigin, out var share);
         if (part.Width > 0f && part.Height > 0f)
         {
             builder.Quad(part, new UIRect(uv.X + share.X * uv.Width, uv.Y + share.Y * uv.Height, share.Width * uv.Width, share.Height * uv.Height), color, texture);

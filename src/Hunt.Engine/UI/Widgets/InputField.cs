@@ -8,8 +8,8 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
 {
-    private string m_text = "";
-    private bool m_replace;
+    private string _text = "";
+    private bool _replace;
 
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
@@ -34,7 +34,7 @@ public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
 
     public string Text
     {
-        get => m_text;
+        get => _text;
         set
         {
             var filtered = "";
@@ -48,7 +48,7 @@ public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
     }
 
     /// <summary>The text as a whole number, when it is one.</summary>
-    public bool TryGetInteger(out int value) => int.TryParse(m_text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
+    public bool TryGetInteger(out int value) => int.TryParse(_text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
 
     public void Focus() => UISystem.Active?.SetFocus(this);
 
@@ -74,22 +74,22 @@ public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
     }
 
     /// <summary>The next key typed replaces the whole text (a backspace empties it), as a field reached by the keyboard does.</summary>
-    public void ReplaceOnType() => m_replace = true;
+    public void ReplaceOnType() => _replace = true;
 
     /// <summary>Applies keyboard input typed while focused; '\b' deletes, '\n' ends the edit.</summary>
     internal void Type(string typed)
     {
-        var text = m_text;
+        var text = _text;
         foreach (var c in typed)
         {
-            if (m_replace && (c == '\b' || !char.IsControl(c)))
+            if (_replace && (c == '\b' || !char.IsControl(c)))
             {
-                m_replace = false;
+                _replace = false;
                 text = c == '\b' ? "" : Append("", c);
                 continue;
             }
 
-            m_replace = false;
+            _replace = false;
             if (c == '\b')
             {
                 text = text.Length > 0 ? text[..^1] : text;
@@ -111,8 +111,8 @@ public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
 
     internal void EndEdit()
     {
-        m_replace = false;
-        OnEndEdit.Invoke(m_text);
+        _replace = false;
+        OnEndEdit.Invoke(_text);
     }
 
     protected override void Awake()
@@ -147,26 +147,26 @@ public sealed class InputField : Component, IPointerClickHandler, IScrollHandler
 
     private void SetText(string text)
     {
-        if (text == m_text)
+        if (text == _text)
         {
             return;
         }
 
-        m_text = text;
+        _text = text;
         Refresh();
-        OnValueChanged.Invoke(m_text);
+        OnValueChanged.Invoke(_text);
     }
 
     private void Refresh()
     {
         if (TextComponent is { } label)
         {
-            label.Text = m_text;
+            label.Text = _text;
         }
 
         if (Placeholder is { } placeholder && placeholder.IsAlive())
         {
-            placeholder.Enabled = m_text.Length == 0;
+            placeholder.Enabled = _text.Length == 0;
         }
     }
 }

@@ -12,25 +12,25 @@ public sealed class Label : Graphic
 {
     private static readonly FixedAdvanceTextMeasurer s_fallbackMeasurer = new();
 
-    private readonly List<TextLine> m_lines = new();
-    private string m_text = "";
-    private string? m_laidText;
-    private Vector2 m_laidSize;
-    private float m_laidFont;
-    private TextAnchor m_laidAlignment;
-    private ITextMeasurer? m_laidMeasurer;
-    private int m_laidFlags;
+    private readonly List<TextLine> _lines = new();
+    private string _text = "";
+    private string? _laidText;
+    private Vector2 _laidSize;
+    private float _laidFont;
+    private TextAnchor _laidAlignment;
+    private ITextMeasurer? _laidMeasurer;
+    private int _laidFlags;
 
     public string Text
     {
-        get => m_text;
+        get => _text;
         set
         {
             // HUD code writes its texts every frame; an equal text keeps the laid-out lines.
             value ??= "";
-            if (!string.Equals(m_text, value, StringComparison.Ordinal))
+            if (!string.Equals(_text, value, StringComparison.Ordinal))
             {
-                m_text = value;
+                _text = value;
             }
         }
     }
@@ -54,7 +54,7 @@ public sealed class Label : Graphic
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best-fit result.</summary>
     public float ShownFontSize { get; private set; }
 
-    public IReadOnlyList<TextLine> Lines => m_lines;
+    public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>Draws an edit caret after the text this frame (set by the UI pass for the focused input field).</summary>
     internal bool CaretOn { get; set; }
@@ -64,28 +64,28 @@ public sealed class Label : Graphic
     {
         var measurer = UISystem.Active?.TextMeasurer ?? s_fallbackMeasurer;
         var flags = (Wrap ? 1 : 0) | (BestFit ? 2 : 0) | (VerticalOverflow ? 4 : 0) | (MinSize << 3) | (MaxSize << 13);
-        if (ReferenceEquals(m_laidText, m_text) && m_laidSize == size && m_laidFont == FontSize && m_laidAlignment == Alignment
-            && ReferenceEquals(m_laidMeasurer, measurer) && m_laidFlags == flags)
+        if (ReferenceEquals(_laidText, _text) && _laidSize == size && _laidFont == FontSize && _laidAlignment == Alignment
+            && ReferenceEquals(_laidMeasurer, measurer) && _laidFlags == flags)
         {
             return;
         }
 
-        m_laidText = m_text;
-        m_laidSize = size;
-        m_laidFont = FontSize;
-        m_laidAlignment = Alignment;
-        m_laidMeasurer = measurer;
-        m_laidFlags = flags;
-        ShownFontSize = BestFit ? TextLayout.BestFitSize(m_text, MinSize, MaxSize, size.X, size.Y, Wrap, LineSpacing, measurer) : FontSize;
-        TextLayout.Layout(m_text, ShownFontSize, size.X, size.Y, Alignment, Wrap, LineSpacing, measurer, m_lines);
+        _laidText = _text;
+        _laidSize = size;
+        _laidFont = FontSize;
+        _laidAlignment = Alignment;
+        _laidMeasurer = measurer;
+        _laidFlags = flags;
+        ShownFontSize = BestFit ? TextLayout.BestFitSize(_text, MinSize, MaxSize, size.X, size.Y, Wrap, LineSpacing, measurer) : FontSize;
+        TextLayout.Layout(_text, ShownFontSize, size.X, size.Y, Alignment, Wrap, LineSpacing, measurer, _lines);
         if (!VerticalOverflow)
         {
             var lineHeight = measurer.LineHeight(ShownFontSize);
-            for (var i = m_lines.Count - 1; i >= 0; i--)
+            for (var i = _lines.Count - 1; i >= 0; i--)
             {
-                if (m_lines[i].Y < -0.01f || m_lines[i].Y + lineHeight > size.Y + 0.01f)
+                if (_lines[i].Y < -0.01f || _lines[i].Y + lineHeight > size.Y + 0.01f)
                 {
-                    m_lines.RemoveAt(i);
+                    _lines.RemoveAt(i);
                 }
             }
         }
@@ -99,13 +99,13 @@ public sealed class Label : Graphic
             DrawCaret(builder, rect, color);
         }
 
-        if (m_lines.Count == 0 || color.A == 0)
+        if (_lines.Count == 0 || color.A == 0)
         {
             return;
         }
 
         var pixels = ShownFontSize * builder.PixelsPerUnit();
-        foreach (var line in m_lines)
+        foreach (var line in _lines)
         {
             if (line.Text.Length == 0)
             {
@@ -119,10 +119,10 @@ public sealed class Label : Graphic
 
     private void DrawCaret(UIMeshBuilder builder, UIRect rect, Color32 color)
     {
-        var measurer = m_laidMeasurer ?? s_fallbackMeasurer;
+        var measurer = _laidMeasurer ?? s_fallbackMeasurer;
         var height = measurer.LineHeight(ShownFontSize);
-        var (x, top) = m_lines.Count > 0
-            ? (m_lines[^1].X + m_lines[^1].Width, m_lines[^1].Y)
+        var (x, top) = _lines.Count > 0
+            ? (_lines[^1].X + _lines[^1].Width, _lines[^1].Y)
             : (rect.Width * Alignment.Fractions().X, (rect.Height - height) * Alignment.Fractions().Y);
         var caret = new UIRect(rect.X + x + 1f, rect.YMax - top - height, Math.Max(2f, ShownFontSize * 0.08f), height);
         builder.Quad(caret, new UIRect(0, 0, 1, 1), color, null);

@@ -11,20 +11,20 @@ namespace Hunt.Engine.UI.Widgets;
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    private RectTransform? m_viewport;
-    private Vector2 m_lastNormalized = new(float.NaN, float.NaN);
-    private float m_pendingX = float.NaN;
-    private float m_pendingY = float.NaN;
+    private RectTransform? _viewport;
+    private Vector2 _lastNormalized = new(float.NaN, float.NaN);
+    private float _pendingX = float.NaN;
+    private float _pendingY = float.NaN;
 
     public RectTransform? Content { get; set; }
 
     /// <summary>The clipping window; the scroll view's own rectangle unless set. It gets a <see cref="RectMask"/>.</summary>
     public RectTransform? Viewport
     {
-        get => m_viewport;
+        get => _viewport;
         set
         {
-            m_viewport = value;
+            _viewport = value;
             if (value is not null && value.GetComponent<RectMask>() is null)
             {
                 value.GameObject.AddComponent<RectMask>();
@@ -144,10 +144,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         var now = NormalizedPosition;
-        if (now != m_lastNormalized)
+        if (now != _lastNormalized)
         {
-            var first = float.IsNaN(m_lastNormalized.X);
-            m_lastNormalized = now;
+            var first = float.IsNaN(_lastNormalized.X);
+            _lastNormalized = now;
             if (!first)
             {
                 OnValueChanged.Invoke(now);
@@ -164,7 +164,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     protected override void Awake() => Viewport ??= GetComponent<RectTransform>();
 
-    private RectTransform? View => m_viewport ?? GetComponent<RectTransform>();
+    private RectTransform? View => _viewport ?? GetComponent<RectTransform>();
 
     private bool AxisOn(int axis) => axis == 0 ? Horizontal : Vertical;
 
@@ -185,7 +185,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             delta.Y = 0f;
         }
 
-        m_pendingX = m_pendingY = float.NaN;
+        _pendingX = _pendingY = float.NaN;
 
         Content.AnchoredPosition += delta;
         Clamp();
@@ -205,8 +205,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private void ApplyPending()
     {
-        var (x, y) = (m_pendingX, m_pendingY);
-        m_pendingX = m_pendingY = float.NaN;
+        var (x, y) = (_pendingX, _pendingY);
+        _pendingX = _pendingY = float.NaN;
         if (!float.IsNaN(x))
         {
             Place(0, x);
@@ -222,11 +222,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (axis == 0)
         {
-            m_pendingX = value;
+            _pendingX = value;
         }
         else
         {
-            m_pendingY = value;
+            _pendingY = value;
         }
 
         Place(axis, value);
