@@ -17,7 +17,7 @@ public static class HunterClips
     [
         Idle(s), Walk(s), Run(s), Attack01(s), Attack02(s), AttackToHoldWeapon(s), Special01(s), Special02(s), AttackAir(s), Invincible(s), GetHit(s), Roll(s), Die(s), Sheathe(s, draw: false), Sheathe(s, draw: true),
         Jump(s), Fall(s), Land(s), Climb(s, metre: true), Climb(s, metre: false), FallDown(s), GetUp(s), Turn(s, right: true), Turn(s, right: false),
-        Kneel(s), Carve(s), PickUp(s), Sharpen(s),
+        Kneel(s), Carve(s), PickUp(s), Sharpen(s), Drink(s),
     ];
 
     /// <summary>A crouch and a push off: the root rises briefly, which the driver turns into the jump's lift.</summary>
@@ -487,5 +487,20 @@ public static class HunterClips
         .Key(2f, p => p, Ease.InOut)
         .Event(0.25f, "ChangeWeaponParentToRightHandDamo")
         .Event(1.6f, "Sharpen")
+        .Build();
+
+    /// <summary>
+    /// The flask raised to the lips and lowered. The recovery starts at the first sip and is paced
+    /// to be done before the arm drops: the upper layer leaves the clip at its end, and leaving
+    /// cancels what has not risen yet.
+    /// </summary>
+    public static AnimationClip Drink(Skeleton s) => new ClipBuilder(s, "Heyao_Start_0", 1.2f)
+        .Key(0f, p => p)
+        .Key(0.3f, p => p.Rot("upperarm_r", -60f, 0f, -20f).Rot("forearm_r", -110f).Rot("head", -15f), Ease.Out)
+        .Key(0.9f, p => p.Rot("upperarm_r", -60f, 0f, -20f).Rot("forearm_r", -110f).Rot("head", -15f))
+        .Key(1.2f, p => p, Ease.InOut)
+        .Event(AnimationEvent.WithFloat(0.3f, "SetEventForStart", 40f))
+        .Event(AnimationEvent.WithFloat(0.35f, "SetEventForEnd", 0.5f))
+        .Event(0.9f, "PlayShortcutEffectForEnd")
         .Build();
 }

@@ -135,7 +135,7 @@ public static class HunterController
         var unarm = upper.AddState(HunterClips.GreatSword + "_Unarm", Clip(HunterClips.GreatSword + "_Unarm"), "Idle");
         upper.DefaultState = upperIdle;
         Exit(unarm, upperIdle, 0.95f, 0.2f);
-        Exit(upper.AddState("Heyao_Start_0", Clip("Idle"), "Idle"), upperIdle, 0.95f, 0.2f);
+        Exit(upper.AddState("Heyao_Start_0", Clip("Heyao_Start_0"), "Idle"), upperIdle, 0.95f, 0.2f);
         c.AddSyncedLayer("RightArm", 1, 0f, RightArm());
         c.AddSyncedLayer("LeftArm", 1, 0f, LeftArm());
         return c.Build();

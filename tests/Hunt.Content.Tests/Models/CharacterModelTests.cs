@@ -102,6 +102,26 @@ public class CharacterModelTests
         Assert.Equal(0f, arm[skeleton.IndexOf("hand_l")]);
     }
 
+    /// <summary>
+    /// Drinking spends the potion at once and raises health only at the speed the drink's clip
+    /// sets; leaving the clip cancels the rest, so the clip must set it and finish in time.
+    /// </summary>
+    [Fact]
+    public void TheDrinkPacesItsRecoveryToEndBeforeTheUpperLayerLeavesIt()
+    {
+        var c = HunterController.Build(HunterModel.Build().Clips);
+        var drink = c.FindState(1, "Heyao_Start_0")!;
+        var clip = drink.Clip!;
+        var start = clip.Events.Single(e => e.FunctionName == "SetEventForStart");
+        var end = clip.Events.Single(e => e.FunctionName == "SetEventForEnd");
+
+        Assert.Equal("Heyao_Start_0", clip.Name);
+        Assert.True(start.FloatParameter > 0f);
+        Assert.True(end.Time >= start.Time);
+        Assert.True(end.Time + end.FloatParameter < drink.Transitions.Single().ExitTime * clip.Length,
+            $"the recovery ends {end.Time + end.FloatParameter:0.00} s in, after the drink hands back");
+    }
+
     [Theory]
     [InlineData("GreatSword_Special01", "Attack")]
     [InlineData("GreatSword_Special02", "Attack")]
