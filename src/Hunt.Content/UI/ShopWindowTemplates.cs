@@ -55,7 +55,7 @@ public static class ShopWindowTemplates
         Caption(card, "Level", "等级", 60f);
         Caption(card, "Exp", "经验", 0f);
         Caption(card, "Attack", "攻击力", -60f);
-        Caption(card, "AttackAddition", "攻击力", -120f, "+");
+        Caption(card, "AttackAddition", "每级攻击力", -120f, "+");
         Caption(card, "Critical", "会心率", -180f);
         var sharpness = Caption(card, "Sharpness", "锋利度", -240f);
         var bar = UiNodes.Node(sharpness, "Sharpness", new Vector2(140f, 0f), new Vector2(180f, 28f));
@@ -75,7 +75,7 @@ public static class ShopWindowTemplates
         Caption(card, "Level", "等级", 60f);
         Caption(card, "Exp", "经验", 0f);
         Caption(card, "Armor", "防御力", -60f);
-        Caption(card, "ArmorAddition", "防御力", -120f, "+");
+        Caption(card, "ArmorAddition", "每级防御力", -120f, "+");
         card.AddComponent<ClothInfoUI>();
     }
 

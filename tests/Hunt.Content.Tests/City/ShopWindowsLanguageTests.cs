@@ -41,6 +41,21 @@ public sealed class ShopWindowsLanguageTests : IDisposable
         Assert.Equal(english, window.Transform.Find(path)!.GetComponent<Label>()!.Text);
     }
 
+    // The per-level growth sits under the base value; both once read "Attack".
+    [Theory]
+    [InlineData(EquipmentWindow.WeaponCardTemplate, "Attack", "Attack per level")]
+    [InlineData(EquipmentWindow.ClothCardTemplate, "Defence", "Defence per level")]
+    public void EachCaptionOfAnEquipmentCardNamesItsOwnValue(string template, string value, string growth)
+    {
+        DataService.Instance!.m_Language = SystemLanguage.English;
+        var card = Hunt.Game.Core.Seams.FlowSeams.Services.Instantiate("ui", template);
+        m_City.Step(2);
+        var captions = card.GetComponentsInChildren<Label>().Where(l => l.GameObject.Name == "Caption").Select(l => l.Text).ToList();
+        Assert.Equal(captions.Distinct(), captions);
+        Assert.Contains(value, captions);
+        Assert.Contains(growth, captions);
+    }
+
     [Fact]
     public void TheItemCardShowsTheSellPriceUnderItsCaption()
     {
