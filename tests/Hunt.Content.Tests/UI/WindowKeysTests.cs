@@ -78,12 +78,13 @@ public sealed class WindowKeysTests : IDisposable
     [InlineData("NetTerminal", "OpenLocalRoom")]
     [InlineData("NetTerminal", "JoinAddress")]
     [InlineData("NetTerminal", "RoomSet")]
-    public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenu(string pointName, string button)
+    public void ASubWindowTakesTheFocusTheArrowsMoveItAndEscGoesBackToItsMenuOnItsButton(string pointName, string button)
     {
         StoredItems.Hold(Item, box: 20, bag: 2);
         Point(pointName).Submit();
         m_City.Step(90);
         var menu = Navigator.Window!.GameObject;
+        var first = Navigator.Focused?.Name;
         while (Navigator.Focused?.Name != button)
         {
             Press(Key.Down);
@@ -100,6 +101,14 @@ public sealed class WindowKeysTests : IDisposable
         Press(Key.Escape);
         Assert.False(window.GameObject.ActiveSelf);
         Assert.Same(menu, Navigator.Window?.GameObject);
+        Assert.Equal(button, Navigator.Focused?.Name);
+
+        // Opened afresh, the menu starts on its first button again.
+        Press(Key.Escape);
+        m_City.Step(90);
+        Point(pointName).Submit();
+        m_City.Step(90);
+        Assert.Equal(first, Navigator.Focused?.Name);
     }
 
     [Theory]

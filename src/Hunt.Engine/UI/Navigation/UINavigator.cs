@@ -11,7 +11,7 @@ namespace Hunt.Engine.UI.Navigation;
 /// PageDown a list's page at a time, and a list scrolls to keep the focus in view. A focused field
 /// takes the typed text, the first key replacing what it held. A window that comes on top focuses
 /// its first field, else its default button, else its first control, until the player moves; one
-/// that comes back on top (its dialog closed) has its focus where it was.
+/// that comes back on top (its dialog or the window it opened closed) has its focus where it was.
 /// Positions are those last drawn, as the pointers' are.
 /// </summary>
 public sealed class UINavigator
@@ -118,17 +118,22 @@ public sealed class UINavigator
                 }
             }
 
-            if (_top.IsAlive() && _top.IsActiveAndEnabled && Focused is not null)
-            {
-                _left[_top] = Focused;
-            }
-
+            var previous = _top;
+            var previousFocus = Focused;
             _top = _buildingTop;
             _moved = false;
             Focused = null;
-            if (_top is not null && _left.Remove(_top, out var left) && IndexOf(left) >= 0)
+            var back = _top is not null && _left.Remove(_top, out var left) ? left : null;
+            // A window still shown under the new one keeps its focus, and so does one hidden as the
+            // new one opened from it (a menu and its sub-window); one closed back to its opener keeps none.
+            if (previous.IsAlive() && previousFocus is not null && (previous!.IsActiveAndEnabled || (_top is not null && back is null)))
             {
-                SetFocused(left, replace: true);
+                _left[previous] = previousFocus;
+            }
+
+            if (back is not null && IndexOf(back) >= 0)
+            {
+                SetFocused(back, replace: true);
                 _moved = true;
             }
         }
