@@ -23,7 +23,6 @@ public partial class ReceiveMission : SceneInteractionBase
     public const string Sound = "fanye_s";
     public const int MaxMissionStar = 10;
     public const string EmptyListError = "任务列表为空";
-    public const string CancelPrompt = "是否取消当前承接任务";
 
     public bool m_Open;
     public bool m_OpenTip;
@@ -245,45 +244,26 @@ public partial class ReceiveMission : SceneInteractionBase
 
     private void OpenCancelPrompt(MissionSubJson taken)
     {
-        var tip = CityWindows.Take(TipWindow.NormalTemplate)?.GetComponent<TipWindow>();
-        if (tip is null)
-        {
-            return;
-        }
-        CutIn();
-        m_OpenTip = true;
-        Set(tip.m_TipText, Translate(CancelPrompt) + ":\n" + Text(taken.NameId));
-        tip.m_OKButton?.SetText(Translate("是"), 0);
-        tip.m_CancelButton?.SetText(Translate("否"), 0);
-        // Cancelling is the harm here: the keys start on keeping the mission.
-        tip.DefaultButton = tip.m_CancelButton?.GameObject;
-        void Keep()
+        void Leave()
         {
             m_OpenTip = false;
             SetPlayerControl(true);
             ResetCamPosition(false);
-            tip.Close();
         }
-        if (tip.m_OKButton is not null)
+        // The cut hides the UI root, which resets a dialog already open: it comes first.
+        CutIn();
+        var tip = MissionCancelPrompt.Ask(taken, inMap: false, () =>
         {
-            tip.m_OKButton.onUp = () =>
-            {
-                m_OpenTip = false;
-                UIManager.GameFlow.CursorSet(false);
-                SetPlayerControl(true);
-                ResetCamPosition(false);
-                tip.Close();
-                NetClientService.Session.CancelMission();
-            };
-        }
-        if (tip.m_CancelButton is not null)
+            UIManager.GameFlow.CursorSet(false);
+            Leave();
+            NetClientService.Session.CancelMission();
+        }, Leave);
+        if (tip is null)
         {
-            tip.m_CancelButton.onUp = Keep;
+            CutOut();
+            return;
         }
-        if (tip.m_BackButton is not null)
-        {
-            tip.m_BackButton.onUp = Keep;
-        }
+        m_OpenTip = true;
     }
 
     private void CutIn()

@@ -106,7 +106,7 @@ public class MissionInfoWindow : Component
         m_ExitMissionButton = Transform.Find("ExitMission")?.GetComponent<CustomButton>();
         if (m_ExitMissionButton is not null)
         {
-            m_ExitMissionButton.onUp = () => NetClientService.Session.CancelMission();
+            m_ExitMissionButton.onUp = AskToAbandon;
         }
         m_MissionTitle = Text("TextGroup/MissionTitle");
         m_MissionMoney = Text("TextGroup/MissionMoney/Content");
@@ -125,6 +125,15 @@ public class MissionInfoWindow : Component
         if (m_Init)
         {
             CheckExitMissionButton();
+        }
+    }
+
+    /// <summary>Giving a mission up is asked first: in its map it fails the mission.</summary>
+    private static void AskToAbandon()
+    {
+        if (MissionState.Current is { m_CurrentMissionData: { } mission } game)
+        {
+            MissionCancelPrompt.Ask(mission, game.m_OnMission, static () => NetClientService.Session.CancelMission(), null);
         }
     }
 

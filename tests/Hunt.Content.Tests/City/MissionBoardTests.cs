@@ -75,7 +75,7 @@ public sealed class MissionBoardTests : IDisposable
         Board.Submit();
         var prompt = OpenTip();
         Assert.True(Board.m_OpenTip);
-        Assert.Equal(DataService.Instance!.GetLanguage(ReceiveMission.CancelPrompt) + ":\n" + DataService.Instance.GetLanguage(Game.m_CurrentMissionData.NameId), prompt.m_TipText!.Text);
+        Assert.Equal(DataService.Instance!.GetLanguage(MissionCancelPrompt.CityQuestion) + ":\n" + DataService.Instance.GetLanguage(Game.m_CurrentMissionData.NameId), prompt.m_TipText!.Text);
         prompt.m_CancelButton!.onUp();
         m_City.Step(90);
         Assert.Equal(1001, Game.m_CurrentMissionData!.Id);

@@ -59,6 +59,8 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(data.GetLanguage(MissionInfoWindow.NoMapTitle), info.m_MapTitle!.Text);
 
         info.m_ExitMissionButton!.onUp();
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+        CityTips.Last().m_OKButton!.onUp();
         Assert.Null(GameController.Instance!.m_CurrentMissionData);
         CityTips.Last().m_OKButton!.onUp();
         Assert.False(panel.GameObject.ActiveSelf);

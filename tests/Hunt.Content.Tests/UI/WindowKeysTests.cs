@@ -302,6 +302,36 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void TheMissionTabsAbandonAsksFirstStartingOnNo()
+    {
+        CityHarness.Board.Submit();
+        m_City.Step(90);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Press(Key.Enter);
+        m_City.Step(90);
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+
+        UIManager.Base!.OpenSettingPanel();
+        m_City.Step(3);
+        var abandon = UIManager.Base.GetComponentsInChildren<MissionInfoWindow>().Single().m_ExitMissionButton!.GameObject;
+        Assert.True(Navigator.Focus(abandon));
+        Press(Key.Enter);
+        var prompt = Assert.IsType<TipWindow>(Navigator.Window);
+        Assert.Same(prompt.m_CancelButton!.GameObject, Navigator.Focused);
+        Press(Key.Enter);
+        Assert.NotNull(GameController.Instance!.m_CurrentMissionData);
+        Assert.Same(abandon, Navigator.Focused);
+
+        Press(Key.Enter);
+        Press(Key.Right);
+        Assert.Same(CityTips.Last().m_OKButton!.GameObject, Navigator.Focused);
+        Press(Key.Enter);
+        Assert.Null(GameController.Instance!.m_CurrentMissionData);
+    }
+
+    [Fact]
     public void KeysTakenByAWindowMoveNoHunterAndItsEnterUsesNoPoint()
     {
         Bed.Submit();

@@ -20,6 +20,8 @@ public class TipWindow : UIWindow
     public const string FieldTemplate = "TipFieldWindow";
     public const string OkText = "确认";
     public const string CancelText = "取消";
+    public const string YesText = "是";
+    public const string NoText = "否";
 
     private static readonly EngineSlot<int> s_CurrentCount = new(() => 0);
     public static int CurrentCount { get => s_CurrentCount.Value; set => s_CurrentCount.Value = value; }
@@ -71,6 +73,35 @@ public class TipWindow : UIWindow
         });
         Bind(tip.m_CancelButton, tip.Close);
         Bind(tip.m_BackButton, tip.Close);
+        return tip;
+    }
+
+    /// <summary>
+    /// A Yes/No question whose answer cannot be taken back: the keys start on No. Yes closes it and
+    /// runs <paramref name="yesEvent"/>; No and Back close it and run <paramref name="noEvent"/>.
+    /// </summary>
+    public static TipWindow? CreateYesNoTipWindow(string title, Action yesEvent, Action? noEvent)
+    {
+        var tip = Open(NormalTemplate, title);
+        if (tip is null)
+        {
+            return null;
+        }
+        tip.m_OKButton?.SetText(Translate(YesText), 0);
+        tip.m_CancelButton?.SetText(Translate(NoText), 0);
+        tip.DefaultButton = tip.m_CancelButton?.GameObject;
+        Bind(tip.m_OKButton, () =>
+        {
+            tip.Close();
+            yesEvent();
+        });
+        void No()
+        {
+            tip.Close();
+            noEvent?.Invoke();
+        }
+        Bind(tip.m_CancelButton, No);
+        Bind(tip.m_BackButton, No);
         return tip;
     }
 
