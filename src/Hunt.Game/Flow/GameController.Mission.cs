@@ -220,6 +220,7 @@ public sealed partial class GameController
         int limit = m_CurrentMissionData?.MaxDeathCount ?? 0;
         if (m_DeathCount < limit || m_MissionResult == MissionResult.Success)
         {
+            Services.AddTextMsgElement(DeathNotice.Text(character.m_CharacterType == CharacterType.Player, m_DeathCount, limit));
             if (character.m_CharacterType == CharacterType.Player)
             {
                 CharacterDeathCamera(done => ReviveAtBirthPoint(character, done));

@@ -71,6 +71,8 @@ public sealed class GameFlowServices : IFlowServices
 
     public void AddPropMsgElement(int id, int count, bool flag) => MsgWindow.Instance?.AddPropMsgElement(id, count, flag);
 
+    public void AddTextMsgElement(string text) => MsgWindow.Instance?.AddTextMsgElement(text);
+
     public void OpenStorePage(string productName) => NotBuiltYet.OpenStorePage(productName);
 
     /// <summary>The template from its bundle, or straight from the UI framework while the bundle has none.</summary>

@@ -232,6 +232,11 @@ public sealed class MissionLifeCycleTests : FlowTestBase
 
         player.Die();
         Assert.Equal(MissionResult.Failure, Game.m_MissionResult);
+        // Each survived death says so with the count against the limit; the failing one leaves it to the failure screen.
+        var toasts = SeamCalls.Calls.Where(c => c.StartsWith("MsgWindow.AddTextMsgElement:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, toasts.Count);
+        Assert.EndsWith(" 1 / 3", toasts[0]);
+        Assert.EndsWith(" 2 / 3", toasts[1]);
     }
 
     [Fact]

@@ -56,5 +56,8 @@ public interface IFlowServices : IAssetBundleServiceFactory
 
     void AddPropMsgElement(int id, int count, bool flag);
 
+    /// <summary>A toast of a line already translated.</summary>
+    void AddTextMsgElement(string text);
+
     void OpenStorePage(string productName);
 }

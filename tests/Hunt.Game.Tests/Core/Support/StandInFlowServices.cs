@@ -136,6 +136,8 @@ public sealed class StandInFlowServices : IFlowServices
 
     public void AddPropMsgElement(int id, int count, bool flag) => SeamCalls.Record($"MsgWindow.AddPropMsgElement:{id}:{count}");
 
+    public void AddTextMsgElement(string text) => SeamCalls.Record("MsgWindow.AddTextMsgElement:" + text);
+
     public void OpenStorePage(string productName) => SeamCalls.Record("Store.Open:" + productName);
 
     private void Answer(string call, Action ok)
