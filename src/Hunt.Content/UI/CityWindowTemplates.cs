@@ -115,7 +115,7 @@ public static class CityWindowTemplates
     }
 
     internal static CustomButton CloseButton(GameObject parent, Vector2 position) =>
-        UiNodes.Button(parent, CityWindows.BackButton, position, new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        UiNodes.CloseButton(parent, CityWindows.BackButton, position);
 
     private static Label Line(GameObject parent, string name, float y, int size, Color color) =>
         UiNodes.Label(UiNodes.Node(parent, name, new Vector2(0f, y), new Vector2(920f, 70f)), "", size, color, TextAnchor.MiddleLeft);

@@ -87,7 +87,7 @@ public static class EquipmentWindowTemplates
         var group = UiNodes.Node(panel, CityWindows.ButtonGroup, new Vector2(560f, -370f), new Vector2(700f, 110f)).GameObject;
         window.m_EquipButton = ShopWindowTemplates.Translated(group, "Equip", new Vector2(-170f, 0f), UiStyle.Confirm, equip);
         window.m_BackLastButton = ShopWindowTemplates.Translated(group, "BackLast", new Vector2(170f, 0f), UiStyle.Secondary, "返回");
-        window.m_BackButton = UiNodes.Button(panel, CityWindows.BackButton, new Vector2(910f - 44f, 480f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        window.m_BackButton = UiNodes.CloseButton(panel, CityWindows.BackButton, new Vector2(910f - 44f, 480f - 44f));
         return window;
     }
 

@@ -259,7 +259,7 @@ public static class MakeWindowTemplates
     }
 
     private static CustomButton Close(GameObject panel) =>
-        UiNodes.Button(panel, CityWindows.BackButton, new Vector2(s_PanelSize.X / 2f - 44f, s_PanelSize.Y / 2f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        UiNodes.CloseButton(panel, CityWindows.BackButton, new Vector2(s_PanelSize.X / 2f - 44f, s_PanelSize.Y / 2f - 44f));
 
     private static CustomButton ListButton(GameObject root, Vector2 size)
     {

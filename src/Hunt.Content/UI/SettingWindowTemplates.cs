@@ -45,7 +45,7 @@ public static class SettingWindowTemplates
             Translated(UiNodes.Button(tabs, name, new Vector2(0f, y), new Vector2(300f, 90f), UiStyle.Secondary, text, UiStyle.TitleSize - 12));
             y -= 130f;
         }
-        window.CancelButton = UiNodes.Button(root, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize).GameObject;
+        window.CancelButton = UiNodes.CloseButton(root, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f)).GameObject;
         BuildMissionInfo(Body(root, SettingMainWindow.MissionWindowName));
         BuildShortcutEditor(Body(root, SettingMainWindow.ShortcutWindowName));
         BuildQuality(Body(root, SettingMainWindow.QualityWindowName));

@@ -112,7 +112,7 @@ public static class ShopWindowTemplates
         {
             group.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(620f, -390f);
         }
-        window.m_BackButton = UiNodes.Button(panel, CityWindows.BackButton, new Vector2(820f - 44f, 470f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        window.m_BackButton = UiNodes.CloseButton(panel, CityWindows.BackButton, new Vector2(820f - 44f, 470f - 44f));
     }
 
     /// <summary>A scroll view with its content node laid out by <paramref name="layout"/>, and its <see cref="CustomScrollRect"/>.</summary>

@@ -90,7 +90,7 @@ public static class StorageWindowTemplates
         window.m_SendBagButton = made[0];
         window.m_SendBoxButton = made[1];
         window.m_DiscardButton = made[2];
-        window.m_BackButton = UiNodes.Button(panel, CityWindows.BackButton, new Vector2(910f - 44f, 480f - 44f), new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        window.m_BackButton = UiNodes.CloseButton(panel, CityWindows.BackButton, new Vector2(910f - 44f, 480f - 44f));
     }
 
     private static void Heading(GameObject panel, string text, Vector2 position) =>

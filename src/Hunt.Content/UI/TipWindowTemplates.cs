@@ -39,8 +39,7 @@ public static class TipWindowTemplates
         {
             tip.m_CancelButton = UiNodes.Button(panel, "Cancel", new Vector2(-190f, buttonY), ButtonSize, UiStyle.Secondary, "", UiStyle.ButtonSize);
         }
-        tip.m_BackButton = UiNodes.Button(panel, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f),
-            new Vector2(72f, 72f), UiStyle.Close, "×", UiStyle.BodySize);
+        tip.m_BackButton = UiNodes.CloseButton(panel, "Back", new Vector2(PanelSize.X / 2f - 44f, PanelSize.Y / 2f - 44f));
         tip.m_BackButton.m_UpAudio = "CustomButton";
 
         if (field)

@@ -145,6 +145,14 @@ public static class UiNodes
         return custom;
     }
 
+    /// <summary>A window's "×": Esc presses it, so the arrows pass it by.</summary>
+    public static CustomButton CloseButton(GameObject parent, string name, Vector2 position, float size = 72f)
+    {
+        var button = Button(parent, name, position, new Vector2(size, size), UiStyle.Close, "×", UiStyle.BodySize);
+        button.GetComponent<Button>()!.Navigable = false;
+        return button;
+    }
+
     /// <summary>A label that translates its Simplified-Chinese design text through the data service.</summary>
     public static Label TranslatedLabel(RectTransform node, string sourceText, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, int floor = UiStyle.MinTextSize) =>
         Translate(Label(node, sourceText, size, color, alignment), floor);

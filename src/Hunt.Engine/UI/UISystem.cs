@@ -287,7 +287,7 @@ public sealed class UISystem : EngineSystem
             }
         }
 
-        if (window is not null && blocks && UINavigator.IsControl(go))
+        if (window is not null && blocks && UINavigator.IsControl(go) && go.GetComponent<Button>() is not { Navigable: false })
         {
             _builder.Begin(matrix, false, _screenHeight);
             Navigator.AddControl(go, window, Bounds(local), clip, matrix, local);

@@ -365,6 +365,7 @@ public class EquipmentWindow : WindowBase
         m_BoxButtonsTypeDic[cell] = type;
         m_BoxButtonsDic[cell] = piece.UUID;
         m_BoxUUIDsDic[piece.UUID] = cell;
+        cell.SetNavigable(true);
         SetEquipUI(cell, Player.IsEquiped(piece.UUID));
         var icon = cell.Transform.Find("Icon")?.GetComponent<Image>();
         icon?.GameObject.SetActive(true);
@@ -392,6 +393,7 @@ public class EquipmentWindow : WindowBase
         m_BoxButtons.Add(cell);
         m_NullButtons.Add(cell);
         m_BoxButtonsDic[cell] = -1;
+        cell.SetNavigable(false);
         SetEquipUI(cell, false);
         cell.Transform.Find("Icon")?.GameObject.SetActive(false);
         cell.onUp = static () => { };

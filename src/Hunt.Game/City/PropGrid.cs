@@ -120,6 +120,7 @@ public sealed class PropGrid(int rowLength, Func<int, int> count, Action<CustomB
     /// <summary>The item's tinted picture and size badge, or "Count" and "Icon" hidden for −1.</summary>
     public static void SetIcon(CustomButton cell, int id)
     {
+        cell.SetNavigable(id != -1);
         var countNode = cell.Transform.Find("Count")?.GameObject;
         var iconNode = cell.Transform.Find("Icon")?.GameObject;
         countNode?.SetActive(id != -1);

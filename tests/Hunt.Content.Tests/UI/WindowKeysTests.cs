@@ -95,8 +95,12 @@ public sealed class WindowKeysTests : IDisposable
         var window = Navigator.Window!;
         Assert.NotSame(menu, window.GameObject);
         Assert.Contains(Navigator.Focused, Navigator.Controls);
-        Assert.True(Navigator.Controls.Count() >= 2, "a window has more than its close button");
+        Assert.True(Navigator.Controls.Any(), "a window has more than its close button");
         AssertAnArrowMovesTheFocus();
+        // Esc works the "×"; the arrows never stop on it nor on an empty cell.
+        var reached = Walk();
+        Assert.DoesNotContain(window.CancelButton!, reached);
+        Assert.DoesNotContain(reached, EmptyCell);
 
         Press(Key.Escape);
         Assert.False(window.GameObject.ActiveSelf);
@@ -248,7 +252,7 @@ public sealed class WindowKeysTests : IDisposable
         var panel = Navigator.Window!;
         Assert.IsType<SettingMainWindow>(panel);
         var first = Navigator.Focused;
-        Press(Key.Right);
+        Press(Key.Down);
         Assert.NotSame(first, Navigator.Focused);
 
         Press(Key.Escape);
@@ -375,9 +379,42 @@ public sealed class WindowKeysTests : IDisposable
     private static SceneInteractionBase Point(string name) =>
         GameObject.Find(name)!.Transform.Find("Point")!.GetComponent<SceneInteractionBase>()!;
 
+    /// <summary>Every control the arrows reach from the focus, each arrow pressed in turn until the focus stops.</summary>
+    private HashSet<GameObject> Walk()
+    {
+        var reached = new HashSet<GameObject>();
+        foreach (var key in s_Arrows.Concat(s_Arrows))
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                Press(key);
+                if (Navigator.Focused is { } focus)
+                {
+                    reached.Add(focus);
+                }
+            }
+        }
+        return reached;
+    }
+
+    private static bool EmptyCell(GameObject control) =>
+        (control.Name.StartsWith(PropGrid.CellTemplate, StringComparison.Ordinal) || control.Name.StartsWith(EquipmentWindow.CellTemplate, StringComparison.Ordinal))
+            && control.Transform.Find("Icon") is { } icon && !icon.GameObject.ActiveSelf;
+
+    /// <summary>An arrow moves the focus; with one stop only (a lone OK, the "×" being no stop) the focus stays on it.</summary>
     private void AssertAnArrowMovesTheFocus()
     {
         var before = Navigator.Focused;
+        if (Navigator.Controls.Count() == 1)
+        {
+            Assert.All(s_Arrows, key =>
+            {
+                Press(key);
+                Assert.Same(before, Navigator.Focused);
+            });
+            return;
+        }
+
         Assert.Contains(s_Arrows, key =>
         {
             Press(key);

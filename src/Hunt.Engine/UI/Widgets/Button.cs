@@ -14,6 +14,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether the keys' focus may land on it. A window's close button (Esc presses it anyway) and
+    /// an empty list cell are not stops for the arrows; a click or Enter on them still works.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>The image whose colour or sprite shows the state; the image on the same object unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 

@@ -126,6 +126,16 @@ public class CustomButton : Component, IPointerDownHandler, IPointerUpHandler, I
         m_Enable = flag;
     }
 
+    /// <summary>Whether the keys' focus stops on it (an empty cell does not).</summary>
+    public void SetNavigable(bool flag)
+    {
+        CheckButton();
+        if (m_Button is not null)
+        {
+            m_Button.Navigable = flag;
+        }
+    }
+
     public void SetSelect(bool flag)
     {
         if (m_IsSelect == flag)
