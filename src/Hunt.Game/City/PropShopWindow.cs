@@ -132,9 +132,15 @@ public class PropShopWindow : BaseShopWindow
 
     private void Choose(CustomButton entry, PropSubJson row)
     {
+        // The chosen entry chosen again leads on to "Buy", as the board's mission rows lead to their take button.
+        bool again = ReferenceEquals(m_SelectButton, entry);
         m_SubJson = row;
         m_Info?.GameObject.SetActive(true);
         SelectItem(entry);
+        if (again && m_BuyButton is { } buy)
+        {
+            UISystem.Active?.Navigator.Focus(buy.GameObject);
+        }
     }
 
     private static string Prompt(long cost) =>

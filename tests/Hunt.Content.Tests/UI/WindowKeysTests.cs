@@ -202,15 +202,21 @@ public sealed class WindowKeysTests : IDisposable
         Assert.Same(window, Navigator.Window);
     }
 
-    [Fact]
-    public void TheItemShopBuysATypedCountByTheKeysAloneAndRightFromTheListReachesBuy()
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Enter)]
+    public void TheItemShopBuysATypedCountByTheKeysAloneAndFromTheChosenRowRightOrEnterReachesBuy(Key toBuy)
     {
         Save.m_PlayerSaveData.Money = 1000;
         var shop = SubWindows.Open<PropShopWindow>(m_City, "ShopCounter", "OpenPropShop");
         m_City.Step(2);
+        var row = Navigator.Focused;
         Press(Key.Enter);
-        Press(Key.Right);
+        Assert.Same(row, Navigator.Focused);
+        Assert.Equal(0, TipWindow.CurrentCount);
+        Press(toBuy);
         Assert.Same(shop.m_BuyButton!.GameObject, Navigator.Focused);
+        Assert.Equal(0, TipWindow.CurrentCount);
         Press(Key.Enter);
 
         Assert.Same(CityTips.Last(), Navigator.Window);
