@@ -359,7 +359,7 @@ public sealed class UISystem : EngineSystem
         if (input.MouseScrollDelta != 0f)
         {
             RaycastAll(input.MousePosition, _hits);
-            if (FindHandler<IScrollHandler>(_hits.Count > 0 ? _hits[0].GameObject : null) is { } scrollTarget)
+            if (ScrollTarget(_hits.Count > 0 ? _hits[0].GameObject : null) is { } scrollTarget)
             {
                 mouse.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
                 Execute<IScrollHandler>(scrollTarget, mouse, static (h, e) => h.OnScroll(e));
@@ -581,6 +581,22 @@ public sealed class UISystem : EngineSystem
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// What the wheel works: the nearest scroll handler up from the hit, except that a number field
+    /// inside a scrolled list counts only while it has the focus; otherwise the list scrolls, so a
+    /// field passing under the pointer as the list moves is not changed.
+    /// </summary>
+    private static GameObject? ScrollTarget(GameObject? hit)
+    {
+        var target = FindHandler<IScrollHandler>(hit);
+        while (target?.GetComponent<InputField>() is { IsFocused: false } && target.GetComponentInParent<ScrollRect>() is not null)
+        {
+            target = FindHandler<IScrollHandler>(target.Transform.Parent?.GameObject);
+        }
+
+        return target;
     }
 
     private static GameObject? FindHandler<T>(GameObject? start) where T : class

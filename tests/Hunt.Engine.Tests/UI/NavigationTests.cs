@@ -146,6 +146,40 @@ public sealed class NavigationTests : UITestBase
         Assert.Equal("6", field.Text);
     }
 
+    [Theory]
+    [InlineData(false, "5", 40f)]
+    [InlineData(true, "4", 0f)]
+    public void InAScrolledListTheWheelScrollsTheListUnlessTheFieldUnderItHasTheFocus(bool focused, string text, float scrolled)
+    {
+        var view = Node("List", m_Window.Transform, new Vector2(700, 300), new Vector2(300, 200));
+        view.GameObject.AddComponent<Image>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = Node("Content", view.Transform, new Vector2(700, 300), new Vector2(300, 1000));
+        content.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        // The list's first row, at the top of the content.
+        var node = Node("Count", content.Transform, Vector2.Zero, new Vector2(300, 80));
+        node.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
+        node.AnchoredPosition = new Vector2(0, -60);
+        node.GameObject.AddComponent<Image>().RaycastTarget = true;
+        var field = node.GameObject.AddComponent<InputField>();
+        field.ContentType = InputContentType.IntegerNumber;
+        field.Text = "5";
+        Engine.Step();
+        Assert.True(Navigator.Focus(focused ? field.GameObject : m_Cells["r0c0"].GameObject));
+        Engine.Step();
+        Assert.Equal(focused, field.IsFocused);
+
+        Devices.State.MousePosition = new Vector2(700, 340);
+        Devices.State.WheelDelta = -1;
+        Engine.Step();
+
+        Assert.Equal(text, field.Text);
+        Assert.Equal(scrolled, content.AnchoredPosition.Y, 2);
+    }
+
     [Fact]
     public void AWindowKeepsItsKeysAndPadFromTheGameAndAPressItTookStaysTakenUntilReleased()
     {
