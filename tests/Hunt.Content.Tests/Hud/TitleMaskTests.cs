@@ -24,6 +24,16 @@ public sealed class TitleMaskTests : IDisposable
     private static TitleMask Bar => UIManager.Base!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>()!;
 
     [Fact]
+    public void ThePointsNamesAndIconsDrawUnderEveryPanelAndToast()
+    {
+        var bar = Bar.Transform;
+        var over = UIManager.Base!.m_ChildUI.Values.Select(p => p.Transform).Append(MsgWindow.Instance!.Transform)
+            .Where(t => !ReferenceEquals(t, bar) && ReferenceEquals(t.Parent, bar.Parent)).ToList();
+        Assert.True(over.Count >= 3, "the state panel, the small map and the toasts share the UI root");
+        Assert.All(over, t => Assert.True(t.SiblingIndex > bar.SiblingIndex, t.GameObject.Name));
+    }
+
+    [Fact]
     public void EveryPointGetsItsTranslatedLabelOnceAndTheOneThePlayerStandsAtIsNamedOverIt()
     {
         var bar = Bar;

@@ -89,6 +89,11 @@ public class UIManager : Component
             smallMap.Transform.SiblingIndex = control.Transform.SiblingIndex;
             message.Transform.SiblingIndex = control.Transform.SiblingIndex;
         }
+        // The city's point names and icons stand in the scene: every panel and toast draws over them.
+        if (m_ChildUI.TryGetValue(UIType.SceneInfoBar, out var bar))
+        {
+            bar.Transform.SetAsFirstSibling();
+        }
     }
 
     public virtual void InitBase()
