@@ -152,7 +152,9 @@ public static class ShopWindowTemplates
     private static GameObject Caption(GameObject card, string name, string caption, float y, string suffix = "")
     {
         var row = UiNodes.Node(card, name, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 60f)).GameObject;
-        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-85f, 0f), new Vector2(270f, 60f)), caption, CardTextSize + 14, UiStyle.Text, TextAnchor.MiddleLeft);
+        // A growth row's longer caption ("Attack per level") is set smaller to end before its "+".
+        int captionSize = suffix.Length > 0 ? CardTextSize + 2 : CardTextSize + 14;
+        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-85f, 0f), new Vector2(270f, 60f)), caption, captionSize, UiStyle.Text, TextAnchor.MiddleLeft);
         if (suffix.Length > 0)
         {
             UiNodes.Label(UiNodes.Node(row, "Suffix", new Vector2(40f, 0f), new Vector2(40f, 60f)), suffix, CardTextSize + 14, UiStyle.Text);
