@@ -151,14 +151,7 @@ public sealed class LayoutTests : UITestBase
     [Fact]
     public void Scroll_view_follows_a_drag_and_the_wheel()
     {
-        var view = Node("List", CanvasObject.Transform, new Vector2(960, 540), new Vector2(300, 400));
-        view.GameObject.AddComponent<Image>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = Node("Content", view.Transform, new Vector2(960, 540), new Vector2(300, 1000));
-        content.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        content.AnchoredPosition = Vector2.Zero;
-        scroll.Content = content;
+        var content = VerticalList(CanvasObject.Transform, new Vector2(960, 540), new Vector2(300, 400));
         Engine.Step();
 
         MouseAt(new Vector2(960, 500), true);

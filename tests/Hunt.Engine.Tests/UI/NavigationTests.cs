@@ -151,14 +151,7 @@ public sealed class NavigationTests : UITestBase
     [InlineData(true, "4", 0f)]
     public void InAScrolledListTheWheelScrollsTheListUnlessTheFieldUnderItHasTheFocus(bool focused, string text, float scrolled)
     {
-        var view = Node("List", m_Window.Transform, new Vector2(700, 300), new Vector2(300, 200));
-        view.GameObject.AddComponent<Image>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var content = Node("Content", view.Transform, new Vector2(700, 300), new Vector2(300, 1000));
-        content.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        content.AnchoredPosition = Vector2.Zero;
-        scroll.Content = content;
+        var content = VerticalList(m_Window.Transform, new Vector2(700, 300), new Vector2(300, 200));
         // The list's first row, at the top of the content.
         var node = Node("Count", content.Transform, Vector2.Zero, new Vector2(300, 80));
         node.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));

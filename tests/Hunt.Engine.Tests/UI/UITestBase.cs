@@ -39,6 +39,20 @@ public abstract class UITestBase : EngineTestBase
         return rect;
     }
 
+    /// <summary>A vertical scroll view at <paramref name="centre"/> whose content, 1000 high, hangs from its top edge.</summary>
+    protected RectTransform VerticalList(Transform parent, Vector2 centre, Vector2 size)
+    {
+        var view = Node("List", parent, centre, size);
+        view.GameObject.AddComponent<Image>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = Node("Content", view.Transform, centre, new Vector2(size.X, 1000));
+        content.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        return content;
+    }
+
     protected void MouseAt(Vector2 position, bool down)
     {
         Devices.State.MousePosition = position;
