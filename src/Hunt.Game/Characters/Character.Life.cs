@@ -4,7 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
-using Hunt.Game.Flow;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 
@@ -72,7 +71,7 @@ public partial class Character
             entity.SendEvent(DieEvent, "", -1);
             m_IsDie = true;
         }
-        GameController.Instance?.CharacterDeath(this);
+        CharacterEvents.Current?.CharacterDeath(this);
     }
 
     public void Rebirth(Vector3 position, Action action) => Rebirth(m_CharacterData.MaxHealthy, position, action);

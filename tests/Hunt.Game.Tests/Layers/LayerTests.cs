@@ -32,7 +32,6 @@ public class LayerTests
     /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
     private static readonly HashSet<string> NotYetTurned =
     [
-        "Characters.Character -> Flow.GameController",
         "Characters.Character -> Hud.CityUI",
         "Characters.Character -> Hud.GameSceneUI",
         "Characters.Character -> Hud.Map.MapUIBase",
@@ -83,9 +82,7 @@ public class LayerTests
         "World.ActorController -> Hud.GameStatePanel",
         "World.DoorBase -> Hud.Map.MapUIBase",
         "World.Objectives.GuardTarget -> Hud.GameStatePanel",
-        "World.MapController -> Flow.GameController",
         "World.MapController -> Hud.SceneTargetUI",
-        "World.Monsters.Monster -> Flow.GameController",
         "World.Monsters.Monster -> Hud.GameSceneUI",
         "World.Monsters.Monster -> Hud.Map.MapUIBase",
         "World.Objectives.OccupyCheck -> Hud.GameStatePanel",
