@@ -13,7 +13,8 @@ public class LayerTests
 
     /// <summary>
     /// Bottom first. A part holds its namespace and the namespaces under it: Core holds the runtime
-    /// services and the UI framework, which lean on each other.
+    /// services and the UI framework, which lean on each other. The rooms' message handlers and the
+    /// city's room menus sit over the features they hand the host's words to and open in.
     /// </summary>
     private static readonly (string Part, string Layer)[] Stack =
     [
@@ -25,6 +26,8 @@ public class LayerTests
         ("World", "feature"),
         ("Hud", "feature"),
         ("City", "feature"),
+        ("Net.Rooms.Handlers", "feature"),
+        ("Net.Rooms.Menus", "feature"),
         ("Flow", "flow"),
         ("Pilot", "flow"),
     ];
@@ -66,18 +69,11 @@ public class LayerTests
         "Net.Rooms.CharacterEntity -> Characters.CharacterType",
         "Net.Rooms.CharacterEntity -> Characters.ICharacterEntity",
         "Net.Rooms.CharacterEntity -> World.ActorController",
-        "Net.Rooms.Handlers.Message_Client_OnReqReceiveMissionList -> City.ReceiveMission",
-        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapController",
-        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapNetData",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MapController",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MapNetData",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MonsterEntity",
         "Net.Rooms.NetClientService -> World.MapController",
         "Net.Rooms.NetClientService -> World.MapNetData",
         "Net.Rooms.NetClientService -> World.MapNetDataText",
         "Net.Rooms.NetClientService -> World.MonsterEntities",
         "Net.Rooms.NetClientService -> World.MonsterEntity",
-        "Net.Rooms.Menus.NetReqItem -> City.CityWindows",
         "Net.Rooms.TeamContent -> Hud.LevelPanel",
         "World.ActorController -> Hud.GameStatePanel",
         "World.DoorBase -> Hud.Map.MapUIBase",
@@ -132,6 +128,7 @@ public class LayerTests
     [InlineData("Hunt.Game.Core.UI", "Core")]
     [InlineData("Hunt.Game.Core.ABControl", "Core")]
     [InlineData("Hunt.Game.Net.Rooms.Host.Handlers", "Net.Rooms")]
+    [InlineData("Hunt.Game.Net.Rooms.Handlers", "Net.Rooms.Handlers")]
     [InlineData("Hunt.Game.Net.Client.Hooks", "Net.Client")]
     [InlineData("Hunt.Game.Cityscape", null)]
     public void ANamespaceBelongsToTheLongestPartThatHoldsIt(string ns, string? part)
