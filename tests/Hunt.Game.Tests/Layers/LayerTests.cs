@@ -73,12 +73,9 @@ public class LayerTests
         "Net.Rooms.NetClientService -> World.MapNetDataText",
         "Net.Rooms.NetClientService -> World.MonsterEntities",
         "Net.Rooms.NetClientService -> World.MonsterEntity",
-        "World.ActorController -> Hud.GameStatePanel",
         "World.DoorBase -> Hud.Map.MapUIBase",
-        "World.Objectives.GuardTarget -> Hud.GameStatePanel",
         "World.Monsters.Monster -> Hud.GameSceneUI",
         "World.Monsters.Monster -> Hud.Map.MapUIBase",
-        "World.Objectives.OccupyCheck -> Hud.GameStatePanel",
     ];
 
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
