@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Hunt.Game.Core;
 using Hunt.Game.Core.Post;
 using Hunt.Game.Core.Seams;
 using Hunt.Game.Core.UI;
@@ -21,6 +22,7 @@ internal static class FlowWiring
     {
         FlowSeams.MakeServices = () => new GameFlowServices();
         UIManager.MakeGameFlow = () => new GameControllerFlow();
+        IPlayerStage.Make = () => new PlayerStage();
         NetComponents.InstallHandlers = RoomHandlers.install;
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }
