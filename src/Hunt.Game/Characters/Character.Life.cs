@@ -54,7 +54,7 @@ public partial class Character
 
     public void InitStateUI()
     {
-        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && StateMissionUI.Instance is { } panel)
+        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && IStatePanel.Live is { } panel)
         {
             panel.AddOtherPlayerState(entity.EntityId, entity.UserName, m_WeaponTypeData?.WeaponType ?? -1);
         }
@@ -157,7 +157,7 @@ public partial class Character
     public void NetHealthySet(float value)
     {
         m_CharacterHealthy?.SetHealthy(value);
-        if (StateMissionUI.Instance is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
+        if (IStatePanel.Live is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
         {
             panel.SetOtherPlayerHealthy(entity.EntityId, healthy.GetValueRate());
         }

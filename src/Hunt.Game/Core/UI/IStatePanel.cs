@@ -1,0 +1,23 @@
+namespace Hunt.Game.Core.UI;
+
+/// <summary>
+/// The mission HUD's state panel as the UI root feeds its bars and the mirrored hunters their team
+/// rows. The panel registers itself as it wakes, so neither names a HUD type.
+/// </summary>
+public interface IStatePanel
+{
+    private static readonly SceneInstance<IStatePanel> s_live = new();
+
+    /// <summary>The scene's live state panel, or null.</summary>
+    static IStatePanel? Live => s_live.Live;
+
+    static void Register(IStatePanel panel) => s_live.Set(panel);
+
+    HealthyUI? HealthyBar { get; }
+
+    ValuesUI? EnduranceBar { get; }
+
+    void AddOtherPlayerState(int eid, string playerName, int weaponType);
+
+    void SetOtherPlayerHealthy(int eid, float healthyRate);
+}
