@@ -4,7 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
-using Hunt.Game.Hud;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
@@ -21,7 +20,7 @@ public partial class Character
 
     public void InitMapUI()
     {
-        UIManager? ui = GameSceneUI.Instance is { } mission ? mission : CityUI.Instance;
+        var ui = ISceneStage.Current.SceneHud;
         if (ui is null)
         {
             return;

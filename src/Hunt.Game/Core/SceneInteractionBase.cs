@@ -39,7 +39,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
 
     private static IFlowServices Services => FlowSeams.Services;
 
-    private static IPlayerStage Stage => IPlayerStage.Current;
+    private static ISceneStage Stage => ISceneStage.Current;
 
     public virtual void SetPlayerControl(bool flag) => Stage.SetPlayerControl(flag);
 
@@ -52,7 +52,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         m_ShowTip = true;
         if (!m_UseTip.IsAlive())
         {
-            var parent = Stage.MissionHud ?? UIManager.Base?.Transform;
+            var parent = Stage.MissionHud?.Transform ?? UIManager.Base?.Transform;
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
         }

@@ -22,7 +22,7 @@ internal static class FlowWiring
     {
         FlowSeams.MakeServices = () => new GameFlowServices();
         UIManager.MakeGameFlow = () => new GameControllerFlow();
-        IPlayerStage.Make = () => new PlayerStage();
+        ISceneStage.Make = () => new SceneStage();
         NetComponents.InstallHandlers = RoomHandlers.install;
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }

@@ -35,17 +35,12 @@ public class LayerTests
     /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
     private static readonly HashSet<string> NotYetTurned =
     [
-        "Characters.Character -> Hud.CityUI",
-        "Characters.Character -> Hud.GameSceneUI",
-        "Characters.Character -> Hud.Map.MapUIBase",
         "Characters.Character -> World.MapController",
         "Characters.Character -> World.RoomBase",
         "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
         "Characters.PlayerController -> World.Monsters.Monster",
         "Characters.ShortcutService -> World.ActorController",
-        "Core.SceneInteractionBase -> Hud.Map.MapUIBase",
         "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
-        "Core.UI.UIManager -> Hud.Map.MapUIBase",
         "Net.Rooms.CharacterEntity -> Characters.Character",
         "Net.Rooms.CharacterEntity -> Characters.CharacterAnimator",
         "Net.Rooms.CharacterEntity -> Characters.CharacterType",
@@ -56,9 +51,6 @@ public class LayerTests
         "Net.Rooms.NetClientService -> World.MapNetDataText",
         "Net.Rooms.NetClientService -> World.MonsterEntities",
         "Net.Rooms.NetClientService -> World.MonsterEntity",
-        "World.DoorBase -> Hud.Map.MapUIBase",
-        "World.Monsters.Monster -> Hud.GameSceneUI",
-        "World.Monsters.Monster -> Hud.Map.MapUIBase",
     ];
 
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;

@@ -217,7 +217,7 @@ public class MsgWindow : Component
     // The local player's head (capsule height plus 0.1) on the UI root's canvas.
     private static Vector3? PointAbovePlayer()
     {
-        var head = IPlayerStage.Current.PlayerHead;
+        var head = ISceneStage.Current.PlayerHead;
         var camera = Camera.Main;
         var canvas = UIManager.Base?.m_Canvas;
         if (head is not { } point || camera is null || !canvas.IsAlive())

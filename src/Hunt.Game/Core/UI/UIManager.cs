@@ -45,8 +45,8 @@ public class UIManager : Component
     public Canvas? m_EffectCanvas;
     public bool m_Init;
     public Dictionary<UIType, GameObject> m_ChildUI = [];
-    public MapUIBase? m_BigMap;
-    public MapUIBase? m_SmallMap;
+    public MapViewBase? m_BigMap;
+    public MapViewBase? m_SmallMap;
 
     /// <summary>Registers the panel of a kind once; only <see cref="OpenSettingPanel"/> replaces one.</summary>
     public void RegisterChild(UIType uiType, GameObject panel) => m_ChildUI.TryAdd(uiType, panel);

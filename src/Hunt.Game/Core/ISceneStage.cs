@@ -1,23 +1,24 @@
 using System.Numerics;
 using Hunt.Engine;
+using Hunt.Game.Core.UI;
 
 namespace Hunt.Game.Core;
 
 /// <summary>
-/// The local player, the actors and the camera rig as the foundation's interaction points and toasts
-/// use them: where the player's head is, whether the player may move, hiding the actors behind a
-/// camera cut, and the cut itself. The flow installs the one that reads the live scene, so the
-/// foundation names no feature; tests put their own in <see cref="Current"/>.
+/// The live scene as the foundation's interaction points and toasts and the features' map icons use
+/// it: where the local player's head is, whether the player may move, hiding the actors behind a
+/// camera cut, the cut itself, and the scene's HUD roots. The flow installs the one that reads the
+/// live scene, so the foundation names no feature; tests put their own in <see cref="Current"/>.
 /// </summary>
-public interface IPlayerStage
+public interface ISceneStage
 {
     /// <summary>Makes a new engine's stage; the flow installs it as the game's code loads.</summary>
-    internal static Func<IPlayerStage>? Make { get; set; }
+    internal static Func<ISceneStage>? Make { get; set; }
 
-    private static readonly EngineSlot<IPlayerStage> s_current = new(
+    private static readonly EngineSlot<ISceneStage> s_current = new(
         () => (Make ?? throw new InvalidOperationException("no player stage installed"))(), inherited: true);
 
-    static IPlayerStage Current
+    static ISceneStage Current
     {
         get => s_current.Value;
         set => s_current.Value = value ?? throw new ArgumentNullException(nameof(value));
@@ -27,7 +28,10 @@ public interface IPlayerStage
     Vector3? PlayerHead { get; }
 
     /// <summary>The live mission HUD's root, or null outside a mission scene.</summary>
-    Transform? MissionHud { get; }
+    UIManager? MissionHud { get; }
+
+    /// <summary>The live mission HUD's root, else the live city HUD's, else null.</summary>
+    UIManager? SceneHud { get; }
 
     /// <summary>Gives the local player's controls back (true) or takes them (false).</summary>
     void SetPlayerControl(bool flag);
