@@ -4,7 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 

@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -203,7 +202,7 @@ public partial class Character
     {
         if (Physics.OverlapSphereNonAlloc(Transform.Position, 1f, m_RoomBuffer, LayerMask.Of(CharacterLayers.RoomSceneCollider)) > 0)
         {
-            MapController.Instance?.RefreshMonsterPath();
+            IHunterMap.Live?.RefreshMonsterPath();
         }
     }
 }

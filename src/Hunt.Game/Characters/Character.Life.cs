@@ -4,7 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -91,13 +90,10 @@ public partial class Character
         void Behind()
         {
             m_IsDie = false;
-            if (MapController.Instance is { m_Rooms.Count: > 0 } shown)
-            {
-                shown.m_Rooms[0].ShowRoom(true);
-            }
+            IHunterMap.Live?.ShowStartRoom();
             Revive(healthy, position);
             action();
-            if (MapController.Instance is { } map)
+            if (IHunterMap.Live is { } map)
             {
                 map.RefreshMonsterPath();
                 map.RefreshTargetPath();

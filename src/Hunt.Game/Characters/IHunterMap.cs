@@ -1,0 +1,25 @@
+namespace Hunt.Game.Characters;
+
+/// <summary>
+/// The scene's map as a hunter's rebirth and room entry reach it: the start room shown again and the
+/// guidance markers pointed afresh. The map registers itself as it wakes, so the hunter names no
+/// world type.
+/// </summary>
+public interface IHunterMap
+{
+    private static readonly SceneInstance<IHunterMap> s_live = new();
+
+    /// <summary>The scene's live map, or null.</summary>
+    static IHunterMap? Live => s_live.Live;
+
+    static void Register(IHunterMap map) => s_live.Set(map);
+
+    /// <summary>Shows the start room again (a reborn hunter may have died far from it).</summary>
+    void ShowStartRoom();
+
+    void RefreshMonsterPath();
+
+    void RefreshTargetPath();
+
+    void RefreshLeavePath();
+}
