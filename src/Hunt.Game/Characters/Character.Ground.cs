@@ -202,7 +202,7 @@ public partial class Character
     {
         if (Physics.OverlapSphereNonAlloc(Transform.Position, 1f, m_RoomBuffer, LayerMask.Of(CharacterLayers.RoomSceneCollider)) > 0)
         {
-            IHunterMap.Live?.RefreshMonsterPath();
+            Registered<IHunterMap>.Live?.RefreshMonsterPath();
         }
     }
 }

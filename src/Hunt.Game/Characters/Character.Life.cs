@@ -52,7 +52,7 @@ public partial class Character
 
     public void InitStateUI()
     {
-        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && IStatePanel.Live is { } panel)
+        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && Registered<IStatePanel>.Live is { } panel)
         {
             panel.AddOtherPlayerState(entity.EntityId, entity.UserName, m_WeaponTypeData?.WeaponType ?? -1);
         }
@@ -90,10 +90,10 @@ public partial class Character
         void Behind()
         {
             m_IsDie = false;
-            IHunterMap.Live?.ShowStartRoom();
+            Registered<IHunterMap>.Live?.ShowStartRoom();
             Revive(healthy, position);
             action();
-            if (IHunterMap.Live is { } map)
+            if (Registered<IHunterMap>.Live is { } map)
             {
                 map.RefreshMonsterPath();
                 map.RefreshTargetPath();
@@ -152,7 +152,7 @@ public partial class Character
     public void NetHealthySet(float value)
     {
         m_CharacterHealthy?.SetHealthy(value);
-        if (IStatePanel.Live is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
+        if (Registered<IStatePanel>.Live is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
         {
             panel.SetOtherPlayerHealthy(entity.EntityId, healthy.GetValueRate());
         }

@@ -7,13 +7,6 @@ namespace Hunt.Game.Characters;
 /// </summary>
 public interface IHunterMap
 {
-    private static readonly SceneInstance<IHunterMap> s_live = new();
-
-    /// <summary>The scene's live map, or null.</summary>
-    static IHunterMap? Live => s_live.Live;
-
-    static void Register(IHunterMap map) => s_live.Set(map);
-
     /// <summary>Shows the start room again (a reborn hunter may have died far from it).</summary>
     void ShowStartRoom();
 

@@ -6,13 +6,6 @@ namespace Hunt.Game.Characters;
 /// </summary>
 public interface ISharpnessBar
 {
-    private static readonly SceneInstance<ISharpnessBar> s_live = new();
-
-    /// <summary>The scene's live bar, or null.</summary>
-    static ISharpnessBar? Live => s_live.Live;
-
-    static void Register(ISharpnessBar bar) => s_live.Set(bar);
-
     void InitSharpnessState(IReadOnlyList<float> value);
 
     void SetSharpnessState(IReadOnlyList<float> value);

@@ -58,7 +58,7 @@ public class GameStatePanel : Component, IObjectivePanel
     protected override void Awake()
     {
         s_instance.Set(this);
-        IObjectivePanel.Register(this);
+        Registered<IObjectivePanel>.Register(this);
         var data = DataService.Instance;
         m_CurrentOccupyTexts = [data?.GetLanguage(ContestedText) ?? ContestedText, data?.GetLanguage(OccupyingText) ?? OccupyingText];
     }

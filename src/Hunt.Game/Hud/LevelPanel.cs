@@ -44,7 +44,7 @@ public class LevelPanel : Component, ILevelPanel
     protected override void Awake()
     {
         s_instance.Set(this);
-        ILevelPanel.Register(this);
+        Registered<ILevelPanel>.Register(this);
         var panel = Transform.Find("Panel");
         m_Level = panel?.Find("Level")?.GetComponent<Label>();
         m_Exp = panel?.Find("Exp")?.GetComponent<Label>();

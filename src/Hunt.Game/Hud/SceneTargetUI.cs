@@ -31,7 +31,7 @@ public class SceneTargetUI : Component, IGuidanceMarkers
     protected override void Awake()
     {
         s_instance.Set(this);
-        IGuidanceMarkers.Register(this);
+        Registered<IGuidanceMarkers>.Register(this);
         foreach (var marker in Markers())
         {
             if (marker.m_UI?.GetComponent<RectTransform>() is { } rect)

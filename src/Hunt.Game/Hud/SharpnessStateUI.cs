@@ -46,7 +46,7 @@ public class SharpnessStateUI : Component, ISharpnessBar
     protected override void Awake()
     {
         s_instance.Set(this);
-        ISharpnessBar.Register(this);
+        Registered<ISharpnessBar>.Register(this);
     }
 
     private void Fill(IReadOnlyList<float> value, float divisor)

@@ -182,7 +182,7 @@ public class StateMissionUI : Component, IStatePanel
     protected override void Awake()
     {
         s_instance.Set(this);
-        IStatePanel.Register(this);
+        Registered<IStatePanel>.Register(this);
     }
 
     protected override void Start()

@@ -104,7 +104,7 @@ public partial class ActorController
         {
             return;
         }
-        var panel = IObjectivePanel.Live;
+        var panel = Registered<IObjectivePanel>.Live;
         if (m_GameSpawnWaveWaitTime <= WavePause)
         {
             m_GameSpawnWaveWaitTime += Time.DeltaTime;

@@ -9,13 +9,6 @@ namespace Hunt.Game.World;
 /// </summary>
 public interface IGuidanceMarkers
 {
-    private static readonly SceneInstance<IGuidanceMarkers> s_live = new();
-
-    /// <summary>The scene's live marker window, or null.</summary>
-    static IGuidanceMarkers? Live => s_live.Live;
-
-    static void Register(IGuidanceMarkers markers) => s_live.Set(markers);
-
     void SetMonsterPosition(Transform? monster);
 
     void SetMapTargetPosition(Transform? target);

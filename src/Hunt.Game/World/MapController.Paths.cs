@@ -4,10 +4,10 @@ namespace Hunt.Game.World;
 
 public partial class MapController
 {
-    public void RefreshMonsterPath() => IGuidanceMarkers.Live?.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
+    public void RefreshMonsterPath() => Registered<IGuidanceMarkers>.Live?.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
 
     public void RefreshTargetPath() =>
-        IGuidanceMarkers.Live?.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
+        Registered<IGuidanceMarkers>.Live?.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
 
     public void RefreshLeavePath()
     {
@@ -15,7 +15,7 @@ public partial class MapController
         {
             return;
         }
-        IGuidanceMarkers.Live?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
+        Registered<IGuidanceMarkers>.Live?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ public partial class MapController : Component
         MapLayers.Name();
         m_InitMap = false;
         Instance = this;
-        IHunterMap.Register(this);
+        Registered<IHunterMap>.Register(this);
         m_MapCatchGroup = GameObject.Find(MapCatchName);
         if (TeamContent.Instance.IsAlive() && GameObject.Find("CityRoom")?.GetComponent<RoomBase>() is { } city)
         {

@@ -6,13 +6,6 @@ namespace Hunt.Game.Core.UI;
 /// </summary>
 public interface IStatePanel
 {
-    private static readonly SceneInstance<IStatePanel> s_live = new();
-
-    /// <summary>The scene's live state panel, or null.</summary>
-    static IStatePanel? Live => s_live.Live;
-
-    static void Register(IStatePanel panel) => s_live.Set(panel);
-
     HealthyUI? HealthyBar { get; }
 
     ValuesUI? EnduranceBar { get; }

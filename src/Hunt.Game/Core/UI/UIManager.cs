@@ -123,7 +123,7 @@ public class UIManager : Component
     /// <summary>Health bar: current fill = current ÷ max, target fill = target ÷ max − 0.01.</summary>
     public void SetHealthyUI(float current, float target, float max)
     {
-        if (IStatePanel.Live?.HealthyBar is not { } bar)
+        if (Registered<IStatePanel>.Live?.HealthyBar is not { } bar)
         {
             return;
         }
@@ -134,7 +134,7 @@ public class UIManager : Component
     /// <summary>Stamina bar: both fills, and the current image hidden while its fill is below 0.2.</summary>
     public void SetEnduranceUI(float current, float target, float max)
     {
-        if (IStatePanel.Live?.EnduranceBar is not { } bar)
+        if (Registered<IStatePanel>.Live?.EnduranceBar is not { } bar)
         {
             return;
         }
@@ -153,7 +153,7 @@ public class UIManager : Component
     /// <summary>Health bar target colour: 1 white, 0 "#E37155", anything else unchanged.</summary>
     public void SetHealthyUIState(int state)
     {
-        if (IStatePanel.Live?.HealthyBar?.m_Target is not { } target)
+        if (Registered<IStatePanel>.Live?.HealthyBar?.m_Target is not { } target)
         {
             return;
         }
@@ -167,7 +167,7 @@ public class UIManager : Component
         }
     }
 
-    public void SetHealthyUISize(float value) => IStatePanel.Live?.HealthyBar?.SetWidth(value);
+    public void SetHealthyUISize(float value) => Registered<IStatePanel>.Live?.HealthyBar?.SetWidth(value);
 
     /// <summary>The dialog shown when the current mission has been cancelled; on a mission both its buttons fail it.</summary>
     public void CancelTip()

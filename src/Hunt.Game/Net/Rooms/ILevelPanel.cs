@@ -8,12 +8,5 @@ namespace Hunt.Game.Net.Rooms;
 /// </summary>
 public interface ILevelPanel
 {
-    private static readonly SceneInstance<ILevelPanel> s_live = new();
-
-    /// <summary>The scene's live level panel, or null.</summary>
-    static ILevelPanel? Live => s_live.Live;
-
-    static void Register(ILevelPanel panel) => s_live.Set(panel);
-
     GameObject GameObject { get; }
 }

@@ -90,7 +90,7 @@ public class TeamContent : Component
         foreach (var row in m_Elements.Values)
             Give(row);
         m_Elements.Clear();
-        ILevelPanel.Live?.GameObject.SetActive(true);
+        Registered<ILevelPanel>.Live?.GameObject.SetActive(true);
         GameObject.SetActive(false);
     }
 
@@ -104,7 +104,7 @@ public class TeamContent : Component
     {
         if (MissionState.Current?.m_CurrentMissionData is not { } mission)
             return;
-        ILevelPanel.Live?.GameObject.SetActive(false);
+        Registered<ILevelPanel>.Live?.GameObject.SetActive(false);
         m_TeamCount?.Transform.Parent?.SetAsLastSibling();
         if (m_MissionName is not null)
             m_MissionName.Text = Translate(mission.NameId);

@@ -37,7 +37,7 @@ public class GuardTarget : Component
     protected override void Update()
     {
         CheckApproach();
-        ObjectiveWidget.Place(IObjectivePanel.Live?.GuardHealthyWidget, Transform.Position, 1.5f, 1.5f, m_MaskUILayer);
+        ObjectiveWidget.Place(Registered<IObjectivePanel>.Live?.GuardHealthyWidget, Transform.Position, 1.5f, 1.5f, m_MaskUILayer);
         AimMonsters(Transform);
         Regenerate();
     }
@@ -91,7 +91,7 @@ public class GuardTarget : Component
 
     private void CheckApproach()
     {
-        if (!PlayerArrives(Transform, ref m_StartGuard) || IObjectivePanel.Live is not { } panel)
+        if (!PlayerArrives(Transform, ref m_StartGuard) || Registered<IObjectivePanel>.Live is not { } panel)
         {
             return;
         }
@@ -119,6 +119,6 @@ public class GuardTarget : Component
         }
         m_AddTime = 0f;
         m_Healthy = MathF.Min(m_Healthy + 1f, m_MaxHealthy);
-        IObjectivePanel.Live?.SetGuardHealthy(m_Healthy, m_MaxHealthy);
+        Registered<IObjectivePanel>.Live?.SetGuardHealthy(m_Healthy, m_MaxHealthy);
     }
 }

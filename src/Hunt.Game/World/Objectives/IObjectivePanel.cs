@@ -9,13 +9,6 @@ namespace Hunt.Game.World.Objectives;
 /// </summary>
 public interface IObjectivePanel
 {
-    private static readonly SceneInstance<IObjectivePanel> s_live = new();
-
-    /// <summary>The scene's live panel, or null.</summary>
-    static IObjectivePanel? Live => s_live.Live;
-
-    static void Register(IObjectivePanel panel) => s_live.Set(panel);
-
     /// <summary>The guard's health group, shown once the player reaches the guard.</summary>
     GameObject? GuardHealthyParent { get; }
 
