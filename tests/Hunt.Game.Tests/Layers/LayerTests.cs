@@ -37,7 +37,6 @@ public class LayerTests
     [
         "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
         "Characters.PlayerController -> World.Monsters.Monster",
-        "Characters.ShortcutService -> World.ActorController",
         "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
         "Net.Rooms.CharacterEntity -> Characters.Character",
         "Net.Rooms.CharacterEntity -> Characters.CharacterAnimator",
