@@ -4,7 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -32,9 +31,9 @@ public partial class Character
     private Routine? m_TimeScaleLerpRoutine;
 
     /// <summary>Hands a weapon hit to the monster owning the part; returns the hit-stop in seconds (0 for none).</summary>
-    public float SetDamage(BodyCollider bodyCollider, Vector3 point, Vector3 forward, Vector3 hitUIForward)
+    public float SetDamage(IMonsterPart bodyCollider, Vector3 point, Vector3 forward, Vector3 hitUIForward)
     {
-        if (bodyCollider.m_Monster is not { } monster || m_CurrentAttackData is not { } attack)
+        if (bodyCollider.Monster is not { } monster || m_CurrentAttackData is not { } attack)
         {
             return 0f;
         }

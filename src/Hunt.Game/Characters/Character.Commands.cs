@@ -83,7 +83,7 @@ public partial class Character
 
     public void PickUpOnGround() => m_CharacterAnimator?.SetPickUpOnGround();
 
-    public void SetPeelingMonster(World.Monsters.Monster monster) => m_PeelingMonster = monster;
+    public void SetPeelingMonster(IHuntedMonster monster) => m_PeelingMonster = monster;
 
     public void SetDropItem(DropItem item) => m_DropItem = item;
 }

@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -32,7 +31,7 @@ public partial class Character
     public PickUpType m_LastCanPickUp;
     public Collider?[] m_CheckedPickUp = new Collider?[1];
     public DropItem? m_DropItem;
-    public Monster? m_PeelingMonster;
+    public IHuntedMonster? m_PeelingMonster;
 
     private readonly Collider[] m_PickUpBuffer = new Collider[1];
     private readonly Collider[] m_RoomBuffer = new Collider[1];
@@ -150,10 +149,10 @@ public partial class Character
             m_CanPickUp = PickUpType.DeathMonster;
             // A corpse's volumes sit in the monster's hit-volume holder, beside the monster, not under it.
             var volume = m_PickUpBuffer[0];
-            var monster = volume.GetComponentInParent<BodyCollider>()?.m_Monster ?? volume.GetComponentInParent<Monster>();
+            var monster = volume.GetComponentInParent<IMonsterPart>()?.Monster ?? volume.GetComponentInParent<IHuntedMonster>();
             if (monster is not null && (monster != m_PeelingMonster || m_LastCanPickUp != PickUpType.DeathMonster))
             {
-                ShowPickUp(Text(monster.m_MonsterData.NameId), monster.m_MonsterData.Icon, Color.White);
+                ShowPickUp(Text(monster.MonsterData.NameId), monster.MonsterData.Icon, Color.White);
             }
             m_PeelingMonster = monster;
         }
@@ -203,7 +202,7 @@ public partial class Character
     {
         if (Physics.OverlapSphereNonAlloc(Transform.Position, 1f, m_RoomBuffer, LayerMask.Of(CharacterLayers.RoomSceneCollider)) > 0)
         {
-            MapController.Instance?.RefreshMonsterPath();
+            Registered<IHunterMap>.Live?.RefreshMonsterPath();
         }
     }
 }

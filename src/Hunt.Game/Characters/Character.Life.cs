@@ -4,9 +4,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
-using Hunt.Game.Flow;
-using Hunt.Game.Hud;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -22,7 +19,7 @@ public partial class Character
 
     public void InitMapUI()
     {
-        UIManager? ui = GameSceneUI.Instance is { } mission ? mission : CityUI.Instance;
+        var ui = ISceneStage.Current.SceneHud;
         if (ui is null)
         {
             return;
@@ -55,7 +52,7 @@ public partial class Character
 
     public void InitStateUI()
     {
-        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && StateMissionUI.Instance is { } panel)
+        if (m_CharacterType == CharacterType.OtherPlayer && m_Entity is { } entity && Registered<IStatePanel>.Live is { } panel)
         {
             panel.AddOtherPlayerState(entity.EntityId, entity.UserName, m_WeaponTypeData?.WeaponType ?? -1);
         }
@@ -72,7 +69,7 @@ public partial class Character
             entity.SendEvent(DieEvent, "", -1);
             m_IsDie = true;
         }
-        GameController.Instance?.CharacterDeath(this);
+        CharacterEvents.Current?.CharacterDeath(this);
     }
 
     public void Rebirth(Vector3 position, Action action) => Rebirth(m_CharacterData.MaxHealthy, position, action);
@@ -93,13 +90,10 @@ public partial class Character
         void Behind()
         {
             m_IsDie = false;
-            if (MapController.Instance is { m_Rooms.Count: > 0 } shown)
-            {
-                shown.m_Rooms[0].ShowRoom(true);
-            }
+            Registered<IHunterMap>.Live?.ShowStartRoom();
             Revive(healthy, position);
             action();
-            if (MapController.Instance is { } map)
+            if (Registered<IHunterMap>.Live is { } map)
             {
                 map.RefreshMonsterPath();
                 map.RefreshTargetPath();
@@ -158,7 +152,7 @@ public partial class Character
     public void NetHealthySet(float value)
     {
         m_CharacterHealthy?.SetHealthy(value);
-        if (StateMissionUI.Instance is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
+        if (Registered<IStatePanel>.Live is { } panel && m_Entity is { } entity && m_CharacterHealthy is { } healthy)
         {
             panel.SetOtherPlayerHealthy(entity.EntityId, healthy.GetValueRate());
         }

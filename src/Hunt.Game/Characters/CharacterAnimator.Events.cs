@@ -303,18 +303,18 @@ public partial class CharacterAnimator
             m_Animator?.SetBool("Peeling", false);
             return;
         }
-        var row = monster.m_MonsterData;
-        if (monster.m_CurrentPeelingCount > 0 && row.PeelingMonsterProps.Length > 0)
+        var row = monster.MonsterData;
+        if (monster.PeelingCount > 0 && row.PeelingMonsterProps.Length > 0)
         {
             int index = CustomMath.RandomIndexAtWeight(row.PeelingMonsterPropWeights);
             MissionState.Current?.PickUpProp(row.PeelingMonsterProps[index], 1, false);
-            monster.m_CurrentPeelingCount--;
-            if (monster.m_CurrentPeelingCount <= 0)
+            monster.PeelingCount--;
+            if (monster.PeelingCount <= 0)
             {
                 m_Animator?.SetBool("Peeling", false);
-                if (monster.m_IsDie)
+                if (monster.IsDead)
                 {
-                    monster.m_MonsterAnimator?.SetBodyColliderLayer(World.Monsters.MonsterLayers.DeathMonster);
+                    monster.CarvedOut();
                 }
             }
         }

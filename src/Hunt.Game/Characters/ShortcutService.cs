@@ -1,7 +1,6 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -58,7 +57,7 @@ public sealed class ShortcutService : Component
 
     protected override void Update()
     {
-        if (m_BreakEvent is not { } clean || ActorController.Instance?.m_Player?.m_CharacterAnimator is not { } animator)
+        if (m_BreakEvent is not { } clean || Registered<IPlayerRegistry>.Live?.LocalPlayer?.m_CharacterAnimator is not { } animator)
         {
             return;
         }
@@ -87,7 +86,7 @@ public sealed class ShortcutService : Component
 
     public void Sharpen(int propId)
     {
-        if (ActorController.Instance?.m_Player is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player))
+        if (Registered<IPlayerRegistry>.Live?.LocalPlayer is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player))
         {
             return;
         }
@@ -99,7 +98,7 @@ public sealed class ShortcutService : Component
     private bool ShortcutBase(int propId, out Character player)
     {
         player = null!;
-        if (ActorController.Instance?.m_Player is not { } local || local.m_CharacterAnimator is not { } animator)
+        if (Registered<IPlayerRegistry>.Live?.LocalPlayer is not { } local || local.m_CharacterAnimator is not { } animator)
         {
             return false;
         }

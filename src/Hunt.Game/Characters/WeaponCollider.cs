@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Core;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters;
 
@@ -108,16 +107,16 @@ public class WeaponCollider : Component, ITriggerListener
         VibrateBase.Instance.HitVibrate(VibrateType.Short);
         var center = m_Center ?? Transform;
         var point = other.ClosestPoint(center.Position);
-        if (other.GetComponent<BodyCollider>() is not { } body)
+        if (other.GetComponent<IMonsterPart>() is not { } body)
         {
             return;
         }
         float maxTime = m_Character!.SetDamage(body, point, Transform.Forward, center.Forward);
-        if (body.m_Monster is { } monster && m_Collider is not null)
+        if (body.Monster is { } monster && m_Collider is not null)
         {
-            foreach (var part in monster.m_MonsterAnimator?.m_Bodys.SelectMany(g => g) ?? [])
+            foreach (var collider in monster.PartColliders)
             {
-                if (part.m_Collider is { } collider && !m_IgnoreCollisions.Contains(collider))
+                if (!m_IgnoreCollisions.Contains(collider))
                 {
                     m_IgnoreCollisions.Add(collider);
                     Physics.IgnoreCollision(m_Collider, collider);

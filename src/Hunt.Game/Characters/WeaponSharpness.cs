@@ -76,8 +76,8 @@ public class WeaponSharpness : Hunt.Engine.Core.Component
     }
 
     /// <summary>Only the local hunter's blade shows on the HUD; a mirrored hunter's wears unseen.</summary>
-    private Hunt.Game.Hud.SharpnessStateUI? Bar() =>
-        m_Character is { m_CharacterType: CharacterType.Player } ? Hunt.Game.Hud.SharpnessStateUI.Instance : null;
+    private ISharpnessBar? Bar() =>
+        m_Character is { m_CharacterType: CharacterType.Player } ? Registered<ISharpnessBar>.Live : null;
 
     /// <summary>The running attack's sharpness offset plus the levels left.</summary>
     public int GetSharpnessLevel() => (m_Character?.m_CurrentAttackData?.SharpnessLevel ?? 0) + m_Sharpness.Count;

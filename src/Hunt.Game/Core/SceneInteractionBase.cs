@@ -1,11 +1,7 @@
-using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
-using Hunt.Game.Characters;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Hud;
-using Hunt.Game.World;
 using Timer = Hunt.Game.Core.Services.Timer;
 
 namespace Hunt.Game.Core;
@@ -43,8 +39,9 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
 
     private static IFlowServices Services => FlowSeams.Services;
 
-    public virtual void SetPlayerControl(bool flag) =>
-        ActorController.Instance?.m_Player?.m_Controller?.SetControl(flag, true);
+    private static ISceneStage Stage => ISceneStage.Current;
+
+    public virtual void SetPlayerControl(bool flag) => Stage.SetPlayerControl(flag);
 
     public virtual void Submit()
     {
@@ -55,7 +52,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         m_ShowTip = true;
         if (!m_UseTip.IsAlive())
         {
-            var parent = GameSceneUI.Instance.IsAlive() ? GameSceneUI.Instance!.Transform : UIManager.Base?.Transform;
+            var parent = Stage.MissionHud?.Transform ?? UIManager.Base?.Transform;
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
         }
@@ -63,9 +60,8 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         {
             title.Text = DataService.Instance?.GetLanguage(m_InteractionType) ?? m_InteractionType;
         }
-        if (ActorController.Instance?.m_Player is { } player && player.IsAlive() && Camera.Main is { } camera)
+        if (Stage.PlayerHead is { } head && Camera.Main is { } camera)
         {
-            var head = player.Transform.Position + Vectors.Up * (player.m_CharacterHeight + 0.1f);
             var canvas = UIManager.Base?.m_Canvas ?? m_UseTip.GetComponentInParent<Canvas>();
             if (canvas is not null)
             {
@@ -130,7 +126,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         {
             ui?.SetChildState(panel, false);
         }
-        CameraController.Instance?.ChangeCutCameraSmooth(smooth);
+        Stage.ChangeCutCameraSmooth(smooth);
         RemoveUseTip();
         if (smooth)
         {
@@ -140,7 +136,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         ui?.GameObject.SetActive(false);
         LoadingState.Current?.m_LoadingUI?.UseLoadingUI(() =>
         {
-            ActorController.Instance?.HideAllCharacter();
+            Stage.HideAllCharacter();
             if (ui.IsAlive())
             {
                 ui!.GameObject.SetActive(true);
@@ -155,7 +151,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         {
             return;
         }
-        CameraController.Instance?.ChangeCutCameraSmooth(smooth);
+        Stage.ChangeCutCameraSmooth(smooth);
         void Back()
         {
             m_CanUse = true;
@@ -173,7 +169,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
         LoadingState.Current?.m_LoadingUI?.UseLoadingUI(() =>
         {
             Back();
-            ActorController.Instance?.ShowHideCharacter();
+            Stage.ShowHideCharacter();
         });
     }
 
@@ -228,10 +224,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
 
     private static void SwitchCamera(GameObject camP, bool toPoint)
     {
-        if (FreeCamera.Instance?.m_FreeLook is { } freeLook && freeLook.IsAlive())
-        {
-            freeLook.GameObject.SetActive(!toPoint);
-        }
+        Stage.SetFreeLookActive(!toPoint);
         camP.SetActive(toPoint);
     }
 

@@ -1,8 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Hunt.Game.Core;
 using Hunt.Game.Core.Post;
 using Hunt.Game.Core.Seams;
 using Hunt.Game.Core.UI;
+using Hunt.Game.Net.Rooms;
+using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Flow;
@@ -19,6 +22,8 @@ internal static class FlowWiring
     {
         FlowSeams.MakeServices = () => new GameFlowServices();
         UIManager.MakeGameFlow = () => new GameControllerFlow();
+        ISceneStage.Make = () => new SceneStage();
+        NetComponents.InstallHandlers = RoomHandlers.install;
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }
 }

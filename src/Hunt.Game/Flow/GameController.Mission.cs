@@ -241,6 +241,13 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>The dungeon could not be built: the player is told and the mission left once the load is over.</summary>
+    private void LeaveAfterMapFailure()
+    {
+        var text = MapController.GenerationFailedError;
+        StartRoutine(LeaveAfterLoad(() => Services.CreateOkTipWindow(DataService.Instance?.GetLanguage(text) ?? text, () => { })));
+    }
+
     public void CharacterDeathCamera(Action<Action> action)
     {
         var parent = ActorController.Instance?.m_Player?.Transform;
@@ -444,9 +451,11 @@ public sealed partial class GameController
         }
     }
 
-    private IEnumerator LeaveAfterLoad()
+    /// <summary>Leaves once the loading overlay is done, after <paramref name="first"/> when given.</summary>
+    private IEnumerator LeaveAfterLoad(Action? first = null)
     {
         yield return new WaitWhile(() => LoadingService.Instance is { m_IsLoading: true });
+        first?.Invoke();
         LeaveMission();
     }
 }

@@ -36,6 +36,9 @@ public sealed partial class GameController : Component
     public bool m_Init;
     /// <summary>The mission the features read; the fields below of the same names forward to it.</summary>
     public readonly MissionState m_Mission = new();
+    /// <summary>The deaths and failures the hunters and the world report; the controller answers them.</summary>
+    public readonly CharacterEvents m_CharacterEvents = new();
+    public readonly WorldEvents m_WorldEvents = new();
 
     public bool m_OnMission { get => m_Mission.m_OnMission; set => m_Mission.m_OnMission = value; }
     public bool m_StartMissionTime;
@@ -79,6 +82,11 @@ public sealed partial class GameController : Component
         m_Mission.LobbyHeard += SetCurrentNetMissionSubData;
         m_Mission.MemberStateHeard += SetMissionPlayerState;
         m_Mission.MemberLeft += RemoveMissionNetPlayer;
+        m_CharacterEvents.Attach();
+        m_CharacterEvents.Died += CharacterDeath;
+        m_WorldEvents.Attach();
+        m_WorldEvents.MonsterDied += MonsterDeath;
+        m_WorldEvents.MapFailed += LeaveAfterMapFailure;
         Time.TargetFrameRate = 60;
         m_IOBase = GameObject.GetComponent<IOBase>() ?? GameObject.AddComponent<IOBase>();
         var io = m_IOBase;
@@ -121,6 +129,8 @@ public sealed partial class GameController : Component
             Instance = null;
         }
         m_Mission.Detach();
+        m_CharacterEvents.Detach();
+        m_WorldEvents.Detach();
     }
 
     protected override void Update()

@@ -5,6 +5,7 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
+using Hunt.Game.World.Objectives;
 
 namespace Hunt.Game.Hud;
 
@@ -14,7 +15,7 @@ namespace Hunt.Game.Hud;
 /// marker per zone, the readout of the zone the player stands in and the two overall bars, whose
 /// filling decides an occupation mission. The guard target, the zones and the wave spawner write it.
 /// </summary>
-public class GameStatePanel : Component
+public class GameStatePanel : Component, IObjectivePanel
 {
     public const string ContestedText = "争夺中";
     public const string OccupyingText = "占领中";
@@ -48,9 +49,16 @@ public class GameStatePanel : Component
     public bool m_OccupyEnd;
     public bool m_IsPlayerOccupy;
 
+    GameObject? IObjectivePanel.GuardHealthyParent => m_GuardHealthyParent;
+
+    GameObject? IObjectivePanel.GuardHealthyWidget => m_HealthyUI?.GameObject;
+
+    GameObject? IObjectivePanel.OccupyInfoParent => m_OccupyInfoParent;
+
     protected override void Awake()
     {
         s_instance.Set(this);
+        Registered<IObjectivePanel>.Register(this);
         var data = DataService.Instance;
         m_CurrentOccupyTexts = [data?.GetLanguage(ContestedText) ?? ContestedText, data?.GetLanguage(OccupyingText) ?? OccupyingText];
     }

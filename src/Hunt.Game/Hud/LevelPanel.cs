@@ -2,11 +2,12 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
+using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.Hud;
 
 /// <summary>The player's level and experience as they were when the scene's HUD was made.</summary>
-public class LevelPanel : Component
+public class LevelPanel : Component, ILevelPanel
 {
     private static readonly SceneInstance<LevelPanel> s_instance = new();
 
@@ -43,6 +44,7 @@ public class LevelPanel : Component
     protected override void Awake()
     {
         s_instance.Set(this);
+        Registered<ILevelPanel>.Register(this);
         var panel = Transform.Find("Panel");
         m_Level = panel?.Find("Level")?.GetComponent<Label>();
         m_Exp = panel?.Find("Exp")?.GetComponent<Label>();

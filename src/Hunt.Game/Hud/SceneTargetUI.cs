@@ -3,6 +3,7 @@ using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
+using Hunt.Game.World;
 
 namespace Hunt.Game.Hud;
 
@@ -12,7 +13,7 @@ namespace Hunt.Game.Hud;
 /// each frame a marker trails its target's screen point and stays a margin (its own size) inside
 /// the screen, jumping to the far side edge when the target is behind the camera.
 /// </summary>
-public class SceneTargetUI : Component
+public class SceneTargetUI : Component, IGuidanceMarkers
 {
     public const float FollowRate = 100f;
 
@@ -30,6 +31,7 @@ public class SceneTargetUI : Component
     protected override void Awake()
     {
         s_instance.Set(this);
+        Registered<IGuidanceMarkers>.Register(this);
         foreach (var marker in Markers())
         {
             if (marker.m_UI?.GetComponent<RectTransform>() is { } rect)

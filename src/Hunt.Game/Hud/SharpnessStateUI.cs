@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 
 namespace Hunt.Game.Hud;
@@ -10,7 +11,7 @@ namespace Hunt.Game.Hud;
 /// at the bar's end. The weapon's sharpness gauge refreshes the HUD's bar; the weapon card shows a
 /// blade's full table on a fixed scale of 100.
 /// </summary>
-public class SharpnessStateUI : Component
+public class SharpnessStateUI : Component, ISharpnessBar
 {
     public const float m_MaxConstValue = 100f;
 
@@ -42,7 +43,11 @@ public class SharpnessStateUI : Component
 
     public void InitSharpnessStateAtMaxConst(IReadOnlyList<float> value) => Fill(value, m_MaxConstValue);
 
-    protected override void Awake() => s_instance.Set(this);
+    protected override void Awake()
+    {
+        s_instance.Set(this);
+        Registered<ISharpnessBar>.Register(this);
+    }
 
     private void Fill(IReadOnlyList<float> value, float divisor)
     {

@@ -15,7 +15,7 @@ namespace Hunt.Game.Hud;
 /// floating stamina bar, the target rows by key, the time dial, one health row per other player and
 /// the end countdown object. The game controller, the UI root and the characters call into it.
 /// </summary>
-public class StateMissionUI : Component
+public class StateMissionUI : Component, IStatePanel
 {
     public const string MissionTipTemplate = "MissionTip";
     public const string OtherStateTemplate = "OtherStateElement";
@@ -175,7 +175,15 @@ public class StateMissionUI : Component
     public static Vector3 StaminaStep(Vector3 from, Vector3 to, float deltaTime) =>
         Vector3.Lerp(from, to, Math.Clamp(deltaTime * StaminaFollowSpeed, 0f, 1f));
 
-    protected override void Awake() => s_instance.Set(this);
+    HealthyUI? IStatePanel.HealthyBar => m_Healthy;
+
+    ValuesUI? IStatePanel.EnduranceBar => m_Endurance;
+
+    protected override void Awake()
+    {
+        s_instance.Set(this);
+        Registered<IStatePanel>.Register(this);
+    }
 
     protected override void Start()
     {

@@ -1,7 +1,7 @@
 using Hunt.Engine;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Hud;
+using Hunt.Game.World.Objectives;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
@@ -104,7 +104,7 @@ public partial class ActorController
         {
             return;
         }
-        var panel = GameStatePanel.Instance;
+        var panel = Registered<IObjectivePanel>.Live;
         if (m_GameSpawnWaveWaitTime <= WavePause)
         {
             m_GameSpawnWaveWaitTime += Time.DeltaTime;

@@ -28,7 +28,11 @@ public partial class ActorController : Component
     public List<MonsterBirthInfo> m_MonsterInfos = [];
     public List<MonsterBirthInfo> m_DeathMonsters = [];
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        Registered<IPlayerRegistry>.Register(this);
+    }
 
     protected override void OnDestroy()
     {

@@ -111,7 +111,7 @@ public class DoorBase : Component
             GameObject.Destroy(m_FengYin);
         }
         m_FengYin = null;
-        Hud.Map.MapUIBase.SetDoorOpen(this);
+        Core.UI.MapViewBase.SetDoorOpen(this);
     }
 
     /// <summary>Shows the seal on a closed or locked door, making it on first use.</summary>

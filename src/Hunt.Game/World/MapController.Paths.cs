@@ -1,14 +1,13 @@
 using Hunt.Engine;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.World;
 
 public partial class MapController
 {
-    public void RefreshMonsterPath() => SceneTargetUI.Instance?.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
+    public void RefreshMonsterPath() => Registered<IGuidanceMarkers>.Live?.SetMonsterPosition(CheckNearlyMonsterPath(m_PlayerRoom));
 
     public void RefreshTargetPath() =>
-        SceneTargetUI.Instance?.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
+        Registered<IGuidanceMarkers>.Live?.SetMapTargetPosition(m_TargetRoom is { } target && m_PlayerRoom is { } current ? CheckMovePath(target, current) : null);
 
     public void RefreshLeavePath()
     {
@@ -16,7 +15,7 @@ public partial class MapController
         {
             return;
         }
-        SceneTargetUI.Instance?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
+        Registered<IGuidanceMarkers>.Live?.SetMapLeavePosition(m_PlayerRoom is { } current ? CheckMovePath(leave, current) : null);
     }
 
     /// <summary>

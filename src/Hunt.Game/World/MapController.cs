@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World;
@@ -70,6 +68,7 @@ public partial class MapController : Component
         MapLayers.Name();
         m_InitMap = false;
         Instance = this;
+        Registered<IHunterMap>.Register(this);
         m_MapCatchGroup = GameObject.Find(MapCatchName);
         if (TeamContent.Instance.IsAlive() && GameObject.Find("CityRoom")?.GetComponent<RoomBase>() is { } city)
         {
@@ -254,16 +253,6 @@ public partial class MapController : Component
     {
         Log.Error(message);
         m_InitMap = false;
-        if (GameController.Instance is { } game)
-        {
-            game.StartRoutine(LeaveAfterLoad(game));
-        }
-    }
-
-    private static IEnumerator LeaveAfterLoad(GameController game)
-    {
-        yield return new WaitWhile(() => LoadingState.Current is { m_IsLoading: true });
-        FlowSeams.Services.CreateOkTipWindow(DataService.Instance?.GetLanguage(GenerationFailedError) ?? GenerationFailedError, () => { });
-        game.LeaveMission();
+        WorldEvents.Current?.MapFailure();
     }
 }

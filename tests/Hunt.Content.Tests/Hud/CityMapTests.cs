@@ -19,7 +19,7 @@ public sealed class CityMapTests : IDisposable
         root.m_ChildUI[UIType.SettingPanel].GetComponent<SettingMainWindow>()!.Show(SettingType.Map);
         m_City.Step(3);
 
-        foreach (var map in new[] { root.m_SmallMap!, root.m_BigMap! })
+        foreach (var map in new[] { (MapUIBase)root.m_SmallMap!, (MapUIBase)root.m_BigMap! })
         {
             Assert.True(map.m_Init);
             var window = map.m_MapBackgroundParent!.SizeDelta;

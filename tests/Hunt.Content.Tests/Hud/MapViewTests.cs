@@ -47,9 +47,9 @@ public sealed class MapViewTests : IDisposable
         m_Dungeon.Dispose();
     }
 
-    private MapUIBase Small => m_Root.m_SmallMap!;
+    private MapUIBase Small => (MapUIBase)m_Root.m_SmallMap!;
 
-    private MapUIBase Big => m_Root.m_BigMap!;
+    private MapUIBase Big => (MapUIBase)m_Root.m_BigMap!;
 
     private MapUIBase Take(string name) =>
         UIServices.Current.Take(name, UIServices.Current.GetGameObject("ui", name)!, m_Root.Transform, true).GetComponent<MapUIBase>()!;

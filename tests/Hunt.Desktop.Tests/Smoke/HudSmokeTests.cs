@@ -181,7 +181,7 @@ public sealed class HudSmokeTests : IDisposable
                     HudPanels.OpenSettingPanel(root);
                     var panel = root.m_ChildUI[UIType.SettingPanel];
                     panel.GetComponent<SettingMainWindow>()!.Show(SettingType.Map);
-                    big = root.m_BigMap!;
+                    big = (MapUIBase)root.m_BigMap!;
                     for (var i = 0; i < 20 && !big.m_Init; i++)
                     {
                         engine.Step();

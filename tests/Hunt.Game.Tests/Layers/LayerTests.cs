@@ -13,7 +13,8 @@ public class LayerTests
 
     /// <summary>
     /// Bottom first. A part holds its namespace and the namespaces under it: Core holds the runtime
-    /// services and the UI framework, which lean on each other.
+    /// services and the UI framework, which lean on each other. The rooms' message handlers and the
+    /// city's room menus sit over the features they hand the host's words to and open in.
     /// </summary>
     private static readonly (string Part, string Layer)[] Stack =
     [
@@ -25,6 +26,8 @@ public class LayerTests
         ("World", "feature"),
         ("Hud", "feature"),
         ("City", "feature"),
+        ("Net.Rooms.Handlers", "feature"),
+        ("Net.Rooms.Menus", "feature"),
         ("Flow", "flow"),
         ("Pilot", "flow"),
     ];
@@ -32,63 +35,19 @@ public class LayerTests
     /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
     private static readonly HashSet<string> NotYetTurned =
     [
-        "Characters.Character -> Flow.GameController",
-        "Characters.Character -> Hud.CityUI",
-        "Characters.Character -> Hud.GameSceneUI",
-        "Characters.Character -> Hud.Map.MapUIBase",
-        "Characters.Character -> Hud.StateMissionUI",
-        "Characters.Character -> World.Monsters.BodyCollider",
-        "Characters.Character -> World.MapController",
-        "Characters.Character -> World.Monsters.Monster",
-        "Characters.Character -> World.RoomBase",
-        "Characters.CharacterAnimator -> World.Monsters.Monster",
-        "Characters.CharacterAnimator -> World.Monsters.MonsterAnimator",
         "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
         "Characters.PlayerController -> World.Monsters.Monster",
-        "Characters.ShortcutService -> World.ActorController",
-        "Characters.WeaponCollider -> World.Monsters.BodyCollider",
-        "Characters.WeaponCollider -> World.Monsters.Monster",
-        "Characters.WeaponCollider -> World.Monsters.MonsterAnimator",
-        "Characters.WeaponSharpness -> Hud.SharpnessStateUI",
-        "Core.SceneInteractionBase -> Characters.BaseController",
-        "Core.SceneInteractionBase -> Characters.Cameras.CameraController",
-        "Core.SceneInteractionBase -> Characters.Character",
-        "Core.SceneInteractionBase -> Characters.Cameras.FreeCamera",
-        "Core.SceneInteractionBase -> Hud.GameSceneUI",
-        "Core.SceneInteractionBase -> Hud.Map.MapUIBase",
-        "Core.SceneInteractionBase -> World.ActorController",
-        "Core.UI.MsgWindow -> Characters.Character",
-        "Core.UI.MsgWindow -> World.ActorController",
         "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
-        "Core.UI.UIManager -> Hud.Map.MapUIBase",
-        "Core.UI.UIManager -> Hud.StateMissionUI",
         "Net.Rooms.CharacterEntity -> Characters.Character",
         "Net.Rooms.CharacterEntity -> Characters.CharacterAnimator",
         "Net.Rooms.CharacterEntity -> Characters.CharacterType",
         "Net.Rooms.CharacterEntity -> Characters.ICharacterEntity",
         "Net.Rooms.CharacterEntity -> World.ActorController",
-        "Net.Rooms.Handlers.Message_Client_OnReqReceiveMissionList -> City.ReceiveMission",
-        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapController",
-        "Net.Rooms.Handlers.Message_Client_SendMapData -> World.MapNetData",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MapController",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MapNetData",
-        "Net.Rooms.Handlers.RoomReceivers -> World.MonsterEntity",
         "Net.Rooms.NetClientService -> World.MapController",
         "Net.Rooms.NetClientService -> World.MapNetData",
         "Net.Rooms.NetClientService -> World.MapNetDataText",
         "Net.Rooms.NetClientService -> World.MonsterEntities",
         "Net.Rooms.NetClientService -> World.MonsterEntity",
-        "Net.Rooms.Menus.NetReqItem -> City.CityWindows",
-        "Net.Rooms.TeamContent -> Hud.LevelPanel",
-        "World.ActorController -> Hud.GameStatePanel",
-        "World.DoorBase -> Hud.Map.MapUIBase",
-        "World.Objectives.GuardTarget -> Hud.GameStatePanel",
-        "World.MapController -> Flow.GameController",
-        "World.MapController -> Hud.SceneTargetUI",
-        "World.Monsters.Monster -> Flow.GameController",
-        "World.Monsters.Monster -> Hud.GameSceneUI",
-        "World.Monsters.Monster -> Hud.Map.MapUIBase",
-        "World.Objectives.OccupyCheck -> Hud.GameStatePanel",
     ];
 
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
@@ -135,6 +94,7 @@ public class LayerTests
     [InlineData("Hunt.Game.Core.UI", "Core")]
     [InlineData("Hunt.Game.Core.ABControl", "Core")]
     [InlineData("Hunt.Game.Net.Rooms.Host.Handlers", "Net.Rooms")]
+    [InlineData("Hunt.Game.Net.Rooms.Handlers", "Net.Rooms.Handlers")]
     [InlineData("Hunt.Game.Net.Client.Hooks", "Net.Client")]
     [InlineData("Hunt.Game.Cityscape", null)]
     public void ANamespaceBelongsToTheLongestPartThatHoldsIt(string ns, string? part)

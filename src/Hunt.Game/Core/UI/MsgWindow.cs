@@ -3,7 +3,6 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Data;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Core.UI;
 
@@ -218,14 +217,13 @@ public class MsgWindow : Component
     // The local player's head (capsule height plus 0.1) on the UI root's canvas.
     private static Vector3? PointAbovePlayer()
     {
-        var player = ActorController.Instance?.m_Player;
+        var head = ISceneStage.Current.PlayerHead;
         var camera = Camera.Main;
         var canvas = UIManager.Base?.m_Canvas;
-        if (!player.IsAlive() || camera is null || !canvas.IsAlive())
+        if (head is not { } point || camera is null || !canvas.IsAlive())
         {
             return null;
         }
-        var point = player!.Transform.Position + new Vector3(0f, player.m_CharacterHeight + 0.1f, 0f);
         return UICommon.WorldToUIPosition(camera, canvas!, point);
     }
 }

@@ -45,8 +45,8 @@ public class UIManager : Component
     public Canvas? m_EffectCanvas;
     public bool m_Init;
     public Dictionary<UIType, GameObject> m_ChildUI = [];
-    public MapUIBase? m_BigMap;
-    public MapUIBase? m_SmallMap;
+    public MapViewBase? m_BigMap;
+    public MapViewBase? m_SmallMap;
 
     /// <summary>Registers the panel of a kind once; only <see cref="OpenSettingPanel"/> replaces one.</summary>
     public void RegisterChild(UIType uiType, GameObject panel) => m_ChildUI.TryAdd(uiType, panel);
@@ -128,7 +128,7 @@ public class UIManager : Component
     /// <summary>Health bar: current fill = current ÷ max, target fill = target ÷ max − 0.01.</summary>
     public void SetHealthyUI(float current, float target, float max)
     {
-        if (StateMissionUI.Instance?.m_Healthy is not { } bar)
+        if (Registered<IStatePanel>.Live?.HealthyBar is not { } bar)
         {
             return;
         }
@@ -139,7 +139,7 @@ public class UIManager : Component
     /// <summary>Stamina bar: both fills, and the current image hidden while its fill is below 0.2.</summary>
     public void SetEnduranceUI(float current, float target, float max)
     {
-        if (StateMissionUI.Instance?.m_Endurance is not { } bar)
+        if (Registered<IStatePanel>.Live?.EnduranceBar is not { } bar)
         {
             return;
         }
@@ -158,7 +158,7 @@ public class UIManager : Component
     /// <summary>Health bar target colour: 1 white, 0 "#E37155", anything else unchanged.</summary>
     public void SetHealthyUIState(int state)
     {
-        if (StateMissionUI.Instance?.m_Healthy?.m_Target is not { } target)
+        if (Registered<IStatePanel>.Live?.HealthyBar?.m_Target is not { } target)
         {
             return;
         }
@@ -172,7 +172,7 @@ public class UIManager : Component
         }
     }
 
-    public void SetHealthyUISize(float value) => StateMissionUI.Instance?.m_Healthy?.SetWidth(value);
+    public void SetHealthyUISize(float value) => Registered<IStatePanel>.Live?.HealthyBar?.SetWidth(value);
 
     /// <summary>The dialog shown when the current mission has been cancelled; on a mission both its buttons fail it.</summary>
     public void CancelTip()

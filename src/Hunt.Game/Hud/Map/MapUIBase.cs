@@ -17,7 +17,7 @@ namespace Hunt.Game.Hud.Map;
 /// hides everything else it covers. World x and z are the map's x and y; at zoom 1 one world unit
 /// is one canvas unit, and the window (the background's parent, which clips) shows a part of it.
 /// </summary>
-public class MapUIBase : Component
+public class MapUIBase : MapViewBase
 {
     public const string MapChildTemplate = "MapChild";
     public const string MapChildParentTemplate = "MapChildParent";
@@ -74,19 +74,12 @@ public class MapUIBase : Component
 
     private RectTransform? Background => m_MapBackground?.GetComponent<RectTransform>();
 
-    /// <summary>Turns a door's icon green on both maps of the scene once the mission unlocks it.</summary>
-    public static void SetDoorOpen(DoorBase door)
+    /// <summary>Turns a door's icon green once the mission unlocks it.</summary>
+    protected override void RefreshDoor(Component door)
     {
-        if (UIManager.Base is not { } root || !root.IsAlive())
+        if (door is DoorBase placed && m_DoorToMapChilds.TryGetValue(placed, out var icon) && icon.IsAlive())
         {
-            return;
-        }
-        foreach (var map in new[] { root.m_SmallMap, root.m_BigMap })
-        {
-            if (map.IsAlive() && map!.m_DoorToMapChilds.TryGetValue(door, out var icon) && icon.IsAlive())
-            {
-                icon.Sprite = HudPanels.Picture(DoorPicture(door));
-            }
+            icon.Sprite = HudPanels.Picture(DoorPicture(placed));
         }
     }
 
@@ -96,6 +89,14 @@ public class MapUIBase : Component
         { m_CanOpen: true, m_MissionCanOpen: true } => "MapDoor_Green",
         { m_CanOpen: true } => "MapDoor_Yellow",
         _ => "MapDoor_Red",
+    };
+
+    public override Transform AddIcon(Component owner) => owner switch
+    {
+        Monster monster => AddIcon(monster),
+        Character character => AddIcon(character),
+        SceneInteractionBase point => AddIcon(point),
+        _ => throw new ArgumentException("no map icon for a " + owner.GetType().Name, nameof(owner)),
     };
 
     public Transform AddIcon(Monster monster) => Icon("MonsterIcon", first: true);
@@ -158,7 +159,7 @@ public class MapUIBase : Component
         return null;
     }
 
-    public void UpdateIcon(Transform? icon, Transform? target, bool rotateFlag)
+    public override void UpdateIcon(Transform? icon, Transform? target, bool rotateFlag)
     {
         if (icon is null || target is null || !icon.IsAlive() || !target.IsAlive())
         {
@@ -334,7 +335,7 @@ public class MapUIBase : Component
         m_FogPoint = low;
         m_FogSize = high - low;
         var small = UIManager.Base?.m_SmallMap;
-        m_FogTexture = small.IsAlive() && !ReferenceEquals(small, this) && small!.m_FogTexture is { } shared ? shared : MapFog.MakeTexture(m_FogSize);
+        m_FogTexture = small is MapUIBase other && other.IsAlive() && !ReferenceEquals(other, this) && other.m_FogTexture is { } shared ? shared : MapFog.MakeTexture(m_FogSize);
         m_FogImage.Texture = m_FogTexture;
         var rect = m_FogImage.RectTransform;
         rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero);

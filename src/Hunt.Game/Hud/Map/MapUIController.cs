@@ -135,9 +135,9 @@ public class MapUIController : Component
         {
             foreach (var other in new[] { root.m_BigMap, root.m_SmallMap })
             {
-                if (other.IsAlive() && !ReferenceEquals(other, map))
+                if (other is MapUIBase view && view.IsAlive() && !ReferenceEquals(view, map))
                 {
-                    other!.AddIcon(point);
+                    view.AddIcon(point);
                 }
             }
         }

@@ -2,7 +2,6 @@ using Hunt.Engine;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
-using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Net.EntityDefs;
 using Hunt.Net.Hooks;
@@ -20,10 +19,16 @@ public static class NetComponents
 {
     public const string ObjectName = "NetClientService";
 
+    /// <summary>
+    /// Registers the client's message handlers; the flow installs it as the game's code loads, since the
+    /// handlers hand what the host says to the features, which sit above the rooms.
+    /// </summary>
+    internal static Action? InstallHandlers { get; set; }
+
     public static GameObject Create(RoomOptions options)
     {
         EntityClasses.register(CharacterEntity.ClassName, () => new CharacterEntity());
-        RoomHandlers.install();
+        (InstallHandlers ?? throw new InvalidOperationException("no message handlers installed"))();
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
         ClientServices.TipOkWindows ??= new TipOkWindows();
         NetHooks.connectionLostPanel ??= new ConnectionLostPanel();

@@ -3,8 +3,6 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.Net.Rooms;
 
@@ -92,7 +90,7 @@ public class TeamContent : Component
         foreach (var row in m_Elements.Values)
             Give(row);
         m_Elements.Clear();
-        LevelPanel.Instance?.GameObject.SetActive(true);
+        Registered<ILevelPanel>.Live?.GameObject.SetActive(true);
         GameObject.SetActive(false);
     }
 
@@ -106,7 +104,7 @@ public class TeamContent : Component
     {
         if (MissionState.Current?.m_CurrentMissionData is not { } mission)
             return;
-        LevelPanel.Instance?.GameObject.SetActive(false);
+        Registered<ILevelPanel>.Live?.GameObject.SetActive(false);
         m_TeamCount?.Transform.Parent?.SetAsLastSibling();
         if (m_MissionName is not null)
             m_MissionName.Text = Translate(mission.NameId);

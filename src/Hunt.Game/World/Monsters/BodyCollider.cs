@@ -9,7 +9,7 @@ namespace Hunt.Game.World.Monsters;
 /// armed (its capsule half again as wide) a trigger that hurts the player or the guard target once
 /// per armed attack, whichever parts touch. Each part carries a drag volume that pushes bodies out.
 /// </summary>
-public class BodyCollider : Component, ITriggerListener
+public class BodyCollider : Component, ITriggerListener, IMonsterPart
 {
     public const float CheckGrowth = 1.5f;
 
@@ -23,6 +23,8 @@ public class BodyCollider : Component, ITriggerListener
 
     /// <summary>The monster this part belongs to, through its driver.</summary>
     public Monster? m_Monster => m_MonsterAnimator?.m_Monster;
+
+    IHuntedMonster? IMonsterPart.Monster => m_Monster;
 
     public void Init(int bodyIndex, MonsterAnimator monsterAnimator)
     {

@@ -4,7 +4,6 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Flow;
 
 namespace Hunt.Game.World.Monsters;
 
@@ -231,7 +230,7 @@ public partial class Monster
         m_CurrentPeelingCount = m_MonsterData.PeelingGetPropCount;
         m_MonsterAnimator?.SetDie();
         m_IsDie = true;
-        GameController.Instance?.MonsterDeath(this);
+        WorldEvents.Current?.MonsterDeath(this);
     }
 
     /// <summary>One pick-up from the carving table, thrown beside the monster.</summary>

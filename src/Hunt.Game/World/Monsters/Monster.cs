@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Engine.Animation;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.World.Monsters;
 
@@ -524,7 +523,7 @@ public partial class Monster : Component
     /// <summary>A fresh icon on the small and the big map of the mission HUD.</summary>
     public void InitMapUI()
     {
-        if (GameSceneUI.Instance is not { } ui)
+        if (ISceneStage.Current.MissionHud is not { } ui)
         {
             return;
         }

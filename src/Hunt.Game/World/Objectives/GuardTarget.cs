@@ -3,7 +3,6 @@ using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Data;
-using Hunt.Game.Hud;
 using Hunt.Game.Net.Rooms;
 
 namespace Hunt.Game.World.Objectives;
@@ -38,7 +37,7 @@ public class GuardTarget : Component
     protected override void Update()
     {
         CheckApproach();
-        ObjectiveWidget.Place(GameStatePanel.Instance?.m_HealthyUI?.GameObject, Transform.Position, 1.5f, 1.5f, m_MaskUILayer);
+        ObjectiveWidget.Place(Registered<IObjectivePanel>.Live?.GuardHealthyWidget, Transform.Position, 1.5f, 1.5f, m_MaskUILayer);
         AimMonsters(Transform);
         Regenerate();
     }
@@ -92,11 +91,11 @@ public class GuardTarget : Component
 
     private void CheckApproach()
     {
-        if (!PlayerArrives(Transform, ref m_StartGuard) || GameStatePanel.Instance is not { } panel)
+        if (!PlayerArrives(Transform, ref m_StartGuard) || Registered<IObjectivePanel>.Live is not { } panel)
         {
             return;
         }
-        panel.m_GuardHealthyParent?.SetActive(true);
+        panel.GuardHealthyParent?.SetActive(true);
         panel.SetGameInfoActive(true);
         panel.SetInfo(DataService.Instance?.GetLanguage(StartText) ?? StartText);
         panel.SetGuardHealthy(m_Healthy, m_MaxHealthy);
@@ -120,6 +119,6 @@ public class GuardTarget : Component
         }
         m_AddTime = 0f;
         m_Healthy = MathF.Min(m_Healthy + 1f, m_MaxHealthy);
-        GameStatePanel.Instance?.SetGuardHealthy(m_Healthy, m_MaxHealthy);
+        Registered<IObjectivePanel>.Live?.SetGuardHealthy(m_Healthy, m_MaxHealthy);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hunt.Engine;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.World.Objectives;
 
@@ -43,9 +42,9 @@ public class OccupyCheck : Component
     protected override void Start()
     {
         m_CurrentColor = m_MiddleColor;
-        if (GameStatePanel.Instance is { } panel)
+        if (Registered<IObjectivePanel>.Live is { } panel)
         {
-            panel.m_OccupyInfoParent?.SetActive(true);
+            panel.OccupyInfoParent?.SetActive(true);
             m_TargetUI = panel.InitOccupyPoint(this);
         }
     }
@@ -62,7 +61,7 @@ public class OccupyCheck : Component
         ShowColour();
         CheckReached();
         ObjectiveWidget.Place(m_TargetUI, Transform.Position, 1.5f, 3.5f, m_MaskUILayer);
-        GameStatePanel.Instance?.AddOccupyProgress(m_CurrentOccupyFillType);
+        Registered<IObjectivePanel>.Live?.AddOccupyProgress(m_CurrentOccupyFillType);
     }
 
     /// <summary>Who stands in the zone sets where the progress heads: players alone toward +1, monsters alone toward −1, both freeze it, nobody lets it drift back to the state last reached.</summary>
@@ -124,7 +123,7 @@ public class OccupyCheck : Component
                 }
             }
         }
-        GameStatePanel.Instance?.SetCurrentOccupyProgress(this, m_CurrentProgress, m_DontChangeProgress ? 0 : 1, m_IsPlayer);
+        Registered<IObjectivePanel>.Live?.SetCurrentOccupyProgress(this, m_CurrentProgress, m_DontChangeProgress ? 0 : 1, m_IsPlayer);
     }
 
     /// <summary>The side's colour, blinking toward the neutral one while frozen or while the holder's side is being pushed back.</summary>
@@ -152,7 +151,7 @@ public class OccupyCheck : Component
 
     private void SetColour(Color color)
     {
-        GameStatePanel.Instance?.SetCurrentOccupyColor(this, color);
+        Registered<IObjectivePanel>.Live?.SetCurrentOccupyColor(this, color);
         if (m_ZoneRenderer?.Material is { } material)
         {
             material.Color = color with { A = material.Color.A };
