@@ -25,8 +25,15 @@ public sealed class ShortcutService : Component
             .Add<int>(nameof(RecoveryMedicine), (s, id) => s.RecoveryMedicine(id))
             .Add<int>(nameof(Sharpen), (s, id) => s.Sharpen(id));
 
+    /// <summary>How long a use asked with the sword drawn waits for the sheathe to hand the upper body back.</summary>
+    public const float AfterSheatheWait = 2f;
+
     public Action? m_BreakEvent;
     public int m_PropId = -1;
+
+    /// <summary>The use that a drawn sword put off: taken once it is on her back, so one press sheathes and drinks.</summary>
+    public Action? m_AfterSheathe;
+    public float m_AfterSheatheUntil;
 
     public static ShortcutService Instance
     {
@@ -58,6 +65,7 @@ public sealed class ShortcutService : Component
 
     protected override void Update()
     {
+        TakePutOffUse();
         if (m_BreakEvent is not { } clean || ActorController.Instance?.m_Player?.m_CharacterAnimator is not { } animator)
         {
             return;
@@ -69,9 +77,28 @@ public sealed class ShortcutService : Component
         }
     }
 
+    /// <summary>Takes the use a sheathe put off once the upper body is free; drops it when she attacks, rolls or is hit first, or the wait runs out.</summary>
+    private void TakePutOffUse()
+    {
+        if (m_AfterSheathe is not { } use || ActorController.Instance?.m_Player is not { m_CharacterAnimator: { } animator } player)
+        {
+            return;
+        }
+        if (Time.Seconds > m_AfterSheatheUntil || animator.m_CurrentState > (int)CharacterState.Run)
+        {
+            m_AfterSheathe = null;
+            return;
+        }
+        if (!player.m_IsHoldWeapon && animator.IsUpperFree() && animator.CanPlayUpper())
+        {
+            m_AfterSheathe = null;
+            use();
+        }
+    }
+
     public void RecoveryMedicine(int propId)
     {
-        if (!ShortcutBase(propId, out var player))
+        if (!ShortcutBase(propId, out var player, () => RecoveryMedicine(propId)))
         {
             return;
         }
@@ -87,7 +114,7 @@ public sealed class ShortcutService : Component
 
     public void Sharpen(int propId)
     {
-        if (ActorController.Instance?.m_Player is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player))
+        if (ActorController.Instance?.m_Player is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player, () => Sharpen(propId)))
         {
             return;
         }
@@ -95,8 +122,8 @@ public sealed class ShortcutService : Component
         m_BreakEvent = () => player.m_CharacterAnimator?.ChangeWeaponParentUnarmDamo();
     }
 
-    /// <summary>The checks shared by both actions; spends the item when it passes.</summary>
-    private bool ShortcutBase(int propId, out Character player)
+    /// <summary>The checks shared by both actions; spends the item when it passes. A drawn sword is sheathed and <paramref name="retry"/> put off until it is away.</summary>
+    private bool ShortcutBase(int propId, out Character player, Action retry)
     {
         player = null!;
         if (ActorController.Instance?.m_Player is not { } local || local.m_CharacterAnimator is not { } animator)
@@ -107,6 +134,8 @@ public sealed class ShortcutService : Component
         if (local.m_IsHoldWeapon)
         {
             local.HoldWeapon();
+            m_AfterSheathe = retry;
+            m_AfterSheatheUntil = Time.Seconds + AfterSheatheWait;
             return false;
         }
         if (animator.m_CurrentState == SharpenState || !animator.IsUpperFree() || !animator.CanPlayUpper())
@@ -131,6 +160,7 @@ public sealed class ShortcutService : Component
             }
         }
         m_PropId = propId;
+        m_AfterSheathe = null;
         return true;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
 using Hunt.Game.Characters.Cameras;
+using Hunt.Game.Data.Save;
 using Hunt.Game.Hud;
 using Hunt.Game.World;
 using Xunit.Abstractions;
@@ -15,6 +16,8 @@ namespace Hunt.Content.Tests.Characters;
 /// </summary>
 public sealed class KeyboardFightTests : IClassFixture<BuiltPackage>, IDisposable
 {
+    private const int SmallPotion = 10001;
+
     private readonly StarterMissionRun m_Run;
     private readonly ScriptedInputBackend m_Keys = new();
     private readonly ITestOutputHelper m_Out;
@@ -104,6 +107,36 @@ public sealed class KeyboardFightTests : IClassFixture<BuiltPackage>, IDisposabl
         m_Out.WriteLine(summary);
         Assert.True(zombie.m_IsDie, summary);
         Assert.True(health.m_TargetValue >= 0.4f * health.m_MaxValue, summary);
+    }
+
+    [Theory]
+    [InlineData(false, 3, false, 1)]
+    [InlineData(true, 3, false, 1)]
+    [InlineData(true, 60, false, 1)]
+    [InlineData(true, 3, true, 0)]
+    public void OnePressOfAPotionKeyDrinksOnceEvenWithTheSwordDrawn(bool drawn, int heldFrames, bool swingFirst, int drunk)
+    {
+        LoneZombie(0f, 30f).m_UseAI = false;
+        if (drawn)
+        {
+            Hunter.m_CharacterAnimator!.ChangeWeaponParentToHoldWeapon();
+        }
+        var health = Hunter.m_CharacterHealthy!;
+        health.SetHealthy(60f);
+        m_Run.Step(5);
+        int before = SaveDataManager.Instance!.GetPropBagCount(SmallPotion);
+
+        m_Keys.State.SetKey(Key.Alpha1, true);
+        m_Run.Step(heldFrames);
+        m_Keys.State.SetKey(Key.Alpha1, false);
+        if (swingFirst)
+        {
+            Tap(Key.J);
+        }
+        m_Run.Step(180);
+
+        Assert.Equal(drunk, before - SaveDataManager.Instance.GetPropBagCount(SmallPotion));
+        Assert.Equal(60f + drunk * 30f, health.m_CurrentValue, 1);
     }
 
     /// <summary>The mission's own monsters put away and one hunting zombie at a bearing and distance from the hunter.</summary>
