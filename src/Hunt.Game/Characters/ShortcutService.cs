@@ -77,19 +77,23 @@ public sealed class ShortcutService : Component
         }
     }
 
-    /// <summary>Takes the use a sheathe put off once the upper body is free; drops it when she attacks, rolls or is hit first, or the wait runs out.</summary>
+    /// <summary>
+    /// Takes the use a drawn sword put off as soon as she is free to put it away or to drink: it waits
+    /// out a roll and the sheathe, and is dropped when she attacks or is hit first, or the wait runs out.
+    /// </summary>
     private void TakePutOffUse()
     {
-        if (m_AfterSheathe is not { } use || ActorController.Instance?.m_Player is not { m_CharacterAnimator: { } animator } player)
+        if (m_AfterSheathe is not { } use || ActorController.Instance?.m_Player is not { m_CharacterAnimator: { } animator })
         {
             return;
         }
-        if (Time.Seconds > m_AfterSheatheUntil || animator.m_CurrentState > (int)CharacterState.Run)
+        var state = (CharacterState)animator.m_CurrentState;
+        if (Time.Seconds > m_AfterSheatheUntil || state is not (<= CharacterState.Run or CharacterState.Roll or CharacterState.Land))
         {
             m_AfterSheathe = null;
             return;
         }
-        if (!player.m_IsHoldWeapon && animator.IsUpperFree() && animator.CanPlayUpper())
+        if (state <= CharacterState.Run && !animator.m_IsUpper && animator.IsUpperFree() && animator.CanPlayUpper())
         {
             m_AfterSheathe = null;
             use();

@@ -110,11 +110,12 @@ public sealed class KeyboardFightTests : IClassFixture<BuiltPackage>, IDisposabl
     }
 
     [Theory]
-    [InlineData(false, 3, false, 1)]
-    [InlineData(true, 3, false, 1)]
-    [InlineData(true, 60, false, 1)]
-    [InlineData(true, 3, true, 0)]
-    public void OnePressOfAPotionKeyDrinksOnceEvenWithTheSwordDrawn(bool drawn, int heldFrames, bool swingFirst, int drunk)
+    [InlineData(false, 3, "", 1)]
+    [InlineData(true, 3, "", 1)]
+    [InlineData(true, 60, "", 1)]
+    [InlineData(true, 3, "rolling", 1)]
+    [InlineData(true, 3, "then a swing", 0)]
+    public void OnePressOfAPotionKeyDrinksOnceEvenWithTheSwordDrawnOrMidRoll(bool drawn, int heldFrames, string also, int drunk)
     {
         LoneZombie(0f, 30f).m_UseAI = false;
         if (drawn)
@@ -125,11 +126,16 @@ public sealed class KeyboardFightTests : IClassFixture<BuiltPackage>, IDisposabl
         health.SetHealthy(60f);
         m_Run.Step(5);
         int before = SaveDataManager.Instance!.GetPropBagCount(SmallPotion);
+        if (also == "rolling")
+        {
+            Tap(Key.LeftControl);
+            Assert.Equal(CharacterState.Roll, (CharacterState)Hunter.m_CharacterAnimator!.m_CurrentState);
+        }
 
         m_Keys.State.SetKey(Key.Alpha1, true);
         m_Run.Step(heldFrames);
         m_Keys.State.SetKey(Key.Alpha1, false);
-        if (swingFirst)
+        if (also == "then a swing")
         {
             Tap(Key.J);
         }
