@@ -64,7 +64,19 @@ public static class HudTemplates
         hud.m_EndTime = end.GameObject;
         end.GameObject.SetActive(false);
         ObjectivePanelTemplates.BuildGameStatePanel(root);
+        BuildLockOnMarker(root);
         PromptTemplates.BuildControlsHint(root, PromptTemplates.MissionControls);
+    }
+
+    /// <summary>The lock-on ring, placed by its component over the locked monster's point.</summary>
+    private static void BuildLockOnMarker(GameObject root)
+    {
+        var ring = UiNodes.Node(root, "LockOnRing", Vector2.Zero, new Vector2(64f, 64f));
+        ring.SetAnchors(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        UiNodes.Image(ring, ObjectivePanelTemplates.MonsterSide).Sprite = Sprite.FromTexture(UiPictures.Selection);
+        UiNodes.Image(UiNodes.Node(ring.GameObject, "Dot", Vector2.Zero, new Vector2(10f, 10f)), ObjectivePanelTemplates.MonsterSide).Sprite = Sprite.FromTexture(UiPictures.Disc);
+        ring.GameObject.SetActive(false);
+        root.AddComponent<LockOnMarker>().m_Ring = ring.GameObject;
     }
 
     public static void BuildStateCity(GameObject root)

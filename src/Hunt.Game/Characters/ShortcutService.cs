@@ -24,8 +24,15 @@ public sealed class ShortcutService : Component
             .Add<int>(nameof(RecoveryMedicine), (s, id) => s.RecoveryMedicine(id))
             .Add<int>(nameof(Sharpen), (s, id) => s.Sharpen(id));
 
+    /// <summary>How long a use asked with the sword drawn waits for the sheathe to hand the upper body back.</summary>
+    public const float AfterSheatheWait = 2f;
+
     public Action? m_BreakEvent;
     public int m_PropId = -1;
+
+    /// <summary>The use that a drawn sword put off: taken once it is on her back, so one press sheathes and drinks.</summary>
+    public Action? m_AfterSheathe;
+    public float m_AfterSheatheUntil;
 
     public static ShortcutService Instance
     {
@@ -57,6 +64,7 @@ public sealed class ShortcutService : Component
 
     protected override void Update()
     {
+        TakePutOffUse();
         if (m_BreakEvent is not { } clean || Registered<IPlayerRegistry>.Live?.LocalPlayer?.m_CharacterAnimator is not { } animator)
         {
             return;
@@ -68,9 +76,32 @@ public sealed class ShortcutService : Component
         }
     }
 
+    /// <summary>
+    /// Takes the use a drawn sword put off as soon as she is free to put it away or to drink: it waits
+    /// out a roll and the sheathe, and is dropped when she attacks or is hit first, or the wait runs out.
+    /// </summary>
+    private void TakePutOffUse()
+    {
+        if (m_AfterSheathe is not { } use || Registered<IPlayerRegistry>.Live?.LocalPlayer is not { m_CharacterAnimator: { } animator })
+        {
+            return;
+        }
+        var state = (CharacterState)animator.m_CurrentState;
+        if (Time.Seconds > m_AfterSheatheUntil || state is not (<= CharacterState.Run or CharacterState.Roll or CharacterState.Land))
+        {
+            m_AfterSheathe = null;
+            return;
+        }
+        if (state <= CharacterState.Run && !animator.m_IsUpper && animator.IsUpperFree() && animator.CanPlayUpper())
+        {
+            m_AfterSheathe = null;
+            use();
+        }
+    }
+
     public void RecoveryMedicine(int propId)
     {
-        if (!ShortcutBase(propId, out var player))
+        if (!ShortcutBase(propId, out var player, () => RecoveryMedicine(propId)))
         {
             return;
         }
@@ -86,7 +117,7 @@ public sealed class ShortcutService : Component
 
     public void Sharpen(int propId)
     {
-        if (Registered<IPlayerRegistry>.Live?.LocalPlayer is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player))
+        if (Registered<IPlayerRegistry>.Live?.LocalPlayer is not { m_WeaponTransform: not null } || !ShortcutBase(propId, out var player, () => Sharpen(propId)))
         {
             return;
         }
@@ -94,8 +125,8 @@ public sealed class ShortcutService : Component
         m_BreakEvent = () => player.m_CharacterAnimator?.ChangeWeaponParentUnarmDamo();
     }
 
-    /// <summary>The checks shared by both actions; spends the item when it passes.</summary>
-    private bool ShortcutBase(int propId, out Character player)
+    /// <summary>The checks shared by both actions; spends the item when it passes. A drawn sword is sheathed and <paramref name="retry"/> put off until it is away.</summary>
+    private bool ShortcutBase(int propId, out Character player, Action retry)
     {
         player = null!;
         if (Registered<IPlayerRegistry>.Live?.LocalPlayer is not { } local || local.m_CharacterAnimator is not { } animator)
@@ -106,6 +137,8 @@ public sealed class ShortcutService : Component
         if (local.m_IsHoldWeapon)
         {
             local.HoldWeapon();
+            m_AfterSheathe = retry;
+            m_AfterSheatheUntil = Time.Seconds + AfterSheatheWait;
             return false;
         }
         if (animator.m_CurrentState == SharpenState || !animator.IsUpperFree() || !animator.CanPlayUpper())
@@ -130,6 +163,7 @@ public sealed class ShortcutService : Component
             }
         }
         m_PropId = propId;
+        m_AfterSheathe = null;
         return true;
     }
 }

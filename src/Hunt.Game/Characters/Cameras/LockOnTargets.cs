@@ -7,8 +7,7 @@ namespace Hunt.Game.Characters.Cameras;
 
 /// <summary>
 /// The player controller's lock-on: which monster and which of its lock points the camera holds,
-/// found among the monster roots within <see cref="LockTargetDistance"/> in the order the physics
-/// query gives them, and let go (the camera unlocked) once the target dies, is switched off or is
+/// found among the monster roots within <see cref="LockTargetDistance"/>, nearest first, and let go (the camera unlocked) once the target dies, is switched off or is
 /// farther than <see cref="AutoUnlockDistance"/>. The steps take the controller's position.
 /// </summary>
 [CopiedByValue]
@@ -47,6 +46,8 @@ public sealed class LockOnTargets
     private void StepMonster(Vector3 origin, int step)
     {
         Collider[] found = Physics.OverlapSphere(origin, LockTargetDistance, LayerMask.Of(GameLayers.MonsterRoot));
+        // The query's own order is arbitrary; nearest first makes the first Tab take the monster at hand.
+        Array.Sort(found, (a, b) => Vector3.DistanceSquared(a.Transform.Position, origin).CompareTo(Vector3.DistanceSquared(b.Transform.Position, origin)));
         if (found.Length == 0)
         {
             return;

@@ -62,6 +62,28 @@ public sealed class LockOnTargetsTests : CoreTestBase
         Assert.NotSame(far, m_lock.m_TargetMonster);
     }
 
+    [Theory]
+    [InlineData(new[] { 15f, 5f, 9f })]
+    [InlineData(new[] { 9f, 15f, 5f })]
+    [InlineData(new[] { 5f, 9f, 15f })]
+    public void WhateverOrderTheyCameInTheFirstLockTakesTheNearestAndTheNextStepsOutward(float[] distances)
+    {
+        foreach (float d in distances)
+        {
+            Monster("At" + d, d);
+        }
+        Settle();
+
+        var seen = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            m_lock.NextTargetMonster(m_hunter);
+            seen.Add(m_lock.m_TargetMonster!.GameObject.Name);
+        }
+
+        Assert.Equal(["At5", "At9", "At15"], seen);
+    }
+
     [Fact]
     public void WithOneMonsterTheNextTargetIsThatMonsterAgainAndNothingInReachChangesNothing()
     {
