@@ -110,6 +110,10 @@ public sealed class RoomTemplateBuilder
         {
             Collider("Dressing", root.Transform, centre, size);
         }
+        foreach (var (centre, size) in dressing.ViewBlockers)
+        {
+            Collider("Fire", root.Transform, centre, size).GameObject.Layer = MapLayers.ViewBlocker;
+        }
     }
 
     private static MeshRenderer Draw(Transform parent, Mesh mesh, Material material)
@@ -121,8 +125,12 @@ public sealed class RoomTemplateBuilder
         return renderer;
     }
 
-    private static void Collider(string name, Transform parent, Vector3 centre, Vector3 size) =>
-        Point(name, parent, centre).GameObject.AddComponent<BoxCollider>().Size = size;
+    private static BoxCollider Collider(string name, Transform parent, Vector3 centre, Vector3 size)
+    {
+        var box = Point(name, parent, centre).GameObject.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
 
     private DoorBase Door(RoomSpec spec, DoorSpec door, int index, Transform parent)
     {
@@ -171,6 +179,15 @@ public sealed class RoomTemplateBuilder
         }
         m_DoorAnimation = GameObject.CreateTemplate("DoorAnim");
         Leaves(m_DoorAnimation.Transform);
+        // The swung leaves stand out of the doorway: the view stops at them, the hunter passes them.
+        foreach (var board in m_DoorAnimation.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            board.GameObject.Layer = MapLayers.ViewBlocker;
+            var leaf = board.GetComponent<MeshFilter>()!.Mesh!;
+            var box = board.GameObject.AddComponent<BoxCollider>();
+            box.Center = leaf.BoundsCenter;
+            box.Size = leaf.BoundsMax - leaf.BoundsMin;
+        }
         m_DoorAnimation.AddComponent<ShowDoor>();
         return m_DoorAnimation;
     }
