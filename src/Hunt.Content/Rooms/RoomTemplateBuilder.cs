@@ -20,6 +20,7 @@ public sealed class RoomTemplateBuilder
     private readonly KitMaterials m_Materials;
     private readonly Dictionary<float, Mesh> m_Leaves = [];
     private Mesh? m_BlockerMesh;
+    private Mesh? m_BoardsMesh;
     private GameObject? m_DoorAnimation;
 
     public RoomTemplateBuilder(KitPalette palette)
@@ -147,6 +148,9 @@ public sealed class RoomTemplateBuilder
         blocker.GameObject.AddComponent<MeshFilter>().Mesh = BlockerMesh();
         blocker.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Wall;
         blocker.GameObject.AddComponent<BoxCollider>().Size = new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness);
+        var boards = Point("Boards", blocker, Vector3.Zero);
+        boards.GameObject.AddComponent<MeshFilter>().Mesh = BoardsMesh();
+        boards.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Door;
         blocker.GameObject.SetActive(false);
         model.m_SelfModel = closed;
         model.m_Blocker = blocker.GameObject;
@@ -168,6 +172,30 @@ public sealed class RoomTemplateBuilder
             m_BlockerMesh = mesh.Build();
         }
         return m_BlockerMesh;
+    }
+
+    /// <summary>
+    /// Planks nailed across the walled-up doorway on the room's side: its frame still stands in the
+    /// wall, and without them it reads as a short passage ending in a blank wall.
+    /// </summary>
+    private Mesh BoardsMesh()
+    {
+        if (m_BoardsMesh is null)
+        {
+            var mesh = new RoomMesh("Boards", baked: false) { Tint = m_Palette.Door };
+            float face = -RoomSpec.WallThickness / 2f - 0.05f;
+            float across = MathF.Atan2(RoomSpec.DoorHeight * 0.8f, RoomSpec.DoorWidth);
+            foreach (float lean in new[] { across, -across })
+            {
+                mesh.Box(new Vector3(0f, 0f, face), new Vector3(MathF.Sqrt(RoomSpec.DoorWidth * RoomSpec.DoorWidth + 0.64f * RoomSpec.DoorHeight * RoomSpec.DoorHeight), 0.28f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean));
+            }
+            foreach (float y in new[] { -0.35f, 0.35f })
+            {
+                mesh.Box(new Vector3(0f, y * RoomSpec.DoorHeight, face - 0.06f), new Vector3(RoomSpec.DoorWidth + 0.3f, 0.3f, 0.06f));
+            }
+            m_BoardsMesh = mesh.Build();
+        }
+        return m_BoardsMesh;
     }
 
     /// <summary>The animated door every door model copies at start: two leaves on hinges at the doorway's sides.</summary>
