@@ -55,6 +55,9 @@ public sealed class RoomDressing
 
     public List<DressingPiece> Pieces { get; } = [];
 
+    /// <summary>The boxes of the fires high on the walls and pillars, in the room's frame: they stop the view, and nothing moving meets them.</summary>
+    public List<(Vector3 Centre, Vector3 Size)> ViewBlockers { get; } = [];
+
     /// <summary>The boxes of the solid pieces, in the room's frame.</summary>
     public List<(Vector3 Centre, Vector3 Size)> Colliders { get; } = [];
 
@@ -74,6 +77,10 @@ public sealed class RoomDressing
         }
         Props.Prism(at + new Vector3(0f, y - 0.15f, 0f), 0.2f, 0.42f, 0.35f, 8);
         Fire(at + new Vector3(0f, y + 0.15f, 0f), wallMounted ? 1f : 1.2f);
+        if (wallMounted)
+        {
+            ViewBlockers.Add((at + new Vector3(0f, y + 0.2f, 0f), new Vector3(0.85f, 1.1f, 0.85f)));
+        }
     }
 
     private void Fire(Vector3 at, float size)
@@ -105,6 +112,7 @@ public sealed class RoomDressing
                     Props.Box(at + face.Inward * 0.2f + new Vector3(0f, 2.3f, 0f), new Vector3(0.12f, 0.5f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.UnitY, face.Inward), 0.5f));
                     Props.Prism(at + face.Inward * 0.38f + new Vector3(0f, 2.45f, 0f), 0.08f, 0.16f, 0.2f, 6);
                     Fire(at + face.Inward * 0.38f + new Vector3(0f, 2.65f, 0f), 0.7f);
+                    ViewBlockers.Add((at + face.Inward * 0.25f + new Vector3(0f, 2.55f, 0f), RoomWalls.AlongWall(face.Along, 0.45f, 0.95f, 0.5f)));
                     break;
                 }
             }

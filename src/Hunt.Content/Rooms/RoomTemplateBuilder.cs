@@ -20,6 +20,7 @@ public sealed class RoomTemplateBuilder
     private readonly KitMaterials m_Materials;
     private readonly Dictionary<float, Mesh> m_Leaves = [];
     private Mesh? m_BlockerMesh;
+    private Mesh? m_BoardsMesh;
     private GameObject? m_DoorAnimation;
 
     public RoomTemplateBuilder(KitPalette palette)
@@ -110,6 +111,10 @@ public sealed class RoomTemplateBuilder
         {
             Collider("Dressing", root.Transform, centre, size);
         }
+        foreach (var (centre, size) in dressing.ViewBlockers)
+        {
+            Collider("Fire", root.Transform, centre, size).GameObject.Layer = MapLayers.ViewBlocker;
+        }
     }
 
     private static MeshRenderer Draw(Transform parent, Mesh mesh, Material material)
@@ -121,8 +126,12 @@ public sealed class RoomTemplateBuilder
         return renderer;
     }
 
-    private static void Collider(string name, Transform parent, Vector3 centre, Vector3 size) =>
-        Point(name, parent, centre).GameObject.AddComponent<BoxCollider>().Size = size;
+    private static BoxCollider Collider(string name, Transform parent, Vector3 centre, Vector3 size)
+    {
+        var box = Point(name, parent, centre).GameObject.AddComponent<BoxCollider>();
+        box.Size = size;
+        return box;
+    }
 
     private DoorBase Door(RoomSpec spec, DoorSpec door, int index, Transform parent)
     {
@@ -139,6 +148,9 @@ public sealed class RoomTemplateBuilder
         blocker.GameObject.AddComponent<MeshFilter>().Mesh = BlockerMesh();
         blocker.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Wall;
         blocker.GameObject.AddComponent<BoxCollider>().Size = new Vector3(RoomSpec.DoorWidth, RoomSpec.DoorHeight, RoomSpec.WallThickness);
+        var boards = Point("Boards", blocker, Vector3.Zero);
+        boards.GameObject.AddComponent<MeshFilter>().Mesh = BoardsMesh();
+        boards.GameObject.AddComponent<MeshRenderer>().Material = m_Materials.Door;
         blocker.GameObject.SetActive(false);
         model.m_SelfModel = closed;
         model.m_Blocker = blocker.GameObject;
@@ -162,6 +174,30 @@ public sealed class RoomTemplateBuilder
         return m_BlockerMesh;
     }
 
+    /// <summary>
+    /// Planks nailed across the walled-up doorway on the room's side: its frame still stands in the
+    /// wall, and without them it reads as a short passage ending in a blank wall.
+    /// </summary>
+    private Mesh BoardsMesh()
+    {
+        if (m_BoardsMesh is null)
+        {
+            var mesh = new RoomMesh("Boards", baked: false) { Tint = m_Palette.Door };
+            float face = -RoomSpec.WallThickness / 2f - 0.05f;
+            float across = MathF.Atan2(RoomSpec.DoorHeight * 0.8f, RoomSpec.DoorWidth);
+            foreach (float lean in new[] { across, -across })
+            {
+                mesh.Box(new Vector3(0f, 0f, face), new Vector3(MathF.Sqrt(RoomSpec.DoorWidth * RoomSpec.DoorWidth + 0.64f * RoomSpec.DoorHeight * RoomSpec.DoorHeight), 0.28f, 0.08f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean));
+            }
+            foreach (float y in new[] { -0.35f, 0.35f })
+            {
+                mesh.Box(new Vector3(0f, y * RoomSpec.DoorHeight, face - 0.06f), new Vector3(RoomSpec.DoorWidth + 0.3f, 0.3f, 0.06f));
+            }
+            m_BoardsMesh = mesh.Build();
+        }
+        return m_BoardsMesh;
+    }
+
     /// <summary>The animated door every door model copies at start: two leaves on hinges at the doorway's sides.</summary>
     private GameObject DoorAnimation()
     {
@@ -171,6 +207,15 @@ public sealed class RoomTemplateBuilder
         }
         m_DoorAnimation = GameObject.CreateTemplate("DoorAnim");
         Leaves(m_DoorAnimation.Transform);
+        // The swung leaves stand out of the doorway: the view stops at them, the hunter passes them.
+        foreach (var board in m_DoorAnimation.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            board.GameObject.Layer = MapLayers.ViewBlocker;
+            var leaf = board.GetComponent<MeshFilter>()!.Mesh!;
+            var box = board.GameObject.AddComponent<BoxCollider>();
+            box.Center = leaf.BoundsCenter;
+            box.Size = leaf.BoundsMax - leaf.BoundsMin;
+        }
         m_DoorAnimation.AddComponent<ShowDoor>();
         return m_DoorAnimation;
     }

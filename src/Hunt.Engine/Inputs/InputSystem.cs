@@ -318,13 +318,15 @@ public sealed class InputSystem : EngineSystem
     }
 
     /// <summary>
-    /// Camera turn in pixels this frame: the mouse drag, plus the right stick or a virtual axis at
+    /// Camera turn in pixels this frame: the mouse drag (from the frame after the button went down), plus the right stick or a virtual axis at
     /// full tilt turning a quarter of the screen's width (a fifth of its height) a second.
     /// </summary>
     private float CameraAxis(string name, float deltaSeconds)
     {
         var horizontal = name == InputNames.CameraX;
-        var dragging = _cursorLocked || _now.IsMouseDown(MouseButton.Middle);
+        // The pointer's way to where the button went down is no part of the drag: a press after the
+        // cursor came back into the window would swing the view by the whole jump.
+        var dragging = _cursorLocked || (_now.IsMouseDown(MouseButton.Middle) && _before.IsMouseDown(MouseButton.Middle));
         var drag = !dragging ? 0f : horizontal ? MouseDelta.X : MouseDelta.Y;
         var pad = PadCaptured ? 0f : DeadZone(_now.PadAxis(horizontal ? Bindings.CameraStickX : Bindings.CameraStickY));
         var stick = Stronger(pad, VirtualValue(name));

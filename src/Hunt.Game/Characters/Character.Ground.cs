@@ -17,6 +17,8 @@ public partial class Character
     /// <summary>Edges up to this height meet the capsule's round bottom below its middle, so the body rides up over them.</summary>
     private const float StepHeight = 0.2f;
     private const float PickUpRadius = 0.5f;
+    /// <summary>How far a contact's normal may lean from the face under it before the contact counts as an edge.</summary>
+    private const float CornerAngle = 3f;
 
     public bool m_IsGround;
     public RaycastHit m_Ground;
@@ -26,6 +28,8 @@ public partial class Character
     public RaycastHit m_TestGround;
     public bool m_IsForwardHit;
     public RaycastHit m_ForwardHit;
+    /// <summary>The wall ahead was met on an outside corner (a door jamb's edge, a pillar's), which she is turned round, never stopped on.</summary>
+    public bool m_IsForwardCorner;
     public RaycastHit m_DownForwardHit;
     public PickUpType m_CanPickUp;
     public PickUpType m_LastCanPickUp;
@@ -82,6 +86,7 @@ public partial class Character
     public void ClimbCheck(Vector3 direction)
     {
         m_IsForwardHit = false;
+        m_IsForwardCorner = false;
         if (!m_IsGround || State == (int)CharacterState.Roll)
         {
             return;
@@ -101,6 +106,7 @@ public partial class Character
             m_IsForwardHit = false;
             return;
         }
+        m_IsForwardCorner = IsCorner(m_ForwardHit);
         if (!Physics.CapsuleCast(back + (r + StepHeight) * u, back + Height * u, r, f, out _, r + 0.3f, m_StopMoveLayer, QueryTriggers.Ignore))
         {
             m_IsForwardHit = false;
@@ -122,6 +128,18 @@ public partial class Character
         {
             m_CharacterAnimator?.SetClimb(top.Y - p.Y, top, ledge);
         }
+    }
+
+    /// <summary>
+    /// A swept capsule meets a face with the face's normal but an edge with a rounded one, pointing
+    /// from the edge to her; a ray onto the touched point reports the face it enters, so the two
+    /// part at an edge.
+    /// </summary>
+    private bool IsCorner(in RaycastHit contact)
+    {
+        var n = contact.Normal;
+        return Physics.Raycast(contact.Point + n * 0.1f, -n, out RaycastHit face, 0.2f, m_StopMoveLayer, QueryTriggers.Ignore)
+            && Angle(face.Normal, n) > CornerAngle;
     }
 
     internal static float Angle(Vector3 a, Vector3 b)

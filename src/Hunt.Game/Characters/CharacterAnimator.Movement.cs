@@ -126,7 +126,7 @@ public partial class CharacterAnimator
         float speed = v.Length();
         if (c.m_IsForwardHit)
         {
-            v = AlongWall(v, c.m_ForwardHit.Normal, c.Transform.Forward, speed);
+            v = AlongWall(v, c.m_ForwardHit.Normal, c.Transform.Forward, speed, c.m_IsForwardCorner);
         }
         if (m_UseGravity)
         {
@@ -146,9 +146,10 @@ public partial class CharacterAnimator
 
     /// <summary>
     /// Keeps the hunter from pushing into a wall: heading almost straight at it stops the horizontal
-    /// motion, otherwise the motion turns along the wall at the same speed.
+    /// motion, otherwise the motion turns along the wall at the same speed. An outside corner has no
+    /// face to stop against: she turns round it (at its very tip, the body's sweep settles the side).
     /// </summary>
-    internal static Vector3 AlongWall(Vector3 v, Vector3 wallNormal, Vector3 forward, float speed)
+    internal static Vector3 AlongWall(Vector3 v, Vector3 wallNormal, Vector3 forward, float speed, bool corner)
     {
         var n = new Vector3(wallNormal.X, 0f, wallNormal.Z);
         var f = new Vector3(forward.X, 0f, forward.Z);
@@ -158,11 +159,15 @@ public partial class CharacterAnimator
         }
         n = Vector3.Normalize(n);
         f = Vector3.Normalize(f);
+        var along = f - Vector3.Dot(f, n) * n;
+        if (corner)
+        {
+            return along.LengthSquared() < 1e-6f ? v : new Vector3(0f, v.Y, 0f) + Vector3.Normalize(along) * speed;
+        }
         if (Character.Angle(-n, f) < HeadOnWall)
         {
             return new Vector3(0f, v.Y, 0f);
         }
-        var along = f - Vector3.Dot(f, n) * n;
         along = Vector3.Normalize(along) * speed;
         return new Vector3(along.X, v.Y, along.Z);
     }

@@ -6,6 +6,7 @@ using Hunt.Engine.Assets;
 using Hunt.Game.Characters;
 using Hunt.Game.Data;
 using Hunt.Game.World;
+using Hunt.Game.World.Monsters;
 
 namespace Hunt.Content.Tests.Cameras;
 
@@ -85,6 +86,74 @@ public sealed class CameraInTheDungeonTests
         Assert.True(places > 20, $"{places} places");
         Assert.True(returned > 0);
         Assert.True(blocked.Count == 0, $"{blocked.Count} blocked views, the first: {string.Join("\n", blocked.Take(5))}");
+    }
+
+    [Fact]
+    public void WallFiresAndOpenDoorLeavesStopTheViewButNotTheHunter()
+    {
+        using var dungeon = new DungeonFixture("GameScene_Ruins", MissionKind.CrusadeMission, seed: 2);
+        dungeon.Map.CreateSceneRoom();
+        Hunt.Engine.Engine.Current.AddSystem(new InputSystem(new ScriptedInputBackend()));
+        CameraRigTemplates.Register();
+        GameObject.Instantiate(TemplateRegistry.Build("MixCamera", "MixCamera"));
+        var target = new GameObject("CameraTarget").Transform;
+        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
+        freeLook.Follow = target;
+        freeLook.LookAt = target;
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        dungeon.Step(2);
+        foreach (var door in dungeon.Map.m_Doors.Where(d => d.m_CanOpen))
+        {
+            var model = door.m_DoorModel!;
+            model.m_SelfModel!.SetActive(false);
+            model.m_ShowModel!.GameObject.SetActive(true);
+            model.m_ShowModel.IsOpen = true;
+        }
+        dungeon.Step(60);
+
+        var seen = new Dictionary<string, int>();
+        var entered = new List<string>();
+        foreach (var blocker in GameObject.FindAll<BoxCollider>().Where(b => b.GameObject.Layer == MapLayers.ViewBlocker))
+        {
+            Vector3 middle = blocker.Bounds.Center;
+            // Stand a hunter's reach off the blocker toward her room's middle, then turn the view until the blocker lies between.
+            var room = dungeon.Map.m_Rooms.OrderBy(r => Vector3.Distance(RoomCentre(r), middle)).First();
+            Vector3 inward = RoomCentre(room) - middle;
+            inward.Y = 0f;
+            Vector3 place = middle + Vector3.Normalize(inward) * 1.2f;
+            if (Floor(place) is not { } standing)
+            {
+                continue;
+            }
+            target.Position = standing;
+            for (float heading = -180f; heading < 180f; heading += 15f)
+            {
+                foreach (float y in new[] { 0.5f, 1f })
+                {
+                    freeLook.XAxis.Value = heading;
+                    freeLook.YAxis.Value = y;
+                    Vector3 wanted = freeLook.PositionAround(standing);
+                    if (!Physics.Raycast(standing, Vector3.Normalize(wanted - standing), out RaycastHit across, Vector3.Distance(standing, wanted), 1 << MapLayers.ViewBlocker, QueryTriggers.Ignore)
+                        || across.Collider != blocker)
+                    {
+                        continue;
+                    }
+                    dungeon.Step(1);
+                    seen[blocker.GameObject.Name] = seen.GetValueOrDefault(blocker.GameObject.Name) + 1;
+                    if (CameraCollision.SegmentBlocked(standing, brain.Transform.Position, MapLayers.StaticWorld))
+                    {
+                        entered.Add($"{blocker.GameObject.Name} at {middle}: camera {brain.Transform.Position} from {standing}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(seen.GetValueOrDefault("Fire") > 0 && seen.GetValueOrDefault("Board") > 0, string.Join(", ", seen));
+        Assert.True(entered.Count == 0, string.Join("\n", entered.Take(5)));
+        foreach (int mover in new[] { CharacterLayers.PlayerRoot, CharacterLayers.PlayerGetHit, CharacterLayers.MonsterRoot, MonsterLayers.MonsterBullet, 0 })
+        {
+            Assert.True(Physics.GetIgnoreLayerCollision(mover, MapLayers.ViewBlocker), $"layer {mover} meets what only stops the view");
+        }
     }
 
     private static Vector3 RoomCentre(RoomBase room) =>

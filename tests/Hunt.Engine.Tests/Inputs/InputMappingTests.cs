@@ -270,11 +270,14 @@ public sealed class InputMappingTests : EngineTestBase
         Assert.True(Input.GetKeyDown(Key.Alpha3));
         Assert.True(Input.GetKey(Key.Alpha3));
 
+        // The press comes with a jump of the pointer (it came back into the window): no turn.
         Frame(s =>
         {
             s.MousePosition = new Vector2(100, 100);
             s.SetMouse(MouseButton.Middle, true);
         });
+        Assert.Equal(0f, Input.GetAxis(InputNames.CameraX));
+        Assert.Equal(0f, Input.GetAxis(InputNames.CameraY));
         Frame(s => s.MousePosition = new Vector2(130, 90));
         Assert.Equal(30f, Input.GetAxis(InputNames.CameraX));
         Assert.Equal(-10f, Input.GetAxis(InputNames.CameraY));

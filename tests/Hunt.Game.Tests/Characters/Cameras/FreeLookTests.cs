@@ -70,6 +70,7 @@ public sealed class FreeLookTests : CoreTestBase
         Assert.Equal(0f, m_rig.FreeLook.XAxis.Value, 3);
 
         m_devices.State.SetMouse(MouseButton.Middle, true);
+        Frames(1);
         for (int i = 6; i <= 10; i++)
         {
             m_devices.State.MousePosition = new Vector2(900f + 32f * i, 300f);
