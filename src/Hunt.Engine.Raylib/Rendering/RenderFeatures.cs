@@ -16,12 +16,14 @@ public sealed class RenderFeatures
         PostProcessing = new PostProcessPass(Target);
         renderer.Add(Shadows);
         renderer.Add(new SceneTargetPass(Target));
-        renderer.Add(Sky);
         renderer.Add(Effects);
         renderer.Add(PostProcessing);
         renderer.Add(new WorldTextPass());
         if (renderer.Get<ScenePass>() is { } scene)
+        {
             scene.Shadows = Shadows;
+            scene.Sky = Sky;
+        }
         var capture = new CameraCaptureBackend(renderer, Target, window.Fonts);
         renderer.Add(new TargetTexturePass(capture));
         CameraCapture.Backend = capture;

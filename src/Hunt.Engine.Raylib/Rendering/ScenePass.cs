@@ -16,6 +16,7 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// reflection probe around it by its material's smoothness; with the fog, and shadowed by
 /// <see cref="Shadows"/> when a shadow pass provides a map. Renderers whose bounds lie wholly
 /// outside the camera's view are skipped; skins skinned on the GPU are posed in the vertex shader.
+/// The <see cref="Sky"/> goes in between the opaque and the transparent meshes.
 /// </summary>
 public sealed class ScenePass : IRenderPass
 {
@@ -39,6 +40,9 @@ public sealed class ScenePass : IRenderPass
 
     /// <summary>The shadow map of this frame, if a shadow pass draws one.</summary>
     public IShadowSource? Shadows { get; set; }
+
+    /// <summary>The sky, drawn where no opaque mesh covers the view and behind the transparent ones; the pass disposes it.</summary>
+    public SkyPass? Sky { get; set; }
 
     /// <summary>Off, every renderer is drawn whatever its bounds (to compare pictures against).</summary>
     public bool Culling { get; set; } = true;
@@ -76,6 +80,11 @@ public sealed class ScenePass : IRenderPass
         Rlgl.SetCullFace(0);
         foreach (var item in _opaque)
             Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
+        if (Sky is not null)
+        {
+            Sky.Render(context);
+            Rlgl.EnableDepthTest();
+        }
         Rlgl.DisableDepthMask();
         foreach (var item in _transparent)
             Draw(context, item.Renderer, item.SubMesh, item.Material, item.Bounds);
@@ -99,6 +108,7 @@ public sealed class ScenePass : IRenderPass
         Rl.UnloadMaterial(_material);
         _shader.Dispose();
         _skin.Dispose();
+        Sky?.Dispose();
     }
 
     private void Collect(Vector3 eye, LayerMask mask, Frustum view)

@@ -5,15 +5,15 @@ using Color = Hunt.Engine.Mathematics.Color;
 namespace Hunt.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Before the scene: paints the sky of <see cref="RenderSettings.Sky"/> behind everything, one
-/// full-screen quad whose pixels look up their view ray: the zenith colour overhead blending into
-/// the horizon, the ground colour below it, the haze of the fog along the horizon, and the sun's
-/// glow and disc toward the first directional light. Without a sky the camera's clear colour stays.
+/// Paints the sky of <see cref="RenderSettings.Sky"/> behind everything, one full-screen quad
+/// whose pixels look up their view ray: the zenith colour overhead blending into the horizon, the
+/// ground colour below it, the haze of the fog along the horizon, and the sun's glow and disc
+/// toward the first directional light. Without a sky the camera's clear colour stays. The scene
+/// pass draws it after its opaque meshes, on the far plane with the depth test on, so only the
+/// pixels they leave empty run its shader.
 /// </summary>
-public sealed class SkyPass : IRenderPass
+public sealed class SkyPass : IDisposable
 {
-    public const int Order = RenderOrder.Scene - 50;
-
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -45,8 +45,6 @@ public sealed class SkyPass : IRenderPass
 
     private readonly PostShader _shader = new(Fragment);
 
-    int IRenderPass.Order => Order;
-
     /// <summary>Whether the last frame drew a sky.</summary>
     public bool Drawn { get; private set; }
 
@@ -63,7 +61,8 @@ public sealed class SkyPass : IRenderPass
         var modelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
+        // On the far plane: cleared depth passes (less or equal), any drawn surface stays in front.
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginShaderMode(_shader.Shader);
@@ -85,6 +84,7 @@ public sealed class SkyPass : IRenderPass
         Raylib_cs.Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         Drawn = true;
@@ -95,7 +95,7 @@ public sealed class SkyPass : IRenderPass
     private static void Corner(float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(u * 2f - 1f, v * 2f - 1f, 0f);
+        Rlgl.Vertex3f(u * 2f - 1f, v * 2f - 1f, 1f);
     }
 
     private static Vector3 ToVector(Color color) => new(color.R, color.G, color.B);

@@ -31,7 +31,7 @@ public sealed class UIPass : IRenderPass
         {
             switch (command.Kind)
             {
-                case UIDrawKind.Triangles:
+                case UIDrawKind.Triangles when !Invisible(vertices.Slice(command.VertexStart, command.VertexCount)):
                     DrawTriangles(context, command, vertices);
                     break;
                 case UIDrawKind.Text when command.Text is { } text:
@@ -64,6 +64,21 @@ public sealed class UIPass : IRenderPass
 
     public void Dispose()
     {
+    }
+
+    // Blended over the picture, triangles of no alpha leave it as it was, yet a software rasteriser
+    // would still shade every pixel of them (a clear panel of the fight HUD covers most of the screen).
+    private static bool Invisible(ReadOnlySpan<UIVertex> vertices)
+    {
+        foreach (var vertex in vertices)
+        {
+            if (vertex.Color.A != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // Chunks keep each rlgl begin/end inside one render batch.

@@ -43,4 +43,33 @@ public sealed class SkyWindowTests(VirtualDisplay display)
         Assert.True(values[channel] > 120 && values.Where((_, i) => i != channel).All(v => v < values[channel] - 60),
             $"({r}, {g}, {b}) is not led by channel {channel}");
     }
+
+    /// <summary>The sky fills only what the opaque meshes leave empty, and transparent ones still blend over it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sky_stays_behind_opaque_meshes_and_under_transparent_ones(bool transparent)
+    {
+        using var window = new RenderWindow(display);
+        RenderSettings.Sky = s_Sky;
+        var eye = new Vector3(0f, 40f, 200f);
+        window.Camera.Transform.Position = eye;
+        window.Camera.Far = 50f;
+        window.Camera.Transform.LookAt(eye + Vector3.UnitY, Vector3.UnitZ);
+        var pane = new GameObject("Pane");
+        pane.Transform.Position = eye + new Vector3(0f, 10f, 0f);
+        pane.AddComponent<MeshFilter>().Mesh = Mesh.Box(new Vector3(6f, 0.1f, 6f));
+        pane.AddComponent<MeshRenderer>().Material = new Material("Pane")
+        {
+            Color = new Color(0f, 0f, 1f, transparent ? 0.5f : 1f),
+            Lit = false,
+            Transparent = transparent,
+        };
+
+        var (r, g, b) = window.Shot(name: $"skypane{transparent}")[RenderWindow.Width / 2, RenderWindow.Height / 2];
+
+        // Blue over the green zenith: half of each through the transparent pane, the pane alone when opaque.
+        Assert.True(b > 100 && r < 60, $"({r}, {g}, {b}) does not show the pane");
+        Assert.True(transparent ? g > 70 : g < 30, $"({r}, {g}, {b}) shows {(transparent ? "no sky through the pane" : "sky over the pane")}");
+    }
 }
