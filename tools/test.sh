@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs the tests (arguments go to `dotnet test`) on a Debian machine with only the .NET SDK: installs
-# what the window tests need when it is missing, and starts a virtual screen when there is no display.
+# what the window tests need when it is missing. Each test project starts its own virtual screen.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -33,21 +33,6 @@ if missing; then
     echo "Something the window tests need is still missing after installing: ${packages[*]}."
     exit 1
   fi
-fi
-
-if [ -z "${DISPLAY:-}" ]; then
-  # Xvfb picks a free display number itself (a stale lock of an earlier run cannot get in the way).
-  display_file=$(mktemp)
-  xvfb_log=$(mktemp)
-  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$display_file" >"$xvfb_log" 2>&1 &
-  xvfb_pid=$!
-  trap 'kill "$xvfb_pid" 2>/dev/null || true; rm -f "$display_file" "$xvfb_log"' EXIT
-  for _ in $(seq 100); do
-    [ -s "$display_file" ] && break
-    sleep 0.1
-  done
-  [ -s "$display_file" ] || { echo "Xvfb did not start:"; cat "$xvfb_log"; exit 1; }
-  export DISPLAY=":$(head -n 1 "$display_file")"
 fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1

@@ -40,11 +40,16 @@ public sealed class SignalEndTests : IDisposable
         var errors = game.StandardError.ReadToEndAsync();
         string log = Path.Combine(data, "Logs", "hunt.log");
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("StartMenu", StringComparison.Ordinal)) && waited.Elapsed < TimeSpan.FromSeconds(60))
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("StartMenu", StringComparison.Ordinal)) && waited.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited)
         {
             await Task.Delay(50);
         }
 
+        // The id of a game that has ended and been reaped may already be another process's.
+        if (game.HasExited)
+        {
+            Assert.Fail("the game ended before the signal: " + await output + await errors);
+        }
         using (Process kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!)
         {
             await kill.WaitForExitAsync();

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Hunt.Desktop.Tests.Support;
 
 /// <summary>
-/// An X display for window tests: the one in DISPLAY when set, otherwise a private Xvfb on a free
-/// display number, stopped when the fixture is disposed. Share it with
+/// An X display for window tests: a private Xvfb on a free display number, stopped when the
+/// fixture is disposed; the one in DISPLAY only where Xvfb is not installed. Share it with
 /// <c>[Collection(WindowTests.Name)]</c>.
 /// </summary>
 public sealed partial class VirtualDisplay : IDisposable
@@ -14,13 +14,16 @@ public sealed partial class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
+        // The test projects run side by side: on one shared screen their windows overlap, and a click,
+        // a key or a screenshot meant for one window lands on another project's.
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (StartXvfb() is not { } server)
         {
-            Name = existing;
+            Name = !string.IsNullOrEmpty(existing) ? existing : throw new InvalidOperationException(
+                "Window tests need an X display: install Xvfb (apt-get install xvfb) so the tests can start one, or set DISPLAY.");
             return;
         }
-        (m_server, Name) = StartXvfb();
+        (m_server, Name) = server;
         // Windows opened in this process read DISPLAY through the C library, which does not see
         // what Environment.SetEnvironmentVariable writes.
         Environment.SetEnvironmentVariable("DISPLAY", Name);
@@ -50,7 +53,8 @@ public sealed partial class VirtualDisplay : IDisposable
     }
 
     // Xvfb picks a free number itself and writes it to the given descriptor once it accepts clients.
-    private static (Process, string) StartXvfb()
+    // Null when Xvfb is not installed.
+    private static (Process, string)? StartXvfb()
     {
         var start = new ProcessStartInfo("Xvfb")
         {
@@ -67,8 +71,7 @@ public sealed partial class VirtualDisplay : IDisposable
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            throw new InvalidOperationException(
-                "Window tests need an X display: set DISPLAY, or install Xvfb (apt-get install xvfb) so the tests can start one.");
+            return null;
         }
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
