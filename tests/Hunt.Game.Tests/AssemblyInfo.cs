@@ -1,2 +1,2 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: CollectionBehavior(DisableTestParallelization = false)]
 [assembly: FailOnLoggedErrors]

@@ -1,2 +1,2 @@
 // The networking layer's table, bus, log and stream capacity are process-wide.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: CollectionBehavior(DisableTestParallelization = false)]
