@@ -63,8 +63,15 @@ public sealed class Engine : IDisposable
     /// <summary>The engine this flow made or set last, even if it has ended since.</summary>
     internal static Engine? LastOfFlow => s_flow.Value;
 
-    /// <summary>The engine made or set last, by any flow.</summary>
-    internal static Engine? Last => Volatile.Read(ref s_last);
+    /// <summary>The engine made or set last, by any flow; none while engines run side by side.</summary>
+    internal static Engine? Last => SideBySide ? null : Volatile.Read(ref s_last);
+
+    /// <summary>
+    /// Set where engines run side by side (tests in parallel): a flow without an engine of its own
+    /// then never borrows another flow's, but keeps what it sets to itself and makes its own engine
+    /// when asked for one. Off, a callback from outside any engine's flow reaches the one game.
+    /// </summary>
+    public static bool SideBySide { get; set; }
 
     /// <summary>The objects the game keeps one of for this engine.</summary>
     public EngineState State { get; } = new();

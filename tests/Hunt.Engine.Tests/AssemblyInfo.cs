@@ -1,2 +1,2 @@
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run in parallel, each with its own engine and folders.
 [assembly: FailOnLoggedErrors]

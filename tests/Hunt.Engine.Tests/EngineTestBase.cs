@@ -6,6 +6,7 @@ namespace Hunt.Engine.Tests;
 public abstract class EngineTestBase : IDisposable
 {
     private readonly string _folder;
+    private readonly FlowLog _log;
 
     protected EngineTestBase()
     {
@@ -13,7 +14,7 @@ public abstract class EngineTestBase : IDisposable
         Directory.CreateDirectory(_folder);
         AppFolders.Persistent = _folder;
         Log.ConsoleEnabled = false;
-        Log.Written += OnLog;
+        _log = new FlowLog(OnLog);
         Platform = new HeadlessPlatform(1.0 / 60.0);
         Engine = new Engine(Platform);
     }
@@ -30,7 +31,7 @@ public abstract class EngineTestBase : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= OnLog;
+        _log.Dispose();
         Engine.Dispose();
         Log.CloseFile();
         try

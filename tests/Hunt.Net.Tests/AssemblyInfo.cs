@@ -1,2 +1,3 @@
-// The networking layer's table, bus, log and stream capacity are process-wide.
+// Without the game, the networking layer has one event bus, message table, log sink and stream
+// capacity for the process, and these tests set them: they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

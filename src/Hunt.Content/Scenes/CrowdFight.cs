@@ -19,32 +19,33 @@ public sealed class CrowdFight : Component
     /// <summary>The monster rows of the tables: the three kinds and the green variants.</summary>
     public static readonly int[] Kinds = [1001, 2001, 2002, 2003, 2004];
 
-    private static bool s_Hooked;
-    private static bool s_Placed;
-    private static int? s_Count;
+    // Per engine, as the scene events it hooks are; the count carries over to the engine a run builds next.
+    private static readonly EngineSlot<bool> s_Hooked = new(() => false);
+    private static readonly EngineSlot<bool> s_Placed = new(() => false);
+    private static readonly EngineSlot<int?> s_Count = new(() => null, inherited: true);
 
     /// <summary>How many monsters the run's first mission gets (from here on); null for none.</summary>
     public static int? Count
     {
-        get => s_Count;
+        get => s_Count.Value;
         set
         {
-            s_Count = value;
-            s_Placed = false;
+            s_Count.Value = value;
+            s_Placed.Value = false;
         }
     }
 
     /// <summary>Puts the crowd into the first mission scene while a count is set (hooked once).</summary>
     public static void Hook()
     {
-        if (s_Hooked)
+        if (s_Hooked.Value)
         {
             return;
         }
-        s_Hooked = true;
+        s_Hooked.Value = true;
         SceneManager.SceneLoaded += scene =>
         {
-            if (Count is not null && !s_Placed && GameScenes.MissionScenes.Contains(scene.Name))
+            if (Count is not null && !s_Placed.Value && GameScenes.MissionScenes.Contains(scene.Name))
             {
                 new GameObject(nameof(CrowdFight)).AddComponent<CrowdFight>();
             }
@@ -71,7 +72,7 @@ public sealed class CrowdFight : Component
         {
             return;
         }
-        s_Placed = true;
+        s_Placed.Value = true;
         Enabled = false;
         Surround(actors, count);
     }

@@ -31,16 +31,17 @@ public sealed class SmokeMonsters : Component
 
     public static bool IsRequested => Environment.GetEnvironmentVariable(Variable) == "1";
 
-    private static bool s_Hooked;
+    // Per engine, as the scene events it hooks are.
+    private static readonly EngineSlot<bool> s_Hooked = new(() => false);
 
     /// <summary>Puts the driver into every city and mission scene while requested (hooked once).</summary>
     public static void Hook()
     {
-        if (s_Hooked)
+        if (s_Hooked.Value)
         {
             return;
         }
-        s_Hooked = true;
+        s_Hooked.Value = true;
         SceneManager.SceneLoaded += scene =>
         {
             if (IsRequested && (scene.Name == CityScene.Name || GameScenes.MissionScenes.Contains(scene.Name)))

@@ -9,31 +9,25 @@ public delegate object AssetDecoder(BundleEntry entry, ReadOnlySpan<byte> payloa
 /// The decoder of each asset kind. Meshes, textures, raw bytes, manifests and templates decode
 /// here; the facilities that own the other kinds (sounds, clips, models) register theirs at
 /// start-up, e.g. <c>AssetDecoders.Register(AssetKind.Sound, (e, b) => AudioClip.FromWav(e.Name, b))</c>.
-/// Runs on the main thread (templates make objects).
+/// Runs on the main thread (templates make objects). Each engine has its own table (a game started
+/// from a test's engine keeps the test's), so one test's reset leaves the others' alone.
 /// </summary>
 public static class AssetDecoders
 {
-    private static readonly Dictionary<AssetKind, AssetDecoder> s_decoders = Defaults();
+    private static readonly EngineSlot<Dictionary<AssetKind, AssetDecoder>> s_decoders = new(Defaults, inherited: true);
 
     public static void Register(AssetKind kind, AssetDecoder decoder)
     {
         ArgumentNullException.ThrowIfNull(decoder);
-        s_decoders[kind] = decoder;
+        s_decoders.Value[kind] = decoder;
     }
 
     /// <summary>Puts the built-in decoders back and forgets registered ones (tests).</summary>
-    public static void Reset()
-    {
-        s_decoders.Clear();
-        foreach (var pair in Defaults())
-        {
-            s_decoders[pair.Key] = pair.Value;
-        }
-    }
+    public static void Reset() => s_decoders.Value = Defaults();
 
     /// <exception cref="NotSupportedException">No decoder for the entry's kind.</exception>
     public static object Decode(BundleEntry entry, ReadOnlySpan<byte> payload) =>
-        s_decoders.TryGetValue(entry.Kind, out AssetDecoder? decoder)
+        s_decoders.Value.TryGetValue(entry.Kind, out AssetDecoder? decoder)
             ? decoder(entry, payload)
             : throw new NotSupportedException($"no decoder is registered for {entry.Kind} assets (\"{entry.Path}\")");
 

@@ -15,7 +15,9 @@ public static class CharacterMotor
     private const int DepenetrationIterations = 4;
     private const float MinMove = 1e-5f;
 
-    private static readonly List<int> Touching = [];
+    // Scratch per thread: engines on other threads move their characters at the same time.
+    [ThreadStatic]
+    private static List<int>? t_touching;
 
     public static MoveResult Move(CollisionWorld world, Vector3 centre, Vector3 motion, in CharacterCapsule capsule, in QueryFilter filter, bool wasGrounded)
     {
@@ -136,7 +138,7 @@ public static class CharacterMotor
 
     private static Vector3 Depenetrate(CollisionWorld world, Vector3 pos, in CharacterCapsule capsule, in QueryFilter filter, ref CollisionFlags flags, ref Vector3 groundNormal, float minWalkableY)
     {
-        var touching = Touching;
+        var touching = t_touching ??= [];
         for (var i = 0; i < DepenetrationIterations; i++)
         {
             var shape = ShapeAt(pos, capsule);

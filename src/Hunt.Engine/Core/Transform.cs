@@ -467,7 +467,7 @@ public sealed class Transform : Component
         }
         _worldDirty = false;
         _inverseDirty = true;
-        _poseVersion = ++s_versionCounter;
+        _poseVersion = Interlocked.Increment(ref s_versionCounter);
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

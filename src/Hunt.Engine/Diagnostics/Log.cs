@@ -8,7 +8,8 @@ namespace Hunt.Engine.Diagnostics;
 /// "Logs/hunt.log" in the persistent folder (rolled over to "hunt.1.log" past 4 MiB, the older files
 /// kept up to "hunt.4.log") and to <see cref="Written"/> listeners. Console and file get repeated lines
 /// folded (<see cref="LogFolding"/>): a flood costs a few lines and a count per second, and the rolled
-/// files keep its start. Safe to call from any thread.
+/// files keep its start. Level, switches and folding belong to the current engine (tests side by side
+/// keep theirs; a game started from a test's engine keeps its level). Safe to call from any thread.
 /// </summary>
 public static class Log
 {
@@ -19,17 +20,32 @@ public static class Log
     public const int KeptFiles = 4;
 
     private static readonly object s_lock = new();
-    private static readonly LogFolding s_folding = new();
+    private static readonly EngineSlot<LogFolding> s_folding = new(() => new LogFolding());
+    private static readonly EngineSlot<LogLevel> s_level = new(() => LogLevel.Info, inherited: true);
+    private static readonly EngineSlot<bool> s_consoleEnabled = new(() => true, inherited: true);
+    private static readonly EngineSlot<bool> s_fileEnabled = new(() => true, inherited: true);
     private static readonly List<(LogLevel level, string text)> s_summaries = [];
     private static StreamWriter? s_file;
     private static string? s_filePath;
     private static long s_fileBytes;
 
-    public static LogLevel Level { get; set; } = LogLevel.Info;
+    public static LogLevel Level
+    {
+        get => s_level.Value;
+        set => s_level.Value = value;
+    }
 
-    public static bool ConsoleEnabled { get; set; } = true;
+    public static bool ConsoleEnabled
+    {
+        get => s_consoleEnabled.Value;
+        set => s_consoleEnabled.Value = value;
+    }
 
-    public static bool FileEnabled { get; set; } = true;
+    public static bool FileEnabled
+    {
+        get => s_fileEnabled.Value;
+        set => s_fileEnabled.Value = value;
+    }
 
     /// <summary>Raised for every line that passes the level, after it is written.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -56,7 +72,7 @@ public static class Log
         }
         lock (s_lock)
         {
-            var passes = s_folding.admit(level, message, Environment.TickCount64 / 1000.0, s_summaries);
+            var passes = s_folding.Value.admit(level, message, Environment.TickCount64 / 1000.0, s_summaries);
             foreach (var (summaryLevel, summary) in s_summaries)
             {
                 Output(summaryLevel, summary);
@@ -75,7 +91,7 @@ public static class Log
     {
         lock (s_lock)
         {
-            s_folding.flush(LogFolding.IntervalSeconds, s_summaries);
+            s_folding.Value.flush(LogFolding.IntervalSeconds, s_summaries);
             foreach (var (level, summary) in s_summaries)
             {
                 Output(level, summary);

@@ -15,8 +15,11 @@ public static class Physics
     /// <summary>Every layer but "Ignore Raycast" (2).</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    private static readonly List<Collider> s_overlaps = [];
-    private static readonly Collider[] s_one = new Collider[1];
+    // Scratch per thread: engines on other threads query their worlds at the same time.
+    [ThreadStatic]
+    private static List<Collider>? t_overlaps;
+    [ThreadStatic]
+    private static Collider[]? t_one;
 
     private static PhysicsSystem System => PhysicsSystem.Current;
 
@@ -92,28 +95,30 @@ public static class Physics
         Overlap(WorldShape.Box(center, halfExtents, orientation), layerMask, triggers);
 
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = -1, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
-        OverlapInto(WorldShape.Sphere(position, radius), s_one, layerMask, triggers) > 0;
+        OverlapInto(WorldShape.Sphere(position, radius), t_one ??= new Collider[1], layerMask, triggers) > 0;
 
     public static bool CheckCapsule(Vector3 point1, Vector3 point2, float radius, int layerMask = -1, QueryTriggers triggers = QueryTriggers.UseGlobal) =>
-        OverlapInto(WorldShape.Capsule(point1, point2, radius), s_one, layerMask, triggers) > 0;
+        OverlapInto(WorldShape.Capsule(point1, point2, radius), t_one ??= new Collider[1], layerMask, triggers) > 0;
 
     /// <summary>The point of <paramref name="collider"/> nearest to <paramref name="point"/>.</summary>
     public static Vector3 ClosestPoint(Vector3 point, Collider collider) => collider.ClosestPoint(point);
 
     private static Collider[] Overlap(in WorldShape shape, int layerMask, QueryTriggers triggers)
     {
-        System.Overlap(shape, layerMask, triggers, s_overlaps);
-        var result = s_overlaps.ToArray();
-        s_overlaps.Clear();
+        var overlaps = t_overlaps ??= [];
+        System.Overlap(shape, layerMask, triggers, overlaps);
+        var result = overlaps.ToArray();
+        overlaps.Clear();
         return result;
     }
 
     private static int OverlapInto(in WorldShape shape, Collider[] results, int layerMask, QueryTriggers triggers)
     {
-        System.Overlap(shape, layerMask, triggers, s_overlaps);
-        var count = Math.Min(results.Length, s_overlaps.Count);
-        s_overlaps.CopyTo(0, results, 0, count);
-        s_overlaps.Clear();
+        var overlaps = t_overlaps ??= [];
+        System.Overlap(shape, layerMask, triggers, overlaps);
+        var count = Math.Min(results.Length, overlaps.Count);
+        overlaps.CopyTo(0, results, 0, count);
+        overlaps.Clear();
         return count;
     }
 }

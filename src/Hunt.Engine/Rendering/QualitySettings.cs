@@ -4,43 +4,49 @@ namespace Hunt.Engine.Rendering;
 /// The five quality levels (0 "VeryLow" .. 4 "Ultra") and the current one. The first four have
 /// their own <see cref="RenderPipelineSettings"/>, which the graphics settings write render scale,
 /// samples and HDR into; "Ultra" shares those of "High", so the player's choices apply there too.
-/// The backend reads <see cref="Current"/> every frame.
+/// The backend reads <see cref="Current"/> every frame. Each engine has its own levels and choice,
+/// handed on to the next engine its flow builds.
 /// </summary>
 public static class QualitySettings
 {
-    private static QualityLevel[] s_levels = MakeLevels();
-    private static int s_current = 2;
+    private static readonly EngineSlot<Choice> s_choice = new(() => new Choice(), inherited: true);
 
-    public static IReadOnlyList<QualityLevel> Levels => s_levels;
+    public static IReadOnlyList<QualityLevel> Levels => s_choice.Value.Levels;
 
-    public static int Count => s_levels.Length;
+    public static int Count => s_choice.Value.Levels.Length;
 
-    public static QualityLevel Current => s_levels[s_current];
+    public static QualityLevel Current => s_choice.Value.Levels[s_choice.Value.Level];
 
     /// <summary>The pipeline settings of the current level.</summary>
     public static RenderPipelineSettings Pipeline => Current.Pipeline;
 
-    public static event Action<int>? LevelChanged;
+    public static event Action<int>? LevelChanged
+    {
+        add => s_choice.Value.LevelChanged += value;
+        remove => s_choice.Value.LevelChanged -= value;
+    }
 
-    public static int GetQualityLevel() => s_current;
+    public static int GetQualityLevel() => s_choice.Value.Level;
 
     /// <summary>Switches to a level, kept within 0..4.</summary>
     public static void SetQualityLevel(int level)
     {
-        level = Math.Clamp(level, 0, s_levels.Length - 1);
-        if (level == s_current)
+        Choice choice = s_choice.Value;
+        level = Math.Clamp(level, 0, choice.Levels.Length - 1);
+        if (level == choice.Level)
         {
             return;
         }
-        s_current = level;
-        LevelChanged?.Invoke(level);
+        choice.Level = level;
+        choice.LevelChanged?.Invoke(level);
     }
 
     /// <summary>Back to fresh levels at "Medium" (tests).</summary>
     public static void Reset()
     {
-        s_levels = MakeLevels();
-        s_current = 2;
+        Choice choice = s_choice.Value;
+        choice.Levels = MakeLevels();
+        choice.Level = 2;
     }
 
     private static QualityLevel[] MakeLevels()
@@ -54,5 +60,12 @@ public static class QualitySettings
             high,
             new("Ultra", shadowMapSize: 4096, shadowDistance: 70f, effectDetail: 3, particleBudget: 1f, high.Pipeline),
         ];
+    }
+
+    private sealed class Choice
+    {
+        public QualityLevel[] Levels = MakeLevels();
+        public int Level = 2;
+        public Action<int>? LevelChanged;
     }
 }

@@ -1,30 +1,61 @@
 namespace Hunt.Engine.Rendering;
 
-/// <summary>Scene-wide lighting, sky and fog the renderer applies; scene builders set them.</summary>
+/// <summary>
+/// Scene-wide lighting, sky and fog the renderer applies; scene builders set them. Each engine has
+/// its own, handed on to the next engine its flow builds.
+/// </summary>
 public static class RenderSettings
 {
-    public static Color AmbientColor { get; set; } = new(0.35f, 0.35f, 0.4f);
+    private static readonly EngineSlot<Values> s_values = new(() => new Values(), inherited: true);
 
-    public static bool Fog { get; set; }
+    public static Color AmbientColor
+    {
+        get => s_values.Value.AmbientColor;
+        set => s_values.Value.AmbientColor = value;
+    }
 
-    public static Color FogColor { get; set; } = new(0.5f, 0.5f, 0.55f);
+    public static bool Fog
+    {
+        get => s_values.Value.Fog;
+        set => s_values.Value.Fog = value;
+    }
+
+    public static Color FogColor
+    {
+        get => s_values.Value.FogColor;
+        set => s_values.Value.FogColor = value;
+    }
 
     /// <summary>Linear fog from this distance...</summary>
-    public static float FogStart { get; set; } = 20f;
+    public static float FogStart
+    {
+        get => s_values.Value.FogStart;
+        set => s_values.Value.FogStart = value;
+    }
 
     /// <summary>...to full fog at this one.</summary>
-    public static float FogEnd { get; set; } = 120f;
+    public static float FogEnd
+    {
+        get => s_values.Value.FogEnd;
+        set => s_values.Value.FogEnd = value;
+    }
 
     /// <summary>The sky drawn behind the scene; null leaves the camera's clear colour.</summary>
-    public static SkyGradient? Sky { get; set; }
-
-    public static void Reset()
+    public static SkyGradient? Sky
     {
-        Sky = null;
-        AmbientColor = new Color(0.35f, 0.35f, 0.4f);
-        Fog = false;
-        FogColor = new Color(0.5f, 0.5f, 0.55f);
-        FogStart = 20f;
-        FogEnd = 120f;
+        get => s_values.Value.Sky;
+        set => s_values.Value.Sky = value;
+    }
+
+    public static void Reset() => s_values.Value = new Values();
+
+    private sealed class Values
+    {
+        public Color AmbientColor = new(0.35f, 0.35f, 0.4f);
+        public bool Fog;
+        public Color FogColor = new(0.5f, 0.5f, 0.55f);
+        public float FogStart = 20f;
+        public float FogEnd = 120f;
+        public SkyGradient? Sky;
     }
 }

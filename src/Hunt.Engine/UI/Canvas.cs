@@ -11,7 +11,7 @@ namespace Hunt.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly List<Canvas> s_enabled = new();
+    private static readonly EngineSlot<List<Canvas>> s_enabled = new(() => []);
 
     private Engine? _engine;
 
@@ -32,7 +32,7 @@ public sealed class Canvas : Component
     internal static void CollectRoots(Engine engine, List<Canvas> output)
     {
         output.Clear();
-        foreach (var canvas in s_enabled)
+        foreach (var canvas in s_enabled.Value)
         {
             if (ReferenceEquals(canvas._engine, engine) && canvas.IsAlive() && canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
@@ -62,10 +62,10 @@ public sealed class Canvas : Component
     protected override void OnEnable()
     {
         _engine = Engine.Current;
-        s_enabled.Add(this);
+        s_enabled.Value.Add(this);
     }
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable() => s_enabled.Value.Remove(this);
 
     /// <summary>Sizes and places a root overlay canvas for the window.</summary>
     internal void FitScreen(Vector2 screen)

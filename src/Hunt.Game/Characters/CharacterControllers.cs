@@ -5,12 +5,15 @@ namespace Hunt.Game.Characters;
 /// <summary>
 /// The animation state machines of the character models, by model name: the content registers a
 /// builder per model at start-up, and a hunter's template takes the machine built once from its
-/// model's clips.
+/// model's clips. Each engine keeps its own (a game started from a test's engine keeps the test's).
 /// </summary>
 public static class CharacterControllers
 {
-    private static readonly Dictionary<string, Func<IReadOnlyList<AnimationClip>, AnimatorController>> s_builders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, (IReadOnlyList<AnimationClip> Clips, AnimatorController Controller)> s_built = new(StringComparer.Ordinal);
+    private static readonly EngineSlot<Machines> s_machines = new(() => new Machines(), inherited: true);
+
+    private static Dictionary<string, Func<IReadOnlyList<AnimationClip>, AnimatorController>> s_builders => s_machines.Value.Builders;
+
+    private static Dictionary<string, (IReadOnlyList<AnimationClip> Clips, AnimatorController Controller)> s_built => s_machines.Value.Built;
 
     /// <summary>Registers (or replaces) the builder of a model's state machine.</summary>
     public static void Register(string modelName, Func<IReadOnlyList<AnimationClip>, AnimatorController> build)
@@ -37,4 +40,10 @@ public static class CharacterControllers
 
     private static bool SameClips(IReadOnlyList<AnimationClip> a, IReadOnlyList<AnimationClip> b) =>
         a.Count == b.Count && a.Zip(b).All(p => ReferenceEquals(p.First, p.Second));
+
+    private sealed class Machines
+    {
+        public readonly Dictionary<string, Func<IReadOnlyList<AnimationClip>, AnimatorController>> Builders = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, (IReadOnlyList<AnimationClip> Clips, AnimatorController Controller)> Built = new(StringComparer.Ordinal);
+    }
 }

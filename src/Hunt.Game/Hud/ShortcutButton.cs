@@ -26,9 +26,9 @@ public class ShortcutButton : ButtonGroup
 
     public static ShortcutButton? Instance { get => PerEngine<ShortcutButton>.Value; private set => PerEngine<ShortcutButton>.Value = value; }
 
-    private static List<int> Slots => SaveDataManager.Instance?.m_ShortcutSettingSaveData.ShortcutList ?? s_Unsaved;
+    private static List<int> Slots => SaveDataManager.Instance?.m_ShortcutSettingSaveData.ShortcutList ?? s_Unsaved.Value;
 
-    private static readonly List<int> s_Unsaved = [];
+    private static readonly EngineSlot<List<int>> s_Unsaved = new(() => []);
 
     public void Init()
     {

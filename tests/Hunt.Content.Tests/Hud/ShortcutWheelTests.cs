@@ -15,17 +15,18 @@ public sealed class ShortcutWheelTests : IDisposable
 {
     private readonly CityHarness m_City = new();
     private readonly List<string> m_Used = [];
+    private readonly FlowLog m_Log;
 
     public ShortcutWheelTests()
     {
         SaveDataManager.Instance!.m_ShortcutSettingSaveData.ShortcutList = [1001, 1002, 1003, 1004];
         Log.Level = LogLevel.Debug;
-        Log.Written += Note;
+        m_Log = new FlowLog(Note);
     }
 
     public void Dispose()
     {
-        Log.Written -= Note;
+        m_Log.Dispose();
         Log.Level = LogLevel.Info;
         m_City.Dispose();
     }

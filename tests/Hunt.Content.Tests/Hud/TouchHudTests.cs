@@ -15,16 +15,17 @@ public sealed class TouchHudTests : IDisposable
 {
     private readonly List<string> m_Warnings = [];
     private readonly CityHarness m_City;
+    private readonly FlowLog m_Log;
 
     public TouchHudTests()
     {
-        Log.Written += Note;
+        m_Log = new FlowLog(Note);
         m_City = new CityHarness();
     }
 
     public void Dispose()
     {
-        Log.Written -= Note;
+        m_Log.Dispose();
         m_City.Dispose();
     }
 

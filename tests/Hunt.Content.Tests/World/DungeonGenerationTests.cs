@@ -136,14 +136,9 @@ public sealed class DungeonGenerationTests
         MapController.RoomRowLookup = _ => row;
         var errors = new List<string>();
         void Note(LogLevel level, string line) => errors.Add(line);
-        Log.Written += Note;
-        try
+        using (new FlowLog(Note))
         {
             dungeon.Map.CreateSceneRoom();
-        }
-        finally
-        {
-            Log.Written -= Note;
         }
 
         Assert.False(dungeon.Map.m_InitMap);

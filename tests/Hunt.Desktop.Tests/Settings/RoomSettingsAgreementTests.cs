@@ -1,4 +1,5 @@
 using Hunt.Desktop.Settings;
+using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
@@ -11,6 +12,7 @@ namespace Hunt.Desktop.Tests.Settings;
 /// The room port and heartbeat the desktop reads reach the client record, the host and the room
 /// search as one value each, defaults included: a default kept in a second place shows here.
 /// </summary>
+[Collection(EngineTests.Name)]
 public sealed class RoomSettingsAgreementTests : IDisposable
 {
     private static readonly SettingsDefaults s_defaults = new(Path.Combine(Path.GetTempPath(), "hunt-agree", "data"), Path.Combine(Path.GetTempPath(), "hunt-agree", "package"));

@@ -19,7 +19,14 @@ public sealed class Journal
 
 public class Recorder : Component
 {
-    public static Journal Journal { get; set; } = new();
+    // Per flow: test classes running side by side each read their own.
+    private static readonly AsyncLocal<Journal?> s_journal = new();
+
+    public static Journal Journal
+    {
+        get => s_journal.Value ??= new Journal();
+        set => s_journal.Value = value;
+    }
 
     public string Label = "R";
 

@@ -8,15 +8,14 @@ namespace Hunt.Engine.Tests.Support;
 /// Fails a test on an error the engine logged while it ran: the engine catches and logs what a
 /// component or system callback throws, so without this a test passes while an update throws
 /// every frame. A test that provokes errors names them with <see cref="AllowLoggedErrorAttribute"/>
-/// or <see cref="Allow"/>. Lines count from the end of the test before, so a constructor's or a
-/// shared fixture's errors are checked too; a fixture that tears the engine down calls
+/// or <see cref="Allow"/>. Each test keeps its errors in its own flow (tests run side by side): the
+/// first error of a test class's constructor opens the record the test then goes on with, so a
+/// constructor's errors are checked too; a fixture that tears the engine down calls
 /// <see cref="ThrowIfUnexpected"/> after it.
 /// </summary>
 public static class LoggedErrors
 {
-    private static readonly object s_lock = new();
-    private static readonly List<string> s_errors = [];
-    private static readonly List<string> s_allowed = [];
+    private static readonly AsyncLocal<Record?> s_record = new();
 
     /// <summary>
     /// Error lines the game writes in play by design: a monster's drag cast that meets a collider
@@ -35,40 +34,17 @@ public static class LoggedErrors
         int start = fold > 0 && message.AsSpan(0, fold).IndexOfAnyExceptInRange('0', '9') < 0 ? fold + foldMark.Length : 0;
         return s_byDesign.Any(d => message.AsSpan(start).StartsWith(d, StringComparison.Ordinal));
     }
-    private static bool s_listening;
 
     /// <summary>Lets logged errors that contain <paramref name="text"/> pass until the test ends.</summary>
-    public static void Allow(string text)
-    {
-        lock (s_lock)
-        {
-            s_allowed.Add(text);
-        }
-    }
+    public static void Allow(string text) => Current.Allow([text]);
 
     [System.Runtime.CompilerServices.ModuleInitializer]
-    internal static void Listen()
-    {
-        lock (s_lock)
-        {
-            if (!s_listening)
-            {
-                Log.Written += OnWritten;
-                s_listening = true;
-            }
-        }
-    }
+    internal static void Listen() => Log.Written += OnWritten;
 
-    internal static void Begin(MethodInfo test)
-    {
-        var allowed = test.GetCustomAttributes<AllowLoggedErrorAttribute>(inherit: true)
+    internal static void Begin(MethodInfo test) =>
+        Current.Allow(test.GetCustomAttributes<AllowLoggedErrorAttribute>(inherit: true)
             .Concat(test.DeclaringType?.GetCustomAttributes<AllowLoggedErrorAttribute>(inherit: true) ?? [])
-            .Select(a => a.Text);
-        lock (s_lock)
-        {
-            s_allowed.AddRange(allowed);
-        }
-    }
+            .Select(a => a.Text));
 
     internal static void End()
     {
@@ -78,23 +54,14 @@ public static class LoggedErrors
         }
         finally
         {
-            lock (s_lock)
-            {
-                s_allowed.Clear();
-            }
+            Current.ForgetAllowed();
         }
     }
 
     /// <summary>Throws when an error not allowed was logged since the last check; the check forgets what it saw.</summary>
     public static void ThrowIfUnexpected()
     {
-        List<string> unexpected;
-        lock (s_lock)
-        {
-            unexpected = s_errors.Where(e => !s_allowed.Any(a => e.Contains(a, StringComparison.Ordinal))
-                && !IsByDesign(e)).ToList();
-            s_errors.Clear();
-        }
+        List<string> unexpected = Current.TakeUnexpected();
         if (unexpected.Count > 0)
         {
             const int shown = 5;
@@ -104,13 +71,56 @@ public static class LoggedErrors
         }
     }
 
+    // Opened in a plain call chain, so the record stays with the flow that logged or began: a
+    // constructor's record carries on into its test, and threads the test starts share it.
+    private static Record Current => s_record.Value ??= new Record();
+
     private static void OnWritten(LogLevel level, string message)
     {
         if (level >= LogLevel.Error && level != LogLevel.None)
         {
-            lock (s_lock)
+            Current.Add(message);
+        }
+    }
+
+    private sealed class Record
+    {
+        private readonly List<string> _errors = [];
+        private readonly List<string> _allowed = [];
+        private readonly Lock _lock = new();
+
+        public void Add(string message)
+        {
+            lock (_lock)
             {
-                s_errors.Add(message);
+                _errors.Add(message);
+            }
+        }
+
+        public void Allow(IEnumerable<string> texts)
+        {
+            lock (_lock)
+            {
+                _allowed.AddRange(texts);
+            }
+        }
+
+        public void ForgetAllowed()
+        {
+            lock (_lock)
+            {
+                _allowed.Clear();
+            }
+        }
+
+        public List<string> TakeUnexpected()
+        {
+            lock (_lock)
+            {
+                var unexpected = _errors.Where(e => !_allowed.Any(a => e.Contains(a, StringComparison.Ordinal))
+                    && !IsByDesign(e)).ToList();
+                _errors.Clear();
+                return unexpected;
             }
         }
     }

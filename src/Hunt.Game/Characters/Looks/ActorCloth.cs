@@ -16,7 +16,10 @@ public sealed class ActorCloth
 
     public static ActorCloth Instance => PerEngine<ActorCloth>.GetOrAdd(() => new ActorCloth());
 
-    public static Dictionary<string, MeshAndMaterial> m_RendererCache { get; } = [];
+    // The engine's own: its meshes and materials are made for it.
+    private static readonly EngineSlot<Dictionary<string, MeshAndMaterial>> s_RendererCache = new(() => []);
+
+    public static Dictionary<string, MeshAndMaterial> m_RendererCache => s_RendererCache.Value;
 
     /// <summary>Combines every skinned renderer below <paramref name="clothParent"/>.</summary>
     public SkinnedMeshRenderer CombineSelf(string modelName, GameObject root, GameObject clothParent, bool destroyOld)

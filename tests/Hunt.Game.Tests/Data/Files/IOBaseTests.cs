@@ -44,9 +44,11 @@ public sealed class IOBaseTests : DataTestBase
 
     private void StepUntil(Func<bool> condition)
     {
+        // A wall-clock bound: the copy's reads wait on the disk, slow while other tests run beside.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         for (int frame = 0; !condition(); frame++)
         {
-            Assert.True(frame < 2_000, "condition never held");
+            Assert.True(frame < 2_000 || clock.Elapsed < TimeSpan.FromSeconds(30), "condition never held");
             m_Engine.Step();
             Thread.Sleep(frame > 50 ? 1 : 0);
         }

@@ -2,12 +2,13 @@ using Hunt.Engine;
 
 namespace Hunt.Game.Tests.Data.Support;
 
-/// <summary>Collects the log lines written while it is alive.</summary>
+/// <summary>Collects the log lines its test's flow writes while it is alive.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<string> m_Lines = [];
+    private readonly FlowLog m_Log;
 
-    public LogCapture() => Log.Written += OnWritten;
+    public LogCapture() => m_Log = new FlowLog(OnWritten);
 
     public IReadOnlyList<string> Lines
     {
@@ -25,7 +26,7 @@ public sealed class LogCapture : IDisposable
 
     public bool Contains(string text) => Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose() => Log.Written -= OnWritten;
+    public void Dispose() => m_Log.Dispose();
 
     private void OnWritten(LogLevel level, string message)
     {

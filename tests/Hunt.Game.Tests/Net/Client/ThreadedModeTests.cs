@@ -7,6 +7,7 @@ using Hunt.Net.Events;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>The threaded client: its worker drives the transport, the main thread's frames run every handler and entity hook.</summary>
+[Collection(NetworkingSeams.Name)]
 public sealed class ThreadedModeTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

@@ -29,9 +29,9 @@ namespace Hunt.Game.Net.Client.Application;
 public partial class OrvNetApp : INetApplication
 {
     private static readonly object s_instanceLock = new();
-    private static volatile OrvNetApp? s_app;
 
-    public static OrvNetApp? app => s_app;
+    /// <summary>The current engine's one.</summary>
+    public static OrvNetApp? app => PerEngine<OrvNetApp>.Value;
 
     /// <summary>The clock of the heartbeat and the upload timers, monotonic so a step of the wall clock fakes no time-out; tests replace it.</summary>
     public static Func<DateTime> clock { get; set; } = MonotonicClock.system.now;
@@ -88,9 +88,9 @@ public partial class OrvNetApp : INetApplication
         _args = args;
         lock (s_instanceLock)
         {
-            if (s_app is not null)
+            if (PerEngine<OrvNetApp>.Value is not null)
                 throw new InvalidOperationException("Only one instance of OrvNetApp!");
-            s_app = this;
+            PerEngine<OrvNetApp>.Value = this;
         }
         serverVersion = ClientSettings.ApplicationVersion;
         NetHooks.application = this;
@@ -102,7 +102,7 @@ public partial class OrvNetApp : INetApplication
 
     OrvNetArgs INetApplication.args => _args;
 
-    public static OrvNetApp getSingleton() => s_app ?? throw new InvalidOperationException("Please create OrvNetApp!");
+    public static OrvNetApp getSingleton() => app ?? throw new InvalidOperationException("Please create OrvNetApp!");
 
     public NetworkInterfaceBase? networkInterface() => _networkInterface;
 
@@ -331,11 +331,7 @@ public partial class OrvNetApp : INetApplication
         resetMessages();
         if (ReferenceEquals(NetHooks.application, this))
             NetHooks.application = null;
-        lock (s_instanceLock)
-        {
-            if (ReferenceEquals(s_app, this))
-                s_app = null;
-        }
+        PerEngine<OrvNetApp>.Release(this);
     }
 
     public void resetMessages()

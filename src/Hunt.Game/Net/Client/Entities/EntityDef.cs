@@ -6,16 +6,26 @@ namespace Hunt.Game.Net.Client.Entities;
 /// The registry of entity modules and data-type serialisers, built in code when the client application
 /// is initialised: module name or id to entity class (the one module "CharacterEntity", id 0), type name
 /// or id to serialiser. The client application and the host read it; the maps own what they hold.
+/// Each engine has its own, so one game's reset never empties the maps another is reading.
 /// </summary>
 public class EntityDef
 {
-    public static Dictionary<string, ushort> datatype2id = [];
-    public static Dictionary<string, DATATYPE_BASE> datatypes = [];
-    public static Dictionary<ushort, DATATYPE_BASE> id2datatypes = [];
-    public static Dictionary<string, int> entityclass = [];
-    public static Dictionary<string, ScriptModule> moduledefs = [];
-    public static Dictionary<ushort, ScriptModule> idmoduledefs = [];
-    public static ushort m_ModuledefsIndex;
+    public static Dictionary<string, ushort> datatype2id => Defs.datatype2id;
+    public static Dictionary<string, DATATYPE_BASE> datatypes => Defs.datatypes;
+    public static Dictionary<ushort, DATATYPE_BASE> id2datatypes => Defs.id2datatypes;
+    public static Dictionary<string, int> entityclass => Defs.entityclass;
+    public static Dictionary<string, ScriptModule> moduledefs => Defs.moduledefs;
+    public static Dictionary<ushort, ScriptModule> idmoduledefs => Defs.idmoduledefs;
+
+    public static ushort m_ModuledefsIndex
+    {
+        get => Defs.moduledefsIndex;
+        set => Defs.moduledefsIndex = value;
+    }
+
+    private static Registry Defs => PerEngine<Registry>.GetOrAdd(() => new Registry());
+
+    private static List<string> RegistrationOrder => Defs.registrationOrder;
 
     /// <summary>Whether a module id travels as two bytes: only past 255 registered modules.</summary>
     public static bool wideModuleIds => idmoduledefs.Count > 255;
@@ -45,11 +55,9 @@ public class EntityDef
         return init();
     }
 
-    private static readonly List<string> s_registrationOrder = [];
-
     private static void initBaseDataTypes()
     {
-        s_registrationOrder.Clear();
+        RegistrationOrder.Clear();
         addBase("UINT8", new DATATYPE_UINT8());
         addBase("UINT16", new DATATYPE_UINT16());
         addBase("UINT32", new DATATYPE_UINT32());
@@ -107,7 +115,7 @@ public class EntityDef
         add("AnonymousArray_37", new DATATYPE_AnonymousArray_37(), 37);
         add("AnonymousArray_38", new DATATYPE_AnonymousArray_38(), 38);
         add("AnonymousArray_39", new DATATYPE_AnonymousArray_39(), 39);
-        foreach (var name in s_registrationOrder)
+        foreach (var name in RegistrationOrder)
             datatypes[name].bind();
     }
 
@@ -152,7 +160,19 @@ public class EntityDef
 
     private static void remember(string name)
     {
-        if (!s_registrationOrder.Contains(name))
-            s_registrationOrder.Add(name);
+        if (!RegistrationOrder.Contains(name))
+            RegistrationOrder.Add(name);
+    }
+
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, ushort> datatype2id = [];
+        public readonly Dictionary<string, DATATYPE_BASE> datatypes = [];
+        public readonly Dictionary<ushort, DATATYPE_BASE> id2datatypes = [];
+        public readonly Dictionary<string, int> entityclass = [];
+        public readonly Dictionary<string, ScriptModule> moduledefs = [];
+        public readonly Dictionary<ushort, ScriptModule> idmoduledefs = [];
+        public readonly List<string> registrationOrder = [];
+        public ushort moduledefsIndex;
     }
 }

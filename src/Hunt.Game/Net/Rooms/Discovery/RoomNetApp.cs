@@ -22,7 +22,12 @@ public sealed class RoomNetApp
     private static readonly byte[] s_request = Encoding.ASCII.GetBytes("ReqRoomList\0");
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
-    public static RoomNetApp? app { get; private set; }
+    /// <summary>The current engine's one.</summary>
+    public static RoomNetApp? app
+    {
+        get => PerEngine<RoomNetApp>.Value;
+        private set => PerEngine<RoomNetApp>.Value = value;
+    }
 
     public readonly OrvNetArgs _args;
     public RoomNetBase? _networkInterface;

@@ -14,7 +14,6 @@ namespace Hunt.Game.Net.Rooms.Host;
 public class ServerApp
 {
     private static readonly object s_lock = new();
-    private static volatile ServerApp? s_app;
 
     private readonly long _started = Stopwatch.GetTimestamp();
     private int _nextEntityId;
@@ -25,14 +24,15 @@ public class ServerApp
         clock = () => Stopwatch.GetElapsedTime(_started).TotalSeconds;
         lock (s_lock)
         {
-            if (s_app is not null)
+            if (PerEngine<ServerApp>.Value is not null)
                 throw new InvalidOperationException("Only one instance of OrvNetApp!");
-            s_app = this;
+            PerEngine<ServerApp>.Value = this;
         }
         Initialize();
     }
 
-    public static ServerApp? m_App => s_app;
+    /// <summary>The current engine's one.</summary>
+    public static ServerApp? m_App => PerEngine<ServerApp>.Value;
 
     public HostSettings settings { get; }
 
@@ -74,11 +74,7 @@ public class ServerApp
         m_ServerNet?.Close();
         m_ServerNet = null;
         resetMessages();
-        lock (s_lock)
-        {
-            if (ReferenceEquals(s_app, this))
-                s_app = null;
-        }
+        PerEngine<ServerApp>.Release(this);
     }
 
     public void resetMessages() => Dbg.DEBUG_MSG("OrvNet::resetMessages()");

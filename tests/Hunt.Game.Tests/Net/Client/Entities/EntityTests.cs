@@ -7,6 +7,7 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client.Entities;
 
 /// <summary>The entity's hooks, guards and conversions, its proxies and the generic remote call.</summary>
+[Collection(NetworkingSeams.Name)]
 public sealed class EntityTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

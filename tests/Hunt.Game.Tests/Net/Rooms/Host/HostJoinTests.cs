@@ -9,6 +9,7 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The project's own client application and bare peers against a real host over loopback UDP and TCP.</summary>
+[Collection(NetworkingSeams.Name)]
 public sealed class HostJoinTests
 {
     private static NetStream body(byte[] bytes)
