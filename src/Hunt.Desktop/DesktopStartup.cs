@@ -64,7 +64,7 @@ public static class DesktopStartup
         try
         {
             platform = settings.Headless
-                ? new HeadlessPlatform()
+                ? new HeadlessPlatform { SkinsVertices = false }
                 : new RaylibPlatform(new RaylibWindowOptions
                 {
                     Width = settings.WindowWidth,

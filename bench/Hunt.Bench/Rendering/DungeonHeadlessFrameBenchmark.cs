@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Hunt.Engine;
-using Hunt.Engine.Animation;
 
 namespace Hunt.Bench.Rendering;
 
@@ -22,7 +21,7 @@ public class DungeonHeadlessFrameBenchmark
     {
         Log.ConsoleEnabled = false;
         Log.FileEnabled = false;
-        m_engine = new Hunt.Engine.Engine(GpuSkinning ? new MatricesOnly() : new HeadlessPlatform(1.0 / 60.0));
+        m_engine = new Hunt.Engine.Engine(new HeadlessPlatform(1.0 / 60.0) { SkinsVertices = !GpuSkinning });
         DungeonScene.Build();
         m_engine.Step(30);
     }
@@ -32,20 +31,4 @@ public class DungeonHeadlessFrameBenchmark
 
     [Benchmark]
     public void Frame() => m_engine.Step();
-
-    /// <summary>A headless platform that leaves the vertex work of skinning to a GPU, as the window does.</summary>
-    private sealed class MatricesOnly : IPlatform, ISkinningPlatform
-    {
-        private readonly HeadlessPlatform m_headless = new(1.0 / 60.0);
-
-        public bool QuitRequested => m_headless.QuitRequested;
-
-        public double BeginFrame() => m_headless.BeginFrame();
-
-        public void Render() => m_headless.Render();
-
-        public void Shutdown() => m_headless.Shutdown();
-
-        public bool SkinsOnGpu(SkinnedMesh mesh) => true;
-    }
 }

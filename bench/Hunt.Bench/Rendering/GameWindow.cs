@@ -17,7 +17,7 @@ internal sealed class GameWindow : IDisposable
     private readonly string m_folder;
 
     /// <param name="monsters">0 stays in the city; more sets off on the starter mission and surrounds the hunter with them.</param>
-    /// <param name="window">False runs the same frames headless: the game's own work without drawing.</param>
+    /// <param name="window">False runs the same frames headless: the game's own work without drawing (skinning keeps to the bone matrices, as the window's shaders skin).</param>
     public GameWindow(int monsters, bool window = true)
     {
         Log.ConsoleEnabled = false;
@@ -28,7 +28,7 @@ internal sealed class GameWindow : IDisposable
         AppFolders.Packaged = AppContext.BaseDirectory;
         QualitySettings.Reset();
         Time.TargetFrameRate = 100_000;
-        Platform = window ? new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Game benchmark" }) : new HeadlessPlatform(1.0 / 60.0);
+        Platform = window ? new RaylibPlatform(new RaylibWindowOptions { Width = 1280, Height = 720, Title = "Game benchmark" }) : new HeadlessPlatform(1.0 / 60.0) { SkinsVertices = false };
         Engine = new Hunt.Engine.Engine(Platform);
         Hunt.Engine.Engine.Current = Engine;
         Hunt.Engine.Raylib.UI.Facilities.Install(Engine, Platform);

@@ -261,13 +261,15 @@ public sealed class CollisionWorld
                 }
                 _tested[id] = _testStamp;
                 ref readonly var shape = ref _proxies[id].Shape;
+                // Wanting only the nearest, a sweep past the best hit so far cannot win: it stops there.
+                var upTo = all is null ? MathF.Min(maxDistance, bestDistance) : maxDistance;
                 var hitSomething = startOverlaps && kind != CastKind.Ray && ShapeTests.Overlaps(caster, shape)
                     ? new ShapeHit(0f, Vector3.Zero, -direction)
                     : kind switch
                     {
-                        CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, maxDistance, out var h) ? h : (ShapeHit?)null,
-                        CastKind.Sphere => ShapeCasts.SphereCast(shape, p0, radius, direction, maxDistance, out var h) ? h : null,
-                        _ => ShapeCasts.CapsuleCast(shape, p0, p1, radius, direction, maxDistance, out var h) ? h : null,
+                        CastKind.Ray => ShapeCasts.Raycast(shape, p0, direction, upTo, out var h) ? h : (ShapeHit?)null,
+                        CastKind.Sphere => ShapeCasts.SphereCast(shape, p0, radius, direction, upTo, out var h) ? h : null,
+                        _ => ShapeCasts.CapsuleCast(shape, p0, p1, radius, direction, upTo, out var h) ? h : null,
                     };
                 if (hitSomething is not { } hit)
                 {

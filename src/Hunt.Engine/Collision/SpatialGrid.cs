@@ -19,10 +19,10 @@ public sealed class SpatialGrid
 
     private readonly float _cellSize;
     private readonly float _inverseCell;
-    private readonly Dictionary<long, List<Slot>> _cells = [];
+    private readonly Dictionary<long, CellSlots> _cells = [];
     private readonly List<int> _oversized = [];
     private readonly List<int> _live = [];
-    private readonly Stack<List<Slot>> _spareLists = [];
+    private readonly Stack<CellSlots> _spareLists = [];
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
@@ -83,13 +83,14 @@ public sealed class SpatialGrid
                 for (var z = lo.Z; z <= hi.Z; z++)
                 {
                     var key = Key(x, y, z);
-                    if (!_cells.TryGetValue(key, out var list))
+                    if (!_cells.TryGetValue(key, out var cell))
                     {
                         // Movers cross cells every few steps; reused lists keep that free of garbage.
-                        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-                        _cells[key] = list;
+                        cell = _spareLists.Count > 0 ? _spareLists.Pop() : new CellSlots();
+                        _cells[key] = cell;
                     }
-                    list.Add(new Slot(id, tag));
+                    cell.Slots.Add(new Slot(id, tag));
+                    cell.Tags |= tag;
                 }
             }
         }
@@ -144,15 +145,19 @@ public sealed class SpatialGrid
             {
                 for (var z = lo.Z; z <= hi.Z; z++)
                 {
-                    if (_cells.TryGetValue(Key(x, y, z), out var list))
+                    if (_cells.TryGetValue(Key(x, y, z), out var cell) && (cell.Tags & mask) != 0)
                     {
-                        foreach (var slot in CollectionsMarshal.AsSpan(list))
+                        // Read anyway, the cell's tags are narrowed to what it holds now (leavers do not narrow them).
+                        var tags = 0u;
+                        foreach (var slot in CollectionsMarshal.AsSpan(cell.Slots))
                         {
+                            tags |= slot.Tag;
                             if ((slot.Tag & mask) != 0)
                             {
                                 Collect(slot.Id, bounds, results);
                             }
                         }
+                        cell.Tags = tags;
                     }
                 }
             }
@@ -196,12 +201,13 @@ public sealed class SpatialGrid
                 for (var z = entry.Lo.Z; z <= entry.Hi.Z; z++)
                 {
                     var key = Key(x, y, z);
-                    var list = _cells[key];
-                    list.RemoveAt(IndexOf(list, id));
-                    if (list.Count == 0)
+                    var cell = _cells[key];
+                    cell.Slots.RemoveAt(IndexOf(cell.Slots, id));
+                    if (cell.Slots.Count == 0)
                     {
                         _cells.Remove(key);
-                        _spareLists.Push(list);
+                        cell.Tags = 0;
+                        _spareLists.Push(cell);
                     }
                 }
             }
@@ -250,6 +256,13 @@ public sealed class SpatialGrid
 
     /// <summary>A cell's record of an entry: its tag is kept beside the id, so filtered-out entries cost no further reads.</summary>
     private readonly record struct Slot(int Id, uint Tag);
+
+    /// <summary>A cell's records and the union of their tags, or more: a query for none of them skips the cell unread.</summary>
+    private sealed class CellSlots
+    {
+        public readonly List<Slot> Slots = [];
+        public uint Tags;
+    }
 
     private struct Entry
     {

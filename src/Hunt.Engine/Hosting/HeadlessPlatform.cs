@@ -1,3 +1,5 @@
+using Hunt.Engine.Animation;
+
 namespace Hunt.Engine.Hosting;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Hunt.Engine.Hosting;
 /// rendering only counts frames (and tells <see cref="Rendered"/> listeners). Tests and benchmarks
 /// step the engine with it.
 /// </summary>
-public sealed class HeadlessPlatform : IPlatform
+public sealed class HeadlessPlatform : IPlatform, ISkinningPlatform
 {
     public HeadlessPlatform(double frameSeconds = 1.0 / 60.0)
     {
@@ -19,6 +21,16 @@ public sealed class HeadlessPlatform : IPlatform
     public int? FrameLimit { get; set; }
 
     public int FramesRendered { get; private set; }
+
+    /// <summary>
+    /// Whether skinned meshes get their vertices posed on the CPU. Nothing here draws them, so a run
+    /// that only plays the game turns it off: renderers then keep their bone matrices and pose
+    /// bounds, as under a window that skins in its shaders. On by default for code that reads the
+    /// posed vertices.
+    /// </summary>
+    public bool SkinsVertices { get; init; } = true;
+
+    public bool SkinsOnGpu(SkinnedMesh mesh) => !SkinsVertices;
 
     public bool QuitRequested { get; set; }
 

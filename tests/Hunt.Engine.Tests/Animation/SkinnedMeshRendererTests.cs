@@ -85,9 +85,18 @@ public class SkinnedMeshRendererTests : EngineTestBase
     [InlineData(true, 2, true)]
     [InlineData(true, 1, false)]
     [InlineData(false, 2, false)]
-    public void OnAGpuPlatformOnlyTheMatricesAreComputedAndTheBindPoseIsDrawn(bool gpu, int maxBones, bool onGpu)
+    public void OnAGpuPlatformOnlyTheMatricesAreComputedAndTheBindPoseIsDrawn(bool gpu, int maxBones, bool onGpu) =>
+        AssertPosedArm(new GpuPlatform(gpu, maxBones), onGpu);
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AHeadlessRunThatSkinsNoVerticesStillPosesTheMatricesAndBounds(bool skinsVertices, bool onGpu) =>
+        AssertPosedArm(new HeadlessPlatform { SkinsVertices = skinsVertices }, onGpu);
+
+    private static void AssertPosedArm(IPlatform platform, bool onGpu)
     {
-        using var engine = new Engine(new GpuPlatform(gpu, maxBones));
+        using var engine = new Engine(platform);
         var model = ModelFactory.Instantiate(Arm());
         var renderer = model.Transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
         model.Transform.Find("shoulder/elbow")!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);

@@ -154,5 +154,20 @@ public class CollisionWorldTests
         Assert.Equal(1, world.Overlap(WorldShape.Sphere(Vector3.Zero, 1f), QueryFilter.Solids(1 << 9), found));
         Assert.Equal(0, world.Overlap(WorldShape.Sphere(Vector3.Zero, 1f), QueryFilter.Solids(1 << 2), found));
     }
-}
 
+    [Fact]
+    public void A_layer_that_left_a_cell_and_came_back_is_found_there()
+    {
+        var world = new CollisionWorld(cellSize: 1f);
+        var centre = new Vector3(0.5f, 0.5f, 0.5f);
+        world.Add(WorldShape.Sphere(centre, 0.2f), 1, false);
+        var mover = world.Add(WorldShape.Sphere(centre, 0.2f), 2, false);
+        var here = WorldShape.Sphere(centre, 0.3f);
+        var found = new List<int>();
+        world.SetShape(mover, WorldShape.Sphere(centre + Vector3.UnitX * 5f, 0.2f));
+        Assert.Equal(0, world.Overlap(here, QueryFilter.Solids(1 << 2), found));
+        world.SetShape(mover, WorldShape.Sphere(centre, 0.2f));
+        Assert.Equal(1, world.Overlap(here, QueryFilter.Solids(1 << 2), found));
+        Assert.Equal([mover], found);
+    }
+}

@@ -12,15 +12,31 @@ public static class HunterBody
     public static Character? Of(Collider volume) =>
         volume.GetComponent<CharacterBodyCollider>()?.m_CharacterAnimator?.m_Character;
 
-    /// <summary>Every body volume of the hunter (at least the touched one).</summary>
+    [ThreadStatic] private static List<CharacterBodyCollider>? t_markers;
+    [ThreadStatic] private static List<Collider>? t_volumes;
+
+    /// <summary>
+    /// Every body volume of the hunter (at least the touched one). The list is the next call's too,
+    /// so a crowd's hits allocate nothing: read it before asking again.
+    /// </summary>
     public static IReadOnlyList<Collider> VolumesOf(Character hunter, Collider touched)
     {
-        var list = hunter.m_CharacterAnimator?.m_BodyColliderParent?.GetComponentsInChildren<CharacterBodyCollider>(true)
-            .Select(b => b.m_Collider).OfType<Collider>().ToList() ?? [];
-        if (!list.Contains(touched))
+        var markers = t_markers ??= [];
+        var volumes = t_volumes ??= [];
+        markers.Clear();
+        volumes.Clear();
+        hunter.m_CharacterAnimator?.m_BodyColliderParent?.GetComponentsInChildren(markers, true);
+        foreach (var marker in markers)
         {
-            list.Add(touched);
+            if (marker.m_Collider is { } volume)
+            {
+                volumes.Add(volume);
+            }
         }
-        return list;
+        if (!volumes.Contains(touched))
+        {
+            volumes.Add(touched);
+        }
+        return volumes;
     }
 }

@@ -19,6 +19,7 @@ public static class MonsterLayers
     public static int ColliderDrag => GameLayers.ColliderDrag;
     public static int MonsterBullet => GameLayers.MonsterBullet;
     public const int Monster = 23;
+    public const int Default = 0;
 
     public const string MonsterRootTag = "MonsterRoot";
     public const string MonsterTag = CharacterLayers.MonsterTag;
@@ -46,5 +47,12 @@ public static class MonsterLayers
         Physics.IgnoreLayerCollision(Monster, ColliderDrag);
         Physics.IgnoreLayerCollision(ColliderDrag, ColliderDrag);
         Physics.IgnoreLayerCollision(Monster, MonsterRoot);
+        // Nor do rooms and the still world mean anything to them, or they to a room (it counts roots):
+        // a crowd standing in a room would pair its volumes with the room and the floor by the hundred
+        // every step. A pot still breaks at a monster's touch: its hit volume has the drag volume's shape.
+        Physics.IgnoreLayerCollision(Monster, CharacterLayers.RoomSceneCollider);
+        Physics.IgnoreLayerCollision(ColliderDrag, CharacterLayers.RoomSceneCollider);
+        Physics.IgnoreLayerCollision(ColliderDrag, Default);
+        Physics.IgnoreLayerCollision(ColliderDrag, MapLayers.DoorLeaf);
     }
 }
