@@ -152,14 +152,16 @@ public static class ShopWindowTemplates
     private static GameObject Caption(GameObject card, string name, string caption, float y, string suffix = "")
     {
         var row = UiNodes.Node(card, name, new Vector2(0f, y), new Vector2(CardSize.X - 60f, 60f)).GameObject;
-        // A growth row's longer caption ("Attack per level") is set smaller to end before its "+".
-        int captionSize = suffix.Length > 0 ? CardTextSize + 2 : CardTextSize + 14;
-        UiNodes.TranslatedLabel(UiNodes.Node(row, "Caption", new Vector2(-85f, 0f), new Vector2(270f, 60f)), caption, captionSize, UiStyle.Text, TextAnchor.MiddleLeft);
-        if (suffix.Length > 0)
+        // A growth row's caption ("Attack per level") is longer: it takes room from its short value instead of shrinking.
+        bool growth = suffix.Length > 0;
+        var captionNode = growth ? UiNodes.Node(row, "Caption", new Vector2(-75f, 0f), new Vector2(290f, 60f)) : UiNodes.Node(row, "Caption", new Vector2(-85f, 0f), new Vector2(270f, 60f));
+        UiNodes.TranslatedLabel(captionNode, caption, CardTextSize + 14, UiStyle.Text, TextAnchor.MiddleLeft);
+        if (growth)
         {
-            UiNodes.Label(UiNodes.Node(row, "Suffix", new Vector2(40f, 0f), new Vector2(40f, 60f)), suffix, CardTextSize + 14, UiStyle.Text);
+            UiNodes.Label(UiNodes.Node(row, "Suffix", new Vector2(85f, 0f), new Vector2(40f, 60f)), suffix, CardTextSize + 14, UiStyle.Text);
         }
-        UiNodes.Label(UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(180f, 60f)), "", CardTextSize, UiStyle.Text, TextAnchor.MiddleLeft);
+        var content = growth ? UiNodes.Node(row, "Content", new Vector2(185f, 0f), new Vector2(90f, 60f)) : UiNodes.Node(row, "Content", new Vector2(140f, 0f), new Vector2(180f, 60f));
+        UiNodes.Label(content, "", CardTextSize, UiStyle.Text, TextAnchor.MiddleLeft);
         return row;
     }
 }
