@@ -55,6 +55,8 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             var parent = Stage.MissionHud?.Transform ?? UIManager.Base?.Transform;
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
+            // It stands over the hunter's head in the scene, so the HUD's panels (the taken mission's among them) draw over it.
+            m_UseTip.Transform.SetAsFirstSibling();
         }
         if (m_UseTip!.Transform.FindDeep("Title")?.GetComponent<Label>() is { } title)
         {
