@@ -23,6 +23,8 @@ public partial class ReceiveMission : SceneInteractionBase
     public const string Sound = "fanye_s";
     public const int MaxMissionStar = 10;
     public const string EmptyListError = "任务列表为空";
+    // The time limit's unit: a bare "20" reads as anything.
+    public const string MinutesUnit = "分钟";
 
     public bool m_Open;
     public bool m_OpenTip;
@@ -200,7 +202,7 @@ public partial class ReceiveMission : SceneInteractionBase
         Set(window.m_DescribeText, Text(mission.DescribeId));
         Set(window.m_MoneyText, mission.Money.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(window.m_AddressText, map is null ? "" : Text(map.NameId));
-        Set(window.m_TimeText, mission.Time.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(window.m_TimeText, mission.Time.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Translate(MinutesUnit));
         Set(window.m_MonsterText, map is null ? "" : MonsterNames(data, map));
         if (window.m_ReceiveButton is { } receive)
         {

@@ -34,6 +34,9 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
     public bool m_ShowIcon;
     public Dictionary<string, Transform> m_MapIcons = [];
     public bool m_MapIconInit;
+    // The frame a cut behind a fade began, while it runs (else -1), and the confirm or cancel pressed meanwhile.
+    private int m_FadeCutFrame = -1;
+    private string? m_FadeCutPress;
 
     private static readonly UIType[] s_CutPanels = [UIType.SmallMap, UIType.CharacterControl, UIType.CharacterState, UIType.SceneInfoBar];
 
@@ -55,6 +58,8 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             var parent = Stage.MissionHud?.Transform ?? UIManager.Base?.Transform;
             m_UseTip = Services.Spawn(UseTipName, parent);
             m_UseTip.SetActive(true);
+            // It stands over the hunter's head in the scene, so the HUD's panels (the taken mission's among them) draw over it.
+            m_UseTip.Transform.SetAsFirstSibling();
         }
         if (m_UseTip!.Transform.FindDeep("Title")?.GetComponent<Label>() is { } title)
         {
@@ -134,6 +139,8 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             return;
         }
         ui?.GameObject.SetActive(false);
+        m_FadeCutFrame = Time.FrameCount;
+        m_FadeCutPress = null;
         LoadingState.Current?.m_LoadingUI?.UseLoadingUI(() =>
         {
             Stage.HideAllCharacter();
@@ -142,6 +149,13 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
                 ui!.GameObject.SetActive(true);
             }
             SwitchCamera(camP, true);
+            // A key pressed while the screen was black goes to the window now shown rather than nowhere.
+            if (m_FadeCutPress is { } press)
+            {
+                UISystem.Active?.Navigator.Hold(press);
+            }
+            m_FadeCutFrame = -1;
+            m_FadeCutPress = null;
         });
     }
 
@@ -193,6 +207,7 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
 
     protected override void Update()
     {
+        NoteFadeCutPress();
         if (!m_MapIconInit)
         {
             InitMapUI();
@@ -208,6 +223,23 @@ public abstract class SceneInteractionBase : Component, ITriggerListener
             {
                 map.UpdateIcon(icon, Transform, false);
             }
+        }
+    }
+
+    // The press that opened the point is not one of them: it fell in the frame the cut began.
+    private void NoteFadeCutPress()
+    {
+        if (m_FadeCutFrame < 0 || Time.FrameCount <= m_FadeCutFrame)
+        {
+            return;
+        }
+        if (Input.GetButtonDown(InputNames.Submit))
+        {
+            m_FadeCutPress = InputNames.Submit;
+        }
+        else if (Input.GetButtonDown(InputNames.Cancel))
+        {
+            m_FadeCutPress = InputNames.Cancel;
         }
     }
 

@@ -35,7 +35,7 @@ public class GetItemWindow : Component
         }
         if (mission.PropIds.Length > 0)
         {
-            AddTitle(MissionTitle);
+            AddTitle(m_MissionContent, MissionTitle);
             for (int i = 0; i < mission.PropIds.Length; i++)
             {
                 AddLine(m_MissionContent, mission.PropIds[i], mission.PropCounts.ElementAtOrDefault(i));
@@ -51,16 +51,17 @@ public class GetItemWindow : Component
         {
             return;
         }
-        AddTitle(title);
+        // Each heading stands over its own column: the drops are listed beside the mission's rewards.
+        AddTitle(m_MonsterContent, title);
         foreach (var (id, count) in props)
         {
             AddLine(m_MonsterContent, id, count);
         }
     }
 
-    private void AddTitle(string source)
+    private static void AddTitle(Transform? content, string source)
     {
-        if (Take(TitleTemplate, m_MissionContent) is { } title && title.Transform.Find("Name")?.GetComponent<Label>() is { } name)
+        if (Take(TitleTemplate, content) is { } title && title.Transform.Find("Name")?.GetComponent<Label>() is { } name)
         {
             name.Text = DataService.Instance?.GetLanguage(source) ?? source;
         }

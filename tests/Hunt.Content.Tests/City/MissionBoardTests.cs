@@ -48,6 +48,7 @@ public sealed class MissionBoardTests : IDisposable
             var first = data.m_MissionData[expected[0]];
             Assert.Equal(data.GetLanguage(first.NameId), list.m_NameText!.Text);
             Assert.Equal(first.Money.ToString(), list.m_MoneyText!.Text);
+            Assert.Equal(first.Time + " " + data.GetLanguage(ReceiveMission.MinutesUnit), list.m_TimeText!.Text);
             Assert.Equal(data.GetLanguage(data.m_MapData[first.MapId].NameId), list.m_AddressText!.Text);
             list.m_BackButton!.onUp();
             Assert.True(menu.ActiveSelf);

@@ -4,9 +4,11 @@ using Hunt.Content.Tests.City;
 using Hunt.Engine;
 using Hunt.Engine.UI;
 using Hunt.Game.Characters;
+using Hunt.Game.Core;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Hud;
@@ -24,13 +26,18 @@ public sealed class TitleMaskTests : IDisposable
     private static TitleMask Bar => UIManager.Base!.m_ChildUI[UIType.SceneInfoBar].GetComponent<TitleMask>()!;
 
     [Fact]
-    public void ThePointsNamesAndIconsDrawUnderEveryPanelAndToast()
+    public void ThePointsNamesIconsAndUseTipDrawUnderEveryPanelAndToast()
     {
+        ActorController.Instance!.m_Player!.Transform.Position = CityScene.BoardPosition + new Vector3(0f, 0f, -1.5f);
+        m_City.Step(30);
         var bar = Bar.Transform;
-        var over = UIManager.Base!.m_ChildUI.Values.Select(p => p.Transform).Append(MsgWindow.Instance!.Transform)
-            .Where(t => !ReferenceEquals(t, bar) && ReferenceEquals(t.Parent, bar.Parent)).ToList();
-        Assert.True(over.Count >= 3, "the state panel, the small map and the toasts share the UI root");
-        Assert.All(over, t => Assert.True(t.SiblingIndex > bar.SiblingIndex, t.GameObject.Name));
+        var tip = SceneInteractionBase.m_UseTip!.Transform;
+        var scene = new[] { bar, tip };
+        var over = UIManager.Base!.m_ChildUI.Values.Select(p => p.Transform).Append(MsgWindow.Instance!.Transform).Append(TeamContent.Instance!.Transform)
+            .Where(t => !scene.Contains(t) && ReferenceEquals(t.Parent, bar.Parent)).ToList();
+        Assert.Same(bar.Parent, tip.Parent);
+        Assert.True(over.Count >= 4, "the state panel, the small map, the toasts and the team panel share the UI root");
+        Assert.All(scene, s => Assert.All(over, t => Assert.True(t.SiblingIndex > s.SiblingIndex, s.GameObject.Name + " over " + t.GameObject.Name)));
     }
 
     [Fact]

@@ -266,6 +266,25 @@ public sealed class WindowKeysTests : IDisposable
         Assert.Null(Navigator.Window);
     }
 
+    // Pressed while the cut to the board is still black, the key goes to the menu once it shows, and only once.
+    [Theory]
+    [InlineData(Key.Enter, true, true)]
+    [InlineData(Key.Escape, false, false)]
+    public void AKeyPressedDuringTheCutReachesTheMenuThatOpens(Key key, bool boardOpen, bool starPanelOpen)
+    {
+        var board = CityHarness.Board;
+        board.Submit();
+        m_City.Step(3);
+        var menu = board.m_MainReceiveMissionWindow!;
+        Assert.Null(Navigator.Window);
+        Press(key);
+        m_City.Step(90);
+
+        Assert.Equal(boardOpen, board.m_Open);
+        Assert.Equal(starPanelOpen, menu.Transform.Find(ReceiveMission.StarPanel)!.GameObject.ActiveSelf);
+        Assert.Null(GameController.Instance!.m_CurrentMissionData);
+    }
+
     [Fact]
     public void TheBoardsMissionListOpensByEnterAndItsTakeTakesTheMission()
     {

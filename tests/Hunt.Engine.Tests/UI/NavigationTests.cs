@@ -79,6 +79,24 @@ public sealed class NavigationTests : UITestBase
         Assert.Equal([pressed], m_Clicks);
     }
 
+    // A held press goes to the window on top at the next step, once; with no window then it is dropped.
+    [Theory]
+    [InlineData(InputNames.Submit, true, new[] { "r0c0" })]
+    [InlineData(InputNames.Cancel, true, new[] { "Close" })]
+    [InlineData(InputNames.Submit, false, new string[0])]
+    public void AHeldPressReachesTheWindowOnTopAtTheNextStepOnly(string press, bool shown, string[] clicks)
+    {
+        m_Window.GameObject.SetActive(shown);
+        Engine.Step();
+        Navigator.Hold(press);
+        Engine.Step();
+        m_Window.GameObject.SetActive(true);
+        Engine.Step();
+        Engine.Step();
+
+        Assert.Equal(clicks, m_Clicks);
+    }
+
     [Fact]
     public void AFieldReachedByTheKeysTakesTypedDigitsAndBackspaceAndEnterPressesTheDefault()
     {

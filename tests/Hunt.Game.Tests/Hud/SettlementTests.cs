@@ -131,8 +131,9 @@ public sealed class SettlementTests : FlowTestBase
         var window = Window<GetItemWindow>();
         window.Init();
 
-        Assert.Equal(["X2", "X1"], window.m_MonsterContent!.Children.Select(c => c.Find("Content")!.GetComponent<Label>()!.Text));
-        Assert.Equal(["消灭怪物奖励"], window.m_MissionContent!.Children.Select(c => c.Find("Name")!.GetComponent<Label>()!.Text));
+        // The heading first, then the drops, all in the monster column; the mission column stays free of them.
+        Assert.Equal(["消灭怪物奖励", "X2", "X1"], window.m_MonsterContent!.Children.Select(c => (c.Find("Content") ?? c.Find("Name"))!.GetComponent<Label>()!.Text));
+        Assert.DoesNotContain(window.m_MissionContent!.Children, c => c.Find("Name")!.GetComponent<Label>()!.Text == "消灭怪物奖励");
         Assert.Equal((a + 2, b + 1), (save.GetPropBoxCount(20002), save.GetPropBoxCount(20001)));
     }
 

@@ -38,6 +38,7 @@ public sealed class UINavigator
     private UIWindow? _buildingTop;
     private UIWindow? _top;
     private bool _moved;
+    private string? _held;
 
     internal UINavigator(UISystem system) => _system = system;
 
@@ -64,6 +65,13 @@ public sealed class UINavigator
         SetFocused(node, replace: true);
         return true;
     }
+
+    /// <summary>
+    /// Keeps a confirm or cancel press (<see cref="InputNames.Submit"/> or <see cref="InputNames.Cancel"/>)
+    /// made while a window was on its way (behind a fade) for the window on top at the next step; a step
+    /// with no window drops it, so it never reaches a window opened later.
+    /// </summary>
+    public void Hold(string inputName) => _held = inputName;
 
     /// <summary>A press on the window moves the focus to the control under it, which keeps its text.</summary>
     internal void FocusUnder(GameObject? hit)
@@ -152,16 +160,18 @@ public sealed class UINavigator
     internal bool Step(InputSystem input)
     {
         var window = Window;
+        var held = _held;
+        _held = null;
         if (window is null)
         {
             return false;
         }
 
-        if (Pressed(input, InputNames.Submit, s_submitPad))
+        if (Pressed(input, InputNames.Submit, s_submitPad) || held == InputNames.Submit)
         {
             Submit(window);
         }
-        else if (Pressed(input, InputNames.Cancel, s_cancelPad))
+        else if (Pressed(input, InputNames.Cancel, s_cancelPad) || held == InputNames.Cancel)
         {
             if (Usable(window.CancelButton) is { } cancel)
             {
