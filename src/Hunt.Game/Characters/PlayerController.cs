@@ -139,7 +139,7 @@ public class PlayerController : BaseController
             }
             else
             {
-                NextTargetMonster();
+                m_LockOn.FirstTargetMonster(Transform.Position);
                 cameras.LockTarget();
             }
         }

@@ -325,7 +325,8 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
             monster.GameObject.SetActive(false);
         }
         var near = StandInMonster("Near", Hunter.Transform.Position + new Vector3(6f, 0f, 0f));
-        var far = StandInMonster("Far", Hunter.Transform.Position + new Vector3(-12f, 0f, 0f));
+        // Both in the open start room: one standing in its wall would be out of sight, and not a choice.
+        var far = StandInMonster("Far", Hunter.Transform.Position + new Vector3(-9f, 0f, 0f));
         var cameras = CameraController.Instance!;
         var lockOn = LockTargetCamera.Instance!;
         var targets = ((PlayerController)Hunter.m_Controller!).m_LockOn;
@@ -353,6 +354,27 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
         Step(2);
         Assert.False(cameras.m_LockTarget);
         Assert.True(FreeCamera.Instance!.Enabled);
+    }
+
+    [Fact]
+    public void InAMissionTabTakesTheMonsterInTheRoomOverANearerOneBeyondItsWall()
+    {
+        m_Run.SetOff();
+        foreach (var monster in Hunt.Game.World.ActorController.Instance!.m_Monsters)
+        {
+            monster.GameObject.SetActive(false);
+        }
+        // Beside the start room's west wall (inner face 11.5 m west), 6 m along it from its doorway.
+        Vector3 start = Hunter.Transform.Position;
+        Place(start + new Vector3(-9f, 0f, 6f), 90f);
+        StandInMonster("BeyondTheWall", start + new Vector3(-14f, 0f, 6f));
+        var inTheRoom = StandInMonster("InTheRoom", start + new Vector3(0f, 0f, 0f));
+        Step(2);
+
+        Tap(Key.Tab);
+
+        Assert.True(CameraController.Instance!.m_LockTarget);
+        Assert.Same(inTheRoom, ((PlayerController)Hunter.m_Controller!).m_LockOn.m_TargetMonster);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ namespace Hunt.Content.Tests.Characters;
 /// <summary>
 /// The shipped hunter in the starter dungeon, run by the keys at the start room's doorways, straight
 /// and at a slant, on a line that just clears a jamb's corner: the corner and the passage's side turn
-/// her through, as a player holding one direction expects, rather than stopping her dead on the corner.
+/// her through, as a player holding one direction expects, rather than stopping her dead on the corner; a corpse lying in a doorway does not stop her either.
 /// </summary>
 public sealed class HunterThroughDoorwaysTests : IClassFixture<BuiltPackage>, IDisposable
 {
@@ -83,6 +83,39 @@ public sealed class HunterThroughDoorwaysTests : IClassFixture<BuiltPackage>, ID
 
         float beyond = Vector3.Dot(Hunter.Transform.Position - door.Transform.Position, outward);
         Assert.True(beyond > 1f, $"door {door.m_Index} at {door.Transform.Position}: stopped at {Hunter.Transform.Position}, {beyond:0.00} m past the door, from {start}, on {Hunter.m_ForwardHit.Collider?.GameObject.Name}");
+    }
+
+    /// <summary>
+    /// A zombie killed in the doorway lies across her way: she runs straight through the corpse,
+    /// as through grass, and on the way it still offers itself for carving.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ACorpseInTheDoorwayDoesNotStopHer(int order)
+    {
+        var door = MapController.Instance!.m_Rooms[0].m_Doors.Where(d => d.m_CanOpen).ToList()[order];
+        Vector3 outward = Flat(door.Transform.Forward);
+        var zombie = ActorController.Instance!.SpawnMonster(1001, door.Transform.Position with { Y = 0f })!;
+        zombie.m_UseAI = false;
+        Step(5);
+        zombie.Die();
+        Step(120);
+        Place((door.Transform.Position - outward * 3f) with { Y = 0f }, MathF.Atan2(outward.X, outward.Z) * 180f / MathF.PI);
+        bool offered = false;
+        m_Keys.State.SetKey(Key.W, true);
+        for (int i = 0; i < 150; i++)
+        {
+            Step(1);
+            offered |= Hunter.m_CanPickUp == PickUpType.DeathMonster;
+        }
+        m_Keys.State.SetKey(Key.W, false);
+        Step(5);
+
+        float beyond = Vector3.Dot(Hunter.Transform.Position - door.Transform.Position, outward);
+        Assert.True(beyond > 1f, $"door {door.m_Index}: stopped at {Hunter.Transform.Position}, {beyond:0.00} m past the door, corpse at {zombie.Transform.Position}, on {Hunter.m_ForwardHit.Collider?.GameObject.Name}");
+        Assert.True(offered, "the corpse was not offered for carving on the way");
     }
 
     private void Place(Vector3 position, float yaw)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
+using Hunt.Engine.Cameras;
 using Hunt.Game.Core;
 using Hunt.Game.World;
 
@@ -9,6 +10,10 @@ namespace Hunt.Game.Characters.Cameras;
 /// The player controller's lock-on: which monster and which of its lock points the camera holds,
 /// found among the monster roots within <see cref="LockTargetDistance"/>, nearest first, and let go (the camera unlocked) once the target dies, is switched off or is
 /// farther than <see cref="AutoUnlockDistance"/>. The steps take the controller's position.
+/// Monsters she can see (a clear line from the camera's follow target to the first lock point
+/// through the still world) are the only choices while there is one; those behind walls and
+/// doors count only when none is in sight, so Tab never takes the zombie in the next room over
+/// the one beside her.
 /// </summary>
 [CopiedByValue]
 public sealed class LockOnTargets
@@ -20,9 +25,15 @@ public sealed class LockOnTargets
     public int m_TargetIndex = -1;
     public int m_TargetPart;
 
-    public void NextTargetMonster(Vector3 origin) => StepMonster(origin, 1);
+    public void NextTargetMonster(Vector3 origin) => StepMonster(origin, 1, afresh: false);
 
-    public void LastTargetMonster(Vector3 origin) => StepMonster(origin, -1);
+    /// <summary>
+    /// Locking on afresh takes the nearest choice, whatever was locked before: stepping on from a
+    /// remembered index would pass over the monster at hand once the one before it died or was let go.
+    /// </summary>
+    public void FirstTargetMonster(Vector3 origin) => StepMonster(origin, 1, afresh: true);
+
+    public void LastTargetMonster(Vector3 origin) => StepMonster(origin, -1, afresh: false);
 
     public void NextTargetPart() => StepPart(1);
 
@@ -43,14 +54,17 @@ public sealed class LockOnTargets
             ? monster.m_LockCameraTargets[part]
             : monster.Transform;
 
-    private void StepMonster(Vector3 origin, int step)
+    private void StepMonster(Vector3 origin, int step, bool afresh)
     {
-        Collider[] found = Physics.OverlapSphere(origin, LockTargetDistance, LayerMask.Of(GameLayers.MonsterRoot));
-        // The query's own order is arbitrary; nearest first makes the first Tab take the monster at hand.
-        Array.Sort(found, (a, b) => Vector3.DistanceSquared(a.Transform.Position, origin).CompareTo(Vector3.DistanceSquared(b.Transform.Position, origin)));
+        Collider[] found = Choices(origin);
         if (found.Length == 0)
         {
             return;
+        }
+        if (afresh)
+        {
+            m_TargetMonster = null;
+            m_TargetIndex = -1;
         }
         int index = Wrap(m_TargetIndex + step, found.Length);
         if (MonsterOf(found[index]) is { } first && first == m_TargetMonster)
@@ -65,6 +79,21 @@ public sealed class LockOnTargets
         m_TargetMonster = monster;
         m_TargetPart = 0;
         Aim(monster);
+    }
+
+    /// <summary>The monster roots in reach, nearest first, and only those in sight while any is.</summary>
+    private static Collider[] Choices(Vector3 origin)
+    {
+        Collider[] found = Physics.OverlapSphere(origin, LockTargetDistance, LayerMask.Of(GameLayers.MonsterRoot));
+        // The query's own order is arbitrary; nearest first makes the first Tab take the monster at hand.
+        Array.Sort(found, (a, b) => Vector3.DistanceSquared(a.Transform.Position, origin).CompareTo(Vector3.DistanceSquared(b.Transform.Position, origin)));
+        if (FreeCamera.Instance?.m_FreeLook?.Follow is not { } eye || !eye.IsAlive())
+        {
+            return found;
+        }
+        Collider[] seen = Array.FindAll(found, root => MonsterOf(root) is not { } monster
+            || !CameraCollision.SegmentBlocked(eye.Position, LockPoint(monster, 0).Position, MapLayers.StaticWorld));
+        return seen.Length > 0 ? seen : found;
     }
 
     private void StepPart(int step)

@@ -7,7 +7,7 @@ namespace Hunt.Game.World.Monsters;
 /// <summary>
 /// The layers and tags the monsters live on: roots on "MonsterRoot", drag volumes on "ColliderDrag",
 /// projectiles and damage zones on "MonsterBullet", a corpse's volumes on "PickUp" until carved out
-/// and then on "DeathMonster". Indexes beside the hunter's fixed ones.
+/// and then on "DeathMonster", both of which hunters walk through. Indexes beside the hunter's fixed ones.
 /// </summary>
 public static class MonsterLayers
 {
@@ -54,5 +54,14 @@ public static class MonsterLayers
         Physics.IgnoreLayerCollision(ColliderDrag, CharacterLayers.RoomSceneCollider);
         Physics.IgnoreLayerCollision(ColliderDrag, Default);
         Physics.IgnoreLayerCollision(ColliderDrag, MapLayers.DoorLeaf);
+        // A corpse's drag volumes stay for the carving check, which asks for them by query; met by a
+        // hunter they would push her out as the live body's do, and a zombie dead in a doorway shut it.
+        foreach (int corpse in new[] { PickUp, DeathMonster })
+        {
+            foreach (int hunter in new[] { CharacterLayers.PlayerRoot, CharacterLayers.PlayerRootNet, CharacterLayers.PlayerGetHit })
+            {
+                Physics.IgnoreLayerCollision(corpse, hunter);
+            }
+        }
     }
 }

@@ -20,10 +20,12 @@ public sealed class LockOnTargetsTests : CoreTestBase
     }
 
     /// <summary>A stand-in monster with a root volume on the monster layer and the given number of lock points.</summary>
-    private static Monster Monster(string name, float distance, int lockPoints = 2)
+    private static Monster Monster(string name, float distance, int lockPoints = 2) => Monster(name, new Vector3(distance, 0f, 0f), lockPoints);
+
+    private static Monster Monster(string name, Vector3 at, int lockPoints = 2)
     {
         var body = new GameObject(name) { Layer = GameLayers.MonsterRoot };
-        body.Transform.Position = new Vector3(distance, 0f, 0f);
+        body.Transform.Position = at;
         body.AddComponent<SphereCollider>().Radius = 0.5f;
         var monster = body.AddComponent<Monster>();
         for (int i = 0; i < lockPoints; i++)
@@ -37,6 +39,97 @@ public sealed class LockOnTargetsTests : CoreTestBase
     }
 
     private void Settle() => Frames(2);
+
+    /// <summary>A wall on the hunter's +X side, between her and anything beyond x = 2 within 2 of the axis.</summary>
+    private static void Wall(int layer, bool trigger)
+    {
+        var wall = new GameObject("Wall") { Layer = layer };
+        wall.Transform.Position = new Vector3(2.5f, 2f, 0f);
+        var box = wall.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.5f, 4f, 4f);
+        box.IsTrigger = trigger;
+    }
+
+    private List<string> Tabs(int nexts)
+    {
+        m_lock.FirstTargetMonster(m_hunter);
+        var seen = new List<string> { m_lock.m_TargetMonster!.GameObject.Name };
+        for (int i = 0; i < nexts; i++)
+        {
+            m_lock.NextTargetMonster(m_hunter);
+            seen.Add(m_lock.m_TargetMonster!.GameObject.Name);
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// The nearest zombie stands behind the wall, two more in the open farther off: a solid wall,
+    /// door leaf or view blocker hides it and the lock goes round the two in sight only; a trigger
+    /// box or another hunter's root hides nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, new[] { "Side", "Far", "Side", "Far" })]
+    [InlineData(MapLayers.DoorLeaf, false, new[] { "Side", "Far", "Side", "Far" })]
+    [InlineData(MapLayers.ViewBlocker, false, new[] { "Side", "Far", "Side", "Far" })]
+    [InlineData(0, true, new[] { "Hidden", "Side", "Far", "Hidden" })]
+    [InlineData(CharacterLayers.PlayerRoot, false, new[] { "Hidden", "Side", "Far", "Hidden" })]
+    public void AMonsterBehindAWallIsPassedOverWhileAnotherIsInSight(int wallLayer, bool trigger, string[] expected)
+    {
+        Wall(wallLayer, trigger);
+        Monster("Hidden", new Vector3(4f, 0f, 0f));
+        Monster("Side", new Vector3(-7f, 0f, 0f));
+        Monster("Far", new Vector3(0f, 0f, 16f));
+        Settle();
+
+        Assert.Equal(expected, Tabs(3));
+    }
+
+    [Fact]
+    public void WithNoneInSightTheLockTakesThoseBehindWallsNearestFirst()
+    {
+        Wall(0, trigger: false);
+        Monster("Behind", new Vector3(4f, 0f, 0.5f));
+        Monster("FartherBehind", new Vector3(9f, 0f, -0.5f));
+        Settle();
+
+        Assert.Equal(["Behind", "FartherBehind", "Behind"], Tabs(2));
+    }
+
+    /// <summary>
+    /// Locking on again takes the nearest monster, where stepping on from the remembered place would
+    /// skip the one at hand: after letting go of it, and after it died (the next nearest); with
+    /// nothing in reach the old choice stays.
+    /// </summary>
+    [Theory]
+    [InlineData("let go of the nearest", "Near")]
+    [InlineData("the nearest died", "Mid")]
+    [InlineData("nothing in reach any more", "Near")]
+    public void LockingOnAfreshTakesTheNearest(string what, string expected)
+    {
+        var near = Monster("Near", 4f);
+        var mid = Monster("Mid", 9f);
+        var far = Monster("Far", 14f);
+        Settle();
+        m_lock.FirstTargetMonster(m_hunter);
+        switch (what)
+        {
+            case "the nearest died":
+                near.m_IsDie = true;
+                near.GetComponent<Collider>()!.Enabled = false;
+                break;
+            case "nothing in reach any more":
+                foreach (var monster in new[] { near, mid, far })
+                {
+                    monster.Transform.Position += new Vector3(30f, 0f, 0f);
+                }
+                break;
+        }
+        Settle();
+
+        m_lock.FirstTargetMonster(m_hunter);
+
+        Assert.Equal(expected, m_lock.m_TargetMonster!.GameObject.Name);
+    }
 
     [Fact]
     public void TargetsWithinReachAreTakenInQueryOrderAndCycleBothWays()
