@@ -1,13 +1,13 @@
 using System.Numerics;
 using Hunt.Content.Cameras;
 using Hunt.Content.Scenes;
+using Hunt.Content.Tests.City;
 using Hunt.Content.Tests.World;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Game.Characters.Cameras;
 using Hunt.Game.Data;
 using Hunt.Game.Flow;
-using Hunt.Content.Tests.City;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Cameras;
