@@ -93,8 +93,11 @@ public static class CameraRigTemplates
         camera.Collision = WorldCollision();
     }
 
+    /// <summary>Held nearer the target than this, a view rises over the hunter's head rather than show a wall, a crate top or her hair.</summary>
+    public const float SqueezeDistance = 1.6f;
+
     /// <summary>Views held out of the still world, with room for the near plane's corners.</summary>
-    private static CameraCollision WorldCollision() => new() { Obstacles = MapLayers.StaticWorld, Radius = 2f * NearPlane };
+    private static CameraCollision WorldCollision() => new() { Obstacles = MapLayers.StaticWorld, Radius = 2f * NearPlane, SqueezeDistance = SqueezeDistance };
 
     private static GameObject Child(GameObject parent, string name)
     {

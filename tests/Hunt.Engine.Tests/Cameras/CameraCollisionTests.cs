@@ -126,4 +126,33 @@ public sealed class CameraCollisionTests : EngineTestBase
         Assert.Equal(aim.Position, end.TargetPoint);
         Assert.True(Vector3.Dot(Vector3.Transform(Vectors.Forward, m_brain.Transform.Rotation), Vector3.UnitZ) > 0.999f);
     }
+
+    [Fact]
+    public void SqueezedByALowWallTheCameraRisesOverTheTargetAndSettlesBackOnceItGoes()
+    {
+        m_orbit.Collision!.SqueezeDistance = 1.5f;
+        Engine.Step(2);
+        // Waist-high behind the target, half a metre off: straight back there is no room, over the top there is.
+        var wall = Wall(-0.5f);
+        wall.Transform.Position = new Vector3(0f, 0.9f, -1f);
+        wall.GetComponent<BoxCollider>()!.Size = new Vector3(6f, 1.8f, 1f);
+
+        Engine.Step(30);
+        Vector3 over = m_brain.Transform.Position;
+        Assert.True(SegmentClear(1 << Blocking), $"{over}");
+        Assert.True(over.Y > m_target.Position.Y + 1f && Distance >= 1.5f, $"{over}");
+        Assert.True(m_orbit.Collision.Lift > 0f);
+        Assert.True(Vector3.Dot(Vector3.Transform(Vectors.Forward, m_brain.Transform.Rotation), Vector3.Normalize(m_target.Position - over)) > 0.999f, "it still looks at the target");
+
+        GameObject.Destroy(wall);
+        Vector3 last = m_brain.Transform.Position;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Engine.Step(1);
+            Assert.True(Vector3.Distance(last, m_brain.Transform.Position) < 0.3f, $"no pop: {last} to {m_brain.Transform.Position}");
+            last = m_brain.Transform.Position;
+        }
+        Assert.Equal(0f, m_orbit.Collision.Lift);
+        Assert.Equal(m_orbit.PositionAround(m_target.Position), m_brain.Transform.Position);
+    }
 }
