@@ -57,6 +57,8 @@ public sealed class RunExitCodeTests : IDisposable
                 break;
             case "full disk at start":
                 // A 64 KiB disk cannot hold the copied tables; without root, a data folder that cannot be written.
+                // The copy reads in the background, so on a busy machine 120 frames can end before the disk fills.
+                args[args.IndexOf("--frames") + 1] = "3000";
                 if (Environment.UserName == "root")
                 {
                     using var mount = Process.Start("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", Data]);
