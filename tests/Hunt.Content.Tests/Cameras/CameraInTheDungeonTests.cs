@@ -34,16 +34,7 @@ public sealed class CameraInTheDungeonTests
     public void AgainstWallsInCornersAndDoorwaysTheViewNeverEntersTheWorldAndReturnsToItsRingInTheOpen(string scene, int type)
     {
         using var dungeon = new DungeonFixture(scene, type, seed: 2);
-        dungeon.Map.CreateSceneRoom();
-        Hunt.Engine.Engine.Current.AddSystem(new InputSystem(new ScriptedInputBackend()));
-        CameraRigTemplates.Register();
-        GameObject.Instantiate(TemplateRegistry.Build("MixCamera", "MixCamera"));
-        var target = new GameObject("CameraTarget").Transform;
-        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
-        freeLook.Follow = target;
-        freeLook.LookAt = target;
-        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
-        dungeon.Step(2);
+        var (target, freeLook, brain) = FreeLookIn(dungeon);
 
         var blocked = new List<string>();
         int places = 0, returned = 0;
@@ -92,16 +83,7 @@ public sealed class CameraInTheDungeonTests
     public void WallFiresAndOpenDoorLeavesStopTheViewButNotTheHunter()
     {
         using var dungeon = new DungeonFixture("GameScene_Ruins", MissionKind.CrusadeMission, seed: 2);
-        dungeon.Map.CreateSceneRoom();
-        Hunt.Engine.Engine.Current.AddSystem(new InputSystem(new ScriptedInputBackend()));
-        CameraRigTemplates.Register();
-        GameObject.Instantiate(TemplateRegistry.Build("MixCamera", "MixCamera"));
-        var target = new GameObject("CameraTarget").Transform;
-        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
-        freeLook.Follow = target;
-        freeLook.LookAt = target;
-        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
-        dungeon.Step(2);
+        var (target, freeLook, brain) = FreeLookIn(dungeon);
         foreach (var door in dungeon.Map.m_Doors.Where(d => d.m_CanOpen))
         {
             var model = door.m_DoorModel!;
@@ -154,6 +136,22 @@ public sealed class CameraInTheDungeonTests
         {
             Assert.True(Physics.GetIgnoreLayerCollision(mover, MapLayers.ViewBlocker), $"layer {mover} meets what only stops the view");
         }
+    }
+
+    /// <summary>The dungeon's rooms placed and the shipped camera rig following a bare target in it.</summary>
+    private static (Transform Target, FreeLookCamera FreeLook, CameraBrain Brain) FreeLookIn(DungeonFixture dungeon)
+    {
+        dungeon.Map.CreateSceneRoom();
+        Hunt.Engine.Engine.Current.AddSystem(new InputSystem(new ScriptedInputBackend()));
+        CameraRigTemplates.Register();
+        GameObject.Instantiate(TemplateRegistry.Build("MixCamera", "MixCamera"));
+        var target = new GameObject("CameraTarget").Transform;
+        FreeLookCamera freeLook = FreeCamera.Instance!.m_FreeLook!;
+        freeLook.Follow = target;
+        freeLook.LookAt = target;
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        dungeon.Step(2);
+        return (target, freeLook, brain);
     }
 
     private static Vector3 RoomCentre(RoomBase room) =>
