@@ -5,9 +5,11 @@ namespace Hunt.Bench.Rendering;
 /// <summary>
 /// One frame of the game as shipped at its default quality: the city after the start menu, and
 /// the starter mission with 40 monsters of every kind round the hunter (their brains, skinning,
-/// HUD and effects all running), in a 1280 x 720 window (needs an X display) and headless.
+/// HUD and effects all running), in a 1280 x 720 window (needs an X display) and headless, with
+/// what a frame allocates once the fight is under way.
 /// </summary>
 [ShortRunJob]
+[MemoryDiagnoser]
 [Config(typeof(FpsConfig))]
 public class GameFrameBenchmark
 {

@@ -123,7 +123,12 @@ internal static class EffectTextures
                 var rim = 0.42f + 0.14f * Around(angle, 1.6f, seed) + 0.06f * Around(angle, 4f, seed + 5);
                 var d = MathF.Sqrt(u * u + v * v);
                 var blot = Smooth((rim - d) / 0.06f) * (0.75f + 0.25f * Smooth(1f - d / rim));
-                var drop = drops.Max(p => Smooth((p.R - MathF.Sqrt((u - p.X) * (u - p.X) + (v - p.Y) * (v - p.Y))) / 0.02f));
+                // A loop, not Max with a lambda: 16,384 texels made 2 MB of closures on the first hit that drew blood.
+                var drop = 0f;
+                foreach (var p in drops)
+                {
+                    drop = MathF.Max(drop, Smooth((p.R - MathF.Sqrt((u - p.X) * (u - p.X) + (v - p.Y) * (v - p.Y))) / 0.02f));
+                }
                 texture.SetPixel(x, y, new Color(1f, 1f, 1f, MathF.Max(blot, drop * 0.85f)));
             }
         }

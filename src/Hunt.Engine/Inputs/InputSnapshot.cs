@@ -51,7 +51,22 @@ public sealed class InputSnapshot
     public bool AnyKeyOrPointer() => Array.IndexOf(_keys, true) >= 0 || Array.IndexOf(_mouse, true) >= 0 || WheelDelta != 0 || Touches.Count > 0;
 
     /// <summary>Whether a pad button is down or a stick is pushed past <paramref name="deadZone"/>.</summary>
-    public bool AnyPad(float deadZone) => Array.IndexOf(_pad, true) >= 0 || Array.Exists(_padAxes, v => MathF.Abs(v) > deadZone);
+    public bool AnyPad(float deadZone)
+    {
+        if (Array.IndexOf(_pad, true) >= 0)
+        {
+            return true;
+        }
+        // A loop, not a predicate: the dead zone it would capture makes a closure every frame.
+        foreach (var v in _padAxes)
+        {
+            if (MathF.Abs(v) > deadZone)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void Clear()
     {

@@ -30,6 +30,10 @@ public sealed class InputSystem : EngineSystem
     private readonly HashSet<Key> _consumedKeys = new();
     private readonly HashSet<GamepadButton> _consumedPad = new();
 
+    // Made once: a lambda that reads the snapshot is a new delegate at every call.
+    private Predicate<Key>? _keyReleased;
+    private Predicate<GamepadButton>? _padReleased;
+
     private bool _cursorVisible = true;
     private bool _cursorLocked;
 
@@ -117,12 +121,12 @@ public sealed class InputSystem : EngineSystem
         MouseDelta = _now.MousePosition - _before.MousePosition;
         if (_consumedKeys.Count > 0)
         {
-            _consumedKeys.RemoveWhere(key => !_now.IsKeyDown(key));
+            _consumedKeys.RemoveWhere(_keyReleased ??= key => !_now.IsKeyDown(key));
         }
 
         if (_consumedPad.Count > 0)
         {
-            _consumedPad.RemoveWhere(button => !_now.IsPadDown(button));
+            _consumedPad.RemoveWhere(_padReleased ??= button => !_now.IsPadDown(button));
         }
         if (_now.AnyPad(DeviceDeadZone))
         {

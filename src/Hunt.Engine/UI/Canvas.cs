@@ -42,7 +42,8 @@ public sealed class Canvas : Component
 
         output.Sort(static (a, b) =>
         {
-            var mode = a.RenderMode.CompareTo(b.RenderMode);
+            // Compared as numbers: an enum's own CompareTo boxes both sides, every frame.
+            var mode = ((int)a.RenderMode).CompareTo((int)b.RenderMode);
             return mode != 0 ? -mode : a.SortOrder.CompareTo(b.SortOrder);
         });
     }

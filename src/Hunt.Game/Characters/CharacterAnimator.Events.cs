@@ -18,6 +18,7 @@ public partial class CharacterAnimator
 
     public Dictionary<string, GameObject> m_CurrentLoopEffects = [];
     public Dictionary<string, AudioSource> m_AttackAudios = [];
+    [NotCopied] private readonly List<string> m_GoneAttackAudios = [];
     public int m_FootStepIndex;
     public int m_AttackFemaleSoundIndex;
 
@@ -395,8 +396,14 @@ public partial class CharacterAnimator
             return;
         }
         m_AttackFemaleSoundIndex = m_AttackFemaleSoundIndex % 2 + 1;
-        PlayAttackAudio("femaleattack_" + m_AttackFemaleSoundIndex.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        PlayAttackAudio(s_FemaleAttackClips[m_AttackFemaleSoundIndex - 1]);
     }
+
+    // The clip names made once, by step and surface (sand, wood): a running hunter steps every few frames.
+    private static readonly string[] s_FemaleAttackClips = ["femaleattack_01", "femaleattack_02"];
+    private static readonly string[][] s_FootStepClips =
+        [.. new[] { "sand", "wood" }.Select(surface => Enumerable.Range(1, 4).Select(n => "footsteps_" + surface + "_" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture)).ToArray())];
+    private static readonly string[] s_DownGroundClips = ["character_downground_sand", "character_downground_wood"];
 
     public void FootStepEffectAndSound()
     {
@@ -406,35 +413,36 @@ public partial class CharacterAnimator
             return;
         }
         m_FootStepIndex = m_FootStepIndex % 4 + 1;
-        PlayAudio("footsteps_" + Surface(ground.Collider) + "_" + m_FootStepIndex.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        PlayAudio(s_FootStepClips[Surface(ground.Collider)][m_FootStepIndex - 1]);
     }
 
     public void DownGroundEffectAndSound()
     {
         if (m_Character.m_Ground.Collider is { } collider)
         {
-            PlayAudio("character_downground_" + Surface(collider));
+            PlayAudio(s_DownGroundClips[Surface(collider)]);
         }
     }
 
-    private static string Surface(Collider collider) => collider.GameObject.Tag == "Wood" ? "wood" : "sand";
+    /// <summary>0 for sand, 1 for wood.</summary>
+    private static int Surface(Collider collider) => collider.GameObject.Tag == "Wood" ? 1 : 0;
 
     /// <summary>Stops every recorded attack sound still playing and forgets the ones whose source is gone.</summary>
     public void StopAllAttackAudio()
     {
-        var gone = new List<string>();
         foreach (var (name, source) in m_AttackAudios)
         {
             if (source.IsDestroyed)
             {
-                gone.Add(name);
+                m_GoneAttackAudios.Add(name);
                 continue;
             }
             SoundManager.Instance?.Stop(name, GameObject);
         }
-        foreach (var name in gone)
+        foreach (var name in m_GoneAttackAudios)
         {
             m_AttackAudios.Remove(name);
         }
+        m_GoneAttackAudios.Clear();
     }
 }

@@ -8,6 +8,9 @@ public partial class MapController
     /// <summary>Steps up and down the room tree that stay shown around every room with a character.</summary>
     public const int ShowSteps = 2;
 
+    // Filled and emptied within one check of the rooms.
+    [NotCopied] private readonly List<Collider> m_GoneBodies = [];
+
     public void CharacterEntered(RoomBase room, Collider body, Character character, bool isLocalPlayer)
     {
         if (m_CharacterOnRooms.TryGetValue(body, out var last) && last.IsAlive())
@@ -60,10 +63,18 @@ public partial class MapController
         {
             room.m_Characters.RemoveAll(c => !c.IsAlive());
         }
-        foreach (var body in m_CharacterOnRooms.Keys.Where(b => !b.IsAlive()).ToList())
+        foreach (var body in m_CharacterOnRooms.Keys)
+        {
+            if (!body.IsAlive())
+            {
+                m_GoneBodies.Add(body);
+            }
+        }
+        foreach (var body in m_GoneBodies)
         {
             m_CharacterOnRooms.Remove(body);
         }
+        m_GoneBodies.Clear();
     }
 
     /// <summary>Unlocks a room's doors once it holds no first monsters.</summary>
@@ -99,20 +110,19 @@ public partial class MapController
     public void CheckAndHideMoreRoom(bool isSender)
     {
         DropLeftCharacters();
-        var occupied = new List<RoomBase>();
         foreach (var room in m_Rooms)
         {
             room.m_NeedHide = true;
+        }
+        // Marked only after every room was reset: a room before an occupied one in the list may be shown by it.
+        foreach (var room in m_Rooms)
+        {
             if (room.m_Characters.Count > 0)
             {
-                occupied.Add(room);
+                room.m_NeedHide = false;
+                CheckHideLastRoom(room, ShowSteps);
+                CheckHideNextRoom(room, ShowSteps);
             }
-        }
-        foreach (var room in occupied)
-        {
-            room.m_NeedHide = false;
-            CheckHideLastRoom(room, ShowSteps);
-            CheckHideNextRoom(room, ShowSteps);
         }
         for (int i = 0; i < m_Rooms.Count; i++)
         {
@@ -138,13 +148,16 @@ public partial class MapController
 
     private static void CheckHideNextRoom(RoomBase room, int steps)
     {
-        var level = new List<RoomBase> { room };
-        for (int s = 0; s < steps && level.Count > 0; s++)
+        if (steps <= 0)
         {
-            level = [.. level.SelectMany(r => r.ChildRooms)];
-            foreach (var child in level)
+            return;
+        }
+        foreach (var child in room.m_NextRooms.Values)
+        {
+            if (child.IsAlive())
             {
                 child.m_NeedHide = false;
+                CheckHideNextRoom(child, steps - 1);
             }
         }
     }

@@ -101,7 +101,7 @@ public class FreeCamera : Component
         }
         for (int i = m_IsPointerOverIndex.Count - 1; i >= 0; i--)
         {
-            if (!touches.Any(t => t.FingerId == m_IsPointerOverIndex[i]))
+            if (!HasFinger(touches, m_IsPointerOverIndex[i]))
             {
                 m_IsPointerOverIndex.RemoveAt(i);
             }
@@ -129,17 +129,31 @@ public class FreeCamera : Component
         freeLook.YAxis.InputAxisValue = moving ? m_TurnSpeed * (dy / Screen.Height) / dt : 0f;
     }
 
+    private static bool HasFinger(IReadOnlyList<Touch> touches, int fingerId)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static bool IsPointerOverUIObject(Touch touch) =>
         UISystem.Active is { } ui && ui.IsPointerOverUI(touch.Position);
 
     private IReadOnlyList<Touch> ScreenTouches()
     {
         m_Touches.Clear();
-        foreach (Touch touch in Input.Touches)
+        // An index loop: the list comes as an interface, whose enumerator would be boxed twice a frame.
+        IReadOnlyList<Touch> all = Input.Touches;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (touch.Source == TouchSource.Device)
+            if (all[i].Source == TouchSource.Device)
             {
-                m_Touches.Add(touch);
+                m_Touches.Add(all[i]);
             }
         }
         return m_Touches;

@@ -262,15 +262,21 @@ public partial class MonsterAnimator
     public void StopAllAttackAudio()
     {
         Relay(nameof(StopAllAttackAudio));
-        foreach (var (clip, source) in m_AttackAudios.ToArray())
+        // Stopping relays and fades but never changes the record, so it can be walked in place.
+        foreach (var (clip, source) in m_AttackAudios)
         {
             if (!source.IsAlive())
             {
-                m_AttackAudios.Remove(clip);
+                m_GoneAttackAudios.Add(clip);
                 continue;
             }
             StopAudio(clip);
         }
+        foreach (var clip in m_GoneAttackAudios)
+        {
+            m_AttackAudios.Remove(clip);
+        }
+        m_GoneAttackAudios.Clear();
     }
 
     public void PlayGetHitRandomAudio(int maxCount)
@@ -279,15 +285,20 @@ public partial class MonsterAnimator
         PlayAudio("m" + m_Monster.m_MonsterData.Id + "_gethit_" + n.ToString("00"));
     }
 
-    public void FootStepEffectAndSound() => FootStep(PlayAudio);
+    public void FootStepEffectAndSound() => FootStep(big: false);
 
-    public void FootBigStepEffectAndSound() => FootStep(PlayBigAudio);
+    public void FootBigStepEffectAndSound() => FootStep(big: true);
 
-    public void DownGroundEffectAndSound() => DownGround(PlayAudio);
+    public void DownGroundEffectAndSound() => DownGround(big: false);
 
-    public void DownBigGroundEffectAndSound() => DownGround(PlayBigAudio);
+    public void DownBigGroundEffectAndSound() => DownGround(big: true);
 
-    private void FootStep(Action<string> play)
+    // The clip names by surface (sand, wood) and step, made once: steps sound every few frames in a crowd.
+    private static readonly string[][] s_FootStepClips =
+        [.. new[] { "sand", "wood" }.Select(surface => Enumerable.Range(1, 4).Select(n => "monster_footsteps_" + surface + "_n_" + n.ToString("00")).ToArray())];
+    private static readonly string[] s_DownGroundClips = ["monster_downground_n_sand", "monster_downground_n_wood"];
+
+    private void FootStep(bool big)
     {
         var ground = m_Monster.m_Ground;
         if (ground.Collider is null || ground.Distance > m_Monster.m_CheckGroundOffset + 0.1f)
@@ -295,16 +306,29 @@ public partial class MonsterAnimator
             return;
         }
         m_FootStepIndex = m_FootStepIndex % 4 + 1;
-        play("monster_footsteps_" + Surface(ground) + "_n_" + m_FootStepIndex.ToString("00"));
+        Play(s_FootStepClips[Surface(ground)][m_FootStepIndex - 1], big);
     }
 
-    private void DownGround(Action<string> play)
+    private void DownGround(bool big)
     {
         if (m_Monster.m_Ground.Collider is { })
         {
-            play("monster_downground_n_" + Surface(m_Monster.m_Ground));
+            Play(s_DownGroundClips[Surface(m_Monster.m_Ground)], big);
         }
     }
 
-    private static string Surface(RaycastHit hit) => hit.Collider!.GameObject.Tag == MonsterLayers.WoodTag ? "wood" : "sand";
+    private void Play(string clip, bool big)
+    {
+        if (big)
+        {
+            PlayBigAudio(clip);
+        }
+        else
+        {
+            PlayAudio(clip);
+        }
+    }
+
+    /// <summary>0 for sand, 1 for wood.</summary>
+    private static int Surface(RaycastHit hit) => hit.Collider!.GameObject.Tag == MonsterLayers.WoodTag ? 1 : 0;
 }

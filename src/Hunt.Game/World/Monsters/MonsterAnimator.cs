@@ -48,6 +48,7 @@ public partial class MonsterAnimator : Component, IRootMotionListener
     public Vector3 m_EndForward = Vectors.Forward;
     public int m_FootStepIndex;
     public Dictionary<string, AudioSource> m_AttackAudios = new(StringComparer.Ordinal);
+    [NotCopied] private readonly List<string> m_GoneAttackAudios = [];
 
     public string CurrentTag => s_States[Math.Clamp(m_CurrentState, 0, s_States.Length - 1)];
 
