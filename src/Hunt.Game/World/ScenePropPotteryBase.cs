@@ -59,9 +59,11 @@ public class ScenePropPotteryBase : Component
                 }
             }
         }
-        foreach (var child in Transform.Children)
+        // An index loop: the children come as an interface, whose enumerator would be boxed every frame of the sinking.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.Position -= new System.Numerics.Vector3(0f, SinkSpeed * Time.DeltaTime, 0f);
+            children[i].Position -= new System.Numerics.Vector3(0f, SinkSpeed * Time.DeltaTime, 0f);
         }
     }
 }

@@ -228,7 +228,14 @@ public partial class Monster : Component
                 return;
         }
         float growth = row.GetSkillDistanceGrowth();
-        foreach (var skill in m_MonsterSkillDatas.Concat(m_MonsterFlySkillDatas).Concat(m_MonsterShootSkillDatas))
+        Grow(m_MonsterSkillDatas, growth);
+        Grow(m_MonsterFlySkillDatas, growth);
+        Grow(m_MonsterShootSkillDatas, growth);
+    }
+
+    private static void Grow(List<MonsterSkillSubJson> skills, float growth)
+    {
+        foreach (var skill in skills)
         {
             skill.CheckDistanceMin += growth;
             skill.CheckDistanceMax += growth;

@@ -55,6 +55,15 @@ public partial class MonsterAnimator
         }
     }
 
+    // A number of its own, so it is boxed only when it is sent: the attack checks switch many times a second.
+    private void Relay(string name, int value)
+    {
+        if (m_Monster.CanSendNetMsg())
+        {
+            m_Monster.m_Entity!.SendEvent(name, value);
+        }
+    }
+
     public void SetAttackData(int index)
     {
         if (m_Monster.m_IsFly)

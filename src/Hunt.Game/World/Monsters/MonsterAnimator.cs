@@ -340,9 +340,19 @@ public partial class MonsterAnimator : Component, IRootMotionListener
         {
             return;
         }
-        m_Animator?.CrossFadeInFixedTime((m_Monster.m_IsFly ? "AttackFly.Attack_" : "Attack.Attack_") + skill.AttackIndex, skill.CrossTime, 0);
+        m_Animator?.CrossFadeInFixedTime(AttackState(m_Monster.m_IsFly, skill.AttackIndex), skill.CrossTime, 0);
         m_Monster.m_MonsterEndurance?.Decrease(m_Monster.m_CurrentSkillData?.Endurance ?? 0f);
         StartLoopAttack();
+    }
+
+    // The attack states of the first skill indices, named once: in a crowd an attack starts every few frames.
+    private static readonly string[][] s_AttackStates =
+        [.. new[] { "Attack.Attack_", "AttackFly.Attack_" }.Select(prefix => Enumerable.Range(0, 16).Select(i => prefix + i).ToArray())];
+
+    private static string AttackState(bool fly, int index)
+    {
+        var states = s_AttackStates[fly ? 1 : 0];
+        return (uint)index < (uint)states.Length ? states[index] : (fly ? "AttackFly.Attack_" : "Attack.Attack_") + index;
     }
 
     public void Play(string animationName, float time) => m_Animator?.CrossFadeInFixedTime(animationName, time, 0);
