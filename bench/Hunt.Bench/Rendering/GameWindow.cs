@@ -45,10 +45,6 @@ internal sealed class GameWindow : IDisposable
             StepUntil(GameScenes.MissionScenes.Contains);
             var actors = ActorController.Instance ?? throw new InvalidOperationException("the mission has no actors");
             CrowdFight.Surround(actors, monsters);
-            // She holds out, so the fight stays where it is for the whole measurement.
-            var player = actors.m_Player!;
-            player.m_CharacterHealthy!.m_MaxValue = 1e9f;
-            player.m_CharacterHealthy.SetHealthy(1e9f);
         }
         Engine.Step(30);
     }

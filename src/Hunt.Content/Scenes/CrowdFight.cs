@@ -9,7 +9,8 @@ namespace Hunt.Content.Scenes;
 /// <summary>
 /// A crowd fight for measuring (<c>--crowd N</c>, and the frame benchmarks): in the first mission
 /// scene of the run, once the hunter stands in it, N monsters of every kind in turn come up in
-/// rings round her and hunt her with their own brains.
+/// rings round her and hunt her with their own brains. She holds out, so the fight stays where it
+/// is for the whole run.
 /// </summary>
 public sealed class CrowdFight : Component
 {
@@ -52,10 +53,11 @@ public sealed class CrowdFight : Component
         };
     }
 
-    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns.</summary>
+    /// <summary>Rings of monsters 3 to 7 m round the hunter, the kinds taking turns; her health is made too deep to run out.</summary>
     public static void Surround(ActorController actors, int count)
     {
-        var centre = actors.m_Player?.Transform.Position ?? throw new InvalidOperationException("the mission has no hunter");
+        var player = actors.m_Player ?? throw new InvalidOperationException("the mission has no hunter");
+        var centre = player.Transform.Position;
         for (int i = 0; i < count; i++)
         {
             float radius = 3f + i % 3 * 2f;
@@ -63,6 +65,8 @@ public sealed class CrowdFight : Component
             var at = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
             _ = actors.SpawnMonster(Kinds[i % Kinds.Length], at) ?? throw new InvalidOperationException("a monster did not spawn");
         }
+        player.m_CharacterHealthy!.m_MaxValue = 1e9f;
+        player.m_CharacterHealthy.SetHealthy(1e9f);
     }
 
     protected override void Update()
