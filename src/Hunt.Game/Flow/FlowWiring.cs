@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.Post;
 using Hunt.Game.Core.Seams;
@@ -24,6 +25,7 @@ internal static class FlowWiring
         UIManager.MakeGameFlow = () => new GameControllerFlow();
         ISceneStage.Make = () => new SceneStage();
         NetComponents.InstallHandlers = RoomHandlers.install;
+        NetComponents.RegisterPlayerEntity = CharacterEntity.Register;
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }
 }

@@ -274,8 +274,8 @@ public class NetClientService : OrvNMain
         if (OrvNetApp.app is not { } app || !app.entities.TryGetValue(PlayerEId, out var own))
             return;
         var json = JsonSerializer.Serialize(data, s_json);
-        if (own is CharacterEntity character)
-            character.m_NetCharacterEquipmentData = json;
+        if (own is INetCharacterMirror character)
+            character.NetCharacterEquipmentData = json;
         Request("Server_SendCharacterEquipmentData", b =>
         {
             b.writeInt32(PlayerEId);
