@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
-using Hunt.Game.Core.Services;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;

@@ -26,6 +26,7 @@ internal static class FlowWiring
         ISceneStage.Make = () => new SceneStage();
         NetComponents.InstallHandlers = RoomHandlers.install;
         NetComponents.RegisterPlayerEntity = CharacterEntity.Register;
+        NetClientService.MissionWorld = new RoomWorld();
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }
 }

@@ -38,11 +38,6 @@ public class LayerTests
         "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
         "Characters.PlayerController -> World.Monsters.Monster",
         "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
-        "Net.Rooms.NetClientService -> World.MapController",
-        "Net.Rooms.NetClientService -> World.MapNetData",
-        "Net.Rooms.NetClientService -> World.MapNetDataText",
-        "Net.Rooms.NetClientService -> World.MonsterEntities",
-        "Net.Rooms.NetClientService -> World.MonsterEntity",
     ];
 
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
