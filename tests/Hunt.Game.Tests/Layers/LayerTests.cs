@@ -35,8 +35,6 @@ public class LayerTests
     /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
     private static readonly HashSet<string> NotYetTurned =
     [
-        "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
-        "Characters.PlayerController -> World.Monsters.Monster",
         "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
     ];
 
