@@ -32,12 +32,6 @@ public class LayerTests
         ("Pilot", "flow"),
     ];
 
-    /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
-    private static readonly HashSet<string> NotYetTurned =
-    [
-        "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
-    ];
-
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
 
     private static readonly TypeReferences.Use[] UsesUpTheStack = TypeReferences.Of(Game)
@@ -62,20 +56,11 @@ public class LayerTests
     public void NoTypeUsesAPartAboveItsOwn()
     {
         var wrong = UsesUpTheStack
-            .Where(u => !NotYetTurned.Contains(Key(u)))
             .GroupBy(Key)
             .Select(g => $"{Describe(g.First().From)} uses {Describe(g.First().To)} ({g.First().Where})")
             .Order()
             .ToList();
         Assert.True(wrong.Count == 0, "uses against the stack:\n" + string.Join("\n", wrong));
-    }
-
-    [Fact]
-    public void TheUsesStillToBeTurnedAreStillThere()
-    {
-        var present = UsesUpTheStack.Select(Key).ToHashSet();
-        var gone = NotYetTurned.Where(k => !present.Contains(k)).Order().ToList();
-        Assert.True(gone.Count == 0, "turned round, take off the list:\n" + string.Join("\n", gone));
     }
 
     [Theory]
