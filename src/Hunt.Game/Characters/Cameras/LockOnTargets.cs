@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Cameras;
-using Hunt.Game.Core;
 using Hunt.Game.World;
 
 namespace Hunt.Game.Characters.Cameras;
