@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Cameras;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters.Cameras;
 
@@ -94,7 +93,7 @@ public sealed class LockOnTargets
             return found;
         }
         Collider[] seen = Array.FindAll(found, root => MonsterOf(root) is not { } monster
-            || !CameraCollision.SegmentBlocked(eye.Position, LockPoint(monster, 0).Position, MapLayers.StaticWorld));
+            || !CameraCollision.SegmentBlocked(eye.Position, LockPoint(monster, 0).Position, CharacterLayers.StaticWorld));
         return seen.Length > 0 ? seen : found;
     }
 
