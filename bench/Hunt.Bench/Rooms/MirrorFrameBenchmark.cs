@@ -1,10 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hunt.Bench.Client;
+using Hunt.Game.Characters;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Net.Rooms.Handlers;
 using Hunt.Game.World;
-using Hunt.Net.EntityDefs;
 
 namespace Hunt.Bench.Rooms;
 
@@ -28,7 +28,7 @@ public class MirrorFrameBenchmark
     {
         _rig = new MirrorRig(() =>
         {
-            EntityClasses.register(CharacterEntity.ClassName, () => new CharacterEntity());
+            CharacterEntity.Register();
             RoomHandlers.install();
         });
         var session = new NetClientService();

@@ -58,7 +58,7 @@ public sealed class RoomMissionSection : RunReportSection
         {
             if (entity.IsGone && !m_deaths.Exists(d => d.Id == id))
             {
-                var monster = entity.m_Monster.IsAlive() ? entity.m_Monster : null;
+                var monster = entity is MonsterEntity { m_Monster: { } body } && body.IsAlive() ? body : null;
                 string? killer = monster is { m_LastStrikerEId: > 0 } ? NetClientService.Session.UserName(monster.m_LastStrikerEId) : null;
                 m_deaths.Add((id, clock, monster?.Transform.Position ?? Vector3.Zero, killer));
             }

@@ -5,7 +5,8 @@ namespace Hunt.Game.Characters;
 /// <summary>
 /// The physics layers and tags a hunter lives on: its root on "PlayerRoot" (13) or, mirrored,
 /// "PlayerRootNet" (14); "PlayerGetHit" (20) while it flinches or lies dead; rooms, monster roots and
-/// pick-ups on their own layers.
+/// pick-ups on their own layers; and the still world her camera and lock-on do not see through, whose
+/// door-leaf and view-only layers the map names and uses.
 /// </summary>
 public static class CharacterLayers
 {
@@ -16,6 +17,15 @@ public static class CharacterLayers
     public const int PickUp = 17;
     public const int DeathMonsterLayer = 18;
     public const int PlayerGetHit = 20;
+    public const int DoorLeaf = 21;
+    public const int ViewBlocker = 24;
+
+    /// <summary>
+    /// The still world a view must not enter: level geometry, houses and props on the default
+    /// layer, the door leaves and what only stops the view; hunters, monsters and their volumes live
+    /// on layers of their own. Queries against it ignore triggers.
+    /// </summary>
+    public const int StaticWorld = (1 << 0) | (1 << DoorLeaf) | (1 << ViewBlocker);
 
     public const string PlayerRootName = "PlayerRoot";
     public const string PlayerRootNetName = "PlayerRootNet";

@@ -2,8 +2,8 @@ namespace Hunt.Game.Characters;
 
 /// <summary>
 /// What a character asks of its network entity: whether this client drives it, the named events
-/// it sends, and the state it mirrors or uploads. The rooms work supplies the entity; offline a
-/// character has none.
+/// it sends, and the state it mirrors or uploads. In a room the player's <see cref="CharacterEntity"/>
+/// is it; offline a character has none.
 /// </summary>
 public interface ICharacterEntity
 {

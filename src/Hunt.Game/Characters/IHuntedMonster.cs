@@ -5,12 +5,22 @@ using Hunt.Game.Data;
 namespace Hunt.Game.Characters;
 
 /// <summary>
-/// A monster as a hunter's blade, pick-up and carving reach it. The monsters implement it, so the
-/// hunter names no world type.
+/// A monster as a hunter's blade, lock-on, pick-up and carving reach it. The monsters implement it,
+/// so the hunter names no world type.
 /// </summary>
 public interface IHuntedMonster
 {
     GameObject GameObject { get; }
+
+    Transform Transform { get; }
+
+    /// <summary>Whether the monster's component is switched on; lock-on lets a switched-off one go.</summary>
+    bool Enabled { get; }
+
+    bool IsDestroyed { get; }
+
+    /// <summary>The body points the lock-on cycles through.</summary>
+    IReadOnlyList<Transform> LockCameraTargets { get; }
 
     MonsterBaseSubJson MonsterData { get; }
 

@@ -209,8 +209,7 @@ public class PlayerController : BaseController
     private void AimAtLockedTarget(Character character)
     {
         if (MathF.Abs(m_MoveVector.X) > DeadZone || MathF.Abs(m_MoveVector.Z) > DeadZone
-            || CameraController.Instance is not { m_LockTarget: true } || m_LockOn.m_TargetMonster is not { } monster
-            || !monster.IsAlive() || monster.m_IsDie || !monster.Enabled)
+            || CameraController.Instance is not { m_LockTarget: true } || m_LockOn.LiveTarget is not { } monster)
         {
             return;
         }

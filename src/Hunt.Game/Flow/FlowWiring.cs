@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Hunt.Game.Characters;
 using Hunt.Game.Core;
 using Hunt.Game.Core.Post;
 using Hunt.Game.Core.Seams;
@@ -11,8 +12,9 @@ using Hunt.Game.World;
 namespace Hunt.Game.Flow;
 
 /// <summary>
-/// Puts the running game's flow behind the seams the services read, as the game's code is loaded and
-/// before any of it runs, so the services name no flow type; tests put their own in afterwards.
+/// Puts the running game's flow and features behind the seams and hooks the layers below them read,
+/// as the game's code is loaded and before any of it runs, so no layer names one above it; tests put
+/// their own in afterwards.
 /// </summary>
 internal static class FlowWiring
 {
@@ -22,8 +24,11 @@ internal static class FlowWiring
     {
         FlowSeams.MakeServices = () => new GameFlowServices();
         UIManager.MakeGameFlow = () => new GameControllerFlow();
+        UIManager.AddDamageNumbers = root => root.AddComponent<DamageCountGroup>();
         ISceneStage.Make = () => new SceneStage();
         NetComponents.InstallHandlers = RoomHandlers.install;
+        NetComponents.RegisterPlayerEntity = CharacterEntity.Register;
+        NetClientService.MissionWorld = new RoomWorld();
         PostController.DefaultPlayer = () => ActorController.Instance?.m_Player?.Transform;
     }
 }

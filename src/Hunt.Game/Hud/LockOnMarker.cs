@@ -34,8 +34,7 @@ public class LockOnMarker : Component
     public static Vector3? Point()
     {
         if (CameraController.Instance is not { m_LockTarget: true }
-            || ActorController.Instance?.m_Player?.m_Controller is not PlayerController { m_LockOn: { m_TargetMonster: { } monster } lockOn }
-            || !monster.IsAlive() || monster.m_IsDie || !monster.Enabled)
+            || ActorController.Instance?.m_Player?.m_Controller is not PlayerController { m_LockOn: { LiveTarget: { } monster } lockOn })
         {
             return null;
         }

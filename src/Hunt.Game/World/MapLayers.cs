@@ -7,15 +7,17 @@ namespace Hunt.Game.World;
 /// The physics layers and tags the dungeon's rooms and doors rely on: the room and monster-root
 /// layers and the root tags are the characters' own; the closed door leaves get a layer of their
 /// own, which the walkable surface is not baked from, and what only stops the view (wall torches,
-/// open door leaves) another that nothing moving meets.
+/// open door leaves) another that nothing moving meets. Their indices and the still world they
+/// belong to are numbered with the characters' layers, since the hunter's camera and lock-on look
+/// through that world.
 /// </summary>
 public static class MapLayers
 {
     public const int RoomSceneCollider = CharacterLayers.RoomSceneCollider;
     public const int MonsterRoot = CharacterLayers.MonsterRoot;
-    public const int DoorLeaf = 21;
+    public const int DoorLeaf = CharacterLayers.DoorLeaf;
     public const string DoorLeafName = "DoorLeaf";
-    public const int ViewBlocker = 24;
+    public const int ViewBlocker = CharacterLayers.ViewBlocker;
     public const string ViewBlockerName = "ViewBlocker";
     public const string PlayerRootTag = CharacterLayers.PlayerRootName;
     public const string PlayerRootNetTag = CharacterLayers.PlayerRootNetName;
@@ -33,12 +35,8 @@ public static class MapLayers
         }
     }
 
-    /// <summary>
-    /// The still world a view must not enter: level geometry, houses and props on the default
-    /// layer, the door leaves and what only stops the view; hunters, monsters and their volumes live
-    /// on layers of their own. Queries against it ignore triggers.
-    /// </summary>
-    public const int StaticWorld = (1 << 0) | (1 << DoorLeaf) | (1 << ViewBlocker);
+    /// <inheritdoc cref="CharacterLayers.StaticWorld"/>
+    public const int StaticWorld = CharacterLayers.StaticWorld;
 
     /// <summary>What the walkable surface is baked from: neither the rooms' trigger boxes, nor the closed door leaves, which open, nor what only stops the view.</summary>
     public static int BakedLayers => ~((1 << RoomSceneCollider) | (1 << DoorLeaf) | (1 << ViewBlocker));

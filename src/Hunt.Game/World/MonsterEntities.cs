@@ -38,7 +38,7 @@ public static class MonsterEntities
             return Refuse("MonsterEntities: monster entity " + eid + " with no finite point refused", isControlled);
         }
         var table = session.m_MonsterEntity;
-        if (!table.TryGetValue(eid, out var entity))
+        if (table.GetValueOrDefault(eid) is not MonsterEntity entity)
         {
             if (eid is < 0 or >= MaxMonsters)
             {

@@ -334,8 +334,8 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
         Tap(Key.Tab);
         Assert.True(cameras.m_LockTarget);
-        Hunt.Game.World.Monsters.Monster first = targets.m_TargetMonster!;
-        Assert.Same(first.m_LockCameraTargets[0], lockOn.m_Target);
+        var first = targets.m_TargetMonster!;
+        Assert.Same(first.LockCameraTargets[0], lockOn.m_Target);
         Step(120);
         var view = Camera.Main!.Transform.Forward;
         var toTarget = first.Transform.Position - Hunter.Transform.Position;
@@ -344,11 +344,11 @@ public sealed class HunterInTheWorldTests : IClassFixture<BuiltPackage>, IDispos
 
         Tap(Key.X);
         Assert.NotSame(first, targets.m_TargetMonster);
-        Assert.Contains(targets.m_TargetMonster, new[] { near, far });
+        Assert.Contains(targets.m_TargetMonster, new IHuntedMonster[] { near, far });
         Tap(Key.V);
-        Assert.Same(targets.m_TargetMonster!.m_LockCameraTargets[1], lockOn.m_Target);
+        Assert.Same(targets.m_TargetMonster!.LockCameraTargets[1], lockOn.m_Target);
         Tap(Key.V);
-        Assert.Same(targets.m_TargetMonster.m_LockCameraTargets[0], lockOn.m_Target);
+        Assert.Same(targets.m_TargetMonster.LockCameraTargets[0], lockOn.m_Target);
 
         targets.m_TargetMonster.Transform.Position += new Vector3(0f, 0f, 60f);
         Step(2);

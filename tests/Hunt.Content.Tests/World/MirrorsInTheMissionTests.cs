@@ -161,7 +161,7 @@ public sealed class MirrorsInTheMissionTests : IClassFixture<BuiltPackage>, IDis
         Receive("Client_OnCreateMonsterEntity", Created(Zombie, MonsterEntities.MaxMonsters, at));
         Assert.Empty(m_Session.m_MonsterEntity);
         Receive("Client_OnCreateMonsterEntity", Created(Zombie, 0, at));
-        var entity = m_Session.m_MonsterEntity[0];
+        var entity = (MonsterEntity)m_Session.m_MonsterEntity[0];
         Assert.False(entity.IsControlled);
         var controller = MonsterTemplate.Get(DataService.Instance!.m_MonsterBaseData[Zombie].ModelName)!.GetComponent<Monster>()!.m_RuntimeAnimatorControllerNet!;
         var walk = controller.StatesOf(0).First(s => s.Name != "Idle").FullPathHash;

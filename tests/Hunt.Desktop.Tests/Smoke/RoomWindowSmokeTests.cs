@@ -6,6 +6,7 @@ using Hunt.Desktop.Tests.Support;
 using Hunt.Engine;
 using Hunt.Engine.Raylib;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters;
 using Hunt.Game.City;
 using Hunt.Game.Core;
 using Hunt.Game.Core.UI;

@@ -32,24 +32,6 @@ public class LayerTests
         ("Pilot", "flow"),
     ];
 
-    /// <summary>Wrong-way uses still to be turned round, "from -> World.to" without the root namespace.</summary>
-    private static readonly HashSet<string> NotYetTurned =
-    [
-        "Characters.Cameras.LockOnTargets -> World.Monsters.Monster",
-        "Characters.PlayerController -> World.Monsters.Monster",
-        "Core.UI.UIManager -> Characters.Feedback.DamageCountGroup",
-        "Net.Rooms.CharacterEntity -> Characters.Character",
-        "Net.Rooms.CharacterEntity -> Characters.CharacterAnimator",
-        "Net.Rooms.CharacterEntity -> Characters.CharacterType",
-        "Net.Rooms.CharacterEntity -> Characters.ICharacterEntity",
-        "Net.Rooms.CharacterEntity -> World.ActorController",
-        "Net.Rooms.NetClientService -> World.MapController",
-        "Net.Rooms.NetClientService -> World.MapNetData",
-        "Net.Rooms.NetClientService -> World.MapNetDataText",
-        "Net.Rooms.NetClientService -> World.MonsterEntities",
-        "Net.Rooms.NetClientService -> World.MonsterEntity",
-    ];
-
     private static readonly Assembly Game = typeof(Hunt.Game.Flow.GameController).Assembly;
 
     private static readonly TypeReferences.Use[] UsesUpTheStack = TypeReferences.Of(Game)
@@ -74,20 +56,11 @@ public class LayerTests
     public void NoTypeUsesAPartAboveItsOwn()
     {
         var wrong = UsesUpTheStack
-            .Where(u => !NotYetTurned.Contains(Key(u)))
             .GroupBy(Key)
             .Select(g => $"{Describe(g.First().From)} uses {Describe(g.First().To)} ({g.First().Where})")
             .Order()
             .ToList();
         Assert.True(wrong.Count == 0, "uses against the stack:\n" + string.Join("\n", wrong));
-    }
-
-    [Fact]
-    public void TheUsesStillToBeTurnedAreStillThere()
-    {
-        var present = UsesUpTheStack.Select(Key).ToHashSet();
-        var gone = NotYetTurned.Where(k => !present.Contains(k)).Order().ToList();
-        Assert.True(gone.Count == 0, "turned round, take off the list:\n" + string.Join("\n", gone));
     }
 
     [Theory]

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Engine.Cameras;
-using Hunt.Game.Core;
-using Hunt.Game.World;
 
 namespace Hunt.Game.Characters.Cameras;
 
@@ -21,9 +19,12 @@ public sealed class LockOnTargets
     public const float LockTargetDistance = 20f;
     public const float AutoUnlockDistance = 50f;
 
-    public Monster? m_TargetMonster;
+    public IHuntedMonster? m_TargetMonster;
     public int m_TargetIndex = -1;
     public int m_TargetPart;
+
+    /// <summary>The chosen monster while it can be held: not destroyed, not dead, its component on.</summary>
+    public IHuntedMonster? LiveTarget => IsLive(m_TargetMonster) ? m_TargetMonster : null;
 
     public void NextTargetMonster(Vector3 origin) => StepMonster(origin, 1, afresh: false);
 
@@ -49,9 +50,9 @@ public sealed class LockOnTargets
     }
 
     /// <summary>The node the camera aims at for a lock point: the point, or the monster's root when it has none.</summary>
-    public static Transform LockPoint(Monster monster, int part) =>
-        part >= 0 && part < monster.m_LockCameraTargets.Count && monster.m_LockCameraTargets[part].IsAlive()
-            ? monster.m_LockCameraTargets[part]
+    public static Transform LockPoint(IHuntedMonster monster, int part) =>
+        part >= 0 && part < monster.LockCameraTargets.Count && monster.LockCameraTargets[part].IsAlive()
+            ? monster.LockCameraTargets[part]
             : monster.Transform;
 
     private void StepMonster(Vector3 origin, int step, bool afresh)
@@ -92,7 +93,7 @@ public sealed class LockOnTargets
             return found;
         }
         Collider[] seen = Array.FindAll(found, root => MonsterOf(root) is not { } monster
-            || !CameraCollision.SegmentBlocked(eye.Position, LockPoint(monster, 0).Position, MapLayers.StaticWorld));
+            || !CameraCollision.SegmentBlocked(eye.Position, LockPoint(monster, 0).Position, CharacterLayers.StaticWorld));
         return seen.Length > 0 ? seen : found;
     }
 
@@ -102,17 +103,17 @@ public sealed class LockOnTargets
         {
             return;
         }
-        int count = m_TargetMonster.m_LockCameraTargets.Count;
+        int count = m_TargetMonster.LockCameraTargets.Count;
         m_TargetPart = count == 0 ? 0 : Wrap(m_TargetPart + step, count);
         Aim(m_TargetMonster);
     }
 
-    private void Aim(Monster monster) => LockTargetCamera.Instance?.SetTarget(LockPoint(monster, m_TargetPart), monster.Transform);
+    private void Aim(IHuntedMonster monster) => LockTargetCamera.Instance?.SetTarget(LockPoint(monster, m_TargetPart), monster.Transform);
 
-    private static Monster? MonsterOf(Collider collider) => collider.GetComponent<Monster>() ?? collider.GetComponentInParent<Monster>();
+    private static IHuntedMonster? MonsterOf(Collider collider) => collider.GetComponent<IHuntedMonster>() ?? collider.GetComponentInParent<IHuntedMonster>();
 
-    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Monster? monster) =>
-        monster.IsAlive() && !monster.m_IsDie && monster.Enabled;
+    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] IHuntedMonster? monster) =>
+        monster is { IsDestroyed: false, IsDead: false, Enabled: true };
 
     private static int Wrap(int index, int count) => ((index % count) + count) % count;
 }

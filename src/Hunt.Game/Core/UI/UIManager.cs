@@ -1,8 +1,6 @@
 using Hunt.Engine;
 using Hunt.Engine.UI;
-using Hunt.Game.Characters;
 using Hunt.Game.Data;
-using Hunt.Game.Hud;
 
 namespace Hunt.Game.Core.UI;
 
@@ -26,6 +24,13 @@ public class UIManager : Component
 
     /// <summary>Makes a new engine's <see cref="GameFlow"/>; the flow installs it as the game's code loads.</summary>
     internal static Func<IUIGameFlow>? MakeGameFlow { get; set; }
+
+    /// <summary>
+    /// Adds the floating damage numbers to a root's object as it sets itself up; the flow installs it
+    /// as the game's code loads, since the numbers are the hunters' hit feedback, which sits above the
+    /// UI framework.
+    /// </summary>
+    internal static Action<GameObject>? AddDamageNumbers { get; set; }
 
     private static readonly EngineSlot<IUIGameFlow> s_gameFlow = new(
         () => (MakeGameFlow ?? throw new InvalidOperationException("no game flow installed"))(), inherited: true);
@@ -81,7 +86,7 @@ public class UIManager : Component
 
     public virtual void Init()
     {
-        GameObject.AddComponent<DamageCountGroup>();
+        (AddDamageNumbers ?? throw new InvalidOperationException("no damage numbers installed"))(GameObject);
         if (m_ChildUI.TryGetValue(UIType.CharacterControl, out var control)
             && m_ChildUI.TryGetValue(UIType.SmallMap, out var smallMap)
             && m_ChildUI.TryGetValue(UIType.MessageWindow, out var message))

@@ -7,7 +7,6 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
-using Hunt.Game.World;
 using Hunt.Net.Framing;
 using Hunt.Net.MessageTable;
 
@@ -35,7 +34,13 @@ public class NetClientService : OrvNMain
     public Dictionary<string, SavedRoomSubJson> m_RoomSearchList = [];
     public List<SavedRoomSubJson> m_RoomSearchArr = [];
 
-    public Dictionary<int, MonsterEntity> m_MonsterEntity = [];
+    /// <summary>The monster entities of the current networked mission by entity id, apart from the client application's players.</summary>
+    public Dictionary<int, IMonsterEntity> m_MonsterEntity = [];
+
+    /// <summary>The mission world the table's entities and the sent layout come from; the flow installs it as the game's code loads.</summary>
+    internal static IRoomWorld? MissionWorld { get; set; }
+
+    private static IRoomWorld InstalledWorld => MissionWorld ?? throw new InvalidOperationException("no mission world installed");
 
     /// <summary>The local player's entity id (the client application's).</summary>
     public virtual int PlayerEId => OrvNetApp.app?.playerEId ?? 0;
@@ -201,14 +206,13 @@ public class NetClientService : OrvNMain
 
     /// <summary>Makes monster entity <paramref name="eid"/> (refused for a row the table lacks or an id out of range).</summary>
     public virtual void CreateMonsterEntity(int monsterId, int eid, bool isControlled, System.Numerics.Vector3 initPosition, bool isSend) =>
-        MonsterEntities.Create(this, monsterId, eid, isControlled, initPosition, isSend);
+        InstalledWorld.CreateMonsterEntity(this, monsterId, eid, isControlled, initPosition, isSend);
 
     public virtual void SendMapData()
     {
         Log.Info("SendMapData");
-        if (Lobby is not { } lobby || MapController.m_MapNetData is not { } map)
+        if (Lobby is not { } lobby || InstalledWorld.LayoutText() is not { } json)
             return;
-        var json = MapNetDataText.Write(map);
         Request("Server_SendMapData", b =>
         {
             b.writeInt8(lobby.UUID);
@@ -219,9 +223,8 @@ public class NetClientService : OrvNMain
     public virtual void SendOneMapData(int eid)
     {
         Log.Info("SendOneMapData");
-        if (MapController.m_MapNetData is not { } map)
+        if (InstalledWorld.LayoutText() is not { } json)
             return;
-        var json = MapNetDataText.Write(map);
         Request("Server_SendOneMapData", b =>
         {
             b.writeInt32(eid);
@@ -274,8 +277,8 @@ public class NetClientService : OrvNMain
         if (OrvNetApp.app is not { } app || !app.entities.TryGetValue(PlayerEId, out var own))
             return;
         var json = JsonSerializer.Serialize(data, s_json);
-        if (own is CharacterEntity character)
-            character.m_NetCharacterEquipmentData = json;
+        if (own is INetCharacterMirror character)
+            character.NetCharacterEquipmentData = json;
         Request("Server_SendCharacterEquipmentData", b =>
         {
             b.writeInt32(PlayerEId);

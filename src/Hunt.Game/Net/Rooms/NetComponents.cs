@@ -3,7 +3,6 @@ using Hunt.Game.Core.UI;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms.Host;
-using Hunt.Net.EntityDefs;
 using Hunt.Net.Hooks;
 
 namespace Hunt.Game.Net.Rooms;
@@ -25,9 +24,15 @@ public static class NetComponents
     /// </summary>
     internal static Action? InstallHandlers { get; set; }
 
+    /// <summary>
+    /// Registers the player's entity class; the flow installs it as the game's code loads, since the
+    /// entity drives a hunter, which sits above the rooms.
+    /// </summary>
+    internal static Action? RegisterPlayerEntity { get; set; }
+
     public static GameObject Create(RoomOptions options)
     {
-        EntityClasses.register(CharacterEntity.ClassName, () => new CharacterEntity());
+        (RegisterPlayerEntity ?? throw new InvalidOperationException("no player entity installed"))();
         (InstallHandlers ?? throw new InvalidOperationException("no message handlers installed"))();
         ClientServices.AddServerMain = owner => owner.AddComponent<ServerMain>();
         ClientServices.TipOkWindows ??= new TipOkWindows();

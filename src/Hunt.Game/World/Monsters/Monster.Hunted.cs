@@ -5,12 +5,14 @@ using Hunt.Game.Data;
 
 namespace Hunt.Game.World.Monsters;
 
-/// <summary>The monster as the hunters' blades, pick-ups and carving reach it.</summary>
+/// <summary>The monster as the hunters' blades, lock-on, pick-ups and carving reach it.</summary>
 public partial class Monster : IHuntedMonster
 {
     MonsterBaseSubJson IHuntedMonster.MonsterData => m_MonsterData;
 
     bool IHuntedMonster.IsDead => m_IsDie;
+
+    IReadOnlyList<Transform> IHuntedMonster.LockCameraTargets => m_LockCameraTargets;
 
     int IHuntedMonster.PeelingCount { get => m_CurrentPeelingCount; set => m_CurrentPeelingCount = value; }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hunt.Engine;
-using Hunt.Game.Core;
+using Hunt.Game.Characters;
 
 namespace Hunt.Game.World.Monsters;
 

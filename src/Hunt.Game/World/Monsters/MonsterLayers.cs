@@ -1,6 +1,5 @@
 using Hunt.Engine;
 using Hunt.Game.Characters;
-using Hunt.Game.Core;
 
 namespace Hunt.Game.World.Monsters;
 

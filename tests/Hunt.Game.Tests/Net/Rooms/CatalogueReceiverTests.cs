@@ -47,6 +47,8 @@ public sealed class CatalogueReceiverTests : IDisposable
 
     private sealed class Mirror(List<string> seen) : AccountBase, INetCharacterMirror
     {
+        public string NetCharacterEquipmentData { get; set; } = "";
+
         public void GetCharacterEquipmentData(string json) => seen.Add("player dressed " + json);
 
         public GameObject? NormalEventObject { get; init; }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Hunt.Engine;
+using Hunt.Game.Characters;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms;

@@ -67,7 +67,7 @@ internal static class RoomReceivers
 
     public static AccountBase? Character(int eid) => OrvNetApp.app?.findEntity(eid) as AccountBase;
 
-    public static IMonsterEntity? Monster(int eid) => NetClientService.Instance?.m_MonsterEntity.GetValueOrDefault(eid) as IMonsterEntity;
+    public static IMonsterEntity? Monster(int eid) => NetClientService.Instance?.m_MonsterEntity.GetValueOrDefault(eid);
 
     /// <summary>The event objects of a known player whose hunter is set up; none otherwise.</summary>
     public static INetEventTargets? CharacterTargets(int eid) => Character(eid) is { } entity && entity.IsInited() ? entity as INetEventTargets : null;
@@ -90,12 +90,12 @@ internal static class RoomReceivers
             return;
         foreach (var (eid, entity) in session.m_MonsterEntity.OrderBy(m => m.Key))
         {
-            if (entity is not IMonsterEntity monster || monster.IsGone || RoomSend.Begin("Server_OnJoinMonsterEntity") is not { } bundle)
+            if (entity.IsGone || RoomSend.Begin("Server_OnJoinMonsterEntity") is not { } bundle)
                 continue;
             bundle.writeInt32(joiner);
-            bundle.writeInt32(monster.MonsterId);
+            bundle.writeInt32(entity.MonsterId);
             bundle.writeInt32(eid);
-            bundle.writeVector3(monster.m_InitPosition);
+            bundle.writeVector3(entity.m_InitPosition);
             RoomSend.Send(bundle);
         }
     }

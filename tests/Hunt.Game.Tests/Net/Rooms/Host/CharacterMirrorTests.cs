@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Game.Characters;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Tests.Net.Rooms.Host.Support;
 using NetStream = Hunt.Net.Streams.MemoryStream;

@@ -1,10 +1,9 @@
 using Hunt.Engine;
-using Hunt.Game.Characters;
 
-namespace Hunt.Game.Core;
+namespace Hunt.Game.Characters;
 
 /// <summary>
-/// The object layers with fixed meanings across the game, each at a fixed index, named the first
+/// The object layers with fixed meanings across the features, each at a fixed index, named the first
 /// time it is asked for; the characters' and the rooms' layers are theirs, so every table agrees.
 /// </summary>
 public static class GameLayers

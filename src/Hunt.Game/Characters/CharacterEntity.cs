@@ -2,20 +2,21 @@ using System.Numerics;
 using System.Text.Json;
 using Hunt.Engine;
 using Hunt.Engine.Animation;
-using Hunt.Game.Characters;
 using Hunt.Game.Data;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Client.Entities;
+using Hunt.Game.Net.Rooms;
 using Hunt.Game.Net.Rooms.Mirrors;
-using Hunt.Game.World;
+using Hunt.Net.EntityDefs;
 
-namespace Hunt.Game.Net.Rooms;
+namespace Hunt.Game.Characters;
 
 /// <summary>
 /// A player of the room. The own entity is bound to the local hunter and sends its state, animation
 /// and named events; another player's entity spawns an <see cref="CharacterType.OtherPlayer"/> hunter
 /// when it enters the world and drives it from what the host relays (pose, animation, events,
-/// equipment). The entity does not own the hunter: the actor registry does.
+/// equipment). The entity does not own the hunter: the actor registry does, which it reaches as
+/// <see cref="IPlayerRegistry"/>.
 /// </summary>
 public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetCharacterMirror
 {
@@ -44,6 +45,11 @@ public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetChar
 
     public CharacterEntity() : base(s_Messages) => className = ClassName;
 
+    /// <summary>Registers the class with the client's entity classes, under the name the host gives a player.</summary>
+    public static void Register() => EntityClasses.register(ClassName, () => new CharacterEntity());
+
+    string INetCharacterMirror.NetCharacterEquipmentData { get => m_NetCharacterEquipmentData; set => m_NetCharacterEquipmentData = value; }
+
     private Character? Bound => m_Character.IsAlive() ? m_Character : null;
 
     public int EntityId => id;
@@ -65,7 +71,7 @@ public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetChar
         Log.Debug("实体进入:" + id + ",是否为自己的角色:" + (isControlled ? "True" : "False"));
         if (isControlled)
         {
-            if (ActorController.Instance?.m_Player is { } player && player.IsAlive())
+            if (Registered<IPlayerRegistry>.Live?.LocalPlayer is { } player && player.IsAlive())
             {
                 bind(player);
                 m_NetCharacterEquipmentData = JsonSerializer.Serialize(player.m_EquipmentNetData, s_Json);
@@ -77,7 +83,7 @@ public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetChar
         {
             kept.m_Entity = this;
         }
-        else if (ActorController.Instance is { } actors)
+        else if (Registered<IPlayerRegistry>.Live is { } actors)
         {
             var character = actors.SpawnCharacter(LocalCharacterId(), CharacterType.OtherPlayer);
             bind(character);
@@ -114,7 +120,7 @@ public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetChar
     {
         Log.Debug("角色离线:销毁游戏内角色:" + id);
         if (!isControlled && Bound is { } mirror)
-            ActorController.Instance?.DestroyCharacter(mirror);
+            Registered<IPlayerRegistry>.Live?.DestroyCharacter(mirror);
         DropAnimator();
     }
 
