@@ -41,7 +41,6 @@ public static class GameScenes
         CrowdFight.Hook();
         FlowSeams.Services = new GameFlowServices();
         FlowSeams.CreateOverlay = LoadingUI.Create;
-        LoadingPictures.PaintAhead();
         SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(StartMenuScene.Name, StartMenuScene.Build);
         SceneManager.Register(CityScene.Name, CityScene.Build);

@@ -24,8 +24,7 @@ public static class LoadingPictures
 
     /// <summary>
     /// Starts painting every picture on the thread pool; the next <see cref="Paint"/> of each takes
-    /// the result. The overlay is the first thing a start shows, so its pictures are painted while
-    /// the window opens and the boot scene loads.
+    /// the result, so a start need not wait for them when it builds the overlay.
     /// </summary>
     public static void PaintAhead()
     {
