@@ -62,7 +62,8 @@ public static class DesktopStartup
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 
         // The loading overlay is the first thing the boot shows: its pictures are painted while the window opens.
-        LoadingPictures.PaintAhead();
+        if (!settings.TestScene)
+            LoadingPictures.PaintAhead();
         IPlatform platform;
         try
         {
