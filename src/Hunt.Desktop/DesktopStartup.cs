@@ -1,4 +1,5 @@
 using Hunt.Content.Scenes;
+using Hunt.Content.UI;
 using System.Runtime.InteropServices;
 using Hunt.Desktop.Runs;
 using Hunt.Desktop.Scenes;
@@ -60,6 +61,9 @@ public static class DesktopStartup
         bool inRoom = RoomOptions.Current.StartsInRoom || settings.JoinSearch;
         Log.Info($"Hunt starting: data {AppFolders.Persistent}, package {AppFolders.Packaged}, language {DeviceInfo.SystemLanguage}");
 
+        // The loading overlay is the first thing the boot shows: its pictures are painted while the window opens.
+        if (!settings.TestScene)
+            LoadingPictures.PaintAhead();
         IPlatform platform;
         try
         {
@@ -114,7 +118,6 @@ public static class DesktopStartup
                 return ExitCodes.BadArguments;
             }
         }
-        SceneManager.LoadSceneAsync(settings.TestScene ? TestScene.Name : BootScene.Name);
 
         if (script is not null)
             engine.AddSystem(new InputScriptPlayer(script));
@@ -138,6 +141,8 @@ public static class DesktopStartup
                 ? () => capture.RequestScreenshot(screenshot)
                 : null));
         }
+        // The first scene is built before the first frame, once every system that watches loads is in.
+        SceneManager.LoadScene(settings.TestScene ? TestScene.Name : BootScene.Name);
         engine.Run();
         return RunFailures.Report(Console.Error, runReport?.Failure,
             platform is RaylibPlatform shot && settings.Screenshot is not null ? shot.ScreenshotFailure : null);

@@ -23,6 +23,8 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
     /// <exception cref="InvalidOperationException">No window can be opened here.</exception>
     public RaylibPlatform(RaylibWindowOptions options)
     {
+        // Finding and reading the fonts needs no window, so it runs while the window opens.
+        var fonts = Task.Run(() => FontChain.Build(FontLocator.ForThisSystem().Candidates(options.Fonts)));
         using (DisplayClaim.Acquire())
         {
             Rl.SetTraceLogLevel(RaylibConversions.TraceLevel());
@@ -36,7 +38,7 @@ public sealed class RaylibPlatform : IPlatform, ISkinningPlatform, IDisposable
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(60);
         Screen.Resize(Rl.GetRenderWidth(), Rl.GetRenderHeight());
-        Fonts = FontChain.Build(FontLocator.ForThisSystem().Candidates(options.Fonts));
+        Fonts = fonts.GetAwaiter().GetResult();
         Renderer = new FrameRenderer();
         Renderer.Add(new ScenePass());
     }

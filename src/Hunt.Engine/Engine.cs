@@ -80,6 +80,9 @@ public sealed class Engine : IDisposable
 
     public bool IsQuitting => _quit;
 
+    /// <summary>Whether a frame (<see cref="Step"/>) is running.</summary>
+    public bool InFrame => _stepping;
+
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
     /// <summary>The split of the last finished frame.</summary>

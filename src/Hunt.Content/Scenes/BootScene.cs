@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hunt.Content.Textures;
 using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.UI;
@@ -32,6 +33,8 @@ public static class BootScene
         }
         new GameObject(BootObjectName).AddComponent<LoadingService>();
         NetComponents.Create(RoomOptions.Current);
+        // The start menu looks over the town: its textures are painted while the boot loads the data.
+        Surfaces.PaintAhead();
     }
 
     /// <summary>A framed panel in the windows' look: the message over a shaded Yes (confirm) and No button.</summary>

@@ -23,6 +23,15 @@ public static class Surfaces
 
     public static IReadOnlyList<Surface> All { get; } = [Cobbles, Plaster, Planks, Wood, RoofTiles, WallStone, Grass, Earth, Cloth, Metal];
 
+    /// <summary>Starts painting every surface's texture on the thread pool, so the first town built finds them painted.</summary>
+    public static void PaintAhead()
+    {
+        foreach (var surface in All)
+        {
+            _ = Task.Run(() => surface.Texture);
+        }
+    }
+
     private static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, Math.Clamp(t, 0f, 1f));
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, 1f);

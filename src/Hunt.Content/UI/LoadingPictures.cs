@@ -18,9 +18,33 @@ public static class LoadingPictures
         (new Color32(58, 92, 120, 255), new Color32(222, 196, 150, 255), new Color32(70, 100, 84, 255), new Color32(24, 44, 34, 255), new Color32(255, 246, 214, 255)),
     ];
 
+    private static readonly Task<Texture2D>?[] s_ahead = new Task<Texture2D>?[s_moods.Length];
+
     public static int Count => s_moods.Length;
 
-    public static Texture2D Paint(int index)
+    /// <summary>
+    /// Starts painting every picture on the thread pool; the next <see cref="Paint"/> of each takes
+    /// the result, so a start need not wait for them when it builds the overlay.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        for (var i = 0; i < s_ahead.Length; i++)
+        {
+            if (Volatile.Read(ref s_ahead[i]) is null)
+            {
+                var index = i;
+                Interlocked.CompareExchange(ref s_ahead[i], Task.Run(() => PaintNow(index)), null);
+            }
+        }
+    }
+
+    /// <summary>The picture in a texture of its own: the one painted ahead, if any, else painted now.</summary>
+    public static Texture2D Paint(int index) =>
+        index >= 0 && index < s_ahead.Length && Interlocked.Exchange(ref s_ahead[index], null) is { } ahead
+            ? ahead.GetAwaiter().GetResult()
+            : PaintNow(index);
+
+    private static Texture2D PaintNow(int index)
     {
         var mood = s_moods[index % s_moods.Length];
         var texture = new Texture2D(Width, Height, $"Loading_{index}");

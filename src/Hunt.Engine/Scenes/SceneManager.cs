@@ -56,6 +56,22 @@ public static class SceneManager
         return Registry.BeginLoad(index);
     }
 
+    /// <summary>
+    /// Loads a scene at once, as a run opens its first scene: the old scene goes and the new one is
+    /// built before this returns, as an asynchronous load's activation would at the end of a frame,
+    /// without the frames of latency. Only between frames; null as <see cref="LoadSceneAsync(string)"/>
+    /// answers while another load runs or for an unknown scene.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Called from inside a frame.</exception>
+    public static Scene? LoadScene(string name)
+    {
+        if (Engine.Current.InFrame)
+        {
+            throw new InvalidOperationException("SceneManager.LoadScene runs between frames; inside one, use LoadSceneAsync");
+        }
+        return LoadSceneAsync(name) is { } operation ? Registry.ActivateNow(operation) : null;
+    }
+
     public static SceneLoadOperation? LoadSceneAsync(int buildIndex)
     {
         if (buildIndex < 0 || buildIndex >= Registry.Count)

@@ -65,6 +65,13 @@ internal sealed class SceneRegistry
         return Loading;
     }
 
+    /// <summary>Activates the running load now, whatever its progress.</summary>
+    public Scene ActivateNow(SceneLoadOperation op)
+    {
+        Activate(op);
+        return op.Scene!;
+    }
+
     /// <summary>The last step of each frame: advances the running load and activates it when allowed.</summary>
     public void EndOfFrame()
     {

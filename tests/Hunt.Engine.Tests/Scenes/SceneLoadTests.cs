@@ -122,6 +122,48 @@ public sealed class SceneLoadTests : EngineTestBase
         Assert.NotNull(SceneManager.LoadSceneAsync("Dungeon_1"));
     }
 
+    [Fact]
+    public void AFirstSceneLoadedAtOnceIsBuiltBeforeTheCallReturnsAndStartsInTheFirstFrame()
+    {
+        var old = new GameObject("Old");
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += s => loaded.Add(s.Name);
+
+        Scene? scene = SceneManager.LoadScene("City_1");
+
+        Assert.Same(SceneManager.ActiveScene, scene);
+        Assert.Equal(["City_1"], loaded);
+        Assert.False(old.IsAlive());
+        Assert.False(SceneManager.IsLoading);
+        // The builder labels its recorder after creation, so Awake and OnEnable carry the default label.
+        Assert.Equal(["R.Awake", "R.OnEnable"], _journal.TakeAll());
+        Engine.Step();
+        Assert.Equal("City.Start", _journal.TakeAll()[0]);
+    }
+
+    [Fact]
+    public void ALoadAtOnceWaitsForNoRunningLoadAndNeverRunsInsideAFrame()
+    {
+        Assert.NotNull(SceneManager.LoadSceneAsync("Dungeon_1"));
+        Assert.Null(SceneManager.LoadScene("City_1"));
+        Assert.Single(Warnings);
+        Engine.Step(SceneManager.LoadFrames);
+        Assert.Equal("Dungeon_1", SceneManager.ActiveScene.Name);
+
+        var inFrame = new GameObject("Caller").AddComponent<Recorder>();
+        Exception? thrown = null;
+        inFrame.Hook = (_, step) =>
+        {
+            if (step == "Update" && thrown is null)
+            {
+                thrown = Record.Exception(() => SceneManager.LoadScene("City_1"));
+            }
+        };
+        Engine.Step();
+        Assert.IsType<InvalidOperationException>(thrown);
+        Assert.Equal("Dungeon_1", SceneManager.ActiveScene.Name);
+    }
+
     private sealed class Loader : Component
     {
         public readonly List<string> Steps = [];

@@ -16,7 +16,6 @@ namespace Hunt.Game.Core.Bundles;
 public sealed class ABService
 {
     public const string LoadingText = LoadingTexts.LoadingSource;
-    public const float ManifestPollSeconds = 0.2f;
 
     public string m_ABFolder = "/ABPacket/";
     public Dictionary<string, Dictionary<string, string>> m_AssetBundleGroupPath = new(StringComparer.Ordinal);
@@ -106,14 +105,18 @@ public sealed class ABService
         GC.Collect();
     }
 
-    /// <summary>Start-up: the manifest, every bundle indexed side by side, then <see cref="Clear"/> and ready.</summary>
+    /// <summary>
+    /// Start-up: the manifest, every bundle indexed side by side, then <see cref="Clear"/> and ready.
+    /// The manifest's open and load are looked at every frame, as the bundles' are: a file of a few
+    /// hundred bytes is ready in the next frame, and a slower poll only held the start menu back.
+    /// </summary>
     public IEnumerator InitAsset()
     {
         string manifestFile = Path.Combine(m_Setup.PersistentFolder + m_ABFolder, AssetBundleManifest.BundleName);
         var open = AssetBundle.LoadFromFileAsync(manifestFile);
         while (!open.IsDone)
         {
-            yield return new WaitSeconds(ManifestPollSeconds);
+            yield return null;
         }
         if (open.AssetBundle is not { } manifestBundle)
         {
@@ -129,7 +132,7 @@ public sealed class ABService
         var load = manifestBundle.LoadAssetAsync(AssetBundleManifest.AssetName);
         while (!load.IsDone)
         {
-            yield return new WaitSeconds(ManifestPollSeconds);
+            yield return null;
         }
         if (load.Asset is not AssetBundleManifest manifest)
         {

@@ -26,6 +26,9 @@ internal sealed class ChunkWriter
 
     public bool IsDone => m_Chunk != DataCopy.ChunkSize;
 
+    /// <summary>The bytes the next <see cref="WriteNext"/> writes.</summary>
+    public int NextChunk => Math.Min(m_Chunk, m_Data.Length - m_Offset);
+
     public void WriteNext()
     {
         try

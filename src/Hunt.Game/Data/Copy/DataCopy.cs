@@ -8,9 +8,12 @@ namespace Hunt.Game.Data.Copy;
 /// <summary>
 /// The packaged data copy: at every start, the files listed in the packaged manifest that are
 /// missing from the persistent folder, absent with their version from the persisted manifest, or
-/// of another length, are copied over in manifest order, one chunk per frame; then the packaged
-/// manifest replaces the persisted one. The routines yield only "next frame", so they run under
-/// <see cref="IOBase"/> or any loop that steps them. Failures wait on the failure callback's retry.
+/// of another length, are copied over in manifest order; then the packaged manifest replaces the
+/// persisted one. The files to copy are read ahead while the ones before them are written, and a
+/// frame writes up to one chunk's worth of them, so the small table files share a frame instead of
+/// taking one each (a single file copied alone waits a frame after each chunk). The routines yield
+/// only "next frame", so they run under <see cref="IOBase"/> or any loop that steps them. Failures
+/// wait on the failure callback's retry.
 /// </summary>
 public sealed class DataCopy
 {
@@ -54,10 +57,14 @@ public sealed class DataCopy
 
         var copied = new DownloadConfigsJson();
         int n = current.Attribute.Count;
+        using var reads = new PackagedReadAhead(m_Source, current.Attribute
+            .Where(e => IsSafe(e, destination) && NeedsCopy(e, previous, destination))
+            .Select(e => (source + e.path, e.length)).ToList());
+        var budget = new CopyFrameBudget();
         for (int i = 0; i < n; i++)
         {
             DownloadConfigsSubJson entry = current.Attribute[i];
-            if (!ManifestPath.IsValid(entry.path) || !ManifestPath.StaysInside(destination, entry.path))
+            if (!IsSafe(entry, destination))
             {
                 Log.Error("清单路径无效,已跳过:" + entry.path);
             }
@@ -72,11 +79,13 @@ public sealed class DataCopy
                     while (folders.MoveNext())
                     {
                         yield return folders.Current;
+                        budget.FramePassed();
                     }
-                    var copy = CopyFileFromWWWC(destination + entry.path, source + entry.path, () => { }, onFailure);
+                    var copy = CopyFile(destination + entry.path, source + entry.path, () => { }, onFailure, reads, budget);
                     while (copy.MoveNext())
                     {
                         yield return copy.Current;
+                        budget.FramePassed();
                     }
                 }
             }
@@ -93,6 +102,9 @@ public sealed class DataCopy
         }
         onComplete();
     }
+
+    private static bool IsSafe(DownloadConfigsSubJson entry, string destination) =>
+        ManifestPath.IsValid(entry.path) && ManifestPath.StaysInside(destination, entry.path);
 
     /// <summary>
     /// Copies: when the destination file is missing, when no previous entry has the same path and
@@ -113,12 +125,21 @@ public sealed class DataCopy
         return fs.GetLength(target) != entry.length;
     }
 
-    public IEnumerator CopyFileFromWWWC(string destinationFile, string sourceFile, Action onComplete, FailureCallback onFailure)
+    /// <summary>Copies one file on its own: each chunk is followed by a frame's wait.</summary>
+    public IEnumerator CopyFileFromWWWC(string destinationFile, string sourceFile, Action onComplete, FailureCallback onFailure) =>
+        CopyFile(destinationFile, sourceFile, onComplete, onFailure, m_Source, budget: null);
+
+    /// <summary>
+    /// Copies one file; with a <paramref name="budget"/> a chunk waits for the next frame only when
+    /// this frame's writes have no room left for it, without one every chunk is followed by a wait.
+    /// </summary>
+    private IEnumerator CopyFile(string destinationFile, string sourceFile, Action onComplete, FailureCallback onFailure,
+        IPackagedFileSource files, CopyFrameBudget? budget)
     {
         PackagedFileRequest request;
         while (true)
         {
-            request = m_Source.Request(sourceFile);
+            request = files.Request(sourceFile);
             while (!request.IsDone)
             {
                 yield return null;
@@ -142,12 +163,24 @@ public sealed class DataCopy
             var write = new ChunkWriter(m_Files.FileSystem, destinationFile, data);
             do
             {
+                int chunk = write.NextChunk;
+                if (budget is not null && !budget.Fits(chunk))
+                {
+                    yield return null;
+                }
                 write.WriteNext();
                 if (write.Failure is not null)
                 {
                     break;
                 }
-                yield return null;
+                if (budget is null)
+                {
+                    yield return null;
+                }
+                else
+                {
+                    budget.Spend(chunk);
+                }
             }
             while (!write.IsDone);
             write.Close();

@@ -70,6 +70,26 @@ public sealed class ABServiceTests : CoreTestBase
     }
 
     [Fact]
+    public void StartUpLooksAtTheManifestEveryFrameInsteadOfWaitingOutAPoll()
+    {
+        WriteGameBundles();
+        Platform.FrameSeconds = 1.0 / 256;
+        var host = new GameObject("GameController").AddComponent<Host>();
+        var service = new ABService(new ABServiceSetup { RoutineHost = host, PersistentFolder = m_Persistent, PackagedFolder = m_Packaged, Progress = m_Progress });
+        int frames = 0;
+        for (; frames < 600 && !service.m_Init && service.m_InitError is null; frames++)
+        {
+            // Time for the pool's reads to finish, so each step finds them done.
+            Thread.Sleep(20);
+            Frames(1);
+        }
+
+        Assert.True(service.m_Init, service.m_InitError);
+        // A single 0.2 s poll of the manifest would take 52 frames of 1/256 s.
+        Assert.InRange(frames, 1, 40);
+    }
+
+    [Fact]
     public void ARequestOpensTheBundleOnceAndHandsOutTheSameObjectUntilClear()
     {
         WriteGameBundles();

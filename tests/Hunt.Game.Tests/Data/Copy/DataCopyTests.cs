@@ -114,6 +114,63 @@ public sealed class DataCopyTests : DataTestBase
         Assert.Equal(1, m_Completed);
     }
 
+    [Theory]
+    [InlineData(new[] { 10_000, 10_000, 10_000, 10_000, 10_000, 10_000, 10_000, 10_000, 10_000, 10_000 }, 0)]
+    [InlineData(new[] { 409_600, 0, 5 }, 1)]
+    [InlineData(new[] { 300_000, 300_000, 300_000 }, 2)]
+    [InlineData(new[] { 1_000_000 }, 2)]
+    [InlineData(new[] { 100_000, 1_000_000 }, 3)]
+    public void TheWholeCopyWritesSmallFilesTogetherButNeverMoreThanAChunkAFrame(int[] sizes, int frames)
+    {
+        var files = sizes.Select((size, i) =>
+        {
+            var bytes = new byte[size];
+            new Random(i).NextBytes(bytes);
+            return ($"/Data/F{i}.io", 1, bytes);
+        }).ToArray();
+        Package(files);
+        long before = 0;
+        var perFrame = new List<long>();
+
+        int taken = Routines.RunToEnd(m_Copy.CopyAllDataFromWWWC(Destination, Source, () => m_Completed++, (_, r) => r(), m_Progress.Add, "AllRes.io"),
+            eachFrame: _ =>
+            {
+                long written = Directory.Exists(Destination + "/Data") ? Directory.GetFiles(Destination + "/Data").Sum(f => new FileInfo(f).Length) : 0;
+                perFrame.Add(written - before);
+                before = written;
+            });
+
+        Assert.Equal(frames, taken);
+        Assert.All(perFrame, bytes => Assert.InRange(bytes, 0, DataCopy.ChunkSize));
+        Assert.All(files, f => Assert.Equal(f.Item3, File.ReadAllBytes(Destination + f.Item1)));
+        Assert.Equal(1, m_Completed);
+    }
+
+    [Theory]
+    [InlineData(new[] { 10, 20, 30 }, 3)]
+    [InlineData(new[] { 1, 10 << 20, 10 << 20, 10 }, 2)]
+    [InlineData(new[] { 20 << 20, 10 }, 2)]
+    public void TheFilesToCopyAreAskedForAheadWithinTheirWindow(int[] sizes, int askedAhead)
+    {
+        var files = sizes.Select((size, i) => ($"/Data/F{i}.io", 1, new byte[size])).ToList();
+        files.Insert(1, ("/Data/Kept.io", 1, [1, 2]));
+        Package([.. files]);
+        Directory.CreateDirectory(Destination + "/Data");
+        File.WriteAllBytes(Destination + "/Data/Kept.io", [7, 7]);
+        Persist(("/Data/Kept.io", 1, 2));
+        m_Source.FramesPerRequest = 2;
+        var copy = m_Copy.CopyAllDataFromWWWC(Destination, Source, () => m_Completed++, (_, r) => r(), m_Progress.Add, "AllRes.io");
+
+        // The first file's read is under way: the window holds the reads after it.
+        Routines.StepUntil(copy, () => m_Source.Requested.Count > 1);
+
+        Assert.Equal(Enumerable.Range(0, askedAhead).Select(i => $"{Source}/Data/F{i}.io").Prepend(Source + "/AllRes.io"), m_Source.Requested);
+        Routines.RunToEnd(copy);
+        Assert.Equal(sizes.Length + 1, m_Source.Requested.Count);
+        Assert.Equal(new byte[] { 7, 7 }, File.ReadAllBytes(Destination + "/Data/Kept.io"));
+        Assert.Equal(1, m_Completed);
+    }
+
     [Fact]
     public void AManifestOfOneEntryReportsFullProgress()
     {
