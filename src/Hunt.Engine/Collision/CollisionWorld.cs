@@ -19,6 +19,9 @@ public sealed class CollisionWorld
     /// <summary>Cells of the grid for proxies that belong to a body.</summary>
     public const float MovingCellSize = 2f;
 
+    /// <summary>A proxy's grid tag is the bit of its layer, moved up by this much for a trigger.</summary>
+    private const int TriggerTagShift = 32;
+
     private readonly SpatialGrid _grid;
     private readonly SpatialGrid _moving = new(MovingCellSize);
     private readonly PriorityQueue<int, int> _free = new();
@@ -127,6 +130,7 @@ public sealed class CollisionWorld
         if (_proxies[id].IsTrigger != isTrigger)
         {
             _proxies[id].IsTrigger = isTrigger;
+            File(id);
             MarkChanged(id);
         }
     }
@@ -159,9 +163,10 @@ public sealed class CollisionWorld
     public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
-        var layers = (uint)filter.LayerMask;
-        _grid.Query(bounds, _scratch, layers);
-        _moving.Query(bounds, _scratch, layers);
+        var layers = (ulong)(uint)filter.LayerMask;
+        var tags = filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
+        _grid.Query(bounds, _scratch, tags);
+        _moving.Query(bounds, _scratch, tags);
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -253,8 +258,17 @@ public sealed class CollisionWorld
             var swept = start.Translated(direction * from).Union(start.Translated(direction * to));
             _candidates.Clear();
             QueryBounds(swept, filter, _candidates);
+            if (all is null)
+            {
+                // In id order a hit at distance 0 ends the search: only a lower id could tie it.
+                CollectionsMarshal.AsSpan(_candidates).Sort();
+            }
             foreach (var id in _candidates)
             {
+                if (all is null && found && bestDistance == 0f)
+                {
+                    break;
+                }
                 if (_tested[id] == _testStamp)
                 {
                     continue;
@@ -321,8 +335,9 @@ public sealed class CollisionWorld
         var grid = _proxies[id].Body < 0 ? _grid : _moving;
         if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
-            // Queries pass over proxies of layers outside their mask by this tag.
-            grid.Set(id, b, 1u << _proxies[id].Layer);
+            // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
+            var tag = 1ul << _proxies[id].Layer;
+            grid.Set(id, b, _proxies[id].IsTrigger ? tag << TriggerTagShift : tag);
         }
         else
         {
