@@ -11,13 +11,18 @@ namespace Hunt.Engine.Collision;
 /// physics system and the navigation bake own one each and keep it in step with their sources.
 /// Every query is deterministic: the same history of changes visits candidates in the same order,
 /// ties go to the lower id and overlaps come back in id order. It remembers which proxies changed
-/// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved.
+/// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved. A proxy of
+/// a body is filed with room to move round its bounds, and filed again only once it leaves that
+/// room: until then its cells stay, and so do neighbours found from its filed bounds.
 /// </summary>
 public sealed class CollisionWorld
 {
     private static readonly Comparison<ProxyHit> s_hitOrder = HitOrder;
     /// <summary>Cells of the grid for proxies that belong to a body.</summary>
     public const float MovingCellSize = 2f;
+
+    /// <summary>How far a proxy of a body may move each way before it is filed again.</summary>
+    public const float MovingMargin = 0.05f;
 
     /// <summary>A proxy's grid tag is the bit of its layer, moved up by this much for a trigger.</summary>
     private const int TriggerTagShift = 32;
@@ -33,6 +38,7 @@ public sealed class CollisionWorld
     private int _count;
     private int[] _tested = new int[64];
     private int _testStamp;
+    private int _filings;
 
     public CollisionWorld(float cellSize = 4f)
     {
@@ -61,7 +67,7 @@ public sealed class CollisionWorld
             }
         }
         _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
-        File(id);
+        File(id, true);
         MarkChanged(id);
         return id;
     }
@@ -104,6 +110,15 @@ public sealed class CollisionWorld
 
     public int BodyOf(int id) => _proxies[id].Body;
 
+    /// <summary>The bounds the proxy is filed under: its own, and for a proxy of a body <see cref="MovingMargin"/> round them as they were when filed.</summary>
+    public Aabb FiledBoundsOf(int id) => _proxies[id].Filed;
+
+    /// <summary>
+    /// Changes whenever the proxy's filed bounds, layer, trigger flag or body change (never back to
+    /// an earlier value): what was found from its filing holds while this stays.
+    /// </summary>
+    public int FilingOf(int id) => _proxies[id].Filing;
+
     public void SetShape(int id, in WorldShape shape)
     {
         if (shape.SameAs(_proxies[id].Shape))
@@ -111,7 +126,7 @@ public sealed class CollisionWorld
             return;
         }
         _proxies[id].Shape = shape;
-        File(id);
+        File(id, false);
         MarkChanged(id);
     }
 
@@ -120,7 +135,7 @@ public sealed class CollisionWorld
         if (_proxies[id].Layer != layer)
         {
             _proxies[id].Layer = layer;
-            File(id);
+            File(id, true);
             MarkChanged(id);
         }
     }
@@ -130,7 +145,7 @@ public sealed class CollisionWorld
         if (_proxies[id].IsTrigger != isTrigger)
         {
             _proxies[id].IsTrigger = isTrigger;
-            File(id);
+            File(id, true);
             MarkChanged(id);
         }
     }
@@ -144,7 +159,11 @@ public sealed class CollisionWorld
             if (before < 0 != body < 0)
             {
                 (before < 0 ? _grid : _moving).Remove(id);
-                File(id);
+                File(id, true);
+            }
+            else
+            {
+                _proxies[id].Filing = ++_filings;
             }
             MarkChanged(id);
         }
@@ -167,6 +186,27 @@ public sealed class CollisionWorld
         var tags = filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
         _grid.Query(bounds, _scratch, tags);
         _moving.Query(bounds, _scratch, tags);
+        foreach (var id in _scratch)
+        {
+            // The grid knows a body's proxy by its filed bounds, which are larger than its own.
+            if (Passes(id, filter) && _proxies[id].Shape.Bounds.Intersects(bounds))
+            {
+                results.Add(id);
+            }
+        }
+    }
+
+    /// <summary>Appends the proxies of no body (level geometry) passing the filter whose bounds touch <paramref name="bounds"/>.</summary>
+    public void QueryLevel(in Aabb bounds, in QueryFilter filter, List<int> results) => QueryGrid(_grid, bounds, filter, results);
+
+    /// <summary>Appends the proxies of bodies passing the filter whose filed bounds (see <see cref="FiledBoundsOf"/>) touch <paramref name="bounds"/>.</summary>
+    public void QueryMoving(in Aabb bounds, in QueryFilter filter, List<int> results) => QueryGrid(_moving, bounds, filter, results);
+
+    private void QueryGrid(SpatialGrid grid, in Aabb bounds, in QueryFilter filter, List<int> results)
+    {
+        _scratch.Clear();
+        var layers = (ulong)(uint)filter.LayerMask;
+        grid.Query(bounds, _scratch, filter.HitTriggers ? layers | layers << TriggerTagShift : layers);
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -329,20 +369,33 @@ public sealed class CollisionWorld
         }
     }
 
-    private void File(int id)
+    /// <param name="again">Files it even when it has not left its filed bounds (a new layer, trigger flag or grid).</param>
+    private void File(int id, bool again)
     {
-        var b = _proxies[id].Shape.Bounds;
-        var grid = _proxies[id].Body < 0 ? _grid : _moving;
-        if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
-        {
-            // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
-            var tag = 1ul << _proxies[id].Layer;
-            grid.Set(id, b, _proxies[id].IsTrigger ? tag << TriggerTagShift : tag);
-        }
-        else
+        ref var p = ref _proxies[id];
+        var b = p.Shape.Bounds;
+        var grid = p.Body < 0 ? _grid : _moving;
+        if (!float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
             grid.Remove(id);
+            p.IsFiled = false;
+            p.Filing = ++_filings;
+            return;
         }
+        if (p.Body >= 0)
+        {
+            if (!again && p.IsFiled && p.Filed.Contains(b))
+            {
+                return;
+            }
+            b = b.Expanded(MovingMargin);
+        }
+        // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
+        var tag = 1ul << p.Layer;
+        grid.Set(id, b, p.IsTrigger ? tag << TriggerTagShift : tag);
+        p.Filed = b;
+        p.IsFiled = true;
+        p.Filing = ++_filings;
     }
 
     private enum CastKind
@@ -359,6 +412,9 @@ public sealed class CollisionWorld
         public bool IsTrigger;
         public int Body;
         public bool Live;
+        public Aabb Filed;
+        public bool IsFiled;
+        public int Filing;
     }
 
     private static int HitOrder(ProxyHit x, ProxyHit y)
