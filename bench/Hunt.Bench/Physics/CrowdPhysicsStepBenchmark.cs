@@ -8,9 +8,9 @@ namespace Hunt.Bench.Physics;
 /// <summary>
 /// One physics step of that fight with 40 monsters, after a frame has moved them (their brains,
 /// animation and the hunters' moves): syncing what moved, the bodies, the pairs, and the game's
-/// trigger callbacks (hit volumes, drag pushes).
+/// trigger callbacks (hit volumes, drag pushes), once the JIT has compiled the hot code for good.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 30, iterationCount: 200, invocationCount: 1)]
+[Config(typeof(SettledJitConfig))]
 [MemoryDiagnoser]
 public class CrowdPhysicsStepBenchmark
 {
