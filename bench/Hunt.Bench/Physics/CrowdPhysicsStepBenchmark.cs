@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Hunt.Bench.Character;
 using Hunt.Bench.Rendering;
 using Hunt.Engine;
+using Hunt.Engine.Mathematics;
 
 namespace Hunt.Bench.Physics;
 
@@ -19,6 +20,8 @@ public class CrowdPhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        // The same fight every run, so two builds are measured on the same moves.
+        GameRandom.Seed(7);
         m_game = new GameWindow(40, window: false);
         OtherHunters.Spawn(3);
         m_game.Engine.Step(300);

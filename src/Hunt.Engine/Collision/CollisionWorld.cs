@@ -5,9 +5,9 @@ namespace Hunt.Engine.Collision;
 
 /// <summary>
 /// The collision world: proxies (a world shape with a layer, a trigger flag and an optional body
-/// id) filed in two spatial grids, still geometry in coarse cells and proxies of bodies in fine
-/// ones (a crowd of small moving volumes would otherwise share a few crowded cells), and the
-/// queries over them. Knows nothing of components; the
+/// id) filed in spatial grids, still geometry in one of coarse cells and proxies of bodies in fine
+/// ones, a grid for each layer and trigger flag (a crowd of small moving volumes would otherwise
+/// share a few crowded cells that every query reads through), and the queries over them. Knows nothing of components; the
 /// physics system and the navigation bake own one each and keep it in step with their sources.
 /// Every query is deterministic: the same history of changes visits candidates in the same order,
 /// ties go to the lower id and overlaps come back in id order. It remembers which proxies changed
@@ -28,7 +28,8 @@ public sealed class CollisionWorld
     private const int TriggerTagShift = 32;
 
     private readonly SpatialGrid _grid;
-    private readonly SpatialGrid _moving = new(MovingCellSize);
+    private readonly SpatialGrid?[] _moving = new SpatialGrid?[64];
+    private ulong _movingTags;
     private readonly PriorityQueue<int, int> _free = new();
     private readonly List<int> _candidates = [];
     private readonly List<int> _scratch = [];
@@ -48,11 +49,25 @@ public sealed class CollisionWorld
     /// <summary>The grid of the proxies without a body (level geometry).</summary>
     public SpatialGrid Grid => _grid;
 
-    /// <summary>The grid of the proxies that belong to a body.</summary>
-    public SpatialGrid MovingGrid => _moving;
-
     /// <summary>Union of the bounds of every proxy filed so far (both grids); it never shrinks.</summary>
-    public Aabb Extent => _moving.IsEmpty ? _grid.Extent : _grid.IsEmpty ? _moving.Extent : _grid.Extent.Union(_moving.Extent);
+    public Aabb Extent
+    {
+        get
+        {
+            var extent = _grid.Extent;
+            var any = !_grid.IsEmpty;
+            for (var tags = _movingTags; tags != 0; tags &= tags - 1)
+            {
+                var grid = _moving[BitOperations.TrailingZeroCount(tags)]!;
+                if (!grid.IsEmpty)
+                {
+                    extent = any ? extent.Union(grid.Extent) : grid.Extent;
+                    any = true;
+                }
+            }
+            return extent;
+        }
+    }
 
     public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1)
     {
@@ -93,8 +108,7 @@ public sealed class CollisionWorld
         {
             return;
         }
-        _grid.Remove(id);
-        _moving.Remove(id);
+        Unfile(id);
         _proxies[id] = default;
         _free.Enqueue(id, id);
         MarkChanged(id);
@@ -155,14 +169,15 @@ public sealed class CollisionWorld
         var before = _proxies[id].Body;
         if (before != body)
         {
-            _proxies[id].Body = body;
             if (before < 0 != body < 0)
             {
-                (before < 0 ? _grid : _moving).Remove(id);
+                Unfile(id);
+                _proxies[id].Body = body;
                 File(id, true);
             }
             else
             {
+                _proxies[id].Body = body;
                 _proxies[id].Filing = ++_filings;
             }
             MarkChanged(id);
@@ -185,7 +200,7 @@ public sealed class CollisionWorld
         var layers = (ulong)(uint)filter.LayerMask;
         var tags = filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
         _grid.Query(bounds, _scratch, tags);
-        _moving.Query(bounds, _scratch, tags);
+        QueryMovingGrids(bounds, tags);
         foreach (var id in _scratch)
         {
             // The grid knows a body's proxy by its filed bounds, which are larger than its own.
@@ -197,16 +212,38 @@ public sealed class CollisionWorld
     }
 
     /// <summary>Appends the proxies of no body (level geometry) passing the filter whose bounds touch <paramref name="bounds"/>.</summary>
-    public void QueryLevel(in Aabb bounds, in QueryFilter filter, List<int> results) => QueryGrid(_grid, bounds, filter, results);
-
-    /// <summary>Appends the proxies of bodies passing the filter whose filed bounds (see <see cref="FiledBoundsOf"/>) touch <paramref name="bounds"/>.</summary>
-    public void QueryMoving(in Aabb bounds, in QueryFilter filter, List<int> results) => QueryGrid(_moving, bounds, filter, results);
-
-    private void QueryGrid(SpatialGrid grid, in Aabb bounds, in QueryFilter filter, List<int> results)
+    public void QueryLevel(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
+        _grid.Query(bounds, _scratch, TagsOf(filter));
+        AppendPassing(filter, results);
+    }
+
+    /// <summary>Appends the proxies of bodies passing the filter whose filed bounds (see <see cref="FiledBoundsOf"/>) touch <paramref name="bounds"/>.</summary>
+    public void QueryMoving(in Aabb bounds, in QueryFilter filter, List<int> results)
+    {
+        _scratch.Clear();
+        QueryMovingGrids(bounds, TagsOf(filter));
+        AppendPassing(filter, results);
+    }
+
+    private static ulong TagsOf(in QueryFilter filter)
+    {
         var layers = (ulong)(uint)filter.LayerMask;
-        grid.Query(bounds, _scratch, filter.HitTriggers ? layers | layers << TriggerTagShift : layers);
+        return filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
+    }
+
+    /// <summary>Bodies' proxies live in one grid per tag: a query reads only the grids of what it looks for, never a crowd of other layers.</summary>
+    private void QueryMovingGrids(in Aabb bounds, ulong tags)
+    {
+        for (var wanted = tags & _movingTags; wanted != 0; wanted &= wanted - 1)
+        {
+            _moving[BitOperations.TrailingZeroCount(wanted)]!.Query(bounds, _scratch);
+        }
+    }
+
+    private void AppendPassing(in QueryFilter filter, List<int> results)
+    {
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -374,28 +411,51 @@ public sealed class CollisionWorld
     {
         ref var p = ref _proxies[id];
         var b = p.Shape.Bounds;
-        var grid = p.Body < 0 ? _grid : _moving;
         if (!float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
-            grid.Remove(id);
-            p.IsFiled = false;
+            Unfile(id);
             p.Filing = ++_filings;
             return;
         }
+        // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
+        var tagBit = p.Layer + (p.IsTrigger ? TriggerTagShift : 0);
         if (p.Body >= 0)
         {
             if (!again && p.IsFiled && p.Filed.Contains(b))
             {
                 return;
             }
+            if (p.IsFiled && p.TagBit != tagBit)
+            {
+                Unfile(id);
+            }
             b = b.Expanded(MovingMargin);
+            if (_moving[tagBit] is not { } grid)
+            {
+                _moving[tagBit] = grid = new SpatialGrid(MovingCellSize);
+                _movingTags |= 1ul << tagBit;
+            }
+            grid.Set(id, b);
         }
-        // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
-        var tag = 1ul << p.Layer;
-        grid.Set(id, b, p.IsTrigger ? tag << TriggerTagShift : tag);
+        else
+        {
+            _grid.Set(id, b, 1ul << tagBit);
+        }
+        p.TagBit = tagBit;
         p.Filed = b;
         p.IsFiled = true;
         p.Filing = ++_filings;
+    }
+
+    private void Unfile(int id)
+    {
+        ref var p = ref _proxies[id];
+        if (!p.IsFiled)
+        {
+            return;
+        }
+        (p.Body < 0 ? _grid : _moving[p.TagBit]!).Remove(id);
+        p.IsFiled = false;
     }
 
     private enum CastKind
@@ -414,6 +474,7 @@ public sealed class CollisionWorld
         public bool Live;
         public Aabb Filed;
         public bool IsFiled;
+        public int TagBit;
         public int Filing;
     }
 
