@@ -197,8 +197,7 @@ public sealed class CollisionWorld
     public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
-        var layers = (ulong)(uint)filter.LayerMask;
-        var tags = filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
+        var tags = TagsOf(filter);
         _grid.Query(bounds, _scratch, tags);
         QueryMovingGrids(bounds, tags);
         foreach (var id in _scratch)
