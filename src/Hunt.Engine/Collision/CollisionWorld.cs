@@ -7,8 +7,9 @@ namespace Hunt.Engine.Collision;
 /// The collision world: proxies (a world shape with a layer, a trigger flag and an optional body
 /// id) filed in spatial grids, still geometry in one of coarse cells and proxies of bodies in fine
 /// ones, a grid for each layer and trigger flag (a crowd of small moving volumes would otherwise
-/// share a few crowded cells that every query reads through), and the queries over them. Knows nothing of components; the
-/// physics system and the navigation bake own one each and keep it in step with their sources.
+/// share a few crowded cells that every query reads through), and the queries over them. Knows
+/// nothing of components; the physics system and the navigation bake own one each and keep it in
+/// step with their sources.
 /// Every query is deterministic: the same history of changes visits candidates in the same order,
 /// ties go to the lower id and overlaps come back in id order. It remembers which proxies changed
 /// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved. A proxy of
