@@ -2,15 +2,16 @@ using BenchmarkDotNet.Attributes;
 using Hunt.Bench.Character;
 using Hunt.Bench.Rendering;
 using Hunt.Engine;
+using Hunt.Engine.Mathematics;
 
 namespace Hunt.Bench.Physics;
 
 /// <summary>
 /// One physics step of that fight with 40 monsters, after a frame has moved them (their brains,
 /// animation and the hunters' moves): syncing what moved, the bodies, the pairs, and the game's
-/// trigger callbacks (hit volumes, drag pushes).
+/// trigger callbacks (hit volumes, drag pushes), once the JIT has compiled the hot code for good.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 30, iterationCount: 200, invocationCount: 1)]
+[Config(typeof(SettledJitConfig))]
 [MemoryDiagnoser]
 public class CrowdPhysicsStepBenchmark
 {
@@ -19,6 +20,8 @@ public class CrowdPhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        // The same fight every run, so two builds are measured on the same moves.
+        GameRandom.Seed(7);
         m_game = new GameWindow(40, window: false);
         OtherHunters.Spawn(3);
         m_game.Engine.Step(300);

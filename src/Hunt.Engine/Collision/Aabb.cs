@@ -23,6 +23,11 @@ public readonly struct Aabb
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
+    public bool Contains(in Aabb other) =>
+        Min.X <= other.Min.X && Max.X >= other.Max.X &&
+        Min.Y <= other.Min.Y && Max.Y >= other.Max.Y &&
+        Min.Z <= other.Min.Z && Max.Z >= other.Max.Z;
+
     public Aabb Union(in Aabb other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     public Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));

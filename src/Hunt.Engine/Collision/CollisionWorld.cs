@@ -5,13 +5,16 @@ namespace Hunt.Engine.Collision;
 
 /// <summary>
 /// The collision world: proxies (a world shape with a layer, a trigger flag and an optional body
-/// id) filed in two spatial grids, still geometry in coarse cells and proxies of bodies in fine
-/// ones (a crowd of small moving volumes would otherwise share a few crowded cells), and the
-/// queries over them. Knows nothing of components; the
-/// physics system and the navigation bake own one each and keep it in step with their sources.
+/// id) filed in spatial grids, still geometry in one of coarse cells and proxies of bodies in fine
+/// ones, a grid for each layer and trigger flag (a crowd of small moving volumes would otherwise
+/// share a few crowded cells that every query reads through), and the queries over them. Knows
+/// nothing of components; the physics system and the navigation bake own one each and keep it in
+/// step with their sources.
 /// Every query is deterministic: the same history of changes visits candidates in the same order,
 /// ties go to the lower id and overlaps come back in id order. It remembers which proxies changed
-/// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved.
+/// since <see cref="ClearChanged"/>, so a stepper redoes only the pairs of what moved. A proxy of
+/// a body is filed with room to move round its bounds, and filed again only once it leaves that
+/// room: until then its cells stay, and so do neighbours found from its filed bounds.
 /// </summary>
 public sealed class CollisionWorld
 {
@@ -19,8 +22,15 @@ public sealed class CollisionWorld
     /// <summary>Cells of the grid for proxies that belong to a body.</summary>
     public const float MovingCellSize = 2f;
 
+    /// <summary>How far a proxy of a body may move each way before it is filed again.</summary>
+    public const float MovingMargin = 0.05f;
+
+    /// <summary>A proxy's grid tag is the bit of its layer, moved up by this much for a trigger.</summary>
+    private const int TriggerTagShift = 32;
+
     private readonly SpatialGrid _grid;
-    private readonly SpatialGrid _moving = new(MovingCellSize);
+    private readonly SpatialGrid?[] _moving = new SpatialGrid?[64];
+    private ulong _movingTags;
     private readonly PriorityQueue<int, int> _free = new();
     private readonly List<int> _candidates = [];
     private readonly List<int> _scratch = [];
@@ -30,6 +40,7 @@ public sealed class CollisionWorld
     private int _count;
     private int[] _tested = new int[64];
     private int _testStamp;
+    private int _filings;
 
     public CollisionWorld(float cellSize = 4f)
     {
@@ -39,11 +50,25 @@ public sealed class CollisionWorld
     /// <summary>The grid of the proxies without a body (level geometry).</summary>
     public SpatialGrid Grid => _grid;
 
-    /// <summary>The grid of the proxies that belong to a body.</summary>
-    public SpatialGrid MovingGrid => _moving;
-
     /// <summary>Union of the bounds of every proxy filed so far (both grids); it never shrinks.</summary>
-    public Aabb Extent => _moving.IsEmpty ? _grid.Extent : _grid.IsEmpty ? _moving.Extent : _grid.Extent.Union(_moving.Extent);
+    public Aabb Extent
+    {
+        get
+        {
+            var extent = _grid.Extent;
+            var any = !_grid.IsEmpty;
+            for (var tags = _movingTags; tags != 0; tags &= tags - 1)
+            {
+                var grid = _moving[BitOperations.TrailingZeroCount(tags)]!;
+                if (!grid.IsEmpty)
+                {
+                    extent = any ? extent.Union(grid.Extent) : grid.Extent;
+                    any = true;
+                }
+            }
+            return extent;
+        }
+    }
 
     public int Add(in WorldShape shape, int layer, bool isTrigger, int body = -1)
     {
@@ -58,7 +83,7 @@ public sealed class CollisionWorld
             }
         }
         _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
-        File(id);
+        File(id, true);
         MarkChanged(id);
         return id;
     }
@@ -84,8 +109,7 @@ public sealed class CollisionWorld
         {
             return;
         }
-        _grid.Remove(id);
-        _moving.Remove(id);
+        Unfile(id);
         _proxies[id] = default;
         _free.Enqueue(id, id);
         MarkChanged(id);
@@ -101,6 +125,15 @@ public sealed class CollisionWorld
 
     public int BodyOf(int id) => _proxies[id].Body;
 
+    /// <summary>The bounds the proxy is filed under: its own, and for a proxy of a body <see cref="MovingMargin"/> round them as they were when filed.</summary>
+    public Aabb FiledBoundsOf(int id) => _proxies[id].Filed;
+
+    /// <summary>
+    /// Changes whenever the proxy's filed bounds, layer, trigger flag or body change (never back to
+    /// an earlier value): what was found from its filing holds while this stays.
+    /// </summary>
+    public int FilingOf(int id) => _proxies[id].Filing;
+
     public void SetShape(int id, in WorldShape shape)
     {
         if (shape.SameAs(_proxies[id].Shape))
@@ -108,7 +141,7 @@ public sealed class CollisionWorld
             return;
         }
         _proxies[id].Shape = shape;
-        File(id);
+        File(id, false);
         MarkChanged(id);
     }
 
@@ -117,7 +150,7 @@ public sealed class CollisionWorld
         if (_proxies[id].Layer != layer)
         {
             _proxies[id].Layer = layer;
-            File(id);
+            File(id, true);
             MarkChanged(id);
         }
     }
@@ -127,6 +160,7 @@ public sealed class CollisionWorld
         if (_proxies[id].IsTrigger != isTrigger)
         {
             _proxies[id].IsTrigger = isTrigger;
+            File(id, true);
             MarkChanged(id);
         }
     }
@@ -136,11 +170,16 @@ public sealed class CollisionWorld
         var before = _proxies[id].Body;
         if (before != body)
         {
-            _proxies[id].Body = body;
             if (before < 0 != body < 0)
             {
-                (before < 0 ? _grid : _moving).Remove(id);
-                File(id);
+                Unfile(id);
+                _proxies[id].Body = body;
+                File(id, true);
+            }
+            else
+            {
+                _proxies[id].Body = body;
+                _proxies[id].Filing = ++_filings;
             }
             MarkChanged(id);
         }
@@ -159,9 +198,52 @@ public sealed class CollisionWorld
     public void QueryBounds(in Aabb bounds, in QueryFilter filter, List<int> results)
     {
         _scratch.Clear();
-        var layers = (uint)filter.LayerMask;
-        _grid.Query(bounds, _scratch, layers);
-        _moving.Query(bounds, _scratch, layers);
+        var tags = TagsOf(filter);
+        _grid.Query(bounds, _scratch, tags);
+        QueryMovingGrids(bounds, tags);
+        foreach (var id in _scratch)
+        {
+            // The grid knows a body's proxy by its filed bounds, which are larger than its own.
+            if (Passes(id, filter) && _proxies[id].Shape.Bounds.Intersects(bounds))
+            {
+                results.Add(id);
+            }
+        }
+    }
+
+    /// <summary>Appends the proxies of no body (level geometry) passing the filter whose bounds touch <paramref name="bounds"/>.</summary>
+    public void QueryLevel(in Aabb bounds, in QueryFilter filter, List<int> results)
+    {
+        _scratch.Clear();
+        _grid.Query(bounds, _scratch, TagsOf(filter));
+        AppendPassing(filter, results);
+    }
+
+    /// <summary>Appends the proxies of bodies passing the filter whose filed bounds (see <see cref="FiledBoundsOf"/>) touch <paramref name="bounds"/>.</summary>
+    public void QueryMoving(in Aabb bounds, in QueryFilter filter, List<int> results)
+    {
+        _scratch.Clear();
+        QueryMovingGrids(bounds, TagsOf(filter));
+        AppendPassing(filter, results);
+    }
+
+    private static ulong TagsOf(in QueryFilter filter)
+    {
+        var layers = (ulong)(uint)filter.LayerMask;
+        return filter.HitTriggers ? layers | layers << TriggerTagShift : layers;
+    }
+
+    /// <summary>Bodies' proxies live in one grid per tag: a query reads only the grids of what it looks for, never a crowd of other layers.</summary>
+    private void QueryMovingGrids(in Aabb bounds, ulong tags)
+    {
+        for (var wanted = tags & _movingTags; wanted != 0; wanted &= wanted - 1)
+        {
+            _moving[BitOperations.TrailingZeroCount(wanted)]!.Query(bounds, _scratch);
+        }
+    }
+
+    private void AppendPassing(in QueryFilter filter, List<int> results)
+    {
         foreach (var id in _scratch)
         {
             if (Passes(id, filter))
@@ -253,8 +335,17 @@ public sealed class CollisionWorld
             var swept = start.Translated(direction * from).Union(start.Translated(direction * to));
             _candidates.Clear();
             QueryBounds(swept, filter, _candidates);
+            if (all is null)
+            {
+                // In id order a hit at distance 0 ends the search: only a lower id could tie it.
+                CollectionsMarshal.AsSpan(_candidates).Sort();
+            }
             foreach (var id in _candidates)
             {
+                if (all is null && found && bestDistance == 0f)
+                {
+                    break;
+                }
                 if (_tested[id] == _testStamp)
                 {
                     continue;
@@ -315,19 +406,56 @@ public sealed class CollisionWorld
         }
     }
 
-    private void File(int id)
+    /// <param name="again">Files it even when it has not left its filed bounds (a new layer, trigger flag or grid).</param>
+    private void File(int id, bool again)
     {
-        var b = _proxies[id].Shape.Bounds;
-        var grid = _proxies[id].Body < 0 ? _grid : _moving;
-        if (float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
+        ref var p = ref _proxies[id];
+        var b = p.Shape.Bounds;
+        if (!float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
         {
-            // Queries pass over proxies of layers outside their mask by this tag.
-            grid.Set(id, b, 1u << _proxies[id].Layer);
+            Unfile(id);
+            p.Filing = ++_filings;
+            return;
+        }
+        // Queries pass over proxies of layers outside their mask, and triggers when they want solids, by this tag.
+        var tagBit = p.Layer + (p.IsTrigger ? TriggerTagShift : 0);
+        if (p.Body >= 0)
+        {
+            if (!again && p.IsFiled && p.Filed.Contains(b))
+            {
+                return;
+            }
+            if (p.IsFiled && p.TagBit != tagBit)
+            {
+                Unfile(id);
+            }
+            b = b.Expanded(MovingMargin);
+            if (_moving[tagBit] is not { } grid)
+            {
+                _moving[tagBit] = grid = new SpatialGrid(MovingCellSize);
+                _movingTags |= 1ul << tagBit;
+            }
+            grid.Set(id, b);
         }
         else
         {
-            grid.Remove(id);
+            _grid.Set(id, b, 1ul << tagBit);
         }
+        p.TagBit = tagBit;
+        p.Filed = b;
+        p.IsFiled = true;
+        p.Filing = ++_filings;
+    }
+
+    private void Unfile(int id)
+    {
+        ref var p = ref _proxies[id];
+        if (!p.IsFiled)
+        {
+            return;
+        }
+        (p.Body < 0 ? _grid : _moving[p.TagBit]!).Remove(id);
+        p.IsFiled = false;
     }
 
     private enum CastKind
@@ -344,6 +472,10 @@ public sealed class CollisionWorld
         public bool IsTrigger;
         public int Body;
         public bool Live;
+        public Aabb Filed;
+        public bool IsFiled;
+        public int TagBit;
+        public int Filing;
     }
 
     private static int HitOrder(ProxyHit x, ProxyHit y)

@@ -11,8 +11,10 @@ namespace Hunt.Engine.Collision;
 /// owner's. After a step, <see cref="Contacts"/> holds the solid contacts of dynamic bodies (by body
 /// id) and <see cref="TriggerPairs"/> every overlapping pair with a trigger and at least one body
 /// (by the lower proxy id). Trigger pairs are kept across steps: only the pairs of proxies that
-/// changed since the last step are tested again. The physics system feeds it from components and
-/// turns its output into callbacks.
+/// changed since the last step are tested again. Each proxy of a body also keeps its neighbours
+/// among the others, those whose filed bounds touch its own (see <see cref="CollisionWorld.FiledBoundsOf"/>),
+/// so one that moved within its filed bounds tests them again without searching the grid. The
+/// physics system feeds it from components and turns its output into callbacks.
 /// </summary>
 public sealed class Simulation
 {
@@ -25,6 +27,8 @@ public sealed class Simulation
     private readonly HashSet<long> _contactKeys = [];
     private readonly List<int> _everyProxy = [];
     private List<int>[] _partners = [];
+    private List<int>[] _neighbours = [];
+    private int[] _neighboursFiling = [];
     private int[] _visited = [];
     private int _visitStamp;
     private PairFilter? _pairedWith;
@@ -297,6 +301,8 @@ public sealed class Simulation
             for (var id = 0; id < _world.IdLimit; id++)
             {
                 _partners[id].Clear();
+                _neighbours[id].Clear();
+                _neighboursFiling[id] = 0;
                 _everyProxy.Add(id);
             }
             changed = CollectionsMarshal.AsSpan(_everyProxy);
@@ -308,6 +314,20 @@ public sealed class Simulation
                 _partners[other].Remove(proxy);
             }
             _partners[proxy].Clear();
+        }
+        // Neighbours first, every changed one's: a pair is then tested once, by whichever side comes first.
+        foreach (var proxy in changed)
+        {
+            var filing = _world.IsLive(proxy) ? _world.FilingOf(proxy) : 0;
+            if (filing != _neighboursFiling[proxy])
+            {
+                _neighboursFiling[proxy] = filing;
+                ForgetNeighbours(proxy);
+                if (filing != 0 && _world.BodyOf(proxy) >= 0)
+                {
+                    FindNeighbours(proxy);
+                }
+            }
         }
         if (++_visitStamp == int.MaxValue)
         {
@@ -339,27 +359,56 @@ public sealed class Simulation
     /// <summary>Records the trigger pairs of a changed proxy; a neighbour changed too and already visited has tested the pair.</summary>
     private void PairWithNeighbours(int proxy, PairFilter filter)
     {
-        var body = _world.BodyOf(proxy);
-        var isTrigger = _world.IsTrigger(proxy);
         _candidates.Clear();
-        _world.QueryBounds(_world.ShapeOf(proxy).Bounds, new QueryFilter(MeetsOf(proxy), true), _candidates);
+        var bounds = _world.ShapeOf(proxy).Bounds;
+        var near = new QueryFilter(MeetsOf(proxy), true);
+        if (_world.BodyOf(proxy) >= 0)
+        {
+            // Other bodies' proxies it may meet are among its kept neighbours; level geometry is searched.
+            _world.QueryLevel(bounds, near, _candidates);
+            _candidates.AddRange(_neighbours[proxy]);
+        }
+        else
+        {
+            _world.QueryMoving(bounds, near, _candidates);
+        }
         foreach (var other in _candidates)
         {
-            if (other == proxy || _visited[other] == _visitStamp)
-            {
-                continue;
-            }
-            var otherBody = _world.BodyOf(other);
-            if (body == otherBody || (!isTrigger && !_world.IsTrigger(other)))
-            {
-                continue;
-            }
-            if (filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
+            if (other != proxy && _visited[other] != _visitStamp && MayPair(proxy, other) &&
+                filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
             {
                 _partners[proxy].Add(other);
                 _partners[other].Add(proxy);
             }
         }
+    }
+
+    /// <summary>Two proxies can make a trigger pair: of different bodies (or one of none), at least one a trigger.</summary>
+    private bool MayPair(int a, int b) =>
+        _world.BodyOf(a) != _world.BodyOf(b) && (_world.IsTrigger(a) || _world.IsTrigger(b));
+
+    /// <summary>Keeps, on both sides, the other bodies' proxies the proxy may pair with whose filed bounds touch its own.</summary>
+    private void FindNeighbours(int proxy)
+    {
+        _candidates.Clear();
+        _world.QueryMoving(_world.FiledBoundsOf(proxy), new QueryFilter(MeetsOf(proxy), true), _candidates);
+        foreach (var other in _candidates)
+        {
+            if (other != proxy && MayPair(proxy, other))
+            {
+                _neighbours[proxy].Add(other);
+                _neighbours[other].Add(proxy);
+            }
+        }
+    }
+
+    private void ForgetNeighbours(int proxy)
+    {
+        foreach (var other in _neighbours[proxy])
+        {
+            _neighbours[other].Remove(proxy);
+        }
+        _neighbours[proxy].Clear();
     }
 
     private int MeetsOf(int proxy) => LayerMeets is { } meets ? (int)meets[_world.LayerOf(proxy)] : -1;
@@ -374,10 +423,13 @@ public sealed class Simulation
         var size = Math.Max(limit, _partners.Length * 2);
         var old = _partners.Length;
         Array.Resize(ref _partners, size);
+        Array.Resize(ref _neighbours, size);
+        Array.Resize(ref _neighboursFiling, size);
         Array.Resize(ref _visited, size);
         for (var id = old; id < size; id++)
         {
             _partners[id] = [];
+            _neighbours[id] = [];
         }
     }
 }

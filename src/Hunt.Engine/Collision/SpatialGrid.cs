@@ -26,7 +26,7 @@ public sealed class SpatialGrid
     private Entry[] _entries = new Entry[64];
     private int[] _stamps = new int[64];
     private int _stamp;
-    private uint _tagsFiled;
+    private ulong _tagsFiled;
 
     public SpatialGrid(float cellSize = 4f)
     {
@@ -43,7 +43,7 @@ public sealed class SpatialGrid
     public Aabb Extent { get; private set; }
 
     /// <summary>Files (or re-files) entry <paramref name="id"/>; its <paramref name="tag"/> bits let a query pass it over unread.</summary>
-    public void Set(int id, in Aabb bounds, uint tag = uint.MaxValue)
+    public void Set(int id, in Aabb bounds, ulong tag = ulong.MaxValue)
     {
         EnsureCapacity(id);
         ref var entry = ref _entries[id];
@@ -109,7 +109,7 @@ public sealed class SpatialGrid
     }
 
     /// <summary>Appends every entry whose bounds touch <paramref name="bounds"/> and whose tag shares a bit with <paramref name="mask"/>, each once.</summary>
-    public void Query(in Aabb bounds, List<int> results, uint mask = uint.MaxValue)
+    public void Query(in Aabb bounds, List<int> results, ulong mask = ulong.MaxValue)
     {
         // A query for layers this grid holds none of (moving parts against level geometry) reads no cell.
         if ((_tagsFiled & mask) == 0)
@@ -148,7 +148,7 @@ public sealed class SpatialGrid
                     if (_cells.TryGetValue(Key(x, y, z), out var cell) && (cell.Tags & mask) != 0)
                     {
                         // Read anyway, the cell's tags are narrowed to what it holds now (leavers do not narrow them).
-                        var tags = 0u;
+                        var tags = 0ul;
                         foreach (var slot in CollectionsMarshal.AsSpan(cell.Slots))
                         {
                             tags |= slot.Tag;
@@ -255,13 +255,14 @@ public sealed class SpatialGrid
     private readonly record struct Cell(int X, int Y, int Z);
 
     /// <summary>A cell's record of an entry: its tag is kept beside the id, so filtered-out entries cost no further reads.</summary>
-    private readonly record struct Slot(int Id, uint Tag);
+    [StructLayout(LayoutKind.Sequential, Pack = 4)]
+    private readonly record struct Slot(int Id, ulong Tag);
 
     /// <summary>A cell's records and the union of their tags, or more: a query for none of them skips the cell unread.</summary>
     private sealed class CellSlots
     {
         public readonly List<Slot> Slots = [];
-        public uint Tags;
+        public ulong Tags;
     }
 
     private struct Entry
@@ -271,6 +272,6 @@ public sealed class SpatialGrid
         public Cell Hi;
         public bool Live;
         public bool Oversized;
-        public uint Tag;
+        public ulong Tag;
     }
 }

@@ -127,6 +127,40 @@ public class SimulationTests
         Assert.True(sim.Body(body).Position.Y < before);
     }
 
+    [Theory]
+    [InlineData(0.01f, 0.004f)]
+    [InlineData(0.03f, 0.03f)]
+    [InlineData(0.2f, 0.01f)]
+    [InlineData(0.7f, 0.3f)]
+    public void Kept_trigger_pairs_match_a_fresh_test_however_far_the_volumes_move_each_step(float stepA, float stepB)
+    {
+        // Two bodies' volumes pass through each other and a still zone, creeping within their filed room or leaving it.
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        var zone = world.Add(WorldShape.Box(new(0, 0, 0), new(0.3f, 2, 2)), 0, true);
+        int Volume(bool trigger)
+        {
+            var proxy = world.Add(WorldShape.Sphere(new(9, 0, 0), 0.4f), 0, trigger);
+            sim.Attach(proxy, sim.AddBody(new BodyState { IsKinematic = true }));
+            return proxy;
+        }
+        var a = Volume(true);
+        var b = Volume(false);
+        var everyPair = new[] { (a, zone), (a, b), (b, zone) };
+        for (var i = 0; i * MathF.Min(stepA, stepB) < 6f; i++)
+        {
+            world.SetShape(a, WorldShape.Sphere(new(-3f + i * stepA, 0, 0), 0.4f));
+            world.SetShape(b, WorldShape.Sphere(new(3f - i * stepB, 0.1f, 0), 0.4f));
+            sim.Step(0.02f, Everything);
+            foreach (var (x, y) in everyPair)
+            {
+                var pair = (Math.Min(x, y), Math.Max(x, y));
+                var meets = (world.IsTrigger(x) || world.IsTrigger(y)) && ShapeTests.Overlaps(world.ShapeOf(x), world.ShapeOf(y));
+                Assert.True(meets == sim.TriggerPairs.Contains(pair), $"step {i}: pair {pair} overlapping {meets}");
+            }
+        }
+    }
+
     [Fact]
     public void Triggers_without_bodies_do_not_pair_with_each_other()
     {
