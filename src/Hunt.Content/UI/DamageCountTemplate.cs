@@ -11,8 +11,11 @@ public static class DamageCountTemplate
     public static void Build(GameObject root)
     {
         var rect = root.GetComponent<RectTransform>() ?? root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(240f, 90f);
-        var text = UiNodes.Label(UiNodes.Fill(root, "Text"), "0", 40, Color.White);
+        // Room for a four-digit critical number: a line taller than its box is not drawn at all.
+        rect.SizeDelta = new Vector2(320f, 130f);
+        var text = UiNodes.Label(UiNodes.Fill(root, "Text"), "0", 56, Color.White);
+        // The hit picks the size; best fit would hold every number to the size it was built with.
+        text.BestFit = false;
         var animation = root.AddComponent<UIAnimation>();
         animation.AddClip(new UIAnimationClip(DamageCountText.ClipName, 0.8f, false,
             new UIAnimationTrack("Text", UIAnimatedProperty.PositionY, new UIKeyframe(0f, 0f), new UIKeyframe(0.8f, 70f)),

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Hunt.Content.Bundles;
 using Hunt.Content.UI;
 using Hunt.Engine;
 using Hunt.Engine.Assets;
 using Hunt.Engine.UI;
+using Hunt.Game.Characters.Feedback;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Flow;
 using Hunt.Game.Hud;
@@ -153,6 +155,25 @@ public sealed class UiTemplatesTests : IDisposable
         Assert.False(canvas.Transform.Find("Pnl_DiscardConnection")!.GameObject.ActiveSelf);
         Assert.True(mask.GetComponent<Image>()!.RaycastTarget);
         Assert.NotNull(Copy("EffectCanvas").GetComponent<Canvas>());
+    }
+
+    // Best fit once held every number to the label's built size, so a critical hit read like any other.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void A_damage_number_shows_whole_at_the_size_of_its_hit_and_the_colour_of_its_sharpness(int isCritical, int relation)
+    {
+        var number = Copy("DamageCount").GetComponent<DamageCountText>()!;
+        var label = number.m_Text!;
+
+        number.Show("9999", isCritical, relation, Vector3.Zero);
+        label.Layout(label.RectTransform.Size);
+
+        Assert.True(number.m_TextSize[1] > number.m_TextSize[0]);
+        Assert.Equal(number.m_TextSize[isCritical], label.ShownFontSize);
+        Assert.Equal("9999", Assert.Single(label.Lines).Text);
+        Assert.Equal(number.m_Color[relation], label.Color);
     }
 
     [Fact]
