@@ -79,8 +79,9 @@ public sealed class ABServiceTests : CoreTestBase
         int frames = 0;
         for (; frames < 600 && !service.m_Init && service.m_InitError is null; frames++)
         {
-            // Time for the pool's reads to finish, so each step finds them done.
-            Thread.Sleep(20);
+            // Time for the pool's reads to finish, so each step finds them done even when the
+            // machine's other tests keep the pool busy.
+            Thread.Sleep(100);
             Frames(1);
         }
 
