@@ -26,7 +26,6 @@ namespace Hunt.Content.Tests.World;
 /// member in its lobby: what the member hears of the defence waves, a rebirth and the leader's
 /// hunter is what the leader's own monsters and hunter do.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDisposable
 {
     private readonly RoomOptions m_Options = RoomOptions.Current;

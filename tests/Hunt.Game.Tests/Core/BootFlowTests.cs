@@ -16,7 +16,6 @@ using Hunt.Game.Tests.Net;
 
 namespace Hunt.Game.Tests.Core;
 
-[Collection(NetworkingSeams.Name)]
 public sealed class BootFlowTests : FlowTestBase
 {
     [Fact]

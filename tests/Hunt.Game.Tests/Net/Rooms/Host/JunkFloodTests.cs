@@ -11,7 +11,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// Junk datagrams through loopback at a rate this machine makes: the players' relays and heartbeats
 /// keep flowing, and nobody is dropped for a heartbeat the flood may have cost.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class JunkFloodTests
 {
     /// <summary>Sends junk to the host port from its own thread at about <paramref name="perSecond"/> until stopped or <paramref name="total"/> are sent.</summary>
