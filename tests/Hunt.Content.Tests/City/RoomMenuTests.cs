@@ -9,7 +9,6 @@ using Hunt.Game.Data;
 using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
-using Hunt.Game.Tests.Net;
 
 namespace Hunt.Content.Tests.City;
 
