@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Hunt.Net.EntityDefs;
 using Hunt.Net.Events;
 using Hunt.Net.Logging;
@@ -20,7 +19,10 @@ public sealed class NetContext
 
     private static readonly NetContext s_process = new();
     private static volatile Func<NetContext>? s_locate;
-    private readonly ConcurrentDictionary<Type, object> _pools = new();
+    private static int s_poolSlots;
+    private readonly object _poolsLock = new();
+    // By slot of the pooled type (see newPoolSlot): an array read, since a pool is asked for at every message.
+    private volatile object?[] _pools = new object?[4];
 
     /// <summary>Finds the current game's context; null leaves the one of the process.</summary>
     public static Func<NetContext>? Locate
@@ -49,6 +51,24 @@ public sealed class NetContext
 
     internal volatile IConnectionLostPanel? connectionLostPanel;
 
-    /// <summary>The idle objects of one pooled type; the stack is also its lock.</summary>
-    internal Stack<T> pool<T>() where T : class => (Stack<T>)_pools.GetOrAdd(typeof(T), static _ => new Stack<T>());
+    /// <summary>A slot of its own for a pooled type, taken once per type.</summary>
+    internal static int newPoolSlot() => Interlocked.Increment(ref s_poolSlots) - 1;
+
+    /// <summary>The idle objects of the pooled type in <paramref name="slot"/>; the stack is also its lock.</summary>
+    internal Stack<T> pool<T>(int slot) where T : class
+    {
+        var pools = _pools;
+        if (slot < pools.Length && pools[slot] is Stack<T> stack)
+            return stack;
+        lock (_poolsLock)
+        {
+            pools = _pools;
+            if (slot >= pools.Length)
+            {
+                Array.Resize(ref pools, Math.Max(slot + 1, 2 * pools.Length));
+                _pools = pools;
+            }
+            return (Stack<T>)(pools[slot] ??= new Stack<T>());
+        }
+    }
 }

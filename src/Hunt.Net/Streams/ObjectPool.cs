@@ -9,9 +9,11 @@ namespace Hunt.Net.Streams;
 /// </summary>
 public class ObjectPool<T> where T : class, new()
 {
+    private static readonly int s_slot = NetContext.newPoolSlot();
+
     public static T createObject()
     {
-        var objects = NetContext.Current.pool<T>();
+        var objects = NetContext.Current.pool<T>(s_slot);
         lock (objects)
         {
             if (objects.Count > 0)
@@ -22,14 +24,14 @@ public class ObjectPool<T> where T : class, new()
 
     public static void reclaimObject(T item)
     {
-        var objects = NetContext.Current.pool<T>();
+        var objects = NetContext.Current.pool<T>(s_slot);
         lock (objects)
             objects.Push(item);
     }
 
     internal static int idleCount()
     {
-        var objects = NetContext.Current.pool<T>();
+        var objects = NetContext.Current.pool<T>(s_slot);
         lock (objects)
             return objects.Count;
     }
