@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Hunt.Net.Hooks;
 using Hunt.Net.Logging;
 
 namespace Hunt.Net.Streams;
@@ -13,8 +14,12 @@ namespace Hunt.Net.Streams;
 /// </summary>
 public sealed class MemoryStream : ObjectPool<MemoryStream>
 {
-    /// <summary>Capacity of every new stream, and the size a grown stream shrinks back to in <see cref="clear"/>.</summary>
-    public static int m_Buffer_Max = 5840;
+    /// <summary>Capacity of every new stream, and the size a grown stream shrinks back to in <see cref="clear"/> (the game's own).</summary>
+    public static int m_Buffer_Max
+    {
+        get => NetContext.Current.streamCapacity;
+        set => NetContext.Current.streamCapacity = value;
+    }
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 

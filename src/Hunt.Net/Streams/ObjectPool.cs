@@ -1,32 +1,38 @@
+using Hunt.Net.Hooks;
+
 namespace Hunt.Net.Streams;
 
 /// <summary>
-/// Per-type pool of reusable objects (byte streams, message builders). Each type has one stack,
-/// which is also its lock; the most recently returned object is handed out first.
+/// Per-type pool of reusable objects (byte streams, message builders). Each game (its
+/// <see cref="NetContext"/>) has one stack per type, which is also its lock; the most recently
+/// returned object is handed out first.
 /// </summary>
 public class ObjectPool<T> where T : class, new()
 {
-    private static readonly Stack<T> _objects = new();
+    private static readonly int s_slot = NetContext.newPoolSlot();
 
     public static T createObject()
     {
-        lock (_objects)
+        var objects = NetContext.Current.pool<T>(s_slot);
+        lock (objects)
         {
-            if (_objects.Count > 0)
-                return _objects.Pop();
+            if (objects.Count > 0)
+                return objects.Pop();
         }
         return new T();
     }
 
     public static void reclaimObject(T item)
     {
-        lock (_objects)
-            _objects.Push(item);
+        var objects = NetContext.Current.pool<T>(s_slot);
+        lock (objects)
+            objects.Push(item);
     }
 
     internal static int idleCount()
     {
-        lock (_objects)
-            return _objects.Count;
+        var objects = NetContext.Current.pool<T>(s_slot);
+        lock (objects)
+            return objects.Count;
     }
 }

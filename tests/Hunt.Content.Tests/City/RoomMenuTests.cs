@@ -9,7 +9,6 @@ using Hunt.Game.Data;
 using Hunt.Game.Flow;
 using Hunt.Game.Net.Client;
 using Hunt.Game.Net.Rooms;
-using Hunt.Game.Tests.Net;
 
 namespace Hunt.Content.Tests.City;
 
@@ -18,7 +17,6 @@ namespace Hunt.Content.Tests.City;
 /// host and reloads the city as its host, the room list finds it by broadcast on 127.255.255.255,
 /// the team panel shows the lobby, a join nobody answers times out, and a closed connection says so.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class RoomMenuTests : IDisposable
 {
     private readonly RoomOptions m_Options;

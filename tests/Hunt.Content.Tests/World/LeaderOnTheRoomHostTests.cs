@@ -17,7 +17,6 @@ using Hunt.Game.Tests.Net.Client.Support;
 using Hunt.Game.Tests.Net.Rooms.Host.Support;
 using Hunt.Game.World;
 using Hunt.Net.Kcp;
-using Hunt.Game.Tests.Net;
 
 namespace Hunt.Content.Tests.World;
 
@@ -26,7 +25,7 @@ namespace Hunt.Content.Tests.World;
 /// member in its lobby: what the member hears of the defence waves, a rebirth and the leader's
 /// hunter is what the leader's own monsters and hunter do.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
+[Collection(WallClockBudgets.Name)]
 public sealed class LeaderOnTheRoomHostTests : IClassFixture<BuiltPackage>, IDisposable
 {
     private readonly RoomOptions m_Options = RoomOptions.Current;

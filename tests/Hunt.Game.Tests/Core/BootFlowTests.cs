@@ -12,11 +12,9 @@ using Hunt.Game.Net.Client.Hooks;
 using Hunt.Game.Net.Rooms;
 using Hunt.Game.Net.Rooms.Host;
 using Hunt.Game.World;
-using Hunt.Game.Tests.Net;
 
 namespace Hunt.Game.Tests.Core;
 
-[Collection(NetworkingSeams.Name)]
 public sealed class BootFlowTests : FlowTestBase
 {
     [Fact]

@@ -9,7 +9,11 @@ namespace Hunt.Net.Tests.EntityDefs;
 
 public class EntityDefsTests
 {
-    public EntityDefsTests() => Messages.init();
+    public EntityDefsTests()
+    {
+        TestNetContexts.enter();
+        Messages.init();
+    }
 
     [Theory]
     [InlineData(4u, false, false, false)]

@@ -25,6 +25,7 @@ public class EventTests : IDisposable
 
     public EventTests()
     {
+        TestNetContexts.enter();
         Event.clear();
         Event.outEventsImmediately = true;
         s_log.Clear();

@@ -8,6 +8,8 @@ public class BlowfishFilterTests
 {
     private static readonly byte[] s_key = Convert.FromHexString("0F1E2D3C4B5A69788796A5B4C3D2E1F0");
 
+    public BlowfishFilterTests() => TestNetContexts.enter();
+
     private static byte[] frame(BlowfishFilter filter, byte[] plain)
     {
         var stream = new MemoryStream();

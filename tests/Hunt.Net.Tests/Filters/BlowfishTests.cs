@@ -4,6 +4,8 @@ namespace Hunt.Net.Tests.Filters;
 
 public class BlowfishTests
 {
+    public BlowfishTests() => TestNetContexts.enter();
+
     [Theory]
     [InlineData("0000000000000000", "0000000000000000", "4EF997456198DD78")]
     [InlineData("FFFFFFFFFFFFFFFF", "FFFFFFFFFFFFFFFF", "51866FD5B85ECB8A")]

@@ -7,7 +7,11 @@ namespace Hunt.Net.Tests.Framing;
 
 public class BundleTests
 {
-    public BundleTests() => Messages.init();
+    public BundleTests()
+    {
+        TestNetContexts.enter();
+        Messages.init();
+    }
 
     private static Bundle start(string name)
     {
@@ -58,7 +62,7 @@ public class BundleTests
         Assert.True(ni.sent.Count >= 3);
         Assert.Equal(16000, BitConverter.ToUInt16(ni.sent[0], 2));
         new MessageReaderTCP().process(ni.allBytes, 0, ni.allBytes.Length, "");
-        var (id, body) = Assert.Single(RecordingHandlers.calls);
+        var (id, body) = Assert.Single(handlers.calls);
         Assert.Equal(115, id);
         Assert.Equal(3999, BitConverter.ToInt32(body, body.Length - 4));
     }
@@ -75,7 +79,7 @@ public class BundleTests
         Assert.Equal("7300FFFFFFFF0000", Convert.ToHexString(bytes, 0, 8));
         Assert.Equal(8 + 65535, bytes.Length);
         new MessageReaderTCP().process(bytes, 0, bytes.Length, "");
-        Assert.Equal(65535, Assert.Single(RecordingHandlers.calls).body.Length);
+        Assert.Equal(65535, Assert.Single(handlers.calls).body.Length);
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using Hunt.Net.Framing;
+using Hunt.Net.Hooks;
 using Hunt.Net.MessageTable;
 
 namespace Hunt.Net.Tests.Framing;
 
 public class MessageReaderTests : IDisposable
 {
+    private readonly NetContext _context = TestNetContexts.enter();
     private readonly RecordingHandlers _handlers = new();
     private readonly MessageReaderTCP _reader = new();
 
@@ -12,7 +14,7 @@ public class MessageReaderTests : IDisposable
 
     private static byte[] hex(string h) => Convert.FromHexString(h.Replace(" ", ""));
 
-    private IEnumerable<string> calls => RecordingHandlers.calls.Select(c => c.id + ":" + Convert.ToHexString(c.body));
+    private IEnumerable<string> calls => _handlers.calls.Select(c => c.id + ":" + Convert.ToHexString(c.body));
 
     [Fact]
     public void A_frame_fed_byte_by_byte_is_handled_once_after_its_last_byte()
@@ -20,7 +22,7 @@ public class MessageReaderTests : IDisposable
         var frame = hex("4A 00 05 00 07 00 00 00 03");
         for (var i = 0; i < frame.Length; i++)
         {
-            Assert.Empty(RecordingHandlers.calls);
+            Assert.Empty(_handlers.calls);
             _reader.process(frame, i, 1, "");
         }
         Assert.Equal(["74:0700000003"], calls);
@@ -68,11 +70,11 @@ public class MessageReaderTests : IDisposable
         _reader.process(data, 0, data.Length, "");
         var whole = calls.ToArray();
         Assert.Equal(200, whole.Length);
-        RecordingHandlers.calls.Clear();
+        _handlers.calls.Clear();
         for (var i = 0; i < data.Length; i++)
             _reader.process(data, i, 1, "");
         Assert.Equal(whole, calls);
-        RecordingHandlers.calls.Clear();
+        _handlers.calls.Clear();
         for (var offset = 0; offset < data.Length;)
         {
             var n = Math.Min(random.Next(1, 700), data.Length - offset);
@@ -107,7 +109,7 @@ public class MessageReaderTests : IDisposable
     [Fact]
     public void A_failing_handler_stops_the_chunk_and_the_next_chunk_starts_a_new_message()
     {
-        RecordingHandlers.failingId = 75;
+        _handlers.failingId = 75;
         var data = hex("42 00 4B 00 01 02 03 04 42 00");
         Assert.Throws<FramingException>(() => _reader.process(data, 0, data.Length, ""));
         Assert.Equal(["66:"], calls);
@@ -118,7 +120,7 @@ public class MessageReaderTests : IDisposable
     [Fact]
     public void A_body_shorter_than_its_handler_reads_fails_instead_of_reading_stale_bytes()
     {
-        RecordingHandlers.readingId = 74;
+        _handlers.readingId = 74;
         var full = hex("4A 00 04 00 01 02 03 04");
         _reader.process(full, 0, full.Length, "");
         var shorter = hex("4A 00 02 00 05 06");
@@ -144,6 +146,6 @@ public class MessageReaderTests : IDisposable
             {
             }
         }
-        Assert.All(RecordingHandlers.calls, c => Assert.True(Messages.clientMessages.ContainsKey(c.id)));
+        Assert.All(_handlers.calls, c => Assert.True(Messages.clientMessages.ContainsKey(c.id)));
     }
 }

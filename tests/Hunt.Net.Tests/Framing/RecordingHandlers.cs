@@ -3,27 +3,24 @@ using Hunt.Net.Streams;
 
 namespace Hunt.Net.Tests.Framing;
 
-/// <summary>Installs, for one test, handlers on every row that record (id, body) of each call; can make one row fail.</summary>
+/// <summary>Installs, for one test, handlers on every row of its table that record (id, body) of each call; can make one row fail.</summary>
 internal sealed class RecordingHandlers : IDisposable
 {
-    public static readonly List<(ushort id, byte[] body)> calls = [];
-    public static ushort failingId;
+    public readonly List<(ushort id, byte[] body)> calls = [];
+    public ushort failingId;
 
     /// <summary>The row whose handler reads an i32 from its body, as a real handler would.</summary>
-    public static ushort readingId;
+    public ushort readingId;
 
     public RecordingHandlers()
     {
-        calls.Clear();
-        failingId = 0;
-        readingId = 0;
         foreach (var row in MessageRows.all)
         {
             MessageFactory factory = row.baseClass switch
             {
-                MessageBase.ClientMessage => (n, l, k, t) => new RecClient(n, l, k, t),
-                MessageBase.ServerMessage => (n, l, k, t) => new RecServer(n, l, k, t),
-                _ => (n, l, k, t) => new Rec(n, l, k, t),
+                MessageBase.ClientMessage => (n, l, k, t) => new RecClient(this, n, l, k, t),
+                MessageBase.ServerMessage => (n, l, k, t) => new RecServer(this, n, l, k, t),
+                _ => (n, l, k, t) => new Rec(this, n, l, k, t),
             };
             Messages.registerHandler(row.handlerClassName, factory);
         }
@@ -45,7 +42,7 @@ internal sealed class RecordingHandlers : IDisposable
         Messages.clear();
     }
 
-    private static void record(Message m, MemoryStream s)
+    private void record(Message m, MemoryStream s)
     {
         if (m.id == failingId)
             throw new InvalidOperationException("handler failed");
@@ -55,18 +52,18 @@ internal sealed class RecordingHandlers : IDisposable
         calls.Add((m.id, body));
     }
 
-    private sealed class Rec(string n, short l, sbyte k, byte[] t) : Message(n, l, k, t)
+    private sealed class Rec(RecordingHandlers owner, string n, short l, sbyte k, byte[] t) : Message(n, l, k, t)
     {
-        public override void handleMessage(MemoryStream msgstream, string client) => record(this, msgstream);
+        public override void handleMessage(MemoryStream msgstream, string client) => owner.record(this, msgstream);
     }
 
-    private sealed class RecClient(string n, short l, sbyte k, byte[] t) : ClientMessage(n, l, k, t)
+    private sealed class RecClient(RecordingHandlers owner, string n, short l, sbyte k, byte[] t) : ClientMessage(n, l, k, t)
     {
-        public override void handleMessage(MemoryStream msgstream, string client) => record(this, msgstream);
+        public override void handleMessage(MemoryStream msgstream, string client) => owner.record(this, msgstream);
     }
 
-    private sealed class RecServer(string n, short l, sbyte k, byte[] t) : ServerMessage(n, l, k, t)
+    private sealed class RecServer(RecordingHandlers owner, string n, short l, sbyte k, byte[] t) : ServerMessage(n, l, k, t)
     {
-        public override void handleMessage(MemoryStream msgstream, string client) => record(this, msgstream);
+        public override void handleMessage(MemoryStream msgstream, string client) => owner.record(this, msgstream);
     }
 }

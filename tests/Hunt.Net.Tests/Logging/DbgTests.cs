@@ -2,16 +2,12 @@ using Hunt.Net.Logging;
 
 namespace Hunt.Net.Tests.Logging;
 
-/// <summary>
-/// The log level and sink are process-wide, so these tests run alone and read back only their own
-/// lines: a transport of an earlier test may still be logging from a pool thread.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-[Collection(Name)]
+/// <summary>Each test writes through the log of its own context; it reads back only its marked lines all the same.</summary>
 public class DbgTests
 {
-    private const string Name = "Process-wide network log";
     private const string Marker = "DbgTests::";
+
+    public DbgTests() => TestNetContexts.enter();
 
     [Theory]
     [InlineData(DEBUGLEVEL.DEBUG, 4)]

@@ -5,7 +5,11 @@ namespace Hunt.Net.Tests.MessageTable;
 
 public class MessagesTests
 {
-    public MessagesTests() => Messages.init();
+    public MessagesTests()
+    {
+        TestNetContexts.enter();
+        Messages.init();
+    }
 
     [Fact]
     public void The_table_holds_118_client_rows_39_host_rows_and_157_names()

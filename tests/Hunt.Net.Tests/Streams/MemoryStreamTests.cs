@@ -5,6 +5,8 @@ namespace Hunt.Net.Tests.Streams;
 
 public class MemoryStreamTests
 {
+    public MemoryStreamTests() => TestNetContexts.enter();
+
     public static TheoryData<string, Action<MemoryStream>, string> Encodings => new()
     {
         { "u8", s => s.writeUint8(0xAB), "AB" },

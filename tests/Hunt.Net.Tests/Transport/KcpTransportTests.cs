@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Hunt.Net.Hooks;
 using Hunt.Net.Streams;
 using Hunt.Net.Tests.Framing;
 using Hunt.Net.Transport;
@@ -9,6 +10,7 @@ namespace Hunt.Net.Tests.Transport;
 
 public class KcpTransportTests : IDisposable
 {
+    private readonly NetContext _context = TestNetContexts.enter();
     private readonly TestApplication _app = new("1.0.3");
     private readonly RecordingHandlers _handlers = new();
     private readonly NetworkSide _side = new();
@@ -51,9 +53,9 @@ public class KcpTransportTests : IDisposable
         BitConverter.GetBytes((ushort)115).CopyTo(big, 0);
         BitConverter.GetBytes((ushort)20_000).CopyTo(big, 2);
         host.send(big);
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 3));
-        Assert.Equal([75, 66, 115], RecordingHandlers.calls.Select(c => (int)c.id));
-        Assert.Equal(20_000, RecordingHandlers.calls[2].body.Length);
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 3));
+        Assert.Equal([75, 66, 115], _handlers.calls.Select(c => (int)c.id));
+        Assert.Equal(20_000, _handlers.calls[2].body.Length);
         ni.close();
         Assert.False(ni.valid());
         ni.process();
@@ -128,9 +130,9 @@ public class KcpTransportTests : IDisposable
             }
         }
         _side.tickFor(ni, 100);
-        Assert.Empty(RecordingHandlers.calls);
+        Assert.Empty(_handlers.calls);
         host.send(Convert.FromHexString("4200"));
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 1));
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 1));
         ni.close();
     }
 
@@ -145,7 +147,7 @@ public class KcpTransportTests : IDisposable
         BitConverter.GetBytes(2u).CopyTo(stray, 20);
         host.sendRaw(stray);
         host.send(Convert.FromHexString("4200"));
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 1));
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 1));
         Assert.True(_log.has("warning", "PacketReceiverKCP::_asyncReceive(): KCP Input get 26!"));
         Assert.Equal(0, _side.closeRequests);
         ni.close();

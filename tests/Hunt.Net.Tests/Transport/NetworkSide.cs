@@ -9,22 +9,20 @@ namespace Hunt.Net.Tests.Transport;
 /// <summary>Runs the client's network ticks in a test: the bus's in-events, then the interface's processing, until a condition holds or time runs out.</summary>
 internal sealed class NetworkSide
 {
-    private static readonly List<(NetworkInterfaceBase ni, int generation)> s_closes = [];
+    private readonly List<(NetworkInterfaceBase ni, int generation)> _closes = [];
 
-    static NetworkSide() => EventMethods.add<NetworkSide>("_closeNetwork", (_, args) =>
+    static NetworkSide() => EventMethods.add<NetworkSide>("_closeNetwork", (side, args) =>
     {
-        lock (s_closes)
+        lock (side._closes)
         {
             var ni = (NetworkInterfaceBase)args[0]!;
-            s_closes.Add((ni, ni.generation));
+            side._closes.Add((ni, ni.generation));
         }
     });
 
     public NetworkSide()
     {
         Event.clear();
-        lock (s_closes)
-            s_closes.Clear();
         Event.registerIn("_closeNetwork", this, "_closeNetwork");
     }
 
@@ -32,8 +30,8 @@ internal sealed class NetworkSide
     {
         get
         {
-            lock (s_closes)
-                return s_closes.Count;
+            lock (_closes)
+                return _closes.Count;
         }
     }
 

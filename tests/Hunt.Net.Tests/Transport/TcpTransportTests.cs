@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Hunt.Net.Filters;
 using Hunt.Net.Framing;
+using Hunt.Net.Hooks;
 using Hunt.Net.Tests.Framing;
 using Hunt.Net.Transport.Tcp;
 
@@ -9,6 +10,7 @@ namespace Hunt.Net.Tests.Transport;
 
 public class TcpTransportTests : IDisposable
 {
+    private readonly NetContext _context = TestNetContexts.enter();
     private readonly TestApplication _app = new();
     private readonly RecordingHandlers _handlers = new();
     private readonly NetworkSide _side = new();
@@ -48,8 +50,8 @@ public class TcpTransportTests : IDisposable
         Assert.Equal("80000500070000000" + "37D00", Convert.ToHexString(host.received));
         host.send(Convert.FromHexString("4B000900000042004A00020001"));
         host.send(Convert.FromHexString("02"));
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 3));
-        Assert.Equal(["75:09000000", "66:", "74:0102"], RecordingHandlers.calls.Select(c => c.id + ":" + Convert.ToHexString(c.body)));
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 3));
+        Assert.Equal(["75:09000000", "66:", "74:0102"], _handlers.calls.Select(c => c.id + ":" + Convert.ToHexString(c.body)));
         ni.close();
         Assert.False(ni.valid());
     }
@@ -75,8 +77,8 @@ public class TcpTransportTests : IDisposable
         reply.append(Convert.FromHexString("4B00090000004200"));
         hostFilter.encrypt(reply);
         host.send(reply.unread().ToArray());
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 2));
-        Assert.Equal([75, 66], RecordingHandlers.calls.Select(c => (int)c.id));
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 2));
+        Assert.Equal([75, 66], _handlers.calls.Select(c => (int)c.id));
         ni.close();
     }
 
@@ -100,8 +102,8 @@ public class TcpTransportTests : IDisposable
         BitConverter.GetBytes((ushort)115).CopyTo(frame, 0);
         BitConverter.GetBytes((ushort)30_000).CopyTo(frame, 2);
         host.send(frame);
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 1));
-        Assert.Equal(30_000, RecordingHandlers.calls[0].body.Length);
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 1));
+        Assert.Equal(30_000, _handlers.calls[0].body.Length);
         ni.close();
     }
 
@@ -128,8 +130,8 @@ public class TcpTransportTests : IDisposable
             frames.AddRange(Enumerable.Range(0, 1000).Select(k => (byte)(i * 7 + k)));
         }
         host.send(frames.ToArray());
-        Assert.True(_side.tickUntil(ni, () => RecordingHandlers.calls.Count == 300));
-        Assert.All(RecordingHandlers.calls.Select((c, i) => (c, i)), x => Assert.Equal((byte)(x.i * 7 + 999), x.c.body[999]));
+        Assert.True(_side.tickUntil(ni, () => _handlers.calls.Count == 300));
+        Assert.All(_handlers.calls.Select((c, i) => (c, i)), x => Assert.Equal((byte)(x.i * 7 + 999), x.c.body[999]));
         ni.close();
     }
 
@@ -173,7 +175,7 @@ public class TcpTransportTests : IDisposable
         Assert.True(_side.tickUntil(ni, () => _side.closeRequests == 1), what);
         _side.tickFor(ni, 50);
         Assert.Equal(1, _side.closeRequests);
-        Assert.Empty(RecordingHandlers.calls);
+        Assert.Empty(_handlers.calls);
         ni.close();
     }
 

@@ -7,7 +7,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>A host that floods the client with announcements and updates cannot grow its tables without bound.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class BoundedTablesTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

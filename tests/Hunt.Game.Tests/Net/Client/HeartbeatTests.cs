@@ -4,7 +4,6 @@ using Hunt.Game.Tests.Net.Client.Support;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>The heartbeat's arithmetic over whole elapsed seconds, on a live TCP connection with a manual clock.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class HeartbeatTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

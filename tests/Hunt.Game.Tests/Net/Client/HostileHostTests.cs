@@ -13,7 +13,7 @@ namespace Hunt.Game.Tests.Net.Client;
 /// shows no more than one host dialog, and once it has refused enough ends the connection with the
 /// message the player reads.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
+[Collection(ProcessWideResources.Name)]
 public sealed class HostileHostTests : IDisposable
 {
     private const int Flood = 3000;

@@ -10,7 +10,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>The client against the test host over TCP and KCP: hello, login, entities, heartbeat, close and re-join.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class JoinSequenceTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

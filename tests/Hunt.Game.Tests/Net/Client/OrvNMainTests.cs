@@ -8,7 +8,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>The networking component: its settings record, the one application it creates, the threaded variant and the tear-down.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class OrvNMainTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

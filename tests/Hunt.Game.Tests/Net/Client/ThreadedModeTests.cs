@@ -7,17 +7,10 @@ using Hunt.Net.Events;
 namespace Hunt.Game.Tests.Net.Client;
 
 /// <summary>The threaded client: its worker drives the transport, the main thread's frames run every handler and entity hook.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class ThreadedModeTests : IDisposable
 {
     private readonly ClientTestContext _context = new();
     private readonly TestRoomHost _host = new(ClientTestContext.Version);
-
-    public ThreadedModeTests()
-    {
-        lock (TestCharacterEntity.hookThreads)
-            TestCharacterEntity.hookThreads.Clear();
-    }
 
     public void Dispose() => _context.Dispose();
 
@@ -65,10 +58,10 @@ public sealed class ThreadedModeTests : IDisposable
         Assert.True(framesUntil(app, () => app.findEntity(500 + last % players) is { } e && e.position.X == last), "the burst did not arrive");
 
         var main = Environment.CurrentManagedThreadId;
-        lock (TestCharacterEntity.hookThreads)
+        lock (_context.hookThreads)
         {
-            Assert.True(TestCharacterEntity.hookThreads.Count >= players + 1);
-            Assert.All(TestCharacterEntity.hookThreads, t => Assert.Equal(main, t));
+            Assert.True(_context.hookThreads.Count >= players + 1);
+            Assert.All(_context.hookThreads, t => Assert.Equal(main, t));
         }
         Assert.Equal(players + 1, app.entities.Count);
         Assert.Equal(new Vector3(last, 0, -last), app.findEntity(500 + last % players)!.position);

@@ -18,7 +18,6 @@ namespace Hunt.Game.Tests.Net.Rooms;
 /// the receivers do with one message; an unknown entity, a layer outside 0 and 1, a driven monster's
 /// animation, a body that has not finished its set-up and a number that is not finite do nothing.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class CatalogueReceiverTests : IDisposable
 {
     private const int Player = 42;

@@ -12,7 +12,6 @@ namespace Hunt.Game.Tests.Net.Rooms;
 /// A client in the city receiving the host's lobby messages: its own new lobby becomes its current
 /// mission, the lobby-bound messages act only on that lobby, and its own removal reads as a cancel.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LobbyReceiverTests : FlowTestBase
 {
     private const int Own = 11;

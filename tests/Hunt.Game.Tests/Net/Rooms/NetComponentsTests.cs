@@ -11,7 +11,6 @@ using Hunt.Game.Tests.Net.Client.Support;
 namespace Hunt.Game.Tests.Net.Rooms;
 
 /// <summary>The boot scene's networking object: both applications from the run's room options, kept across scene loads, and no socket until a room is hosted or joined.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class NetComponentsTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

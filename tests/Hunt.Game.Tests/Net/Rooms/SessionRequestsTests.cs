@@ -11,7 +11,6 @@ namespace Hunt.Game.Tests.Net.Rooms;
 /// The session service's requests as a host receives them: the message each one writes, with its
 /// body, and the guards that keep a request at home without a connection or a lobby.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class SessionRequestsTests : FlowTestBase
 {
     private const int Own = 42;

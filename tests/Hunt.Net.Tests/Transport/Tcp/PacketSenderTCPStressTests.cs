@@ -9,6 +9,8 @@ namespace Hunt.Net.Tests.Transport.Tcp;
 
 public class PacketSenderTCPStressTests
 {
+    public PacketSenderTCPStressTests() => TestNetContexts.enter();
+
     /// <summary>Byte k of a connection's stream; a prime period shows any lost, doubled or shifted run.</summary>
     private static byte expected(long k) => (byte)(k % 251);
 

@@ -6,6 +6,8 @@ namespace Hunt.Net.Tests.Transport.Tcp;
 
 public class PacketSenderTCPTests
 {
+    public PacketSenderTCPTests() => TestNetContexts.enter();
+
     private static MemoryStream stream(int size)
     {
         var s = new MemoryStream();

@@ -8,6 +8,9 @@ namespace Hunt.Game.Net.Client.Application;
 /// </summary>
 public static class ClientSettings
 {
+    private static readonly EngineSlot<string> s_applicationVersion =
+        new(() => typeof(ClientSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0", inherited: true);
+
     public const string DefaultPassword = "907082";
 
     public const string PasswordVariable = "HUNT_NET_PASSWORD";
@@ -24,6 +27,6 @@ public static class ClientSettings
     /// <summary>KCP windows in segments, the client's and the host's.</summary>
     public const int DefaultUdpWindow = 1472;
 
-    public static string ApplicationVersion { get; set; } =
-        typeof(ClientSettings).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>The engine's own (a test's setting reaches the game it starts).</summary>
+    public static string ApplicationVersion { get => s_applicationVersion.Value; set => s_applicationVersion.Value = value; }
 }

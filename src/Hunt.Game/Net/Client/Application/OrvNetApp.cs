@@ -29,12 +29,13 @@ namespace Hunt.Game.Net.Client.Application;
 public partial class OrvNetApp : INetApplication
 {
     private static readonly object s_instanceLock = new();
+    private static readonly EngineSlot<Func<DateTime>> s_clock = new(() => MonotonicClock.system.now);
 
     /// <summary>The current engine's one.</summary>
     public static OrvNetApp? app => PerEngine<OrvNetApp>.Value;
 
     /// <summary>The clock of the heartbeat and the upload timers, monotonic so a step of the wall clock fakes no time-out; tests replace it.</summary>
-    public static Func<DateTime> clock { get; set; } = MonotonicClock.system.now;
+    public static Func<DateTime> clock { get => s_clock.Value; set => s_clock.Value = value; }
 
     protected NetworkInterfaceBase? _networkInterface;
     protected OrvNetArgs _args;

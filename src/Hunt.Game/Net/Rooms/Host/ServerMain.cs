@@ -10,7 +10,8 @@ namespace Hunt.Game.Net.Rooms.Host;
 /// </summary>
 public class ServerMain : Component
 {
-    public static ServerApp? m_ServerApp { get; private set; }
+    /// <summary>The host application this component built; games side by side each step only their own.</summary>
+    public ServerApp? m_ServerApp { get; private set; }
 
     public bool isMultiThreads;
 

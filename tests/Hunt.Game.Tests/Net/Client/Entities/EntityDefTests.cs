@@ -4,7 +4,6 @@ using Hunt.Game.Tests.Net.Client.Support;
 namespace Hunt.Game.Tests.Net.Client.Entities;
 
 /// <summary>The registry of entity modules and serialisers after init, reset and clear.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class EntityDefTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

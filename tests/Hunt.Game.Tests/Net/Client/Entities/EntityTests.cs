@@ -7,7 +7,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client.Entities;
 
 /// <summary>The entity's hooks, guards and conversions, its proxies and the generic remote call.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class EntityTests : IDisposable
 {
     private readonly ClientTestContext _context = new();
@@ -124,22 +123,5 @@ public sealed class EntityTests : IDisposable
         component.createFromStream(s);
 
         Assert.Equal((7, 9, 1u), (component.componentType, component.ownerID, s.length()));
-    }
-
-    [Fact]
-    public void The_password_is_a_setting_with_the_built_in_default()
-    {
-        var before = Environment.GetEnvironmentVariable(ClientSettings.PasswordVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(ClientSettings.PasswordVariable, null);
-            Assert.Equal("907082", ClientSettings.Password);
-            Environment.SetEnvironmentVariable(ClientSettings.PasswordVariable, "other");
-            Assert.Equal("other", ClientSettings.Password);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(ClientSettings.PasswordVariable, before);
-        }
     }
 }

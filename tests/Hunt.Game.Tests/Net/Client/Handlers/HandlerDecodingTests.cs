@@ -8,7 +8,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Client.Handlers;
 
 /// <summary>Message bytes through the client's reader into the handler objects, and the effect on the application.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class HandlerDecodingTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

@@ -50,7 +50,7 @@ internal sealed class ClientTestContext : IDisposable
         OrvNetApp.app?.destroy();
         Event.clear();
         Dbg.sink = _sink;
-        EntityClasses.register("CharacterEntity", () => new TestCharacterEntity());
+        EntityClasses.register("CharacterEntity", () => new TestCharacterEntity(hookThreads));
         Messages.registerHandler("Message_Client_OnEntityChangeScene", (n, l, a, t) => new Message_Client_OnEntityChangeScene(n, l, a, t));
         Messages.clear();
         ClientSettings.ApplicationVersion = Version;
@@ -61,6 +61,9 @@ internal sealed class ClientTestContext : IDisposable
     }
 
     public FakeServices services { get; } = new();
+
+    /// <summary>The managed thread of every creation and volatile-update hook of this test's character entities.</summary>
+    public List<int> hookThreads { get; } = [];
 
     public DateTime now = new(2026, 1, 1, 12, 0, 0);
 

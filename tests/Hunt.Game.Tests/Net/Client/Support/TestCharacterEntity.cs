@@ -13,15 +13,19 @@ internal sealed class TestCharacterEntity : AccountBase
     public readonly List<(sbyte layer, int hash, float time, float duration)> animations = [];
     public readonly List<(Vector3 p, Vector3 f, float turn)> states = [];
 
-    public TestCharacterEntity() => className = "CharacterEntity";
+    // The managed thread of every creation and volatile-update hook, of all instances its test made.
+    private readonly List<int> _hookThreads;
 
-    /// <summary>The managed thread of every creation and volatile-update hook, of all instances.</summary>
-    public static readonly List<int> hookThreads = [];
-
-    private static void hooked()
+    public TestCharacterEntity(List<int>? hookThreads = null)
     {
-        lock (hookThreads)
-            hookThreads.Add(Environment.CurrentManagedThreadId);
+        className = "CharacterEntity";
+        _hookThreads = hookThreads ?? [];
+    }
+
+    private void hooked()
+    {
+        lock (_hookThreads)
+            _hookThreads.Add(Environment.CurrentManagedThreadId);
     }
 
     public override void __init__() => hooked();

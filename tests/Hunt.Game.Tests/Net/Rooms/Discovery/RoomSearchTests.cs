@@ -15,7 +15,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Discovery;
 /// The room search on loopback: it broadcasts to 127.255.255.255, a real UDP host answers, and the
 /// answers fill one row per source; rooms that stop answering leave the list.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class RoomSearchTests : IDisposable
 {
     private const string Broadcast = "127.255.255.255";

@@ -12,7 +12,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// The lobby's leader has announced monster 0. Each row: one player sends, exactly the listed players get
 /// the relayed message, and its body is the sent one without the fields the host strips off the front.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class CatalogueRelayTests
 {
     private const sbyte City = -2;

@@ -11,7 +11,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// player: what it sends arrives in the bodies the other player's entity reads, and the named events
 /// go as normal or animation events by who sends them.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class CharacterMirrorTests : IDisposable
 {
     private readonly HostWorld _world = new(kcp: true);

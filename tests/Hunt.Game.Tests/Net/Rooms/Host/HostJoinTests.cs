@@ -9,7 +9,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The project's own client application and bare peers against a real host over loopback UDP and TCP.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class HostJoinTests
 {
     private static NetStream body(byte[] bytes)

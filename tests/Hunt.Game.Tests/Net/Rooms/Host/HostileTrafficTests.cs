@@ -10,7 +10,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// Untrusted traffic against a real host with a logged-in player (the victim): each attack is refused,
 /// the host stays up, and the victim keeps its session and its entity.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class HostileTrafficTests
 {
     private const ulong VictimUuid = 1;

@@ -7,7 +7,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// Connections that wait for their login (idle, or renewed by a peer that keeps opening more) cannot
 /// keep a real client out of the room, and a UDP stranger gets no state until it echoes its cookie.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class JoinLockoutTests
 {
     /// <summary>Four waiting connections an address, as many addresses as it takes.</summary>

@@ -11,7 +11,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// Junk datagrams through loopback at a rate this machine makes: the players' relays and heartbeats
 /// keep flowing, and nobody is dropped for a heartbeat the flood may have cost.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class JunkFloodTests
 {
     /// <summary>Sends junk to the host port from its own thread at about <paramref name="perSecond"/> until stopped or <paramref name="total"/> are sent.</summary>
@@ -111,7 +110,9 @@ public sealed class JunkFloodTests
         world.now += window - 5;
         for (var i = 0; i < 2 * world.settings.floodJunkPerPass; i++)
             junk.sendRaw(new byte[100]);
-        world.step();
+        // The whole flood is read at its own moment (a pass's drain is bounded in wall time), so the
+        // window after it is quiet however slowly the passes run on a loaded machine.
+        world.settle();
         world.now += 10;
         world.step();
         Assert.True(world.net.hasClient(player.key), "dropped for a heartbeat the flood may have cost");

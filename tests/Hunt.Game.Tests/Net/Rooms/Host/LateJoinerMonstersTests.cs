@@ -12,7 +12,6 @@ using Hunt.Net.MessageTable;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The leader's own client, on a real host, hands a player who joins its mission under way every monster it holds that has not died.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LateJoinerMonstersTests : IDisposable
 {
     private readonly HostWorld _world = new(kcp: true, configure: s => s.missionMaxPlayers = _ => 4);

@@ -8,7 +8,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// Mission lobbies with four players on a real loopback host: each step reaches exactly the players it
 /// concerns, and a request from someone it does not concern changes nothing and is logged.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LobbyLifeCycleTests
 {
     [Theory]

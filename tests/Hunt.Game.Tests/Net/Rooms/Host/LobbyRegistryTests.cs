@@ -5,7 +5,6 @@ using Hunt.Game.Tests.Net.Rooms.Host.Support;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The registry: uuids in their cycle, the JSON the clients read, and a leaving player who leaves its lobby.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LobbyRegistryTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// The host checks every name at login and answers each refusal a client can cause with a reason the
 /// joining player reads, over TCP and UDP alike.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class LoginRefusalTests
 {
     private static byte[] utf8(string text) => Encoding.UTF8.GetBytes(text);

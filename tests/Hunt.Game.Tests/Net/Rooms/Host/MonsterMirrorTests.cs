@@ -18,7 +18,6 @@ namespace Hunt.Game.Tests.Net.Rooms.Host;
 /// loopback host: what it sends reaches the member in the bodies a mirrored monster entity reads, and
 /// its events go as normal or animation events by who sends them.
 /// </summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class MonsterMirrorTests : IDisposable
 {
     private readonly HostWorld _world = new(kcp: true, configure: s => s.missionMaxPlayers = _ => 4);

@@ -10,7 +10,6 @@ using Hunt.Game.Tests.Net.Rooms.Host.Support;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The host component beside the client networking component: the transport it builds, start and close, a taken port, the threaded mode.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class NetServerServiceTests : IDisposable
 {
     private readonly ClientTestContext _context = new();

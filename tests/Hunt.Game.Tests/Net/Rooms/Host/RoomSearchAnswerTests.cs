@@ -8,7 +8,6 @@ using Hunt.Game.Tests.Net.Rooms.Host.Support;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The UDP host's answer to a room search: only the exact request, with the host player, the welcome text and the count.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class RoomSearchAnswerTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using NetStream = Hunt.Net.Streams.MemoryStream;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>The host's builder: a body up to the 16-bit length leaves whole with its length; one beyond is refused whole and the next message still leaves.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class ServerBundleTests
 {
     [Theory]

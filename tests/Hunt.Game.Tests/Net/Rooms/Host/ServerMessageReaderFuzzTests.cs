@@ -6,7 +6,6 @@ using Hunt.Net.MessageTable;
 namespace Hunt.Game.Tests.Net.Rooms.Host;
 
 /// <summary>Seeded random frames of every host message id, cut at random points, through the host's reader with its real handlers.</summary>
-[Collection(NetworkingSeams.Name)]
 public sealed class ServerMessageReaderFuzzTests
 {
     private const long MaxAllocationPerChunk = 512 * 1024;
