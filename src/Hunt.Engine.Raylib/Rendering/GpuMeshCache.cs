@@ -62,7 +62,7 @@ public sealed class GpuMeshCache : IDisposable
     /// Whether an uploaded sub-mesh has its corners shared: drawn with flat colours and, up to
     /// <paramref name="firstSmoothVertex"/>, flat normals, from each triangle's last corner.
     /// </summary>
-    public bool IsFaceted(Raylib_cs.Mesh mesh, out int firstSmoothVertex) => _faceted.TryGetValue(mesh.VaoId, out firstSmoothVertex);
+    public bool IsFaceted(Raylib_cs.Mesh mesh, out int firstSmoothVertex) => _faceted.TryGetValue(BufferId(mesh), out firstSmoothVertex);
 
     /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
     public static int SubMeshCount(MeshRenderer renderer) =>
@@ -98,7 +98,7 @@ public sealed class GpuMeshCache : IDisposable
                 return entry.Gpu[subMesh];
             buffers = Flatten(mesh);
             // Same layout (a mesh skinned every frame): write over the old buffers.
-            if (Fits(entry.Gpu, buffers) && !Array.Exists(entry.Gpu, part => part is { } gpu && _faceted.ContainsKey(gpu.VaoId)))
+            if (Fits(entry.Gpu, buffers) && !Array.Exists(entry.Gpu, part => part is { } gpu && _faceted.ContainsKey(BufferId(gpu))))
             {
                 for (var k = 0; k < buffers.Length; k++)
                     if (entry.Gpu[k] is { } gpu)
@@ -171,7 +171,7 @@ public sealed class GpuMeshCache : IDisposable
         if (buffers.Faceted() is not { } faceted)
             return Upload(buffers, dynamic: false);
         var gpu = Upload(faceted, dynamic: false);
-        _faceted[gpu.VaoId] = faceted.FirstSmoothVertex;
+        _faceted[BufferId(gpu)] = faceted.FirstSmoothVertex;
         return gpu;
     }
 
@@ -179,9 +179,12 @@ public sealed class GpuMeshCache : IDisposable
     {
         foreach (var part in parts)
             if (part is { } gpu)
-                _faceted.Remove(gpu.VaoId);
+                _faceted.Remove(BufferId(gpu));
         UnloadParts(parts);
     }
+
+    // The position buffer names an uploaded mesh: vertex arrays are not there on every GL.
+    private static unsafe uint BufferId(Raylib_cs.Mesh mesh) => mesh.VboId[0];
 
     private static void UnloadParts(Raylib_cs.Mesh?[] parts)
     {
