@@ -65,14 +65,12 @@ internal sealed class FloorLoop : IDisposable
         Rlgl.SetCullFace(0);
         if (engineShader)
         {
-            m_material.Shader = m_engineShader.Shader;
             m_engineShader.SetLighting(frame.SunDirection, frame.SunColor, frame.Ambient);
             m_engineShader.SetFog(frame.Eye, frame.FogColor, frame.FogRange);
             m_engineShader.SetPointLights(frame.Points);
         }
         else
         {
-            m_material.Shader = m_minimalShader.Shader;
             m_minimalShader.SetFrame(frame);
         }
         var transparent = false;
@@ -87,6 +85,20 @@ internal sealed class FloorLoop : IDisposable
             {
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
+            }
+            m_material.Shader = (engineShader, draw.FirstSmoothVertex is not null) switch
+            {
+                (true, false) => m_engineShader.Shader,
+                (true, true) => m_engineShader.FacetedShader,
+                (false, false) => m_minimalShader.Shader,
+                (false, true) => m_minimalShader.FacetedShader,
+            };
+            if (draw.FirstSmoothVertex is { } firstSmooth)
+            {
+                if (engineShader)
+                    m_engineShader.SetFirstSmoothVertex(firstSmooth);
+                else
+                    m_minimalShader.SetFirstSmoothVertex(firstSmooth);
             }
             if (engineShader)
                 m_engineShader.SetSkinned(draw.Bones is not null);
@@ -150,7 +162,8 @@ internal sealed class FloorLoop : IDisposable
             draws.Add(new FloorDraw(gpu, Matrix4x4.Transpose(item.Renderer.Transform.LocalToWorld),
                 RaylibConversions.ToRaylib(item.Material?.Color ?? Hunt.Engine.Mathematics.Color.White),
                 platform.Renderer.Textures.Get(item.Material?.Texture, Time.FrameCount),
-                skin?.BoneMatrices.ToArray(), item.Material is { Transparent: true }));
+                skin?.BoneMatrices.ToArray(), item.Material is { Transparent: true },
+                platform.Renderer.Meshes.IsFaceted(gpu, out var firstSmooth) ? firstSmooth : null));
         }
         return new FloorFrame(
             CameraMatrices.View(camera),

@@ -13,10 +13,13 @@ namespace Hunt.Bench.Rendering;
 internal sealed class MinimalLitShader : IDisposable
 {
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        FACET in vec4 fragColor;
+        #ifdef FACETED
+        flat in vec3 fragFaceNormal;
+        flat in float fragSmooth;
+        #endif
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -33,7 +36,11 @@ internal sealed class MinimalLitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef FACETED
+            vec3 normal = normalize(fragSmooth > 0.5 ? fragNormal : fragFaceNormal);
+        #else
             vec3 normal = normalize(fragNormal);
+        #endif
             vec3 light = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
@@ -47,40 +54,55 @@ internal sealed class MinimalLitShader : IDisposable
         }
         """;
 
-    private readonly int m_skinned;
     private readonly Vector3[] m_positions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector4[] m_colors = new Vector4[LitShader.MaxPointLights];
     private bool m_skinnedOn;
 
     public MinimalLitShader()
     {
-        Shader = Rl.LoadShaderFromMemory(LitShader.VertexSource, FragmentSource);
-        m_skinned = GpuSkin.Prepare(Shader);
-        Rl.SetShaderValue(Shader, m_skinned, 0f, ShaderUniformDataType.Float);
+        Shader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: false);
+        FacetedShader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: true);
+        foreach (var shader in Both)
+        {
+            GpuSkin.Prepare(shader);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "skinned"), 0f, ShaderUniformDataType.Float);
+        }
     }
 
     public Shader Shader { get; }
 
+    /// <summary>The program for meshes uploaded faceted: flat normals and colours, as the scene pass draws them.</summary>
+    public Shader FacetedShader { get; }
+
+    /// <summary>For the next faceted draw: its first vertex whose triangles take the interpolated normal.</summary>
+    public void SetFirstSmoothVertex(int vertex) =>
+        Rl.SetShaderValue(FacetedShader, Rl.GetShaderLocation(FacetedShader, "firstSmooth"), vertex, ShaderUniformDataType.Int);
+
+    private Shader[] Both => [Shader, FacetedShader];
+
     /// <summary>The frame's light and fog: sun direction (the way it travels) and colour, ambient, point lights, eye and fog.</summary>
     public void SetFrame(FloorFrame frame)
     {
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "lightDirection"), frame.SunDirection, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "lightColor"), frame.SunColor, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "ambientColor"), frame.Ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "viewPosition"), frame.Eye, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "fogColor"), frame.FogColor, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "fogRange"), frame.FogRange, ShaderUniformDataType.Vec2);
         var count = frame.Points.Length;
-        Rl.SetShaderValue(Shader, Rl.GetShaderLocation(Shader, "pointCount"), count, ShaderUniformDataType.Int);
         for (var i = 0; i < count; i++)
         {
             m_positions[i] = frame.Points[i].Position;
             m_colors[i] = new Vector4(frame.Points[i].Color, Math.Max(frame.Points[i].Range, 0.001f));
         }
-        if (count == 0)
-            return;
-        Rl.SetShaderValueV(Shader, Rl.GetShaderLocation(Shader, "pointPositions"), m_positions, ShaderUniformDataType.Vec3, count);
-        Rl.SetShaderValueV(Shader, Rl.GetShaderLocation(Shader, "pointColors"), m_colors, ShaderUniformDataType.Vec4, count);
+        foreach (var shader in Both)
+        {
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightDirection"), frame.SunDirection, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightColor"), frame.SunColor, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "ambientColor"), frame.Ambient, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "viewPosition"), frame.Eye, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogColor"), frame.FogColor, ShaderUniformDataType.Vec3);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "fogRange"), frame.FogRange, ShaderUniformDataType.Vec2);
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "pointCount"), count, ShaderUniformDataType.Int);
+            if (count == 0)
+                continue;
+            Rl.SetShaderValueV(shader, Rl.GetShaderLocation(shader, "pointPositions"), m_positions, ShaderUniformDataType.Vec3, count);
+            Rl.SetShaderValueV(shader, Rl.GetShaderLocation(shader, "pointColors"), m_colors, ShaderUniformDataType.Vec4, count);
+        }
     }
 
     public void SetSkinned(bool skinned)
@@ -88,8 +110,13 @@ internal sealed class MinimalLitShader : IDisposable
         if (skinned == m_skinnedOn)
             return;
         m_skinnedOn = skinned;
-        Rl.SetShaderValue(Shader, m_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
+        foreach (var shader in Both)
+            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "skinned"), skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
-    public void Dispose() => Rl.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Rl.UnloadShader(Shader);
+        Rl.UnloadShader(FacetedShader);
+    }
 }

@@ -9,16 +9,25 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <see cref="Mesh.Dynamic"/> meshes), and released when a mesh has not been drawn for a while (so
 /// discarded meshes do not pile up). Skins skinned in the vertex shader are kept apart: their
 /// bind-pose sub-meshes with bone slots and weights, uploaded once per skin and again when its
-/// source mesh changes. Depth-only passes get their own copies with repeated corners merged
+/// source mesh changes. Faceted sub-meshes that never change in place go up with their corners
+/// shared (<see cref="MeshBuffers.Faceted"/>), to be drawn with flat normals and colours
+/// (<see cref="IsFaceted"/>). Depth-only passes get their own copies with repeated corners merged
 /// (<see cref="MeshBuffers.DepthOnly"/>). The frame renderer owns it; every pass that draws meshes shares it through
 /// the context.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
-    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _entries = new(UnloadParts);
-    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _skins = new(UnloadParts);
+    private readonly Dictionary<uint, int> _faceted = [];
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _entries;
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _skins;
     private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _depthEntries = new(UnloadParts);
     private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _depthSkins = new(UnloadParts);
+
+    public GpuMeshCache()
+    {
+        _entries = new(UnloadDrawn);
+        _skins = new(UnloadDrawn);
+    }
 
     public int Count => _entries.Count + _skins.Count + _depthEntries.Count + _depthSkins.Count;
 
@@ -49,6 +58,12 @@ public sealed class GpuMeshCache : IDisposable
         return mesh.Dynamic ? Get(mesh, subMesh, frame) : GetDepth(_depthEntries, mesh, mesh, subMesh, frame, k => MeshBuffers.From(mesh, k));
     }
 
+    /// <summary>
+    /// Whether an uploaded sub-mesh has its corners shared: drawn with flat colours and, up to
+    /// <paramref name="firstSmoothVertex"/>, flat normals, from each triangle's last corner.
+    /// </summary>
+    public bool IsFaceted(Raylib_cs.Mesh mesh, out int firstSmoothVertex) => _faceted.TryGetValue(BufferId(mesh), out firstSmoothVertex);
+
     /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
     public static int SubMeshCount(MeshRenderer renderer) =>
         renderer.Skin is { SkinnedOnGpu: true, SharedMesh: { } shared } ? shared.Source.SubMeshCount : renderer.Filter?.Mesh?.SubMeshCount ?? 1;
@@ -66,7 +81,7 @@ public sealed class GpuMeshCache : IDisposable
         }
         var parts = new Raylib_cs.Mesh?[skin.Source.SubMeshCount];
         for (var k = 0; k < parts.Length; k++)
-            parts[k] = UploadPart(MeshBuffers.From(skin, k), dynamic: false);
+            parts[k] = UploadDrawn(MeshBuffers.From(skin, k));
         _skins.Add(skin, parts, skin.Source.Version, frame);
         return parts[subMesh];
     }
@@ -83,7 +98,7 @@ public sealed class GpuMeshCache : IDisposable
                 return entry.Gpu[subMesh];
             buffers = Flatten(mesh);
             // Same layout (a mesh skinned every frame): write over the old buffers.
-            if (Fits(entry.Gpu, buffers))
+            if (Fits(entry.Gpu, buffers) && !Array.Exists(entry.Gpu, part => part is { } gpu && _faceted.ContainsKey(BufferId(gpu))))
             {
                 for (var k = 0; k < buffers.Length; k++)
                     if (entry.Gpu[k] is { } gpu)
@@ -97,7 +112,8 @@ public sealed class GpuMeshCache : IDisposable
         {
             buffers = Flatten(mesh);
         }
-        var parts = buffers.Select(b => UploadPart(b, mesh.Dynamic)).ToArray();
+        // Dynamic meshes are rewritten in place, which needs the plain layout.
+        var parts = buffers.Select(b => mesh.Dynamic ? UploadPart(b, dynamic: true) : UploadDrawn(b)).ToArray();
         _entries.Add(mesh, parts, mesh.Version, frame);
         return parts[subMesh];
     }
@@ -147,6 +163,28 @@ public sealed class GpuMeshCache : IDisposable
 
     private static Raylib_cs.Mesh? UploadPart(MeshBuffers buffers, bool dynamic) =>
         buffers.TriangleCount == 0 ? null : Upload(buffers, dynamic);
+
+    private Raylib_cs.Mesh? UploadDrawn(MeshBuffers buffers)
+    {
+        if (buffers.TriangleCount == 0)
+            return null;
+        if (buffers.Faceted() is not { } faceted)
+            return Upload(buffers, dynamic: false);
+        var gpu = Upload(faceted, dynamic: false);
+        _faceted[BufferId(gpu)] = faceted.FirstSmoothVertex;
+        return gpu;
+    }
+
+    private void UnloadDrawn(Raylib_cs.Mesh?[] parts)
+    {
+        foreach (var part in parts)
+            if (part is { } gpu)
+                _faceted.Remove(BufferId(gpu));
+        UnloadParts(parts);
+    }
+
+    // The position buffer names an uploaded mesh: vertex arrays are not there on every GL.
+    private static unsafe uint BufferId(Raylib_cs.Mesh mesh) => mesh.VboId[0];
 
     private static void UnloadParts(Raylib_cs.Mesh?[] parts)
     {

@@ -11,15 +11,18 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// the second uvs, else its probe light or the ambient colour), plus emission, blended toward its
 /// reflection probe by smoothness, under linear fog; skinned meshes are posed in the vertex shader
 /// (<see cref="GpuSkin"/>). raylib's DrawMesh fills the matrices, colDiffuse, texture0, the bone
-/// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest.
+/// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest. It
+/// is two programs alike but for the normal and colour's interpolation: smooth, and flat for
+/// faceted meshes uploaded with shared corners (three times fewer vertices to pose).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    /// <summary>The vertex stage: skinned position, normal and world position, both uv sets and the vertex colour.</summary>
-    internal const string VertexSource = """
-        #version 330
-
-        """ + GpuSkin.VertexSource + """
+    /// <summary>
+    /// The vertex stage: skinned position, normal and world position, both uv sets and the vertex
+    /// colour. Compiled FACETED (see <see cref="Compile"/>) the colour is flat, and so is the normal
+    /// of the vertices before "firstSmooth" (fragFaceNormal; fragSmooth says which one a triangle takes).
+    /// </summary>
+    internal const string VertexSource = GpuSkin.VertexSource + """
 
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -32,8 +35,13 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec2 fragTexCoord2;
         out vec3 fragNormal;
-        out vec4 fragColor;
+        FACET out vec4 fragColor;
         out vec3 fragPosition;
+        #ifdef FACETED
+        uniform int firstSmooth;
+        flat out vec3 fragFaceNormal;
+        flat out float fragSmooth;
+        #endif
         void main()
         {
             mat4 skin = skinMatrix();
@@ -43,16 +51,23 @@ internal sealed class LitShader : IDisposable
             fragTexCoord2 = vertexTexCoord2;
             fragNormal = vec3(matNormal * (skin * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+        #ifdef FACETED
+            fragFaceNormal = fragNormal;
+            fragSmooth = gl_VertexID >= firstSmooth ? 1.0 : 0.0;
+        #endif
             gl_Position = mvp * position;
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec2 fragTexCoord;
         in vec2 fragTexCoord2;
         in vec3 fragNormal;
-        in vec4 fragColor;
+        FACET in vec4 fragColor;
+        #ifdef FACETED
+        flat in vec3 fragFaceNormal;
+        flat in float fragSmooth;
+        #endif
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform sampler2D lightmap;
@@ -115,7 +130,11 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef FACETED
+            vec3 normal = normalize(fragSmooth > 0.5 ? fragNormal : fragFaceNormal);
+        #else
             vec3 normal = normalize(fragNormal);
+        #endif
             float lambert = max(dot(normal, -lightDirection), 0.0);
             float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
             vec3 baked = useLightmap > 0.5 ? texture(lightmap, fragTexCoord2 * lightmapScaleOffset.xy + lightmapScaleOffset.zw).rgb : ambientColor;
@@ -141,26 +160,27 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _lightDirection;
-    private readonly int _lightColor;
-    private readonly int _ambientColor;
-    private readonly int _emission;
-    private readonly int _lit;
-    private readonly int _viewPosition;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _lightViewProj;
-    private readonly int _shadowParams;
-    private readonly int _receiveShadows;
-    private readonly int _shadowNormalOffset;
-    private readonly int _skinned;
-    private readonly int _useLightmap;
-    private readonly int _lightmapScaleOffset;
-    private readonly int _pointPositions;
-    private readonly int _pointColors;
-    private readonly int _pointCount;
-    private readonly int _reflection;
-    private readonly int _reflectionBaked;
+    private readonly Uniform _lightDirection;
+    private readonly Uniform _lightColor;
+    private readonly Uniform _ambientColor;
+    private readonly Uniform _emission;
+    private readonly Uniform _lit;
+    private readonly Uniform _viewPosition;
+    private readonly Uniform _fogColor;
+    private readonly Uniform _fogRange;
+    private readonly Uniform _lightViewProj;
+    private readonly Uniform _shadowParams;
+    private readonly Uniform _receiveShadows;
+    private readonly Uniform _shadowNormalOffset;
+    private readonly Uniform _skinned;
+    private readonly Uniform _useLightmap;
+    private readonly Uniform _lightmapScaleOffset;
+    private readonly Uniform _pointPositions;
+    private readonly Uniform _pointColors;
+    private readonly Uniform _pointCount;
+    private readonly Uniform _reflection;
+    private readonly Uniform _reflectionBaked;
+    private readonly int _firstSmooth;
     private readonly Vector3[] _positions = new Vector3[MaxPointLights];
     private readonly Vector4[] _colors = new Vector4[MaxPointLights];
     private bool _skinnedOn;
@@ -170,43 +190,62 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _lightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
-        _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
-        _ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
-        _emission = Rl.GetShaderLocation(Shader, "emission");
-        _lit = Rl.GetShaderLocation(Shader, "lit");
-        _viewPosition = Rl.GetShaderLocation(Shader, "viewPosition");
-        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        _fogRange = Rl.GetShaderLocation(Shader, "fogRange");
-        _lightViewProj = Rl.GetShaderLocation(Shader, "lightViewProj");
-        _shadowParams = Rl.GetShaderLocation(Shader, "shadowParams");
-        _receiveShadows = Rl.GetShaderLocation(Shader, "receiveShadows");
-        _shadowNormalOffset = Rl.GetShaderLocation(Shader, "shadowNormalOffset");
-        unsafe
+        Shader = Compile(VertexSource, FragmentSource, faceted: false);
+        FacetedShader = Compile(VertexSource, FragmentSource, faceted: true);
+        _lightDirection = Find("lightDirection");
+        _lightColor = Find("lightColor");
+        _ambientColor = Find("ambientColor");
+        _emission = Find("emission");
+        _lit = Find("lit");
+        _viewPosition = Find("viewPosition");
+        _fogColor = Find("fogColor");
+        _fogRange = Find("fogRange");
+        _lightViewProj = Find("lightViewProj");
+        _shadowParams = Find("shadowParams");
+        _receiveShadows = Find("receiveShadows");
+        _shadowNormalOffset = Find("shadowNormalOffset");
+        foreach (var shader in (Shader[])[Shader, FacetedShader])
         {
-            Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(Shader, "shadowMap");
-            Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(Shader, "lightmap");
-            Shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(Shader, "reflectionMap");
+            unsafe
+            {
+                shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(shader, "shadowMap");
+                shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(shader, "lightmap");
+                shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(shader, "reflectionMap");
+            }
         }
-        _useLightmap = Rl.GetShaderLocation(Shader, "useLightmap");
-        _lightmapScaleOffset = Rl.GetShaderLocation(Shader, "lightmapScaleOffset");
-        _pointPositions = Rl.GetShaderLocation(Shader, "pointPositions");
-        _pointColors = Rl.GetShaderLocation(Shader, "pointColors");
-        _pointCount = Rl.GetShaderLocation(Shader, "pointCount");
-        _reflection = Rl.GetShaderLocation(Shader, "reflection");
-        _reflectionBaked = Rl.GetShaderLocation(Shader, "reflectionBaked");
-        _skinned = GpuSkin.Prepare(Shader);
-        Rl.SetShaderValue(Shader, _skinned, 0f, ShaderUniformDataType.Float);
+        _useLightmap = Find("useLightmap");
+        _lightmapScaleOffset = Find("lightmapScaleOffset");
+        _pointPositions = Find("pointPositions");
+        _pointColors = Find("pointColors");
+        _pointCount = Find("pointCount");
+        _reflection = Find("reflection");
+        _reflectionBaked = Find("reflectionBaked");
+        _firstSmooth = Rl.GetShaderLocation(FacetedShader, "firstSmooth");
+        _skinned = new Uniform(GpuSkin.Prepare(Shader), GpuSkin.Prepare(FacetedShader));
+        Set(_skinned, 0f, ShaderUniformDataType.Float);
     }
 
+    /// <summary>The program for smooth meshes; every value set here goes to both programs.</summary>
     public Shader Shader { get; }
+
+    /// <summary>The program for faceted meshes (<see cref="GpuMeshCache.IsFaceted"/>): flat normals and colours.</summary>
+    public Shader FacetedShader { get; }
+
+    /// <summary>Compiles a GLSL 330 vertex and fragment stage; faceted, FACETED is defined and FACET stands for "flat".</summary>
+    internal static Shader Compile(string vertex, string fragment, bool faceted)
+    {
+        var header = faceted ? "#version 330\n#define FACETED\n#define FACET flat\n" : "#version 330\n#define FACET\n";
+        return Rl.LoadShaderFromMemory(header + vertex, header + fragment);
+    }
+
+    /// <summary>For the next faceted draw: its first vertex whose triangles take the interpolated normal.</summary>
+    public void SetFirstSmoothVertex(int vertex) => Rl.SetShaderValue(FacetedShader, _firstSmooth, vertex, ShaderUniformDataType.Int);
 
     /// <param name="direction">The way the light travels, in world space.</param>
     public void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        Rl.SetShaderValue(Shader, _lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
+        Set(_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
+        Set(_lightColor, color, ShaderUniformDataType.Vec3);
         _baked = null;
         SetBakedLight(ambient, null, Vector4.Zero, false);
     }
@@ -214,9 +253,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
     public void SetFog(Vector3 eye, Vector3 color, Vector2? range)
     {
-        Rl.SetShaderValue(Shader, _viewPosition, eye, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _fogColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
+        Set(_viewPosition, eye, ShaderUniformDataType.Vec3);
+        Set(_fogColor, color, ShaderUniformDataType.Vec3);
+        Set(_fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
@@ -224,18 +263,20 @@ internal sealed class LitShader : IDisposable
     /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 16 (4 x 4), the filtered ones weighted by the point's place between texels.</param>
     public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
     {
-        Rl.SetShaderValue(Shader, _shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
-        Rl.SetShaderValueMatrix(Shader, _lightViewProj, Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity));
+        Set(_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
+        var matrix = Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity);
+        Rl.SetShaderValueMatrix(Shader, _lightViewProj.Smooth, matrix);
+        Rl.SetShaderValueMatrix(FacetedShader, _lightViewProj.Faceted, matrix);
         var enabled = lightViewProjection is null ? 0f : 1f;
-        Rl.SetShaderValue(Shader, _shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Set(_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>
     public void SetSurface(bool lit, bool receiveShadows, Vector3 emission)
     {
-        Rl.SetShaderValue(Shader, _lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, _receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+        Set(_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(_emission, emission, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>The point lights shading the next draws: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
@@ -247,11 +288,14 @@ internal sealed class LitShader : IDisposable
             _positions[i] = lights[i].Position;
             _colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
         }
-        Rl.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        Set(_pointCount, count, ShaderUniformDataType.Int);
         if (count == 0)
             return;
-        Rl.SetShaderValueV(Shader, _pointPositions, _positions, ShaderUniformDataType.Vec3, count);
-        Rl.SetShaderValueV(Shader, _pointColors, _colors, ShaderUniformDataType.Vec4, count);
+        foreach (var (shader, positions, colors) in (ReadOnlySpan<(Shader, int, int)>)[(Shader, _pointPositions.Smooth, _pointColors.Smooth), (FacetedShader, _pointPositions.Faceted, _pointColors.Faceted)])
+        {
+            Rl.SetShaderValueV(shader, positions, _positions, ShaderUniformDataType.Vec3, count);
+            Rl.SetShaderValueV(shader, colors, _colors, ShaderUniformDataType.Vec4, count);
+        }
     }
 
     /// <summary>
@@ -265,11 +309,11 @@ internal sealed class LitShader : IDisposable
         if (_baked == values)
             return;
         _baked = values;
-        Rl.SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
-        Rl.SetShaderValue(Shader, _lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(Shader, _reflection, reflection, ShaderUniformDataType.Vec4);
-        Rl.SetShaderValue(Shader, _reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(_ambientColor, ambient, ShaderUniformDataType.Vec3);
+        Set(_useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
+        Set(_lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
+        Set(_reflection, reflection, ShaderUniformDataType.Vec4);
+        Set(_reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>
@@ -278,8 +322,23 @@ internal sealed class LitShader : IDisposable
         if (skinned == _skinnedOn)
             return;
         _skinnedOn = skinned;
-        Rl.SetShaderValue(Shader, _skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
-    public void Dispose() => Rl.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Rl.UnloadShader(Shader);
+        Rl.UnloadShader(FacetedShader);
+    }
+
+    private Uniform Find(string name) => new(Rl.GetShaderLocation(Shader, name), Rl.GetShaderLocation(FacetedShader, name));
+
+    private void Set<T>(Uniform uniform, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        Rl.SetShaderValue(Shader, uniform.Smooth, value, type);
+        Rl.SetShaderValue(FacetedShader, uniform.Faceted, value, type);
+    }
+
+    /// <summary>A uniform's location in the smooth and in the faceted program.</summary>
+    private readonly record struct Uniform(int Smooth, int Faceted);
 }

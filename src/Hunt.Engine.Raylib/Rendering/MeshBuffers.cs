@@ -14,6 +14,8 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// </summary>
 public sealed class MeshBuffers
 {
+    private readonly int? _firstSmoothVertex;
+
     private MeshBuffers(float[] positions, float[] normals, float[] texCoords, byte[] colors, ushort[]? indices)
     {
         TexCoords2 = [];
@@ -45,6 +47,16 @@ public sealed class MeshBuffers
 
     /// <summary>Four weights per vertex, matching <see cref="BoneIds"/>.</summary>
     public float[] BoneWeights { get; private init; }
+
+    /// <summary>
+    /// In a <see cref="Faceted"/> copy, the first vertex of the triangles drawn with their normal
+    /// interpolated (the rest take their last corner's); the vertex count elsewhere.
+    /// </summary>
+    public int FirstSmoothVertex
+    {
+        get => _firstSmoothVertex ?? VertexCount;
+        private init => _firstSmoothVertex = value;
+    }
 
     public int VertexCount => Positions.Length / 3;
 
@@ -142,7 +154,165 @@ public sealed class MeshBuffers
         };
     }
 
+    /// <summary>
+    /// The same faceted triangles drawn with flat interpolation: corners that share position, uvs,
+    /// bone slots and weights merged, and each triangle turned (its winding kept) so its last corner,
+    /// the one flat interpolation takes the normal and colour from, carries its face's; a corner is
+    /// repeated only where faces that meet there need it to carry different ones. Triangles whose
+    /// corners follow different bones bend their normal across the face as the pose blends it, so
+    /// they keep three corners of their own at the end (from <see cref="FirstSmoothVertex"/>), to be
+    /// drawn with the normal interpolated. Null when a face's corners differ in normal or colour
+    /// (smooth shading needs them per corner), when merging would not fit 16-bit indices, or when it
+    /// would save too little to be worth a second layout.
+    /// </summary>
+    public MeshBuffers? Faceted()
+    {
+        var count = VertexCount;
+        var corners = Indices?.Length ?? count;
+        var skinned = BoneIds.Length > 0;
+        var shared = new Dictionary<SharedCorner, int>(count);
+        var sharedOf = new int[count];
+        var sources = new List<int>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var key = new SharedCorner(
+                new Vector3(Positions[i * 3], Positions[i * 3 + 1], Positions[i * 3 + 2]),
+                new Vector4(TexCoords[i * 2], TexCoords[i * 2 + 1], TexCoords2.Length > 0 ? TexCoords2[i * 2] : 0f, TexCoords2.Length > 0 ? TexCoords2[i * 2 + 1] : 0f),
+                skinned ? BitConverter.ToUInt32(BoneIds, i * 4) : 0u,
+                skinned ? new Vector4(BoneWeights[i * 4], BoneWeights[i * 4 + 1], BoneWeights[i * 4 + 2], BoneWeights[i * 4 + 3]) : Vector4.Zero);
+            if (!shared.TryGetValue(key, out var index))
+            {
+                index = shared.Count;
+                shared.Add(key, index);
+                sources.Add(i);
+            }
+            sharedOf[i] = index;
+        }
+        // A kept vertex is a shared corner with the face it speaks for: (shared corner, source vertex of its normal and colour).
+        var kept = new List<(int Shared, int Face)>(corners / 2);
+        var speaker = new Dictionary<(int Shared, FaceLook Look), int>();
+        var plain = new int[shared.Count];
+        Array.Fill(plain, -1);
+        var indices = new ushort[corners];
+        var blended = new List<int>();
+        var written = 0;
+        for (var t = 0; t + 2 < corners; t += 3)
+        {
+            Span<int> v = [Corner(t), Corner(t + 1), Corner(t + 2)];
+            var look = Look(v[0]);
+            if (look != Look(v[1]) || look != Look(v[2]))
+                return null;
+            if (skinned && (!SameSkin(v[0], v[1]) || !SameSkin(v[0], v[2])))
+            {
+                blended.Add(t);
+                continue;
+            }
+            // Prefer a corner that already speaks for this look, then one not yet speaking, else repeat the last.
+            var last = -1;
+            for (var pass = 0; pass < 2 && last < 0; pass++)
+            {
+                for (var k = 2; k >= 0 && last < 0; k--)
+                {
+                    var s = sharedOf[v[k]];
+                    if (pass == 0 ? speaker.ContainsKey((s, look)) : plain[s] < 0 || kept[plain[s]].Face < 0)
+                        last = k;
+                }
+            }
+            last = last < 0 ? 2 : last;
+            for (var k = 1; k <= 3; k++)
+            {
+                var corner = v[(last + k) % 3];
+                var s = sharedOf[corner];
+                int index;
+                if (k < 3)
+                {
+                    index = plain[s] >= 0 ? plain[s] : plain[s] = Keep(s, -1);
+                }
+                else if (!speaker.TryGetValue((s, look), out index))
+                {
+                    // The shared corner's first vertex speaks for the first face that needs it, later faces get a repeat.
+                    if (plain[s] >= 0 && kept[plain[s]].Face < 0)
+                    {
+                        index = plain[s];
+                        kept[index] = (s, corner);
+                    }
+                    else
+                    {
+                        index = Keep(s, corner);
+                        if (plain[s] < 0)
+                            plain[s] = index;
+                    }
+                    speaker.Add((s, look), index);
+                }
+                indices[written++] = (ushort)index;
+                if (kept.Count > ushort.MaxValue + 1)
+                    return null;
+            }
+        }
+        var firstSmooth = kept.Count;
+        foreach (var t in blended)
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var corner = Corner(t + k);
+                indices[written++] = (ushort)Keep(sharedOf[corner], corner);
+            }
+            if (kept.Count > ushort.MaxValue + 1)
+                return null;
+        }
+        if (kept.Count > count * 3 / 4)
+            return null;
+        var positions = new float[kept.Count * 3];
+        var normals = new float[kept.Count * 3];
+        var uvs = new float[kept.Count * 2];
+        var uvs2 = TexCoords2.Length > 0 ? new float[kept.Count * 2] : [];
+        var colors = new byte[kept.Count * 4];
+        var ids = skinned ? new byte[kept.Count * 4] : [];
+        var weights = skinned ? new float[kept.Count * 4] : [];
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var (s, face) = kept[i];
+            var from = sources[s];
+            Positions.AsSpan(from * 3, 3).CopyTo(positions.AsSpan(i * 3));
+            TexCoords.AsSpan(from * 2, 2).CopyTo(uvs.AsSpan(i * 2));
+            if (uvs2.Length > 0)
+                TexCoords2.AsSpan(from * 2, 2).CopyTo(uvs2.AsSpan(i * 2));
+            if (skinned)
+            {
+                BoneIds.AsSpan(from * 4, 4).CopyTo(ids.AsSpan(i * 4));
+                BoneWeights.AsSpan(from * 4, 4).CopyTo(weights.AsSpan(i * 4));
+            }
+            // A corner that speaks for no face is never read for its normal or colour.
+            if (face >= 0)
+            {
+                Normals.AsSpan(face * 3, 3).CopyTo(normals.AsSpan(i * 3));
+                Colors.AsSpan(face * 4, 4).CopyTo(colors.AsSpan(i * 4));
+            }
+        }
+        return new MeshBuffers(positions, normals, uvs, colors, indices)
+        {
+            TexCoords2 = uvs2,
+            BoneIds = ids,
+            BoneWeights = weights,
+            FirstSmoothVertex = firstSmooth,
+        };
+
+        bool SameSkin(int a, int b) =>
+            BoneIds.AsSpan(a * 4, 4).SequenceEqual(BoneIds.AsSpan(b * 4, 4)) && BoneWeights.AsSpan(a * 4, 4).SequenceEqual(BoneWeights.AsSpan(b * 4, 4));
+        int Corner(int i) => Indices is { } own ? own[i] : i;
+        FaceLook Look(int vertex) => new(new Vector3(Normals[vertex * 3], Normals[vertex * 3 + 1], Normals[vertex * 3 + 2]), BitConverter.ToUInt32(Colors, vertex * 4));
+        int Keep(int s, int face)
+        {
+            kept.Add((s, face));
+            return kept.Count - 1;
+        }
+    }
+
     private readonly record struct DepthVertex(Vector3 Position, uint Bones, Vector4 Weights);
+
+    private readonly record struct SharedCorner(Vector3 Position, Vector4 Uvs, uint Bones, Vector4 Weights);
+
+    private readonly record struct FaceLook(Vector3 Normal, uint Color);
 
     // sources: the mesh vertex behind each flattened vertex, null when they are the mesh's own in order.
     private static MeshBuffers Flatten(Mesh mesh, int subMesh, out int[]? sources)

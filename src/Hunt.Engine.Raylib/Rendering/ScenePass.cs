@@ -193,6 +193,10 @@ public sealed class ScenePass : IRenderPass
         SetBakedLight(context, renderer, material, bounds?.Center ?? renderer.Transform.Position);
         SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
+        var faceted = context.Meshes.IsFaceted(gpu, out var firstSmooth);
+        _material.Shader = faceted ? _shader.FacetedShader : _shader.Shader;
+        if (faceted)
+            _shader.SetFirstSmoothVertex(firstSmooth);
         _shader.SetSkinned(skin is not null);
         if (skin is not null)
             _skin.Draw(gpu, skin.BoneMatrices, _material, transform);

@@ -209,4 +209,95 @@ public class MeshBuffersTests
         Assert.Equal(full.TriangleCount, depth.TriangleCount);
         Assert.Equal(Enumerable.Range(0, 6).Select(i => (ushort)(i % 3)), depth.Indices!.Take(6));
     }
+
+    // Faceted fixtures, each corner repeated per face: a box without uvs, its faces in six colours;
+    // two such boxes, one per bone, and a triangle between them that the bones bend across; a fan
+    // whose faces share one colour but not a plane.
+    public static TheoryData<string> FacetedFixtures => ["box", "skinned boxes", "fan"];
+
+    [Theory]
+    [MemberData(nameof(FacetedFixtures))]
+    public void A_faceted_copy_keeps_each_triangle_and_gives_its_last_corner_the_face_normal_and_colour(string fixture)
+    {
+        var full = Fixture(fixture);
+
+        var faceted = full.Faceted();
+
+        Assert.NotNull(faceted);
+        Assert.True(faceted.VertexCount <= full.VertexCount * 3 / 4, $"{faceted.VertexCount} of {full.VertexCount} vertices kept");
+        Assert.Equal(full.TriangleCount, faceted.TriangleCount);
+        var unmatched = Enumerable.Range(0, full.TriangleCount).ToList();
+        for (var t = 0; t < faceted.TriangleCount; t++)
+        {
+            int[] after = [.. faceted.Indices!.AsSpan(t * 3, 3)];
+            // The same corners in the same winding, possibly starting elsewhere.
+            var (source, turn) = unmatched.SelectMany(u => Enumerable.Range(0, 3).Select(r => (u, r)))
+                .First(m => Enumerable.Range(0, 3).All(k => Same(full, full.Indices![m.u * 3 + (k + m.r) % 3], faceted, after[k])));
+            unmatched.Remove(source);
+            var face = full.Indices![source * 3 + (turn + 2) % 3];
+            var bends = after.Select(v => full.BoneIds.Length == 0 ? 0u : BitConverter.ToUInt32(faceted.BoneIds, v * 4)).Distinct().Count() > 1;
+            // A face bent across by its bones keeps its own corners, past the first smooth vertex, each with its normal.
+            Assert.Equal(bends, after.All(v => v >= faceted.FirstSmoothVertex));
+            for (var k = bends ? 0 : 2; k < 3; k++)
+            {
+                var own = bends ? full.Indices[source * 3 + (k + turn) % 3] : face;
+                Assert.Equal(full.Normals.AsSpan(own * 3, 3).ToArray(), faceted.Normals.AsSpan(after[k] * 3, 3).ToArray());
+                Assert.Equal(full.Colors.AsSpan(own * 4, 4).ToArray(), faceted.Colors.AsSpan(after[k] * 4, 4).ToArray());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("smooth sphere")]
+    [InlineData("box with uvs")]
+    [InlineData("face of two colours")]
+    public void Meshes_whose_corners_cannot_be_shared_have_no_faceted_copy(string fixture) =>
+        Assert.Null(Fixture(fixture).Faceted());
+
+    private static bool Same(MeshBuffers a, int i, MeshBuffers b, int j) =>
+        a.Positions.AsSpan(i * 3, 3).SequenceEqual(b.Positions.AsSpan(j * 3, 3))
+        && a.TexCoords.AsSpan(i * 2, 2).SequenceEqual(b.TexCoords.AsSpan(j * 2, 2))
+        && a.BoneIds.Length == 0 == (b.BoneIds.Length == 0)
+        && (a.BoneIds.Length == 0 || (a.BoneIds.AsSpan(i * 4, 4).SequenceEqual(b.BoneIds.AsSpan(j * 4, 4))
+            && a.BoneWeights.AsSpan(i * 4, 4).SequenceEqual(b.BoneWeights.AsSpan(j * 4, 4))));
+
+    private static MeshBuffers Fixture(string name)
+    {
+        switch (name)
+        {
+            case "smooth sphere":
+                return MeshBuffers.From(Mesh.Sphere());
+            case "box with uvs":
+                return MeshBuffers.From(Mesh.Box());
+            case "fan":
+            {
+                // Four triangles round a raised centre: four normals, one colour, the centre shared by all.
+                Vector3 top = new(0, 0.5f, 0);
+                Vector3[] rim = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
+                var corners = Enumerable.Range(0, 4).SelectMany(i => new[] { top, rim[i], rim[(i + 1) % 4] }).ToArray();
+                var faces = Enumerable.Range(0, 4).SelectMany(i => Enumerable.Repeat(Vector3.Normalize(Vector3.Cross(rim[i] - top, rim[(i + 1) % 4] - top)), 3)).ToArray();
+                var mesh = new Mesh();
+                mesh.SetData(corners, faces, [], Enumerable.Range(0, 12).ToArray(), Enumerable.Repeat(new Color32(200, 100, 50), 12).ToArray());
+                return MeshBuffers.From(mesh);
+            }
+        }
+        var box = Mesh.Box();
+        Color32[] palette = [new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(255, 255, 0), new(0, 255, 255), new(255, 0, 255)];
+        var colors = Enumerable.Range(0, box.Positions.Length).Select(v => palette[v / 4]).ToArray();
+        if (name == "face of two colours")
+            colors[0] = new Color32(1, 2, 3);
+        var flat = new Mesh();
+        flat.SetData(box.Positions, box.Normals, [], box.Indices, colors);
+        if (name != "skinned boxes")
+            return MeshBuffers.From(flat);
+        // A second box a metre up on the second bone, and a triangle from one box's corners to the other's.
+        var n = box.Positions.Length;
+        var positions = box.Positions.Concat(box.Positions.Select(p => p + Vector3.UnitY)).Concat([new(0.5f, 0.5f, 0.5f), new(0.5f, 1.5f, 0.5f), new(0.5f, 0.5f, -0.5f)]).ToArray();
+        var normals = box.Normals.Concat(box.Normals).Concat(Enumerable.Repeat(Vector3.UnitX, 3)).ToArray();
+        var indices = box.Indices.Concat(box.Indices.Select(i => i + n)).Concat([2 * n, 2 * n + 1, 2 * n + 2]).ToArray();
+        var boxes = new Mesh();
+        boxes.SetData(positions, normals, [], indices, colors.Concat(colors).Concat(Enumerable.Repeat(palette[0], 3)).ToArray());
+        var weights = positions.Select((p, v) => Hunt.Engine.Animation.BoneWeight4.Single(v >= n && v != 2 * n && v != 2 * n + 2 ? 1 : 0)).ToArray();
+        return MeshBuffers.From(new Hunt.Engine.Animation.SkinnedMesh(boxes, weights, new Matrix4x4[2], ["a", "b"]));
+    }
 }

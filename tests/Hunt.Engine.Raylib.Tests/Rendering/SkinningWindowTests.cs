@@ -9,14 +9,18 @@ namespace Hunt.Engine.Raylib.Tests.Rendering;
 [Collection(WindowTests.Name)]
 public sealed class SkinningWindowTests(VirtualDisplay display)
 {
+    // Faceted arms go to the GPU with their corners shared and are drawn with flat normals and colours.
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(70f, 0f)]
-    [InlineData(-45f, 30f)]
-    public void Gpu_and_cpu_skinning_give_the_same_picture(float bend, float twist)
+    [InlineData(0f, 0f, false)]
+    [InlineData(70f, 0f, false)]
+    [InlineData(-45f, 30f, false)]
+    [InlineData(0f, 0f, true)]
+    [InlineData(70f, 0f, true)]
+    [InlineData(-45f, 30f, true)]
+    public void Gpu_and_cpu_skinning_give_the_same_picture(float bend, float twist, bool faceted)
     {
         using var window = new RenderWindow(display);
-        var arms = Enumerable.Range(0, 3).Select(i => Arm(new Vector3(-2.5f + i * 2.5f, 0f, -2.5f), bend, twist)).ToList();
+        var arms = Enumerable.Range(0, 3).Select(i => Arm(new Vector3(-2.5f + i * 2.5f, 0f, -2.5f), bend, twist, faceted)).ToList();
 
         window.Platform.GpuSkinning = false;
         var cpu = window.Shot(name: "cpu-skinned");
@@ -25,6 +29,8 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
         var gpu = window.Shot(name: "gpu-skinned");
 
         Assert.All(arms, a => Assert.True(a.SkinnedOnGpu));
+        var meshes = window.Platform.Renderer.Meshes;
+        Assert.All(arms, a => Assert.Equal(faceted, meshes.IsFaceted(meshes.Get(a.SharedMesh!, 0, Time.FrameCount)!.Value, out _)));
         var differ = RenderWindow.Difference(cpu, gpu, 10);
         Assert.True(differ < 150, $"{differ} pixels differ");
     }
@@ -44,11 +50,24 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
     }
 
     // A two-bone capsule standing up: the lower half follows "root", the upper half "tip", blended around the joint.
-    private static SkinnedMeshRenderer Arm(Vector3 position, float bend, float twist)
+    // Faceted, each triangle has corners of its own with its face's normal and one of two colours, and no uvs.
+    private static SkinnedMeshRenderer Arm(Vector3 position, float bend, float twist, bool faceted = false)
     {
         var mesh = Mesh.Capsule(0.35f, 2.4f, 16, 8);
         var shifted = mesh.Positions.Select(p => p + new Vector3(0f, 1.2f, 0f)).ToArray();
-        mesh.SetData(shifted, mesh.Normals, mesh.Uvs, mesh.Indices);
+        if (faceted)
+        {
+            var corners = mesh.Indices.Select(i => shifted[i]).ToArray();
+            var normals = Enumerable.Range(0, corners.Length).Select(i => i - i % 3)
+                .Select(t => Vector3.Normalize(Vector3.Cross(corners[t + 1] - corners[t], corners[t + 2] - corners[t]))).ToArray();
+            var colors = Enumerable.Range(0, corners.Length).Select(i => i / 6 % 2 == 0 ? new Color32(255, 255, 255) : new Color32(120, 200, 255)).ToArray();
+            mesh.SetData(corners, normals, [], Enumerable.Range(0, corners.Length).ToArray(), colors);
+            shifted = corners;
+        }
+        else
+        {
+            mesh.SetData(shifted, mesh.Normals, mesh.Uvs, mesh.Indices);
+        }
         var weights = shifted.Select(p => BoneWeight4.Two(0, 1, Math.Clamp((p.Y - 0.9f) / 0.6f, 0f, 1f))).ToArray();
         var joint = new Vector3(0f, 1.2f, 0f);
         var skin = new SkinnedMesh(mesh, weights, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-joint)], ["root", "tip"]);
