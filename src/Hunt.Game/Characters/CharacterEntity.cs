@@ -20,7 +20,8 @@ namespace Hunt.Game.Characters;
 /// </summary>
 public sealed class CharacterEntity : MirroredEntity, ICharacterEntity, INetCharacterMirror
 {
-    public const string ClassName = "CharacterEntity";
+    /// <summary>The class the host names a logged-in player's entity by.</summary>
+    public const string ClassName = Net.Rooms.Host.HostEntity.CharacterClass;
 
     /// <summary>Armour slots an equipment record may name; entries past them are ignored.</summary>
     private const int ClothSlots = (int)ClothType.Legs + 1;
