@@ -50,7 +50,7 @@ public sealed class CollisionWorld
     /// <summary>The grid of the proxies without a body (level geometry).</summary>
     public SpatialGrid Grid => _grid;
 
-    /// <summary>Union of the bounds of every proxy filed so far (both grids); it never shrinks.</summary>
+    /// <summary>Union of the bounds of every proxy filed so far (every grid); it never shrinks.</summary>
     public Aabb Extent
     {
         get
@@ -316,11 +316,10 @@ public sealed class CollisionWorld
         direction /= dirLength;
         var caster = WorldShape.Capsule(p0, p1, radius);
         var start = caster.Bounds;
-        var extent = Extent.Expanded(radius);
         var reach = maxDistance;
         if (float.IsInfinity(reach) || reach > 1e6f)
         {
-            if (!extent.Union(start).ClipRay(start.Center, direction, 1e7f, out _, out var exit))
+            if (!Extent.Expanded(radius).Union(start).ClipRay(start.Center, direction, 1e7f, out _, out var exit))
             {
                 return false;
             }
