@@ -170,6 +170,13 @@ public sealed class MeshBuffers
         var count = VertexCount;
         var corners = Indices?.Length ?? count;
         var skinned = BoneIds.Length > 0;
+        // Most meshes are smooth: tell that from their faces before merging any corner.
+        for (var t = 0; t + 2 < corners; t += 3)
+        {
+            var face = Look(Corner(t));
+            if (face != Look(Corner(t + 1)) || face != Look(Corner(t + 2)))
+                return null;
+        }
         var shared = new Dictionary<SharedCorner, int>(count);
         var sharedOf = new int[count];
         var sources = new List<int>(count);
@@ -200,8 +207,6 @@ public sealed class MeshBuffers
         {
             Span<int> v = [Corner(t), Corner(t + 1), Corner(t + 2)];
             var look = Look(v[0]);
-            if (look != Look(v[1]) || look != Look(v[2]))
-                return null;
             if (skinned && (!SameSkin(v[0], v[1]) || !SameSkin(v[0], v[2])))
             {
                 blended.Add(t);
