@@ -56,17 +56,23 @@ internal sealed class MinimalLitShader : IDisposable
 
     private readonly Vector3[] m_positions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector4[] m_colors = new Vector4[LitShader.MaxPointLights];
+    private readonly Shader[] m_both;
+    // Per draw, so looked up once: the baseline must not pay what the engine's shader does not.
+    private readonly int[] m_skinned = new int[2];
+    private readonly int m_firstSmooth;
     private bool m_skinnedOn;
 
     public MinimalLitShader()
     {
         Shader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: false);
         FacetedShader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: true);
-        foreach (var shader in Both)
+        m_both = [Shader, FacetedShader];
+        for (var i = 0; i < m_both.Length; i++)
         {
-            GpuSkin.Prepare(shader);
-            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "skinned"), 0f, ShaderUniformDataType.Float);
+            m_skinned[i] = GpuSkin.Prepare(m_both[i]);
+            Rl.SetShaderValue(m_both[i], m_skinned[i], 0f, ShaderUniformDataType.Float);
         }
+        m_firstSmooth = Rl.GetShaderLocation(FacetedShader, "firstSmooth");
     }
 
     public Shader Shader { get; }
@@ -76,9 +82,7 @@ internal sealed class MinimalLitShader : IDisposable
 
     /// <summary>For the next faceted draw: its first vertex whose triangles take the interpolated normal.</summary>
     public void SetFirstSmoothVertex(int vertex) =>
-        Rl.SetShaderValue(FacetedShader, Rl.GetShaderLocation(FacetedShader, "firstSmooth"), vertex, ShaderUniformDataType.Int);
-
-    private Shader[] Both => [Shader, FacetedShader];
+        Rl.SetShaderValue(FacetedShader, m_firstSmooth, vertex, ShaderUniformDataType.Int);
 
     /// <summary>The frame's light and fog: sun direction (the way it travels) and colour, ambient, point lights, eye and fog.</summary>
     public void SetFrame(FloorFrame frame)
@@ -89,7 +93,7 @@ internal sealed class MinimalLitShader : IDisposable
             m_positions[i] = frame.Points[i].Position;
             m_colors[i] = new Vector4(frame.Points[i].Color, Math.Max(frame.Points[i].Range, 0.001f));
         }
-        foreach (var shader in Both)
+        foreach (var shader in m_both)
         {
             Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightDirection"), frame.SunDirection, ShaderUniformDataType.Vec3);
             Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightColor"), frame.SunColor, ShaderUniformDataType.Vec3);
@@ -110,8 +114,8 @@ internal sealed class MinimalLitShader : IDisposable
         if (skinned == m_skinnedOn)
             return;
         m_skinnedOn = skinned;
-        foreach (var shader in Both)
-            Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "skinned"), skinned ? 1f : 0f, ShaderUniformDataType.Float);
+        for (var i = 0; i < m_both.Length; i++)
+            Rl.SetShaderValue(m_both[i], m_skinned[i], skinned ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose()
