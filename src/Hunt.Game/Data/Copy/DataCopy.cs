@@ -57,8 +57,10 @@ public sealed class DataCopy
 
         var copied = new DownloadConfigsJson();
         int n = current.Attribute.Count;
+        // Decided once for the read-ahead and the copy alike.
+        bool[] needed = [.. current.Attribute.Select(e => IsSafe(e, destination) && NeedsCopy(e, previous, destination))];
         using var reads = new PackagedReadAhead(m_Source, current.Attribute
-            .Where(e => IsSafe(e, destination) && NeedsCopy(e, previous, destination))
+            .Where((_, i) => needed[i])
             .Select(e => (source + e.path, e.length)).ToList());
         var budget = new CopyFrameBudget();
         for (int i = 0; i < n; i++)
@@ -71,7 +73,7 @@ public sealed class DataCopy
             else
             {
                 copied.Attribute.Add(entry);
-                if (NeedsCopy(entry, previous, destination))
+                if (needed[i])
                 {
                     string[] parts = entry.path.Split('/');
                     parts[0] = destination;

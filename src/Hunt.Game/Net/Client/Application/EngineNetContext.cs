@@ -5,7 +5,7 @@ using Hunt.Net.Hooks;
 namespace Hunt.Game.Net.Client.Application;
 
 /// <summary>
-/// Gives each engine its own networking context (event bus, hooks), installed as the game's code is
+/// Gives each engine its own networking context (see <see cref="NetContext"/>), installed as the game's code is
 /// loaded and before any of it runs: games side by side never hear each other's network events.
 /// </summary>
 internal static class EngineNetContext
