@@ -10,6 +10,8 @@ public sealed class UIDrawList
 {
     private UIVertex[] _vertices = new UIVertex[1024];
     private readonly List<UIDrawCommand> _commands = new();
+    // Triangles join the last command only from this one on (see Break).
+    private int _joinFrom;
 
     public int VertexCount { get; private set; }
 
@@ -21,6 +23,7 @@ public sealed class UIDrawList
     {
         VertexCount = 0;
         _commands.Clear();
+        _joinFrom = 0;
     }
 
     /// <summary>Adds triangles; consecutive triangles with the same texture share one command.</summary>
@@ -37,7 +40,7 @@ public sealed class UIDrawList
         }
 
         vertices.CopyTo(_vertices.AsSpan(VertexCount));
-        if (_commands.Count > 0 && _commands[^1] is { Kind: UIDrawKind.Triangles } last && ReferenceEquals(last.Texture, texture)
+        if (_commands.Count > _joinFrom && _commands[^1] is { Kind: UIDrawKind.Triangles } last && ReferenceEquals(last.Texture, texture)
             && last.VertexStart + last.VertexCount == VertexCount)
         {
             _commands[^1] = last with { VertexCount = last.VertexCount + vertices.Length };
@@ -55,4 +58,28 @@ public sealed class UIDrawList
 
     public void SetClip(ScreenRect? clip) =>
         _commands.Add(new UIDrawCommand(UIDrawKind.Clip, 0, 0, null, null, default, 0, default, clip));
+
+    /// <summary>
+    /// Ends the run of triangles here, so what is added next starts a command of its own; gives
+    /// that command's index, a place <see cref="MoveTail"/> can later put commands at.
+    /// </summary>
+    public int Break() => _joinFrom = _commands.Count;
+
+    /// <summary>
+    /// Moves the commands added since command <paramref name="from"/> back to command
+    /// <paramref name="to"/>, so they draw there: over what came before, under what came after.
+    /// </summary>
+    public void MoveTail(int from, int to)
+    {
+        if (to < 0 || to >= from || from >= _commands.Count)
+        {
+            return;
+        }
+
+        // Two reversals and a third over both turn the span round without a copy.
+        var commands = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        commands[to..from].Reverse();
+        commands[from..].Reverse();
+        commands[to..].Reverse();
+    }
 }

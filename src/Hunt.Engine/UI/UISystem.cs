@@ -256,10 +256,11 @@ public sealed class UISystem : EngineSystem
             return;
         }
 
-        if (!worldSpace && go.GetComponent<UIWindow>() is { IsActiveAndEnabled: true } own)
+        var opened = !worldSpace && go.GetComponent<UIWindow>() is { IsActiveAndEnabled: true } own ? own : null;
+        if (opened is not null)
         {
-            window = own;
-            Navigator.EnterWindow(own);
+            window = opened;
+            Navigator.EnterWindow(opened);
         }
 
         if (go.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
@@ -314,6 +315,11 @@ public sealed class UISystem : EngineSystem
         if (masked)
         {
             DrawList.SetClip(clip);
+        }
+
+        if (opened is not null)
+        {
+            Navigator.LeaveWindow(opened, DrawList.Break(), clip);
         }
     }
 

@@ -8,7 +8,8 @@ namespace Hunt.Engine.Raylib.Tests.UI;
 /// <summary>
 /// Opens a real window and draws a UI panel through the UI pass: texts in the four languages,
 /// buttons, a clipped scroll list, a radial fill and a picture with a label after it. The screenshot
-/// must show ink where each sits.
+/// must show ink where each sits. A window's focus ring shows round its focused button and not
+/// through an overlay canvas drawn over the window.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
@@ -77,6 +78,60 @@ public sealed class UISmokeTests(VirtualDisplay display) : IDisposable
         Assert.True(Count(image, Region(new Vector2(-750, -150), new Vector2(100, 100)), PictureColor) > 1500, "picture");
         Assert.True(Count(image, Region(new Vector2(-700, -300), new Vector2(300, 80)), Ink) > 100, "label after a picture");
         Assert.Equal(0, Count(image, Region(new Vector2(-700, -300), new Vector2(300, 80)), PictureColor));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_focus_ring_shows_round_the_button_and_not_through_an_overlay(bool covered)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        Log.FileEnabled = false;
+        var screenshot = Path.Combine(m_folder, "ring.png");
+        Color ringColor;
+        var platform = new RaylibPlatform(new RaylibWindowOptions { Width = Width, Height = Height, Title = "Focus ring" });
+        using (var engine = new Engine(platform))
+        {
+            Engine.Current = engine;
+            Facilities.Install(engine, platform);
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var window = Node("Window", canvas.Transform, Vector2.Zero, new Vector2(1200, 800));
+            window.GameObject.AddComponent<Image>().Color = new Color(0.08f, 0.09f, 0.14f);
+            window.GameObject.AddComponent<Hunt.Engine.UI.Navigation.UIWindow>();
+            Button(window, "Start", Vector2.Zero);
+            if (covered)
+            {
+                // The loading overlay's black mask, on a canvas drawn after the window's.
+                var overlay = new GameObject("Overlay").AddComponent<Canvas>();
+                overlay.SortOrder = 1000;
+                Node("Mask", overlay.Transform, Vector2.Zero, new Vector2(1920, 1080)).GameObject.AddComponent<Image>().Color = Color.Black;
+            }
+
+            for (var i = 0; i < 4; i++)
+            {
+                engine.Step();
+            }
+
+            Assert.Equal("Start", UISystem.Active!.Navigator.Focused?.Name);
+            ringColor = UISystem.Active.Navigator.RingColor;
+            platform.RequestScreenshot(screenshot);
+            engine.Step();
+            platform.Shutdown();
+        }
+
+        var image = PngImage.Load(screenshot);
+        // The band the ring's top edge covers: 4 to 10 units above the button's 100-unit height.
+        var ring = Count(image, Region(new Vector2(0, 57), new Vector2(260, 6)), ringColor);
+        var button = Count(image, Region(Vector2.Zero, new Vector2(200, 60)), ButtonColor);
+        if (covered)
+        {
+            Assert.Equal((0, 0), (ring, button));
+        }
+        else
+        {
+            Assert.True(ring > 150, $"{ring} ring pixels");
+            Assert.True(button > 1000, $"{button} button pixels");
+        }
     }
 
     private static void Build()

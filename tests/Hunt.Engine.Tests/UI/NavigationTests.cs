@@ -221,6 +221,39 @@ public sealed class NavigationTests : UITestBase
         Assert.Equal(1f, Input.GetAxisRaw(InputNames.Vertical));
     }
 
+    // The ring belongs to its window: drawn over all of it, under a canvas drawn after it (the loading overlay).
+    [Fact]
+    public void TheRingDrawsOverItsWindowAndUnderACanvasDrawnAfterIt()
+    {
+        var overlay = new GameObject("Overlay").AddComponent<Canvas>();
+        overlay.SortOrder = 10;
+        Engine.Step();
+        Node("Mask", overlay.Transform, new Vector2(960, 540), new Vector2(1920, 1080)).GameObject.AddComponent<Image>().Color = Color.Black;
+        Engine.Step();
+
+        // Each colour's first and last place in drawing order: the commands in turn, each one's triangles in turn.
+        var order = new Dictionary<Color32, (int First, int Last)>();
+        var drawn = 0;
+        foreach (var command in UI.DrawList.Commands)
+        {
+            if (command.Kind != UIDrawKind.Triangles)
+            {
+                continue;
+            }
+
+            foreach (var vertex in UI.DrawList.Vertices.Slice(command.VertexStart, command.VertexCount))
+            {
+                order[vertex.Color] = order.TryGetValue(vertex.Color, out var seen) ? (seen.First, drawn) : (drawn, drawn);
+                drawn++;
+            }
+        }
+
+        Assert.Equal("r0c0", Navigator.Focused?.Name);
+        var ring = order[Navigator.RingColor];
+        Assert.True(order[Color.White].Last < ring.First, "the ring is drawn over its window's buttons");
+        Assert.True(ring.Last < order[Color.Black].First, "the ring is drawn under the overlay");
+    }
+
     private Button MakeButton(string name, Transform parent, Vector2 centre)
     {
         var rect = Node(name, parent, centre, new Vector2(150, 100));

@@ -35,6 +35,8 @@ public sealed class UINavigator
     private List<Control> _controls = new();
     // Where the focus was in each window another came over (still shown), so it comes back there.
     private readonly Dictionary<UIWindow, GameObject> _left = new();
+    // Where each window drawn this frame ended in the draw list, and the clip in force there.
+    private readonly List<(UIWindow Window, int Command, ScreenRect? Clip)> _ends = new();
     private UIWindow? _buildingTop;
     private UIWindow? _top;
     private bool _moved;
@@ -94,10 +96,13 @@ public sealed class UINavigator
     internal void BeginDraw()
     {
         _building.Clear();
+        _ends.Clear();
         _buildingTop = null;
     }
 
     internal void EnterWindow(UIWindow window) => _buildingTop = window;
+
+    internal void LeaveWindow(UIWindow window, int command, ScreenRect? clip) => _ends.Add((window, command, clip));
 
     internal void AddControl(GameObject node, UIWindow window, ScreenRect bounds, ScreenRect? clip, Matrix4x4 matrix, UIRect rect) =>
         _building.Add(new Control(node, window, bounds, clip, matrix, rect));
@@ -206,7 +211,10 @@ public sealed class UINavigator
         return true;
     }
 
-    /// <summary>The ring round the focus, over everything drawn.</summary>
+    /// <summary>
+    /// The ring round the focus, drawn where its window's drawing ends: over the window, under
+    /// whatever was drawn after it (the loading overlay, a fade, a pop-up that is no window).
+    /// </summary>
     internal void DrawRing(UIMeshBuilder builder, UIDrawList list, float screenHeight)
     {
         var index = Focused is null ? -1 : IndexOf(Focused);
@@ -216,6 +224,7 @@ public sealed class UINavigator
         }
 
         var control = _controls[index];
+        var tail = list.Commands.Count;
         builder.Begin(control.Matrix, false, screenHeight);
         list.SetClip(control.Clip);
         var c = control.Rect;
@@ -227,6 +236,16 @@ public sealed class UINavigator
         builder.Quad(new UIRect(r.X - w, r.Y - w, r.Width + 2 * w, w), uv, color, null);
         builder.Quad(new UIRect(r.X - w, r.Y, w, r.Height), uv, color, null);
         builder.Quad(new UIRect(r.XMax, r.Y, w, r.Height), uv, color, null);
+        for (var i = _ends.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_ends[i].Window, control.Window))
+            {
+                list.SetClip(_ends[i].Clip);
+                list.MoveTail(tail, _ends[i].Command);
+                return;
+            }
+        }
+
         list.SetClip(null);
     }
 
