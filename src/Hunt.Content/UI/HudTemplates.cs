@@ -136,13 +136,14 @@ public static class HudTemplates
         map.m_FogDensity = 16;
     }
 
-    /// <summary>The big map of the settings panel's map tab, over the tab's body: opened centred on the player, then zoomed and dragged.</summary>
+    /// <summary>The big map of the settings panel's map tab, over the tab's body: opened centred on the player (in a dungeon zoomed to what she has uncovered), then zoomed and dragged.</summary>
     public static void BuildBigMap(GameObject root)
     {
         UiNodes.Root(root);
         var window = UiNodes.Node(root, "MapGroup", SettingWindowTemplates.BodyCentre, new Vector2(SettingWindowTemplates.BodySize.X - 40f, SettingWindowTemplates.BodySize.Y - 20f)).GameObject;
         var map = BuildMapWindow(root, window, SettingWindowTemplates.BodySize.Y - 20f);
         map.m_LockedPlayerAtCenter = false;
+        map.m_FitExplored = true;
         map.m_MapScale = 4f;
         map.m_MinScale = 1f;
         // Deep enough for the city's 40 m picture to fill the window.

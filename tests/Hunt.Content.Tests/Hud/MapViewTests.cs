@@ -8,6 +8,7 @@ using Hunt.Engine.UI;
 using Hunt.Game.Core.UI;
 using Hunt.Game.Data;
 using Hunt.Game.Hud;
+using Hunt.Game.Hud.Map;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Hud;
@@ -199,7 +200,7 @@ public sealed class MapViewTests : IDisposable
         Assert.Same(texture, Big.m_FogTexture);
     }
 
-    // The city's map, smaller than its window, opens zoomed in to fill it; a dungeon keeps its own zoom.
+    // The city's map, smaller than its window, opens zoomed in to fill it.
     [Theory]
     [InlineData(4f, 70f, 70f, 1100f, 600f, 12f, 600f * MapUIBase.OpeningFill / 70f)]
     [InlineData(4f, 400f, 300f, 1100f, 600f, 12f, 4f)]
@@ -210,6 +211,63 @@ public sealed class MapViewTests : IDisposable
 
     [Fact]
     public void TheDungeonsBigMapOpensAtItsOwnZoom() => Assert.Equal(4f, Big.m_MapScale);
+
+    // A dungeon's map, in a 1000 x 600 window, opens with the whole map filling 90% of it, or farther
+    // out when she stands off its middle and what she uncovered would not fit round her; within the
+    // limits 1 to 32; with nothing uncovered only her point counts; with no map it keeps its own 4.
+    [Theory]
+    [InlineData(50f, 50f, 0f, 0f, 100f, 100f, 100f, 100f, 5.4f)]
+    [InlineData(90f, 50f, 0f, 0f, 100f, 100f, 100f, 100f, 5f)]
+    [InlineData(90f, 50f, 20f, 30f, 100f, 70f, 100f, 100f, 5.4f)]
+    [InlineData(50f, 50f, 45f, 45f, 55f, 55f, 50f, 20f, 18f)]
+    [InlineData(50f, 50f, 0f, 0f, 0f, 0f, 200f, 200f, 2.7f)]
+    [InlineData(50f, 50f, 0f, 0f, 100f, 100f, 20000f, 20000f, 1f)]
+    [InlineData(50f, 50f, 0f, 0f, 0f, 0f, 10f, 10f, 32f)]
+    [InlineData(50f, 50f, 0f, 0f, 100f, 100f, 0f, 0f, 4f)]
+    public void ADungeonsMapOpensWithWhatSheUncoveredRoundHerFillingTheWindow(float playerX, float playerY, float lowX, float lowY, float highX, float highY,
+        float contentX, float contentY, float expected)
+    {
+        (Vector2, Vector2)? explored = highX > 0f ? (new Vector2(lowX, lowY), new Vector2(highX, highY)) : null;
+        var zoom = MapUIBase.ExploredScale(4f, new Vector2(playerX, playerY), explored, new Vector2(contentX, contentY), new Vector2(1000f, 600f), 1f, 32f);
+        Assert.Equal(expected, zoom, 3);
+    }
+
+    [Fact]
+    public void InADungeonTheBigMapOpensWithWhatSheUncoveredInItsWindowAndKeepsAZoomChosenByHand()
+    {
+        var actors = new GameObject("Actors").AddComponent<ActorController>();
+        var player = new GameObject("Player").AddComponent<Hunt.Game.Characters.Character>();
+        actors.m_Player = player;
+        Big.GameObject.SetActive(false);
+        foreach (var room in m_Dungeon.Map.m_Rooms.Take(3))
+        {
+            player.Transform.Position = room.Transform.Position;
+            m_Dungeon.Step(2);
+        }
+
+        Big.GameObject.SetActive(true);
+        m_Dungeon.Step();
+
+        Assert.True(Big.m_MapScale > 4f, $"opened at {Big.m_MapScale}");
+        var corners = new Vector3[4];
+        Big.m_MapBackgroundParent!.GetWorldCorners(corners);
+        var (low, high) = MapFog.Uncovered(Big.m_FogTexture!)!.Value;
+        var fog = Big.m_FogImage!.Transform;
+        foreach (var texel in new[] { low, high, new Vector2(low.X, high.Y), new Vector2(high.X, low.Y) })
+        {
+            var seen = fog.TransformPoint(new Vector3(texel * Big.m_MapScale, 0f));
+            Assert.InRange(seen.X, corners[0].X, corners[2].X);
+            Assert.InRange(seen.Y, corners[0].Y, corners[2].Y);
+        }
+
+        var centre = Big.m_MapBackgroundParent.Transform.Position;
+        Big.SetMapScale(5.5f, new Vector2(centre.X, centre.Y));
+        Big.GameObject.SetActive(false);
+        m_Dungeon.Step();
+        Big.GameObject.SetActive(true);
+        m_Dungeon.Step();
+        Assert.Equal(5.5f, Big.m_MapScale);
+    }
 
     [Theory]
     [InlineData(40f, 32f)]

@@ -37,6 +37,26 @@ public static class MapFog
         return texture;
     }
 
+    /// <summary>The texel rectangle round every texel walking has uncovered at all (low corner, high corner past the last), or none.</summary>
+    public static (Vector2 Low, Vector2 High)? Uncovered(Texture2D texture)
+    {
+        var pixels = texture.Pixels;
+        int width = texture.Width;
+        int lowX = int.MaxValue, lowY = int.MaxValue, highX = -1, highY = -1;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i].A < byte.MaxValue)
+            {
+                int x = i % width, y = i / width;
+                lowX = Math.Min(lowX, x);
+                lowY = Math.Min(lowY, y);
+                highX = Math.Max(highX, x);
+                highY = Math.Max(highY, y);
+            }
+        }
+        return highX < 0 ? null : (new Vector2(lowX, lowY), new Vector2(highX + 1, highY + 1));
+    }
+
     /// <summary>
     /// Clears a hole of <paramref name="density"/> texels around (cx, cy): clear at the centre, half
     /// clear at half the radius, untouched at the radius; texels beyond the edges are clamped onto

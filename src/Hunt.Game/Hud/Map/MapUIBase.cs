@@ -46,6 +46,8 @@ public class MapUIBase : MapViewBase
     public bool m_LockedMonster;
     public float m_LockedMonsterWidth = 25f;
     public float m_MapScale = 1f;
+    /// <summary>In a dungeon the map opens zoomed so that what she has uncovered fills the window round her (<see cref="OpeningZoom"/>).</summary>
+    public bool m_FitExplored;
     public Image? m_MapBackground;
     public int m_FogDensity = 20;
 
@@ -71,6 +73,9 @@ public class MapUIBase : MapViewBase
     public Vector2 m_FogSize;
     public RawImage? m_FogImage;
     public Texture2D? m_FogTexture;
+
+    // A zoom the player chose (wheel or pinch) stays the map's opening zoom for the scene.
+    private bool m_ZoomedByHand;
 
     private RectTransform? Background => m_MapBackground?.GetComponent<RectTransform>();
 
@@ -222,6 +227,53 @@ public class MapUIBase : MapViewBase
         return MathF.Max(scale, MathF.Min(fit, max));
     }
 
+    /// <summary>
+    /// The zoom a dungeon's map opens at, all in map units at zoom 1: the one at which the rectangle
+    /// of what she has <paramref name="explored"/> (and her own <paramref name="player"/> point) fills
+    /// <see cref="OpeningFill"/> of the <paramref name="window"/> with her at its centre, but never
+    /// closer than the zoom at which the whole map (<paramref name="content"/>) would fill it, so a
+    /// first room does not open as a blur; within <paramref name="min"/> and <paramref name="max"/>.
+    /// Without a window or a map it is the map's own <paramref name="scale"/>.
+    /// </summary>
+    public static float ExploredScale(float scale, Vector2 player, (Vector2 Low, Vector2 High)? explored, Vector2 content, Vector2 window, float min, float max)
+    {
+        if (window.X <= 0f || window.Y <= 0f || content.X <= 0f || content.Y <= 0f)
+        {
+            return scale;
+        }
+        var (low, high) = explored ?? (player, player);
+        var reach = Vector2.Max(Vector2.Max(player - Vector2.Min(low, player), Vector2.Max(high, player) - player), Vector2.One);
+        float fit = OpeningFill * MathF.Min(window.X / (2f * reach.X), window.Y / (2f * reach.Y));
+        float whole = OpeningFill * MathF.Min(window.X / content.X, window.Y / content.Y);
+        return Math.Clamp(MathF.Min(fit, whole), min, max);
+    }
+
+    /// <summary>
+    /// The zoom the map opens (and opens again) at: a zoom the player chose by hand; else the city's
+    /// <see cref="OpeningScale"/>; else, with <see cref="m_FitExplored"/>, the dungeon's
+    /// <see cref="ExploredScale"/> round the player; else its own.
+    /// </summary>
+    public float OpeningZoom()
+    {
+        var window = m_MapBackgroundParent?.SizeDelta ?? Vector2.Zero;
+        if (m_ZoomedByHand)
+        {
+            return m_MapScale;
+        }
+        if (MapController.Instance is { m_IsCity: true } city && city.IsAlive())
+        {
+            return OpeningScale(m_MapScale, m_FogSize, window, m_MaxScale);
+        }
+        if (!m_FitExplored || Player() is not { } player || m_CurrentRange <= 0f)
+        {
+            return m_MapScale;
+        }
+        // At the background's present zoom, which is not yet the map's own before its first scaling.
+        var at = MapPicPositionToUI(player.Transform.Position) * (m_BaseRange / m_CurrentRange);
+        var explored = m_FogTexture is { } fog ? MapFog.Uncovered(fog) : null;
+        return ExploredScale(m_MapScale, new Vector2(at.X, at.Y) - m_FogPoint, explored, m_FogSize, window, m_MinScale, m_MaxScale);
+    }
+
     /// <summary>Zoom in window mode: the window goes home and, with <see cref="m_InitPlayerAtCenter"/>, the player to the centre offset.</summary>
     public void SetMapScale(float scale)
     {
@@ -244,6 +296,7 @@ public class MapUIBase : MapViewBase
     {
         float old = m_MapScale;
         m_MapScale = Math.Clamp(scale, m_MinScale, m_MaxScale);
+        m_ZoomedByHand = true;
         if (m_MapBackgroundParent is not { } window || Background is not { } background)
         {
             return;
@@ -476,8 +529,7 @@ public class MapUIBase : MapViewBase
             }
             InitMaps();
             InitFog();
-            // The city is one small picture: it opens filling the window; a dungeon keeps the map's own zoom.
-            SetMapScale(map.m_IsCity ? OpeningScale(m_MapScale, m_FogSize, m_MapBackgroundParent?.SizeDelta ?? Vector2.Zero, m_MaxScale) : m_MapScale);
+            SetMapScale(OpeningZoom());
             m_Init = true;
         }
         SetMapIcons();

@@ -29,7 +29,7 @@ public class MapUIController : Component
     {
         if (m_MapUI is { m_Init: true } map)
         {
-            map.SetMapScale(map.m_MapScale);
+            map.SetMapScale(map.OpeningZoom());
         }
     }
 
