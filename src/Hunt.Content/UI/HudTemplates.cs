@@ -136,7 +136,7 @@ public static class HudTemplates
         map.m_FogDensity = 16;
     }
 
-    /// <summary>The big map of the settings panel's map tab, over the tab's body: opened centred on the player (in a dungeon zoomed to what she has uncovered), then zoomed and dragged.</summary>
+    /// <summary>The big map of the settings panel's map tab, over the tab's body: opened centred on the player (in a dungeon as near as the dungeon fills it, while what she uncovered fits), then zoomed and dragged.</summary>
     public static void BuildBigMap(GameObject root)
     {
         UiNodes.Root(root);

@@ -46,7 +46,7 @@ public class MapUIBase : MapViewBase
     public bool m_LockedMonster;
     public float m_LockedMonsterWidth = 25f;
     public float m_MapScale = 1f;
-    /// <summary>In a dungeon the map opens zoomed so that what she has uncovered fills the window round her (<see cref="OpeningZoom"/>).</summary>
+    /// <summary>In a dungeon the map opens round her as near as the whole map fills the window, farther out when what she has uncovered would not fit (<see cref="ExploredScale"/>).</summary>
     public bool m_FitExplored;
     public Image? m_MapBackground;
     public int m_FogDensity = 20;
@@ -255,11 +255,11 @@ public class MapUIBase : MapViewBase
     /// </summary>
     public float OpeningZoom()
     {
-        var window = m_MapBackgroundParent?.SizeDelta ?? Vector2.Zero;
         if (m_ZoomedByHand)
         {
             return m_MapScale;
         }
+        var window = m_MapBackgroundParent?.SizeDelta ?? Vector2.Zero;
         if (MapController.Instance is { m_IsCity: true } city && city.IsAlive())
         {
             return OpeningScale(m_MapScale, m_FogSize, window, m_MaxScale);
