@@ -7,7 +7,9 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// <summary>
 /// Engine textures on the GPU: uploaded on first use (with mip levels unless point-filtered),
 /// updated in place when <see cref="Texture2D.Version"/> changes (per-pixel textures written every
-/// frame), released when unused for a while.
+/// frame), released when unused for a while. A texture written again after its upload is a live one
+/// and goes up once more without mip levels: rebuilding them at every write cost milliseconds a
+/// frame under a software rasteriser.
 /// Null stands for raylib's 1x1 white texture. Shared by the passes like <see cref="GpuMeshCache"/>.
 /// </summary>
 public sealed class GpuTextureCache : IDisposable
@@ -22,25 +24,22 @@ public sealed class GpuTextureCache : IDisposable
         {
             if (entry.Version != texture.Version)
             {
-                if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
+                if (entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height && entry.Gpu.Mipmaps == 1)
                 {
                     Rl.UpdateTexture<Color32>(entry.Gpu, texture.Pixels.AsSpan());
-                    if (entry.Gpu.Mipmaps > 1)
-                    {
-                        var levels = entry.Gpu;
-                        Rl.GenTextureMipmaps(ref levels);
-                    }
                     entry.Version = texture.Version;
                 }
                 else
                 {
                     _entries.Release(texture);
-                    return Get(texture, frame);
+                    var live = Upload(texture, mipmaps: false);
+                    _entries.Add(texture, live, texture.Version, frame);
+                    return live;
                 }
             }
             return entry.Gpu;
         }
-        var gpu = Upload(texture);
+        var gpu = Upload(texture, mipmaps: !texture.PointFilter);
         _entries.Add(texture, gpu, texture.Version, frame);
         return gpu;
     }
@@ -60,7 +59,7 @@ public sealed class GpuTextureCache : IDisposable
     };
 
     // Pixel rows go bottom first, as GL's texture rows do, so texture coordinates need no flip.
-    private static unsafe Raylib_cs.Texture2D Upload(Hunt.Engine.Rendering.Texture2D texture)
+    private static unsafe Raylib_cs.Texture2D Upload(Hunt.Engine.Rendering.Texture2D texture, bool mipmaps)
     {
         fixed (Color32* data = texture.Pixels)
         {
@@ -74,9 +73,9 @@ public sealed class GpuTextureCache : IDisposable
             };
             var gpu = Rl.LoadTextureFromImage(image);
             // Smooth textures get mip levels, so a tiling surface far away blends instead of shimmering.
-            if (!texture.PointFilter)
+            if (mipmaps)
                 Rl.GenTextureMipmaps(ref gpu);
-            Rl.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Trilinear);
+            Rl.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Rl.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;
         }
