@@ -13,7 +13,8 @@ namespace Hunt.Engine.Collision;
 /// (by the lower proxy id). Trigger pairs are kept across steps: only the pairs of proxies that
 /// changed since the last step are tested again. Each proxy of a body also keeps its neighbours
 /// among the others, those whose filed bounds touch its own (see <see cref="CollisionWorld.FiledBoundsOf"/>),
-/// so one that moved within its filed bounds tests them again without searching the grid. The
+/// so one that moved within its filed bounds tests them again without searching the grid, and the
+/// level geometry it may pair with, kept until its filing or the level changes. The
 /// physics system feeds it from components and turns its output into callbacks.
 /// </summary>
 public sealed class Simulation
@@ -29,6 +30,9 @@ public sealed class Simulation
     private List<int>[] _partners = [];
     private List<int>[] _neighbours = [];
     private int[] _neighboursFiling = [];
+    private List<int>[] _levelNeighbours = [];
+    private int[] _levelNeighboursFiling = [];
+    private int[] _levelNeighboursVersion = [];
     private int[] _visited = [];
     private int _visitStamp;
     private PairFilter? _pairedWith;
@@ -303,6 +307,7 @@ public sealed class Simulation
                 _partners[id].Clear();
                 _neighbours[id].Clear();
                 _neighboursFiling[id] = 0;
+                _levelNeighboursFiling[id] = 0;
                 _everyProxy.Add(id);
             }
             changed = CollectionsMarshal.AsSpan(_everyProxy);
@@ -359,18 +364,19 @@ public sealed class Simulation
     /// <summary>Records the trigger pairs of a changed proxy; a neighbour changed too and already visited has tested the pair.</summary>
     private void PairWithNeighbours(int proxy, PairFilter filter)
     {
-        _candidates.Clear();
-        var bounds = _world.ShapeOf(proxy).Bounds;
         var near = new QueryFilter(MeetsOf(proxy), true);
         if (_world.BodyOf(proxy) >= 0)
         {
-            // Other bodies' proxies it may meet are among its kept neighbours; level geometry is searched.
-            _world.QueryLevel(bounds, near, _candidates);
+            // Whatever it may meet is among its kept neighbours: level geometry and other bodies' proxies.
+            var level = LevelNeighboursOf(proxy, near);
+            _candidates.Clear();
+            _candidates.AddRange(level);
             _candidates.AddRange(_neighbours[proxy]);
         }
         else
         {
-            _world.QueryMoving(bounds, near, _candidates);
+            _candidates.Clear();
+            _world.QueryMoving(_world.ShapeOf(proxy).Bounds, near, _candidates);
         }
         foreach (var other in _candidates)
         {
@@ -402,6 +408,33 @@ public sealed class Simulation
         }
     }
 
+    /// <summary>
+    /// The level geometry the proxy of a body may pair with whose bounds touch its filed bounds,
+    /// found again only once its filing or the level changed: a moving part is re-tested against
+    /// the floor under it every step, and would otherwise search the level grid every step.
+    /// </summary>
+    private List<int> LevelNeighboursOf(int proxy, in QueryFilter near)
+    {
+        var level = _levelNeighbours[proxy];
+        var filing = _world.FilingOf(proxy);
+        if (_levelNeighboursFiling[proxy] != filing || _levelNeighboursVersion[proxy] != _world.LevelVersion)
+        {
+            _levelNeighboursFiling[proxy] = filing;
+            _levelNeighboursVersion[proxy] = _world.LevelVersion;
+            level.Clear();
+            _candidates.Clear();
+            _world.QueryLevel(_world.FiledBoundsOf(proxy), near, _candidates);
+            foreach (var other in _candidates)
+            {
+                if (MayPair(proxy, other))
+                {
+                    level.Add(other);
+                }
+            }
+        }
+        return level;
+    }
+
     private void ForgetNeighbours(int proxy)
     {
         foreach (var other in _neighbours[proxy])
@@ -425,11 +458,15 @@ public sealed class Simulation
         Array.Resize(ref _partners, size);
         Array.Resize(ref _neighbours, size);
         Array.Resize(ref _neighboursFiling, size);
+        Array.Resize(ref _levelNeighbours, size);
+        Array.Resize(ref _levelNeighboursFiling, size);
+        Array.Resize(ref _levelNeighboursVersion, size);
         Array.Resize(ref _visited, size);
         for (var id = old; id < size; id++)
         {
             _partners[id] = [];
             _neighbours[id] = [];
+            _levelNeighbours[id] = [];
         }
     }
 }
