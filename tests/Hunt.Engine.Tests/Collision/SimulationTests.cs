@@ -204,6 +204,45 @@ public class SimulationTests
     }
 
     [Fact]
+    public void A_crowd_going_round_the_same_rounds_steps_without_allocating()
+    {
+        // Volumes of bodies circling through each other and over the floor: every round files them
+        // into the same cells again, so once they have been round, a step allocates nothing.
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        world.Add(WorldShape.Box(new(0, -0.5f, 0), new(20, 0.5f, 20)), 0, false);
+        const int Volumes = 120;
+        const int Round = 90;
+        var proxies = new int[Volumes];
+        for (var v = 0; v < Volumes; v++)
+        {
+            proxies[v] = world.Add(WorldShape.Sphere(Vector3.Zero, 0.4f), 0, v % 2 == 0);
+            sim.Attach(proxies[v], sim.AddBody(new BodyState { IsKinematic = true }));
+        }
+        void StepAt(int step)
+        {
+            for (var v = 0; v < Volumes; v++)
+            {
+                var angle = MathF.Tau * step / Round + v;
+                var radius = 1f + v % 7;
+                world.SetShape(proxies[v], WorldShape.Sphere(new(MathF.Cos(angle) * radius, 0.2f + v % 3 * 0.5f, MathF.Sin(angle) * radius), 0.4f));
+            }
+            sim.Step(0.02f, Everything);
+        }
+        for (var step = 0; step < 2 * Round; step++)
+        {
+            StepAt(step);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < Round; step++)
+        {
+            StepAt(step);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(sim.TriggerPairs);
+    }
+
+    [Fact]
     public void Triggers_without_bodies_do_not_pair_with_each_other()
     {
         var world = new CollisionWorld();
