@@ -24,6 +24,10 @@ public sealed class Simulation
 
     private readonly CollisionWorld _world;
     private readonly List<int> _candidates = [];
+    private readonly List<int> _touching = [];
+    private int _touchingProxy = -1;
+    private int _touchingMoves;
+    private int _moves;
     private readonly List<int> _freeBodies = [];
     private readonly HashSet<long> _contactKeys = [];
     private readonly List<int> _everyProxy = [];
@@ -142,6 +146,7 @@ public sealed class Simulation
         Contacts.Clear();
         TriggerPairs.Clear();
         _contactKeys.Clear();
+        _touchingProxy = -1;
         for (var id = 0; id < _bodyCount; id++)
         {
             ref var body = ref _bodies[id];
@@ -214,9 +219,15 @@ public sealed class Simulation
             {
                 continue;
             }
-            _candidates.Clear();
-            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _candidates);
-            foreach (var other in _candidates)
+            // Nothing moved since this proxy last searched (a pass that pushed nothing): the search would find the same.
+            if (proxy != _touchingProxy || _moves != _touchingMoves)
+            {
+                _touching.Clear();
+                _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _touching);
+                _touchingProxy = proxy;
+                _touchingMoves = _moves;
+            }
+            foreach (var other in _touching)
             {
                 var otherBody = _world.BodyOf(other);
                 if (otherBody == id || !filter(proxy, other))
@@ -286,6 +297,7 @@ public sealed class Simulation
             return;
         }
         _bodies[id].Position += delta;
+        _moves++;
         foreach (var proxy in _bodyProxies[id])
         {
             _world.SetShape(proxy, _world.ShapeOf(proxy).Translated(delta));
@@ -365,7 +377,8 @@ public sealed class Simulation
     private void PairWithNeighbours(int proxy, PairFilter filter)
     {
         var near = new QueryFilter(MeetsOf(proxy), true);
-        if (_world.BodyOf(proxy) >= 0)
+        var kept = _world.BodyOf(proxy) >= 0;
+        if (kept)
         {
             // Whatever it may meet is among its kept neighbours: level geometry and other bodies' proxies.
             var level = LevelNeighboursOf(proxy, near);
@@ -380,7 +393,8 @@ public sealed class Simulation
         }
         foreach (var other in _candidates)
         {
-            if (other != proxy && _visited[other] != _visitStamp && MayPair(proxy, other) &&
+            // Kept neighbours were chosen as able to pair when found; a search is not.
+            if (other != proxy && _visited[other] != _visitStamp && (kept || MayPair(proxy, other)) &&
                 filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
             {
                 _partners[proxy].Add(other);
