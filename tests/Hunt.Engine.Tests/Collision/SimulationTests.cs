@@ -206,8 +206,8 @@ public class SimulationTests
     [Fact]
     public void A_crowd_going_round_the_same_rounds_steps_without_allocating()
     {
-        // Volumes of bodies circling through each other and over the floor: every round files them
-        // into the same cells again, so once they have been round, a step allocates nothing.
+        // Volumes of bodies circling through each other and over the floor, dozens to a cell: every
+        // round files them into the same cells again, so once they have been round, a step allocates nothing.
         var world = new CollisionWorld();
         var sim = new Simulation(world);
         world.Add(WorldShape.Box(new(0, -0.5f, 0), new(20, 0.5f, 20)), 0, false);
@@ -224,7 +224,7 @@ public class SimulationTests
             for (var v = 0; v < Volumes; v++)
             {
                 var angle = MathF.Tau * step / Round + v;
-                var radius = 1f + v % 7;
+                var radius = 0.5f + v % 4 * 0.4f + (v % 5 == 0 ? 4f : 0f);
                 world.SetShape(proxies[v], WorldShape.Sphere(new(MathF.Cos(angle) * radius, 0.2f + v % 3 * 0.5f, MathF.Sin(angle) * radius), 0.4f));
             }
             sim.Step(0.02f, Everything);
