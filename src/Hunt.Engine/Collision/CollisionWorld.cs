@@ -134,6 +134,12 @@ public sealed class CollisionWorld
     /// </summary>
     public int FilingOf(int id) => _proxies[id].Filing;
 
+    /// <summary>
+    /// Changes whenever a proxy of no body (level geometry) is filed, unfiled or changes (never back
+    /// to an earlier value): what was found in the level grid holds while this stays.
+    /// </summary>
+    public int LevelVersion { get; private set; }
+
     public void SetShape(int id, in WorldShape shape)
     {
         if (shape.SameAs(_proxies[id].Shape))
@@ -439,6 +445,7 @@ public sealed class CollisionWorld
         else
         {
             _grid.Set(id, b, 1ul << tagBit);
+            LevelVersion++;
         }
         p.TagBit = tagBit;
         p.Filed = b;
@@ -453,7 +460,15 @@ public sealed class CollisionWorld
         {
             return;
         }
-        (p.Body < 0 ? _grid : _moving[p.TagBit]!).Remove(id);
+        if (p.Body < 0)
+        {
+            _grid.Remove(id);
+            LevelVersion++;
+        }
+        else
+        {
+            _moving[p.TagBit]!.Remove(id);
+        }
         p.IsFiled = false;
     }
 

@@ -13,7 +13,8 @@ namespace Hunt.Engine.Collision;
 /// (by the lower proxy id). Trigger pairs are kept across steps: only the pairs of proxies that
 /// changed since the last step are tested again. Each proxy of a body also keeps its neighbours
 /// among the others, those whose filed bounds touch its own (see <see cref="CollisionWorld.FiledBoundsOf"/>),
-/// so one that moved within its filed bounds tests them again without searching the grid. The
+/// so one that moved within its filed bounds tests them again without searching the grid, and the
+/// level geometry it may pair with, kept until its filing or the level changes. The
 /// physics system feeds it from components and turns its output into callbacks.
 /// </summary>
 public sealed class Simulation
@@ -23,12 +24,19 @@ public sealed class Simulation
 
     private readonly CollisionWorld _world;
     private readonly List<int> _candidates = [];
+    private readonly List<int> _touching = [];
+    private int _touchingProxy = -1;
+    private int _touchingMoves;
+    private int _moves;
     private readonly List<int> _freeBodies = [];
     private readonly HashSet<long> _contactKeys = [];
     private readonly List<int> _everyProxy = [];
     private List<int>[] _partners = [];
     private List<int>[] _neighbours = [];
     private int[] _neighboursFiling = [];
+    private List<int>[] _levelNeighbours = [];
+    private int[] _levelNeighboursFiling = [];
+    private int[] _levelNeighboursVersion = [];
     private int[] _visited = [];
     private int _visitStamp;
     private PairFilter? _pairedWith;
@@ -138,6 +146,7 @@ public sealed class Simulation
         Contacts.Clear();
         TriggerPairs.Clear();
         _contactKeys.Clear();
+        _touchingProxy = -1;
         for (var id = 0; id < _bodyCount; id++)
         {
             ref var body = ref _bodies[id];
@@ -210,9 +219,15 @@ public sealed class Simulation
             {
                 continue;
             }
-            _candidates.Clear();
-            _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _candidates);
-            foreach (var other in _candidates)
+            // Nothing moved since this proxy last searched (a pass that pushed nothing): the search would find the same.
+            if (proxy != _touchingProxy || _moves != _touchingMoves)
+            {
+                _touching.Clear();
+                _world.QueryBounds(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _touching);
+                _touchingProxy = proxy;
+                _touchingMoves = _moves;
+            }
+            foreach (var other in _touching)
             {
                 var otherBody = _world.BodyOf(other);
                 if (otherBody == id || !filter(proxy, other))
@@ -282,6 +297,7 @@ public sealed class Simulation
             return;
         }
         _bodies[id].Position += delta;
+        _moves++;
         foreach (var proxy in _bodyProxies[id])
         {
             _world.SetShape(proxy, _world.ShapeOf(proxy).Translated(delta));
@@ -303,6 +319,7 @@ public sealed class Simulation
                 _partners[id].Clear();
                 _neighbours[id].Clear();
                 _neighboursFiling[id] = 0;
+                _levelNeighboursFiling[id] = 0;
                 _everyProxy.Add(id);
             }
             changed = CollectionsMarshal.AsSpan(_everyProxy);
@@ -359,22 +376,25 @@ public sealed class Simulation
     /// <summary>Records the trigger pairs of a changed proxy; a neighbour changed too and already visited has tested the pair.</summary>
     private void PairWithNeighbours(int proxy, PairFilter filter)
     {
-        _candidates.Clear();
-        var bounds = _world.ShapeOf(proxy).Bounds;
         var near = new QueryFilter(MeetsOf(proxy), true);
-        if (_world.BodyOf(proxy) >= 0)
+        var kept = _world.BodyOf(proxy) >= 0;
+        if (kept)
         {
-            // Other bodies' proxies it may meet are among its kept neighbours; level geometry is searched.
-            _world.QueryLevel(bounds, near, _candidates);
+            // Whatever it may meet is among its kept neighbours: level geometry and other bodies' proxies.
+            var level = LevelNeighboursOf(proxy, near);
+            _candidates.Clear();
+            _candidates.AddRange(level);
             _candidates.AddRange(_neighbours[proxy]);
         }
         else
         {
-            _world.QueryMoving(bounds, near, _candidates);
+            _candidates.Clear();
+            _world.QueryMoving(_world.ShapeOf(proxy).Bounds, near, _candidates);
         }
         foreach (var other in _candidates)
         {
-            if (other != proxy && _visited[other] != _visitStamp && MayPair(proxy, other) &&
+            // Kept neighbours were chosen as able to pair when found; a search is not.
+            if (other != proxy && _visited[other] != _visitStamp && (kept || MayPair(proxy, other)) &&
                 filter(proxy, other) && ShapeTests.Overlaps(_world.ShapeOf(proxy), _world.ShapeOf(other)))
             {
                 _partners[proxy].Add(other);
@@ -402,6 +422,33 @@ public sealed class Simulation
         }
     }
 
+    /// <summary>
+    /// The level geometry the proxy of a body may pair with whose bounds touch its filed bounds,
+    /// found again only once its filing or the level changed: a moving part is re-tested against
+    /// the floor under it every step, and would otherwise search the level grid every step.
+    /// </summary>
+    private List<int> LevelNeighboursOf(int proxy, in QueryFilter near)
+    {
+        var level = _levelNeighbours[proxy];
+        var filing = _world.FilingOf(proxy);
+        if (_levelNeighboursFiling[proxy] != filing || _levelNeighboursVersion[proxy] != _world.LevelVersion)
+        {
+            _levelNeighboursFiling[proxy] = filing;
+            _levelNeighboursVersion[proxy] = _world.LevelVersion;
+            level.Clear();
+            _candidates.Clear();
+            _world.QueryLevel(_world.FiledBoundsOf(proxy), near, _candidates);
+            foreach (var other in _candidates)
+            {
+                if (MayPair(proxy, other))
+                {
+                    level.Add(other);
+                }
+            }
+        }
+        return level;
+    }
+
     private void ForgetNeighbours(int proxy)
     {
         foreach (var other in _neighbours[proxy])
@@ -425,11 +472,15 @@ public sealed class Simulation
         Array.Resize(ref _partners, size);
         Array.Resize(ref _neighbours, size);
         Array.Resize(ref _neighboursFiling, size);
+        Array.Resize(ref _levelNeighbours, size);
+        Array.Resize(ref _levelNeighboursFiling, size);
+        Array.Resize(ref _levelNeighboursVersion, size);
         Array.Resize(ref _visited, size);
         for (var id = old; id < size; id++)
         {
             _partners[id] = [];
             _neighbours[id] = [];
+            _levelNeighbours[id] = [];
         }
     }
 }

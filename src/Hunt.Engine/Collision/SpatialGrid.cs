@@ -16,10 +16,12 @@ public sealed class SpatialGrid
     private const int MaxCellsPerEntry = 512;
     private const int CellCostInEntries = 8;
     private const int CoordBias = 1 << 20;
+    /// <summary>Room a new cell's list starts with: a crowd's cells hold dozens, and a list that grows allocates.</summary>
+    private const int CellRoom = 32;
 
     private readonly float _cellSize;
     private readonly float _inverseCell;
-    private readonly Dictionary<long, CellSlots> _cells = [];
+    private readonly Dictionary<long, CellSlots> _cells = new(256);
     private readonly List<int> _oversized = [];
     private readonly List<int> _live = [];
     private readonly Stack<CellSlots> _spareLists = [];
@@ -261,7 +263,7 @@ public sealed class SpatialGrid
     /// <summary>A cell's records and the union of their tags, or more: a query for none of them skips the cell unread.</summary>
     private sealed class CellSlots
     {
-        public readonly List<Slot> Slots = [];
+        public readonly List<Slot> Slots = new(CellRoom);
         public ulong Tags;
     }
 

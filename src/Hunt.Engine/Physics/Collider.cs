@@ -48,6 +48,10 @@ public abstract class Collider : Component, ITransformWatcher
     [NotCopied]
     internal bool IsDirty;
 
+    /// <summary>How many ignored pairs name this collider, in every system: with none, a pair test skips the ignored set.</summary>
+    [NotCopied]
+    internal int IgnoredPairs;
+
     /// <summary>The trigger listeners of this collider's object and its body's, as last gathered, and what they were gathered from.</summary>
     [NotCopied]
     internal List<ITriggerListener>? TriggerListeners;

@@ -96,7 +96,14 @@ public sealed class PhysicsSystem : EngineSystem
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = Ordered(a.Sequence, b.Sequence);
-        if ((ignore ? _ignored.Add(key) : _ignored.Remove(key)) && a.System == this && b.System == this)
+        if (!(ignore ? _ignored.Add(key) : _ignored.Remove(key)))
+        {
+            return;
+        }
+        var change = ignore ? 1 : -1;
+        a.IgnoredPairs += change;
+        b.IgnoredPairs += change;
+        if (a.System == this && b.System == this)
         {
             // Only this pair's answer changed: testing one side again finds it.
             _world.MarkChanged(a.Proxy);
@@ -442,7 +449,7 @@ public sealed class PhysicsSystem : EngineSystem
         var a = _byProxy[proxyA]!;
         var b = _byProxy[proxyB]!;
         return (_layerCollides[_world.LayerOf(proxyA)] & (1u << _world.LayerOf(proxyB))) != 0 &&
-               (_ignored.Count == 0 || !_ignored.Contains(Ordered(a.Sequence, b.Sequence)));
+               (a.IgnoredPairs == 0 || b.IgnoredPairs == 0 || !_ignored.Contains(Ordered(a.Sequence, b.Sequence)));
     }
 
     private void CollectPairs()

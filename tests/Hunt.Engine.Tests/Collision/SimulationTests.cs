@@ -161,6 +161,87 @@ public class SimulationTests
         }
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.001f)]
+    [InlineData(0.08f)]
+    public void Kept_trigger_pairs_follow_level_geometry_that_moves_comes_and_goes(float creep)
+    {
+        // A body's volume creeps (or stands) while still zones slide over it, vanish and appear.
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        var volume = world.Add(WorldShape.Sphere(Vector3.Zero, 0.4f), 0, true);
+        sim.Attach(volume, sim.AddBody(new BodyState { IsKinematic = true }));
+        var sliding = world.Add(WorldShape.Box(new(-3, 0, 0), new(0.3f, 1, 1)), 0, false);
+        var floor = world.Add(WorldShape.Box(new(0, -0.5f, 0), new(5, 0.5f, 5)), 0, false);
+        var late = -1;
+        for (var i = 0; i < 60; i++)
+        {
+            world.SetShape(volume, WorldShape.Sphere(new(i * creep, 0, 0), 0.4f));
+            world.SetShape(sliding, WorldShape.Box(new(-3f + i * 0.1f, 0, 0), new(0.3f, 1, 1)));
+            if (i == 20)
+            {
+                world.Remove(floor);
+                floor = -1;
+            }
+            if (i == 40)
+            {
+                late = world.Add(WorldShape.Box(new(i * creep, 0, 0), new(1, 1, 1)), 0, false);
+            }
+            sim.Step(0.02f, Everything);
+            foreach (var still in new[] { sliding, floor, late })
+            {
+                if (still < 0)
+                {
+                    continue;
+                }
+                var pair = (Math.Min(volume, still), Math.Max(volume, still));
+                var meets = ShapeTests.Overlaps(world.ShapeOf(volume), world.ShapeOf(still));
+                Assert.True(meets == sim.TriggerPairs.Contains(pair), $"step {i}: pair {pair} overlapping {meets}");
+            }
+            Assert.Equal(new[] { sliding, floor, late }.Count(still => still >= 0 && ShapeTests.Overlaps(world.ShapeOf(volume), world.ShapeOf(still))), sim.TriggerPairs.Count);
+        }
+    }
+
+    [Fact]
+    public void A_crowd_going_round_the_same_rounds_steps_without_allocating()
+    {
+        // Volumes of bodies circling through each other and over the floor, dozens to a cell: every
+        // round files them into the same cells again, so once they have been round, a step allocates nothing.
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        world.Add(WorldShape.Box(new(0, -0.5f, 0), new(20, 0.5f, 20)), 0, false);
+        const int Volumes = 120;
+        const int Round = 90;
+        var proxies = new int[Volumes];
+        for (var v = 0; v < Volumes; v++)
+        {
+            proxies[v] = world.Add(WorldShape.Sphere(Vector3.Zero, 0.4f), 0, v % 2 == 0);
+            sim.Attach(proxies[v], sim.AddBody(new BodyState { IsKinematic = true }));
+        }
+        void StepAt(int step)
+        {
+            for (var v = 0; v < Volumes; v++)
+            {
+                var angle = MathF.Tau * step / Round + v;
+                var radius = 0.5f + v % 4 * 0.4f + (v % 5 == 0 ? 4f : 0f);
+                world.SetShape(proxies[v], WorldShape.Sphere(new(MathF.Cos(angle) * radius, 0.2f + v % 3 * 0.5f, MathF.Sin(angle) * radius), 0.4f));
+            }
+            sim.Step(0.02f, Everything);
+        }
+        for (var step = 0; step < 2 * Round; step++)
+        {
+            StepAt(step);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < Round; step++)
+        {
+            StepAt(step);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(sim.TriggerPairs);
+    }
+
     [Fact]
     public void Triggers_without_bodies_do_not_pair_with_each_other()
     {

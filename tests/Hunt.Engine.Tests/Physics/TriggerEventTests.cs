@@ -40,6 +40,9 @@ public class TriggerEventTests : EngineTestBase
     [InlineData("zone switched on over the body", "at 0 zoneoff|zoneon|-", "-|enter|stay")]
     [InlineData("ignored and lifted", "at 0|ignore|-|lift|-", "enter|exit|-|enter|stay")]
     [InlineData("ignored before touching", "ignore|at 0|-|lift", "-|-|-|enter")]
+    [InlineData("ignored twice and lifted once", "at 0|ignore ignore|-|lift|-", "enter|exit|-|enter|stay")]
+    [InlineData("another pair of the zone's lifted", "ignoreother at 0|ignore|liftother|-|lift", "enter|exit|-|-|enter")]
+    [InlineData("a pair never ignored lifted", "ignoreother at 0|lift lift|ignore|-", "enter|stay|exit|-")]
     [InlineData("layer matrix", "layer 8|at 0|layer 0|-", "-|-|enter|stay")]
     [InlineData("trigger against trigger", "trigger|at 0|-", "-|enter|stay")]
     [InlineData("moved by its object between steps", "at 0.4|at 0.9|at 1.6", "enter|stay|exit")]
@@ -203,6 +206,12 @@ public class TriggerEventTests : EngineTestBase
                 case "lift":
                     Hunt.Engine.Physics.Physics.IgnoreCollision(_zone, _mover, false);
                     break;
+                case "ignoreother":
+                    Hunt.Engine.Physics.Physics.IgnoreCollision(_zone, Third());
+                    break;
+                case "liftother":
+                    Hunt.Engine.Physics.Physics.IgnoreCollision(_zone, Third(), false);
+                    break;
                 case "layer":
                     _mover.GameObject.Layer = int.Parse(words[++i], System.Globalization.CultureInfo.InvariantCulture);
                     break;
@@ -221,6 +230,10 @@ public class TriggerEventTests : EngineTestBase
             }
         }
     }
+
+    /// <summary>A third collider far from both, so ignoring it with the zone changes no pair of theirs.</summary>
+    private SphereCollider Third() =>
+        GameObject.Find("Third")?.GetComponent<SphereCollider>() ?? new GameObject("Third") { Transform = { Position = new Vector3(0, 50, 0) } }.AddComponent<SphereCollider>();
 
     private sealed class Throwing : Component, ITriggerListener
     {
