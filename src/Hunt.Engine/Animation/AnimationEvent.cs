@@ -29,10 +29,13 @@ public sealed record AnimationEvent(float Time, string FunctionName)
     public static AnimationEvent WithString(float time, string function, string value) =>
         new(time, function) { Argument = AnimationEventArgument.String, StringParameter = value };
 
+    // Clip events pass small indexes (attack checks, muzzles): their boxes are shared, so firing makes no garbage.
+    private static readonly object[] s_smallInts = Enumerable.Range(0, 256).Select(i => (object)i).ToArray();
+
     /// <summary>The argument boxed for a method-table call, null for none.</summary>
     public object? BoxedArgument => Argument switch
     {
-        AnimationEventArgument.Int => IntParameter,
+        AnimationEventArgument.Int => (uint)IntParameter < (uint)s_smallInts.Length ? s_smallInts[IntParameter] : IntParameter,
         AnimationEventArgument.Float => FloatParameter,
         AnimationEventArgument.String => StringParameter,
         _ => null,

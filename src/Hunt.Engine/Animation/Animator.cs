@@ -200,7 +200,8 @@ public sealed class Animator : Component
             if (c.IsActiveAndEnabled && MethodTable.TryInvoke(c, e.FunctionName, arg))
                 handled = true;
         }
-        if (!handled)
+        // Checked first: clips fire many events nobody takes, and the line would be built for nothing.
+        if (!handled && Log.Level <= LogLevel.Debug)
             Log.Debug($"clip event {e.FunctionName} on {GameObject.Name} has no receiver");
     }
 

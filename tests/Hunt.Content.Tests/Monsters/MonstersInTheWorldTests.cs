@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hunt.Engine;
 using Hunt.Game.Characters;
+using Hunt.Game.Core.Services;
 using Hunt.Game.World;
 
 namespace Hunt.Content.Tests.Monsters;
@@ -100,6 +101,23 @@ public sealed class MonstersInTheWorldTests : IClassFixture<BuiltPackage>, IDisp
         Assert.All(bullet.m_Effects, e => Assert.False(e.IsEmitting, "the trail goes on after the burst"));
         Assert.Equal(hurt, health.m_TargetValue < before);
         Assert.Single(bullet.m_CurrentHits);
+    }
+
+    [Fact]
+    public void AShotWithNoGroundBelowItEndsAndGoesBackToThePool()
+    {
+        var demon = Spawn(2001, 7f);
+        Step(10);
+        var bullet = (GrivityBullet)demon.m_MonsterShooters[0].m_Shooter!.Shoot(demon.m_MonsterSkillDatas[0])!;
+        bullet.Transform.Position = new Vector3(5000f, 0f, 5000f);
+        for (int f = 0; f < 1200 && !bullet.m_IsEnd; f++)
+        {
+            Step(1);
+        }
+        Assert.True(bullet.m_IsEnd, $"the shot falls on at {bullet.Transform.Position}");
+        Step((int)((BulletBase.ReturnSeconds + 0.5f) * 60f));
+        Assert.False(bullet.GameObject.ActiveSelf);
+        Assert.Contains(bullet.GameObject, PoolBase.Instance.m_Pools[bullet.GameObject.Name]);
     }
 
     [Fact]

@@ -83,6 +83,35 @@ public class AnimatorComponentTests : EngineTestBase
         Assert.Empty(receiver.Calls);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Debug, true)]
+    [InlineData(LogLevel.Info, false)]
+    public void AnEventNobodyTakesIsLoggedOnlyAtDebugAndOtherwiseCostsNothing(LogLevel level, bool logged)
+    {
+        var root = Character();
+        root.AddComponent<Animator>().Controller = Controller();
+        Log.Level = level;
+        var lines = new List<string>();
+        void Take(LogLevel _, string text) => lines.Add(text);
+        Log.Written += Take;
+        try
+        {
+            Engine.Step(120);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Step(240);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(logged, lines.Exists(l => l.Contains("clip event Step on Female_01 has no receiver")));
+            if (!logged)
+            {
+                Assert.Equal(0, allocated);
+            }
+        }
+        finally
+        {
+            Log.Written -= Take;
+        }
+    }
+
     [Fact]
     public void CopiesAnimateTheirOwnBones()
     {

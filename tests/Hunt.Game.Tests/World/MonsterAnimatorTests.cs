@@ -57,6 +57,56 @@ public sealed class MonsterAnimatorTests : MonsterTestBase
         Assert.False(Monster.NetCurrentNormalSkillData(1));
     }
 
+    [Fact]
+    public void EachPhaseChangeListsCopiesAsFreshClonesWouldBeWithoutMakingAny()
+    {
+        var table = Data.m_MonsterSkillData;
+        table[11].CheckDistanceMin = 1f;
+        table[11].CheckDistanceMax = 3f;
+        table[11].currentCD = 0.5f;
+        table[12].Damage = 20f;
+        var row = Row.Clone();
+        row.ModelScale = 2f;
+        row.BaseSize = 1.5f;
+        row.CrazySkillDataID = [13, 11, 11];
+        var monster = Make(row);
+        var fromLastPhase = monster.m_MonsterSkillDatas[1];
+        long allocated = 0;
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            allocated += Switch(monster.StartCrazyState, cycle);
+            AssertFreshAndSpend(monster.m_MonsterSkillDatas, [13, 11, 11]);
+            allocated += Switch(monster.StartNormalState, cycle);
+            AssertFreshAndSpend(monster.m_MonsterSkillDatas, [11, 12]);
+            // A shot still carrying the copy of the last phase keeps that row's damage.
+            Assert.Equal((12, 20f), (fromLastPhase.Id, fromLastPhase.Damage));
+        }
+        Assert.Equal(0, allocated);
+
+        static long Switch(Action phase, int cycle)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            phase();
+            return cycle == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        void AssertFreshAndSpend(List<MonsterSkillSubJson> skills, int[] ids)
+        {
+            Assert.Equal(ids, skills.Select(s => s.Id));
+            Assert.Equal(skills.Count, skills.Distinct().Count());
+            foreach (var skill in skills)
+            {
+                var source = table[skill.Id];
+                Assert.NotSame(source, skill);
+                Assert.Equal((source.currentCD, source.CheckDistanceMin + 1.5f, source.CheckDistanceMax + 1.5f, source.Damage),
+                    (skill.currentCD, skill.CheckDistanceMin, skill.CheckDistanceMax, skill.Damage));
+                skill.currentCD = 9f;
+                skill.CheckDistanceMin += 4f;
+                skill.CheckDistanceMax += 4f;
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f, 5f, 0f)]
     [InlineData(10f, 5f, -0.5f)]

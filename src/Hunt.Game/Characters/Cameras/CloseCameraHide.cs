@@ -18,6 +18,8 @@ public class CloseCameraHide : Component
     public const float ShowDistance = 1f;
 
     private readonly List<Component> m_hidden = [];
+    [NotCopied] private readonly List<MeshRenderer> m_meshes = [];
+    [NotCopied] private readonly List<SkinnedMeshRenderer> m_skins = [];
     private Character? m_character;
 
     public bool IsHiding => m_hidden.Count > 0;
@@ -55,13 +57,17 @@ public class CloseCameraHide : Component
     private void Hide(Character character)
     {
         // Taken each frame while hidden: a piece put on meanwhile brings renderers of its own.
-        HideAll(character.GetComponentsInChildren<MeshRenderer>());
-        HideAll(character.GetComponentsInChildren<SkinnedMeshRenderer>());
+        m_meshes.Clear();
+        character.GameObject.GetComponentsInChildren(m_meshes);
+        HideAll(m_meshes);
+        m_skins.Clear();
+        character.GameObject.GetComponentsInChildren(m_skins);
+        HideAll(m_skins);
     }
 
-    private void HideAll(Component[] renderers)
+    private void HideAll<T>(List<T> renderers) where T : Component
     {
-        foreach (Component renderer in renderers)
+        foreach (T renderer in renderers)
         {
             if (renderer.Enabled)
             {
@@ -69,6 +75,7 @@ public class CloseCameraHide : Component
                 m_hidden.Add(renderer);
             }
         }
+        renderers.Clear();
     }
 
     private void Show()

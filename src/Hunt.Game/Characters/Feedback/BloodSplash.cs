@@ -7,13 +7,17 @@ public class BloodSplash : Component
 {
     public float m_LightIntensity = 1f;
     public float m_GroundHeight;
+    // Filled at each splash: a pooled splash is laid again at every blow.
+    [NotCopied] private readonly List<MeshRenderer> m_Renderers = [];
 
     /// <summary>Lays the splash on the ground and shades its meshes by the light.</summary>
     public void Apply()
     {
         var p = Transform.Position;
         Transform.Position = new System.Numerics.Vector3(p.X, m_GroundHeight + 0.01f, p.Z);
-        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(true))
+        m_Renderers.Clear();
+        GameObject.GetComponentsInChildren(m_Renderers, true);
+        foreach (var renderer in m_Renderers)
         {
             if (renderer.Material is { } material)
             {

@@ -39,5 +39,8 @@ public static class Effects
     public const string RecoveryMedicine_End = "RecoveryMedicine_End";
     public const string RecoveryMedicine_Loop = "RecoveryMedicine_Loop";
 
+    /// <summary>The blood splashes by number, Blood1 first.</summary>
+    public static readonly string[] Splashes = [Blood1, Blood2, Blood3, Blood4, Blood5, Blood6, Blood7, Blood8, Blood9, Blood10];
+
     public static readonly string[] All = [AttachedBloodDecal, Blood1, Blood2, Blood3, Blood4, Blood5, Blood6, Blood7, Blood8, Blood9, Blood10, force_1, force_2, force_3, forceattackcheck, HitEffect_Blood_Big_UI, HitEffect_Blood_Big_World, HitEffect_Blood_Small_UI, HitEffect_Blood_Small_World, HitEffect_Critical, HitEffect_Groud, HitEffect_Normal, HitEffect_Sparkles, Impact_Dirt, Impact_Wood, MonsterDeathEffect, MonsterDeathEffectImpact, DropItem, FengYIn, Damo_End, Damo_Per, RecoveryMedicine_End, RecoveryMedicine_Loop];
 }

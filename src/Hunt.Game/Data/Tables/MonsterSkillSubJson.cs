@@ -43,4 +43,12 @@ public sealed class MonsterSkillSubJson
         copy.ResetCDAtID = (int[])ResetCDAtID.Clone();
         return copy;
     }
+
+    /// <summary>Puts back what a monster changes on its copy at run time, from the row it was cloned from.</summary>
+    public void ResetFrom(MonsterSkillSubJson row)
+    {
+        currentCD = row.currentCD;
+        CheckDistanceMin = row.CheckDistanceMin;
+        CheckDistanceMax = row.CheckDistanceMax;
+    }
 }

@@ -26,6 +26,9 @@ public class DamageCatch : Component
     public Monster? m_Monster;
     public MonsterSkillSubJson? m_MonsterSkillData;
     public bool m_Init;
+    // Made once: every check window hands them to the timer.
+    [NotCopied] private Action? m_CloseCheck;
+    [NotCopied] private Action? m_StopEffect;
 
     protected override void Awake()
     {
@@ -95,11 +98,11 @@ public class DamageCatch : Component
         m_DamageTriggerPoint?.SetCheckEnable(true);
         if (m_DamageCheckTime != -1f)
         {
-            Core.Services.Timer.Instance.AddEndCallback(CloseCheck, m_DamageCheckTime);
+            Core.Services.Timer.Instance.AddEndCallback(m_CloseCheck ??= CloseCheck, m_DamageCheckTime);
         }
         if (m_EffectDurration != -1f)
         {
-            Core.Services.Timer.Instance.AddEndCallback(StopEffect, m_EffectDurration);
+            Core.Services.Timer.Instance.AddEndCallback(m_StopEffect ??= StopEffect, m_EffectDurration);
         }
     }
 

@@ -20,6 +20,12 @@ public class GrivityBullet : BulletBase
 
     public const float DefaultDistance = 10f;
 
+    /// <summary>
+    /// A shot that found no ground (thrown past the level's edge or through a gap) ends below this
+    /// height; it would otherwise fall for good, never going back to the pool.
+    /// </summary>
+    public const float FallOutHeight = -200f;
+
     public TargetType m_TargetType = TargetType.朝向前方;
     public float m_DistanceW = -1f;
     public bool m_IsRotateBullet = true;
@@ -78,6 +84,11 @@ public class GrivityBullet : BulletBase
         }
         float dt = Time.DeltaTime;
         Transform.Position += direction * dt;
+        if (Transform.Position.Y < FallOutHeight)
+        {
+            HideBullet();
+            return direction;
+        }
         if (m_IsRotateBullet && direction.LengthSquared() > 1e-8f)
         {
             Transform.Rotation = Rotations.LookRotation(direction);

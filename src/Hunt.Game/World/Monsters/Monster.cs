@@ -40,6 +40,7 @@ public partial class Monster : Component
     public List<MonsterSkillSubJson> m_MonsterSkillDatas = [];
     public List<MonsterSkillSubJson> m_MonsterFlySkillDatas = [];
     public List<MonsterSkillSubJson> m_MonsterShootSkillDatas = [];
+    private readonly MonsterSkillCopies m_SkillCopies = new();
     public bool m_UseAI = true;
 
     /// <summary>
@@ -205,9 +206,10 @@ public partial class Monster : Component
         m_FlyDownSpeed = 0f;
     }
 
-    /// <summary>Fills the three skill lists with fresh clones of the normal (0) or crazy (1) columns, widened to the monster's size.</summary>
+    /// <summary>Fills the three skill lists with copies of the normal (0) or crazy (1) columns, as fresh clones, widened to the monster's size.</summary>
     public void SetSkillData(int type)
     {
+        m_SkillCopies.Restart();
         m_MonsterSkillDatas.Clear();
         m_MonsterFlySkillDatas.Clear();
         m_MonsterShootSkillDatas.Clear();
@@ -242,14 +244,14 @@ public partial class Monster : Component
         }
     }
 
-    private static void Fill(List<MonsterSkillSubJson> list, int[] ids)
+    private void Fill(List<MonsterSkillSubJson> list, int[] ids)
     {
         var table = DataService.Instance?.m_MonsterSkillData;
         foreach (int id in ids)
         {
             if (table?.GetValueOrDefault(id) is { } skill)
             {
-                list.Add(skill.Clone());
+                list.Add(m_SkillCopies.Take(skill));
             }
             else
             {

@@ -11,9 +11,24 @@ public class Shooter : Component
     public GameObject? m_BulletPrefab;
     public Monster? m_MonsterBase;
 
+    /// <summary>Shots of one kind of monster a crowd keeps out at once, each flying and then 5 s spent.</summary>
+    public const int ShotsKeptIdle = 16;
+
+    // Pool names, made once per monster: every shot would otherwise build them anew.
+    [NotCopied] private string? m_BulletName;
+    [NotCopied] private string? m_FlashName;
+
     private string Prefix => (m_MonsterBase?.m_MonsterData.Id ?? 0) + "_";
 
-    public void Init(Monster monster) => m_MonsterBase = monster;
+    private string BulletName => m_BulletName ??= Prefix + m_BulletPrefab!.Name;
+
+    private string FlashName => m_FlashName ??= Prefix + m_ShooterEffectPrefab!.Name;
+
+    public void Init(Monster monster)
+    {
+        m_MonsterBase = monster;
+        m_BulletName = m_FlashName = null;
+    }
 
     protected override void Start()
     {
@@ -24,6 +39,10 @@ public class Shooter : Component
         string prefix = (m_MonsterBase.m_MonsterData.Id).ToString();
         PoolBase.Instance.InitEffectPrefab(m_ShooterEffectPrefab, prefix);
         PoolBase.Instance.InitEffectPrefab(m_BulletPrefab, prefix);
+        if (m_BulletPrefab is not null)
+        {
+            PoolBase.Instance.KeepIdle(BulletName, ShotsKeptIdle);
+        }
     }
 
     public BulletBase? Shoot(MonsterSkillSubJson skillData)
@@ -33,7 +52,7 @@ public class Shooter : Component
             return null;
         }
         Flash();
-        var shot = PoolBase.Instance.Instantiate(Prefix + m_BulletPrefab.Name, m_BulletPrefab, Transform.Position, Transform.Rotation, true);
+        var shot = PoolBase.Instance.Instantiate(BulletName, m_BulletPrefab, Transform.Position, Transform.Rotation, true);
         var bullet = shot.GetComponent<BulletBase>();
         bullet?.Init(this, m_MonsterBase, skillData);
         return bullet;
@@ -46,7 +65,7 @@ public class Shooter : Component
             return null;
         }
         Flash();
-        var zone = PoolBase.Instance.Instantiate(Prefix + m_BulletPrefab.Name, m_BulletPrefab, Transform.Position, Transform.Rotation, true);
+        var zone = PoolBase.Instance.Instantiate(BulletName, m_BulletPrefab, Transform.Position, Transform.Rotation, true);
         if (isOnShooter)
         {
             zone.Transform.SetParent(Transform, true);
@@ -62,7 +81,7 @@ public class Shooter : Component
         {
             return;
         }
-        string name = Prefix + m_ShooterEffectPrefab.Name;
+        string name = FlashName;
         var flash = PoolBase.Instance.Instantiate(name, m_ShooterEffectPrefab, Transform.Position, Transform.Rotation, true);
         PoolBase.Instance.Destroy(flash, 5f, name);
     }
