@@ -15,9 +15,6 @@ public class BloodEffect : Component
     public const string DecalName = "AttachedBloodDecal";
     public const float LifeSeconds = 20f;
 
-    /// <summary>Splashes and decals a crowd's blows keep out at once within their 20 s.</summary>
-    public const int KeptIdle = 32;
-
     private static readonly EngineSlot<Light?> s_DirLight = new(() => null);
     public static Light? DirLight { get => s_DirLight.Value; set => s_DirLight.Value = value; }
 
@@ -41,7 +38,6 @@ public class BloodEffect : Component
             int n = m_BloodIndex[GameRandom.Cosmetic.Range(0, m_BloodIndex.Length)];
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (yaw + 270f) * MathF.PI / 180f);
             string name = n >= 1 && n <= Effects.Splashes.Length ? Effects.Splashes[n - 1] : "Blood" + n;
-            PoolBase.Instance.KeepIdle(name, KeptIdle);
             if (EffectSpawner.Spawn(name, o.Position, rotation, LifeSeconds) is { } splash && splash.GetComponent<BloodSplash>() is { } settings)
             {
                 if (DirLight.IsAlive())
@@ -57,7 +53,6 @@ public class BloodEffect : Component
         }
         if (scale != 0f && EffectSpawner.Template(EffectSpawner.Bundle, DecalName) is { } template)
         {
-            PoolBase.Instance.KeepIdle(DecalName, KeptIdle);
             var decal = PoolBase.Instance.Instantiate(DecalName, template, o.Position, Quaternion.Identity, true);
             decal.Transform.LocalScale = Vector3.One * (scale * GameRandom.Cosmetic.Range(0.75f, 1.2f));
             decal.Transform.LookAt(o.Position + forward, Vector3.UnitY);

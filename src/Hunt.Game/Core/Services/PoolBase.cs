@@ -162,17 +162,6 @@ public sealed class PoolBase : Component
         m_TimeDestroyCache[element] = StartRoutine(GiveBackLater(element, time, elementName));
     }
 
-    /// <summary>
-    /// Lets the name keep up to <paramref name="count"/> idle elements (never fewer than it keeps):
-    /// for effects a busy fight keeps out by the dozen, so the next burst finds them idle instead of
-    /// copying the template again.
-    /// </summary>
-    public void KeepIdle(string elementName, int count)
-    {
-        Prepare(elementName);
-        m_PoolMaxCounts[elementName] = Math.Max(m_PoolMaxCounts[elementName], count);
-    }
-
     /// <summary>Plays an effect once 50 units behind the main camera and keeps it idle for its first real use.</summary>
     public void InitEffectPrefab(GameObject? template) => Prewarm(template, null);
 

@@ -11,9 +11,6 @@ public class Shooter : Component
     public GameObject? m_BulletPrefab;
     public Monster? m_MonsterBase;
 
-    /// <summary>Shots of one kind of monster a crowd keeps out at once, each flying and then 5 s spent.</summary>
-    public const int ShotsKeptIdle = 16;
-
     // Pool names, made once per monster: every shot would otherwise build them anew.
     [NotCopied] private string? m_BulletName;
     [NotCopied] private string? m_FlashName;
@@ -39,10 +36,6 @@ public class Shooter : Component
         string prefix = (m_MonsterBase.m_MonsterData.Id).ToString();
         PoolBase.Instance.InitEffectPrefab(m_ShooterEffectPrefab, prefix);
         PoolBase.Instance.InitEffectPrefab(m_BulletPrefab, prefix);
-        if (m_BulletPrefab is not null)
-        {
-            PoolBase.Instance.KeepIdle(BulletName, ShotsKeptIdle);
-        }
     }
 
     public BulletBase? Shoot(MonsterSkillSubJson skillData)

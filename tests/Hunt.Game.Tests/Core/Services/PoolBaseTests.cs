@@ -49,20 +49,6 @@ public sealed class PoolBaseTests : CoreTestBase
         Assert.Equal(5, Pool.m_PoolMaxCounts["Spark"]);
     }
 
-    [Theory]
-    [InlineData(12, 12)]
-    [InlineData(3, 5)]
-    public void ANameLetKeepMoreIdleKeepsThemAndNeverFewerThanFive(int keep, int kept)
-    {
-        Pool.KeepIdle("Spark", keep);
-        var elements = Enumerable.Range(0, 14).Select(_ => Pool.Instantiate("Spark", m_Template, true)).ToList();
-        elements.ForEach(e => Pool.Destroy(e));
-        Frames(1);
-        Assert.Equal(kept, Pool.m_Pools["Spark"].Count);
-        Assert.Equal(14 - kept, elements.Count(e => e.IsDestroyed));
-        Assert.All(Enumerable.Range(0, kept), _ => Assert.Contains(Pool.Instantiate("Spark", m_Template, true), elements));
-    }
-
     [Fact]
     public void AnIdleElementGivenBackToAFullListIsDestroyed()
     {
