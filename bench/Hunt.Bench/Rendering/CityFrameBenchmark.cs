@@ -12,8 +12,7 @@ namespace Hunt.Bench.Rendering;
 /// where the hunter starts toward the houses and the gate, at the Low, Medium and High quality
 /// levels with bloom and vignette on as a new player has them. Needs an X display.
 /// </summary>
-[ShortRunJob]
-[Config(typeof(FpsConfig))]
+[Config(typeof(SettledFrameConfig))]
 public class CityFrameBenchmark
 {
     private RaylibPlatform m_platform = null!;

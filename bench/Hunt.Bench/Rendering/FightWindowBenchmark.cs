@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Hunt.Engine;
+using Hunt.Engine.Mathematics;
 
 namespace Hunt.Bench.Rendering;
 
@@ -9,8 +10,7 @@ namespace Hunt.Bench.Rendering;
 /// camera's post-processing on and off: the whole frame against the floor loop replaying what the
 /// scene pass drew in the frames just before, with our lit shader and with the minimal one.
 /// </summary>
-[ShortRunJob]
-[Config(typeof(FpsConfig))]
+[Config(typeof(SettledFrameConfig))]
 public class FightWindowBenchmark : FloorComparison
 {
     public const int Monsters = 40;
@@ -27,6 +27,8 @@ public class FightWindowBenchmark : FloorComparison
     [GlobalSetup]
     public void Setup()
     {
+        // The same fight every run, so two builds are measured on the same moves.
+        GameRandom.Seed(7);
         m_window = new GameWindow(Monsters);
         QualitySettings.SetQualityLevel(Quality);
         if (Camera.Main?.GameObject.GetComponentInChildren<PostProcessVolume>(true) is { } volume)

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Hunt.Engine.Mathematics;
 
 namespace Hunt.Bench.Rendering;
 
@@ -8,9 +9,8 @@ namespace Hunt.Bench.Rendering;
 /// HUD and effects all running), in a 1280 x 720 window (needs an X display) and headless, with
 /// what a frame allocates once the fight is under way.
 /// </summary>
-[ShortRunJob]
+[Config(typeof(SettledFrameConfig))]
 [MemoryDiagnoser]
-[Config(typeof(FpsConfig))]
 public class GameFrameBenchmark
 {
     private GameWindow m_window = null!;
@@ -23,7 +23,12 @@ public class GameFrameBenchmark
     public bool Window { get; set; }
 
     [GlobalSetup]
-    public void Setup() => m_window = new GameWindow(MonstersInFight, Window);
+    public void Setup()
+    {
+        // The same fight every run, so two builds are measured on the same moves.
+        GameRandom.Seed(7);
+        m_window = new GameWindow(MonstersInFight, Window);
+    }
 
     [GlobalCleanup]
     public void Cleanup() => m_window.Dispose();
