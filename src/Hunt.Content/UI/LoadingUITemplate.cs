@@ -9,7 +9,8 @@ namespace Hunt.Content.UI;
 /// <summary>
 /// "LoadingUI", the loading overlay: its own canvas above every other, the picture panel with the
 /// loading picture "BackGround" and a "加载中" line that shows before the tables exist, the fade
-/// mask that catches every touch, and the progress line and bar along the bottom.
+/// mask that catches every touch and, while the overlay is up, the keys of the window under it
+/// (the start menu under the boot's black), and the progress line and bar along the bottom.
 /// </summary>
 public static class LoadingUITemplate
 {
@@ -32,6 +33,7 @@ public static class LoadingUITemplate
         panel.GameObject.SetActive(false);
 
         overlay.m_Mask = UiNodes.Image(UiNodes.Fill(root, "Mask"), Color.Black with { A = 0f }, raycastTarget: true);
+        overlay.m_Mask.GameObject.AddComponent<ModalCover>();
 
         var info = UiNodes.Node(root, "ProgressInfo", new Vector2(0f, 150f), new Vector2(1200f, 60f));
         info.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));

@@ -269,6 +269,11 @@ public sealed class UISystem : EngineSystem
             blocks &= group.BlocksRaycasts;
         }
 
+        if (!worldSpace && blocks && go.GetComponent<ModalCover>() is { IsActiveAndEnabled: true })
+        {
+            Navigator.EnterCover();
+        }
+
         var matrix = node.LocalToWorld;
         var local = rect.Rect;
         if (go.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)

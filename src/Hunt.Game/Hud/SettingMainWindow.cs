@@ -11,7 +11,8 @@ namespace Hunt.Game.Hud;
 /// at a time. While it is shown the HUD panels are hidden, the points offer no use tip and depth of
 /// field blurs the scene; leaving a tab applies or saves what it changed, and hiding the panel
 /// always returns it to the mission tab. The scene UI root opens it as its settings panel. Esc
-/// works its "Back".
+/// works its "Back"; the keys start on the shown tab's button, so a panel opened on the map tab
+/// has its focus there, not on the first tab.
 /// </summary>
 public class SettingMainWindow : UIWindow
 {
@@ -37,6 +38,10 @@ public class SettingMainWindow : UIWindow
 
     private bool m_Started;
     private SettingType? m_Pending;
+
+    // Not a page's first control: the mission page's is its abandon button.
+    public override GameObject? DefaultButton =>
+        base.DefaultButton ?? (m_SettingButton.TryGetValue(m_CurrentSetting, out var shown) ? shown.GameObject : null);
 
     public void OpenMissionInfo() => Open(SettingType.Mission);
 

@@ -10,7 +10,10 @@ using Hunt.Game.Flow;
 
 namespace Hunt.Content.Tests.City;
 
-/// <summary>The shipped game headless on its built package, booted through the start menu into the city.</summary>
+/// <summary>
+/// The shipped game headless on its built package, booted through the start menu into the city, or
+/// left on the start menu the moment its load ends (the overlay still over it).
+/// </summary>
 public sealed class CityHarness : IDisposable
 {
     // One built package serves every city test of the run; each test gets its own persistent folder.
@@ -18,7 +21,7 @@ public sealed class CityHarness : IDisposable
 
     private readonly string m_Folder = Directory.CreateTempSubdirectory("hunt-city").FullName;
 
-    public CityHarness()
+    public CityHarness(bool enterCity = true)
     {
         string package = s_Package.Value;
         Hunt.Game.Core.UI.TipWindow.CurrentCount = 0;
@@ -36,6 +39,10 @@ public sealed class CityHarness : IDisposable
         GameScenes.Register();
         SceneManager.LoadSceneAsync(BootScene.Name);
         WaitFor(SceneIds.StartMenu);
+        if (!enterCity)
+        {
+            return;
+        }
         GameObject.FindFirst<StartMenuUI>()!.StartGame();
         WaitFor(SceneIds.City);
         Step(120);

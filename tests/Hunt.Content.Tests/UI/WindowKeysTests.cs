@@ -266,6 +266,45 @@ public sealed class WindowKeysTests : IDisposable
         Assert.Null(Navigator.Window);
     }
 
+    // A panel opened on a tab has its focus on that tab's button, made afresh or taken back from the pool.
+    [Theory]
+    [InlineData(SettingType.Mission, "MissionButton")]
+    [InlineData(SettingType.Map, "MapButton")]
+    [InlineData(SettingType.Shortcut, "OpenShortcut")]
+    [InlineData(SettingType.Graphics, "QualityButton")]
+    public void TheSettingsPanelOpenedOnATabFocusesThatTabsButton(SettingType tab, string button)
+    {
+        for (int opening = 0; opening < 2; opening++)
+        {
+            UIManager.Base!.OpenSettingPanel();
+            var panel = UIManager.Base.m_ChildUI[UIType.SettingPanel].GetComponent<SettingMainWindow>()!;
+            panel.Show(tab);
+            m_City.Step(3);
+            Assert.Same(panel, Navigator.Window);
+            Assert.Equal(button, Navigator.Focused?.Name);
+            Press(Key.Escape);
+            Assert.Null(Navigator.Window);
+        }
+    }
+
+    [Fact]
+    public void MOpensTheMapTabWithTheFocusOnItsButtonAndTheArrowsTakeItFromThere()
+    {
+        Press(Key.M);
+        var panel = Assert.IsType<SettingMainWindow>(Navigator.Window);
+        Assert.Equal(SettingType.Map, panel.m_CurrentSetting);
+        Assert.Equal("MapButton", Navigator.Focused?.Name);
+
+        Press(Key.Down);
+        Press(Key.Enter);
+        Assert.Equal(SettingType.Shortcut, panel.m_CurrentSetting);
+        Assert.Equal("OpenShortcut", Navigator.Focused?.Name);
+        Press(Key.Up);
+        Press(Key.Up);
+        Assert.Equal("MissionButton", Navigator.Focused?.Name);
+        Assert.Equal(SettingType.Shortcut, panel.m_CurrentSetting);
+    }
+
     // Pressed while the cut to the board is still black, the key goes to the menu once it shows, and only once.
     [Theory]
     [InlineData(Key.Enter, true, true)]

@@ -254,6 +254,71 @@ public sealed class NavigationTests : UITestBase
         Assert.True(ring.Last < order[Color.Black].First, "the ring is drawn under the overlay");
     }
 
+    // The loading overlay over a menu: keys reach neither the menu nor the game while it is up, as its
+    // mask takes the clicks; a press held for the menu meanwhile waits until the menu shows.
+    [Fact]
+    public void ACoverOverTheWindowKeepsItsKeysAndClicksUntilItGoesAndAPressHeldMeanwhileWaitsForIt()
+    {
+        var cover = Cover();
+        Assert.True(Navigator.Covered);
+        Press(Key.Right);
+        Press(Key.Enter);
+        MouseAt(new Vector2(900, 700), true);
+        MouseAt(new Vector2(900, 700), false);
+        Devices.State.SetKey(Key.W, true);
+        Engine.Step();
+        Assert.Equal(0f, Input.GetAxisRaw(InputNames.Vertical));
+        Devices.State.SetKey(Key.W, false);
+        Navigator.Hold(InputNames.Submit);
+        Engine.Step();
+        Engine.Step();
+        Assert.Empty(m_Clicks);
+
+        cover.SetActive(false);
+        Engine.Step();
+        Engine.Step();
+        Assert.False(Navigator.Covered);
+        Assert.Equal(["r0c0"], m_Clicks);
+    }
+
+    // Over no window (a cut whose menu is not up yet) the keys stay the game's; a dialog above the cover takes them.
+    [Fact]
+    public void ACoverOverNoWindowLeavesTheKeysToTheGameAndAWindowDrawnAboveItTakesThem()
+    {
+        m_Window.GameObject.SetActive(false);
+        Cover();
+        Devices.State.SetKey(Key.W, true);
+        Engine.Step();
+        Assert.Equal(1f, Input.GetAxisRaw(InputNames.Vertical));
+        Devices.State.SetKey(Key.W, false);
+
+        m_Window.GameObject.SetActive(true);
+        var above = new GameObject("Above").AddComponent<Canvas>();
+        above.SortOrder = 20;
+        Engine.Step();
+        var dialogNode = Node("Dialog", above.Transform, new Vector2(960, 540), new Vector2(400, 300));
+        var dialog = dialogNode.GameObject.AddComponent<UIWindow>();
+        dialog.DefaultButton = MakeButton("Ok", dialogNode.Transform, new Vector2(960, 500)).GameObject;
+        Engine.Step();
+        Assert.Same(dialog, Navigator.Window);
+        Assert.False(Navigator.Covered);
+        Press(Key.Enter);
+        Assert.Equal(["Ok"], m_Clicks);
+    }
+
+    /// <summary>A full-screen cover on a canvas drawn over the window's, as the loading overlay's mask is.</summary>
+    private GameObject Cover()
+    {
+        var overlay = new GameObject("Overlay").AddComponent<Canvas>();
+        overlay.SortOrder = 10;
+        Engine.Step();
+        var mask = Node("Mask", overlay.Transform, new Vector2(960, 540), new Vector2(1920, 1080));
+        mask.GameObject.AddComponent<Image>().RaycastTarget = true;
+        mask.GameObject.AddComponent<ModalCover>();
+        Engine.Step();
+        return overlay.GameObject;
+    }
+
     private Button MakeButton(string name, Transform parent, Vector2 centre)
     {
         var rect = Node(name, parent, centre, new Vector2(150, 100));

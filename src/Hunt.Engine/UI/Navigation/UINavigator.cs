@@ -12,6 +12,7 @@ namespace Hunt.Engine.UI.Navigation;
 /// takes the typed text, the first key replacing what it held. A window that comes on top focuses
 /// its first field, else its default button, else its first control, until the player moves; one
 /// that comes back on top (its dialog or the window it opened closed) has its focus where it was.
+/// A window under a <see cref="ModalCover"/> keeps its focus but takes no keys until the cover goes.
 /// Positions are those last drawn, as the pointers' are.
 /// </summary>
 public sealed class UINavigator
@@ -38,6 +39,7 @@ public sealed class UINavigator
     // Where each window drawn this frame ended in the draw list, and the clip in force there.
     private readonly List<(UIWindow Window, int Command, ScreenRect? Clip)> _ends = new();
     private UIWindow? _buildingTop;
+    private bool _buildingCovered;
     private UIWindow? _top;
     private bool _moved;
     private string? _held;
@@ -46,6 +48,9 @@ public sealed class UINavigator
 
     /// <summary>The window the keys drive now: the topmost drawn, while it stays shown.</summary>
     public UIWindow? Window => _top.IsAlive() && _top.IsActiveAndEnabled ? _top : null;
+
+    /// <summary>True while a <see cref="ModalCover"/> drawn over <see cref="Window"/> keeps the keys from it.</summary>
+    public bool Covered { get; private set; }
 
     /// <summary>The focused button or field of <see cref="Window"/>.</summary>
     public GameObject? Focused { get; private set; }
@@ -70,8 +75,9 @@ public sealed class UINavigator
 
     /// <summary>
     /// Keeps a confirm or cancel press (<see cref="InputNames.Submit"/> or <see cref="InputNames.Cancel"/>)
-    /// made while a window was on its way (behind a fade) for the window on top at the next step; a step
-    /// with no window drops it, so it never reaches a window opened later.
+    /// made while a window was on its way (behind a fade) for the window on top at the next step, or at
+    /// the first step it is no longer covered; a step with no window drops it, so it never reaches a
+    /// window opened later.
     /// </summary>
     public void Hold(string inputName) => _held = inputName;
 
@@ -98,9 +104,16 @@ public sealed class UINavigator
         _building.Clear();
         _ends.Clear();
         _buildingTop = null;
+        _buildingCovered = false;
     }
 
-    internal void EnterWindow(UIWindow window) => _buildingTop = window;
+    internal void EnterWindow(UIWindow window)
+    {
+        _buildingTop = window;
+        _buildingCovered = false;
+    }
+
+    internal void EnterCover() => _buildingCovered = _buildingTop is not null;
 
     internal void LeaveWindow(UIWindow window, int command, ScreenRect? clip) => _ends.Add((window, command, clip));
 
@@ -121,6 +134,7 @@ public sealed class UINavigator
         }
 
         _controls.RemoveRange(kept, _controls.Count - kept);
+        Covered = _buildingCovered;
         if (!ReferenceEquals(_top, _buildingTop))
         {
             foreach (var gone in _left.Keys)
@@ -165,12 +179,19 @@ public sealed class UINavigator
     internal bool Step(InputSystem input)
     {
         var window = Window;
-        var held = _held;
-        _held = null;
         if (window is null)
         {
+            _held = null;
             return false;
         }
+
+        if (Covered)
+        {
+            return true;
+        }
+
+        var held = _held;
+        _held = null;
 
         if (Pressed(input, InputNames.Submit, s_submitPad) || held == InputNames.Submit)
         {
