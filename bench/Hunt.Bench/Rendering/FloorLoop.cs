@@ -86,24 +86,10 @@ internal sealed class FloorLoop : IDisposable
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
             }
-            m_material.Shader = (engineShader, draw.FirstSmoothVertex is not null) switch
-            {
-                (true, false) => m_engineShader.Shader,
-                (true, true) => m_engineShader.FacetedShader,
-                (false, false) => m_minimalShader.Shader,
-                (false, true) => m_minimalShader.FacetedShader,
-            };
-            if (draw.FirstSmoothVertex is { } firstSmooth)
-            {
-                if (engineShader)
-                    m_engineShader.SetFirstSmoothVertex(firstSmooth);
-                else
-                    m_minimalShader.SetFirstSmoothVertex(firstSmooth);
-            }
-            if (engineShader)
-                m_engineShader.SetSkinned(draw.Bones is not null);
-            else
-                m_minimalShader.SetSkinned(draw.Bones is not null);
+            var faceted = draw.FirstSmoothVertex is not null;
+            m_material.Shader = engineShader
+                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.Bones is not null)
+                : m_minimalShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.Bones is not null);
             if (draw.Bones is { } bones)
                 m_skin.Draw(draw.Mesh, bones, m_material, draw.Transform);
             else

@@ -33,7 +33,6 @@ public sealed class ScenePass : IRenderPass
     public ScenePass()
     {
         _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
 
     public int Order => RenderOrder.Scene;
@@ -194,10 +193,7 @@ public sealed class ScenePass : IRenderPass
         SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         var faceted = context.Meshes.IsFaceted(gpu, out var firstSmooth);
-        _material.Shader = faceted ? _shader.FacetedShader : _shader.Shader;
-        if (faceted)
-            _shader.SetFirstSmoothVertex(firstSmooth);
-        _shader.SetSkinned(skin is not null);
+        _material.Shader = _shader.Use(faceted, firstSmooth, skin is not null);
         if (skin is not null)
             _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
         else

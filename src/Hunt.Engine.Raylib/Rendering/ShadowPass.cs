@@ -16,10 +16,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 {
     public const int Order = RenderOrder.Scene - 200;
 
-    private const string DepthVertex = """
-        #version 330
-
-        """ + GpuSkin.VertexSource + """
+    private const string DepthVertex = GpuSkin.VertexSource + """
 
         in vec3 vertexPosition;
         uniform mat4 mvp;
@@ -27,23 +24,22 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         """;
 
     private const string DepthFragment = """
-        #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
     private readonly Shader _shader;
-    private readonly int _skinned;
+    private readonly Shader _skinnedShader;
     private readonly GpuSkin _skin = new();
     private Raylib_cs.Material _material;
     private RenderTexture2D _map;
 
     public ShadowPass()
     {
-        _shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _shader = Rl.LoadShaderFromMemory("#version 330\n" + DepthVertex, "#version 330\n" + DepthFragment);
+        _skinnedShader = Rl.LoadShaderFromMemory("#version 330\n#define SKINNED\n" + DepthVertex, "#version 330\n" + DepthFragment);
+        GpuSkin.Prepare(_skinnedShader);
         _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _skinned = GpuSkin.Prepare(_shader);
     }
 
     int IRenderPass.Order => Order;
@@ -105,7 +101,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             {
                 if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                Rl.SetShaderValue(_shader, _skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
+                _material.Shader = skin is null ? _shader : _skinnedShader;
                 if (skin is not null)
                     _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
                 else
@@ -178,6 +174,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         }
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);
+        Rl.UnloadShader(_skinnedShader);
         _skin.Dispose();
         ReleaseMap();
     }
