@@ -88,8 +88,8 @@ internal sealed class FloorLoop : IDisposable
             }
             var faceted = draw.FirstSmoothVertex is not null;
             m_material.Shader = engineShader
-                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.Bones is not null)
-                : m_minimalShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.Bones is not null);
+                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex)
+                : m_minimalShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex);
             if (draw.Bones is { } bones)
                 m_skin.Draw(draw.Mesh, bones, m_material, draw.Transform);
             else
@@ -148,7 +148,7 @@ internal sealed class FloorLoop : IDisposable
             draws.Add(new FloorDraw(gpu, Matrix4x4.Transpose(item.Renderer.Transform.LocalToWorld),
                 RaylibConversions.ToRaylib(item.Material?.Color ?? Hunt.Engine.Mathematics.Color.White),
                 platform.Renderer.Textures.Get(item.Material?.Texture, Time.FrameCount),
-                skin?.BoneMatrices.ToArray(), item.Material is { Transparent: true },
+                skin?.BoneMatrices.ToArray(), skin is null ? 0 : platform.Renderer.Meshes.BonesPerVertex(gpu), item.Material is { Transparent: true },
                 platform.Renderer.Meshes.IsFaceted(gpu, out var firstSmooth) ? firstSmooth : null));
         }
         return new FloorFrame(

@@ -56,24 +56,24 @@ internal sealed class MinimalLitShader : IDisposable
 
     private readonly Vector3[] m_positions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector4[] m_colors = new Vector4[LitShader.MaxPointLights];
-    // Smooth, faceted, skinned smooth, skinned faceted: the scene shader's vertex variants.
+    // The scene shader's vertex variants: smooth or faceted, rigid or skinned by four or two bones a vertex.
     private readonly Shader[] m_programs;
     // Per draw, so looked up once: the baseline must not pay what the engine's shader does not.
     private readonly int[] m_firstSmooth;
 
     public MinimalLitShader()
     {
-        m_programs = [.. Enumerable.Range(0, 4).Select(i =>
-            LitShader.Compile(LitShader.VertexSource, FragmentSource, (i % 2 == 1 ? LitFeatures.Faceted : 0) | (i >= 2 ? LitFeatures.Skinned : 0)))];
+        m_programs = [.. Enumerable.Range(0, 6).Select(i =>
+            LitShader.Compile(LitShader.VertexSource, FragmentSource, (i % 2 == 1 ? LitFeatures.Faceted : 0) | GpuSkin.Features(i / 2 * 2)))];
         foreach (var program in m_programs)
             GpuSkin.Prepare(program);
         m_firstSmooth = [.. m_programs.Select(p => Rl.GetShaderLocation(p, "firstSmooth"))];
     }
 
     /// <summary>The program for the next draw, the variant the scene pass would take for it (faceted ones from <paramref name="firstSmoothVertex"/> on take the interpolated normal).</summary>
-    public Shader Use(bool faceted, int firstSmoothVertex, bool skinned)
+    public Shader Use(bool faceted, int firstSmoothVertex, int bones)
     {
-        var index = (faceted ? 1 : 0) + (skinned ? 2 : 0);
+        var index = (faceted ? 1 : 0) + (bones == 0 ? 0 : bones <= 2 ? 2 : 4);
         if (faceted)
             Rl.SetShaderValue(m_programs[index], m_firstSmooth[index], firstSmoothVertex, ShaderUniformDataType.Int);
         return m_programs[index];

@@ -24,5 +24,8 @@ internal enum LitFeatures
     /// <summary>Blends toward a reflection probe.</summary>
     Reflective = 16,
 
-    All = 31,
+    /// <summary>With <see cref="Skinned"/>: blends two bones a vertex, the mesh's other weights being zero.</summary>
+    TwoBones = 32,
+
+    All = 63,
 }

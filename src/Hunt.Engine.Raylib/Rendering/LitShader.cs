@@ -210,7 +210,7 @@ internal sealed class LitShader : IDisposable
     {
         var header = new StringBuilder("#version 330\n");
         foreach (var (feature, name) in (ReadOnlySpan<(LitFeatures, string)>)[(LitFeatures.Faceted, "FACETED"), (LitFeatures.Skinned, "SKINNED"),
-                     (LitFeatures.Shadowed, "SHADOWED"), (LitFeatures.Lightmapped, "LIGHTMAPPED"), (LitFeatures.Reflective, "REFLECTIVE")])
+                     (LitFeatures.Shadowed, "SHADOWED"), (LitFeatures.Lightmapped, "LIGHTMAPPED"), (LitFeatures.Reflective, "REFLECTIVE"), (LitFeatures.TwoBones, "TWO_BONES")])
         {
             if (features.HasFlag(feature))
                 header.Append("#define ").Append(name).Append('\n');
@@ -224,9 +224,10 @@ internal sealed class LitShader : IDisposable
     /// the mesh's upload (faceted ones from <paramref name="firstSmoothVertex"/> on take the
     /// interpolated normal), its skinning and the surface, baked light and shadows set for it.
     /// </summary>
-    public Shader Use(bool faceted, int firstSmoothVertex, bool skinned)
+    /// <param name="bones">Bones a vertex blends: 0 (not skinned), 2 or 4 (<see cref="GpuMeshCache.BonesPerVertex"/>).</param>
+    public Shader Use(bool faceted, int firstSmoothVertex, int bones)
     {
-        var features = (faceted ? LitFeatures.Faceted : 0) | (skinned ? LitFeatures.Skinned : 0)
+        var features = (faceted ? LitFeatures.Faceted : 0) | GpuSkin.Features(bones)
             | (_shadows is not null && _surface.ReceiveShadows ? LitFeatures.Shadowed : 0)
             | (_baked.Lightmap is not null ? LitFeatures.Lightmapped : 0)
             | (_baked.Reflection.W > 0f ? LitFeatures.Reflective : 0);

@@ -193,7 +193,7 @@ public sealed class ScenePass : IRenderPass
         SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         var faceted = context.Meshes.IsFaceted(gpu, out var firstSmooth);
-        _material.Shader = _shader.Use(faceted, firstSmooth, skin is not null);
+        _material.Shader = _shader.Use(faceted, firstSmooth, skin is null ? 0 : context.Meshes.BonesPerVertex(gpu));
         if (skin is not null)
             _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
         else

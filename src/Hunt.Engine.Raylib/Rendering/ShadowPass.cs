@@ -28,17 +28,18 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly Shader _shader;
-    private readonly Shader _skinnedShader;
+    // Rigid, skinned with four bones a vertex, skinned with two.
+    private readonly Shader[] _shaders;
     private readonly GpuSkin _skin = new();
     private Raylib_cs.Material _material;
     private RenderTexture2D _map;
 
     public ShadowPass()
     {
-        _shader = Rl.LoadShaderFromMemory("#version 330\n" + DepthVertex, "#version 330\n" + DepthFragment);
-        _skinnedShader = Rl.LoadShaderFromMemory("#version 330\n#define SKINNED\n" + DepthVertex, "#version 330\n" + DepthFragment);
-        GpuSkin.Prepare(_skinnedShader);
+        _shaders = [.. new[] { "", "#define SKINNED\n", "#define SKINNED\n#define TWO_BONES\n" }.Select(defines =>
+            Rl.LoadShaderFromMemory("#version 330\n" + defines + DepthVertex, "#version 330\n" + DepthFragment))];
+        foreach (var shader in _shaders)
+            GpuSkin.Prepare(shader);
         _material = Rl.LoadMaterialDefault();
     }
 
@@ -101,7 +102,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             {
                 if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                _material.Shader = skin is null ? _shader : _skinnedShader;
+                _material.Shader = _shaders[skin is null ? 0 : context.Meshes.BonesPerVertex(gpu) <= 2 ? 2 : 1];
                 if (skin is not null)
                     _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
                 else
@@ -173,8 +174,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
         Rl.UnloadMaterial(_material);
-        Rl.UnloadShader(_shader);
-        Rl.UnloadShader(_skinnedShader);
+        foreach (var shader in _shaders)
+            Rl.UnloadShader(shader);
         _skin.Dispose();
         ReleaseMap();
     }
