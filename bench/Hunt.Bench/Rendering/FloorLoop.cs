@@ -88,7 +88,7 @@ internal sealed class FloorLoop : IDisposable
             }
             var faceted = draw.FirstSmoothVertex is not null;
             m_material.Shader = engineShader
-                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex)
+                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex, draw.Texture)
                 : m_minimalShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex);
             if (draw.Bones is { } bones)
                 m_skin.Draw(draw.Mesh, bones, m_material, draw.Transform);

@@ -27,5 +27,8 @@ internal enum LitFeatures
     /// <summary>With <see cref="Skinned"/>: blends two bones a vertex, the mesh's other weights being zero.</summary>
     TwoBones = 32,
 
-    All = 63,
+    /// <summary>Samples no texture: the material has none, and raylib's white texel would multiply by one.</summary>
+    Untextured = 64,
+
+    All = 127,
 }

@@ -139,7 +139,11 @@ internal sealed class LitShader : IDisposable
         #endif
         void main()
         {
+        #ifdef UNTEXTURED
+            vec4 base = colDiffuse * fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #endif
         #ifdef FACETED
             vec3 normal = normalize(fragSmooth > 0.5 ? fragNormal : fragFaceNormal);
         #else
@@ -210,7 +214,7 @@ internal sealed class LitShader : IDisposable
     {
         var header = new StringBuilder("#version 330\n");
         foreach (var (feature, name) in (ReadOnlySpan<(LitFeatures, string)>)[(LitFeatures.Faceted, "FACETED"), (LitFeatures.Skinned, "SKINNED"),
-                     (LitFeatures.Shadowed, "SHADOWED"), (LitFeatures.Lightmapped, "LIGHTMAPPED"), (LitFeatures.Reflective, "REFLECTIVE"), (LitFeatures.TwoBones, "TWO_BONES")])
+                     (LitFeatures.Shadowed, "SHADOWED"), (LitFeatures.Lightmapped, "LIGHTMAPPED"), (LitFeatures.Reflective, "REFLECTIVE"), (LitFeatures.TwoBones, "TWO_BONES"), (LitFeatures.Untextured, "UNTEXTURED")])
         {
             if (features.HasFlag(feature))
                 header.Append("#define ").Append(name).Append('\n');
@@ -225,9 +229,11 @@ internal sealed class LitShader : IDisposable
     /// interpolated normal), its skinning and the surface, baked light and shadows set for it.
     /// </summary>
     /// <param name="bones">Bones a vertex blends: 0 (not skinned), 2 or 4 (<see cref="GpuMeshCache.BonesPerVertex"/>).</param>
-    public Shader Use(bool faceted, int firstSmoothVertex, int bones)
+    /// <param name="texture">The texture the draw binds; raylib's default white one is not sampled.</param>
+    public Shader Use(bool faceted, int firstSmoothVertex, int bones, Raylib_cs.Texture2D texture)
     {
         var features = (faceted ? LitFeatures.Faceted : 0) | GpuSkin.Features(bones)
+            | (texture.Id == Rlgl.GetTextureIdDefault() ? LitFeatures.Untextured : 0)
             | (_shadows is not null && _surface.ReceiveShadows ? LitFeatures.Shadowed : 0)
             | (_baked.Lightmap is not null ? LitFeatures.Lightmapped : 0)
             | (_baked.Reflection.W > 0f ? LitFeatures.Reflective : 0);
