@@ -22,6 +22,6 @@ internal sealed record FloorFrame(
     bool Hdr,
     IReadOnlyList<FloorDraw> Draws);
 
-/// <summary>A drawn sub-mesh: the uploaded mesh, its raylib (column-vector) transform, colour and texture, its pose when skinned on the GPU, its first smooth vertex when it went up faceted.</summary>
-internal readonly record struct FloorDraw(Raylib_cs.Mesh Mesh, Matrix4x4 Transform, Raylib_cs.Color Color, Raylib_cs.Texture2D Texture, Matrix4x4[]? Bones, bool Transparent,
-    int? FirstSmoothVertex);
+/// <summary>A drawn sub-mesh: the uploaded mesh, its raylib (column-vector) transform, colour and texture, its pose when skinned on the GPU and the bones a vertex blends (0 when not), its first smooth vertex when it went up faceted.</summary>
+internal readonly record struct FloorDraw(Raylib_cs.Mesh Mesh, Matrix4x4 Transform, Raylib_cs.Color Color, Raylib_cs.Texture2D Texture, Matrix4x4[]? Bones, int BonesPerVertex,
+    bool Transparent, int? FirstSmoothVertex);

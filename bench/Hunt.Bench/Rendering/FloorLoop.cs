@@ -86,24 +86,10 @@ internal sealed class FloorLoop : IDisposable
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
                 m_material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
             }
-            m_material.Shader = (engineShader, draw.FirstSmoothVertex is not null) switch
-            {
-                (true, false) => m_engineShader.Shader,
-                (true, true) => m_engineShader.FacetedShader,
-                (false, false) => m_minimalShader.Shader,
-                (false, true) => m_minimalShader.FacetedShader,
-            };
-            if (draw.FirstSmoothVertex is { } firstSmooth)
-            {
-                if (engineShader)
-                    m_engineShader.SetFirstSmoothVertex(firstSmooth);
-                else
-                    m_minimalShader.SetFirstSmoothVertex(firstSmooth);
-            }
-            if (engineShader)
-                m_engineShader.SetSkinned(draw.Bones is not null);
-            else
-                m_minimalShader.SetSkinned(draw.Bones is not null);
+            var faceted = draw.FirstSmoothVertex is not null;
+            m_material.Shader = engineShader
+                ? m_engineShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex, draw.Texture)
+                : m_minimalShader.Use(faceted, draw.FirstSmoothVertex ?? 0, draw.BonesPerVertex);
             if (draw.Bones is { } bones)
                 m_skin.Draw(draw.Mesh, bones, m_material, draw.Transform);
             else
@@ -162,7 +148,7 @@ internal sealed class FloorLoop : IDisposable
             draws.Add(new FloorDraw(gpu, Matrix4x4.Transpose(item.Renderer.Transform.LocalToWorld),
                 RaylibConversions.ToRaylib(item.Material?.Color ?? Hunt.Engine.Mathematics.Color.White),
                 platform.Renderer.Textures.Get(item.Material?.Texture, Time.FrameCount),
-                skin?.BoneMatrices.ToArray(), item.Material is { Transparent: true },
+                skin?.BoneMatrices.ToArray(), skin is null ? 0 : platform.Renderer.Meshes.BonesPerVertex(gpu), item.Material is { Transparent: true },
                 platform.Renderer.Meshes.IsFaceted(gpu, out var firstSmooth) ? firstSmooth : null));
         }
         return new FloorFrame(

@@ -56,33 +56,28 @@ internal sealed class MinimalLitShader : IDisposable
 
     private readonly Vector3[] m_positions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector4[] m_colors = new Vector4[LitShader.MaxPointLights];
-    private readonly Shader[] m_both;
+    // The scene shader's vertex variants: smooth or faceted, rigid or skinned by four or two bones a vertex.
+    private readonly Shader[] m_programs;
     // Per draw, so looked up once: the baseline must not pay what the engine's shader does not.
-    private readonly int[] m_skinned = new int[2];
-    private readonly int m_firstSmooth;
-    private bool m_skinnedOn;
+    private readonly int[] m_firstSmooth;
 
     public MinimalLitShader()
     {
-        Shader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: false);
-        FacetedShader = LitShader.Compile(LitShader.VertexSource, FragmentSource, faceted: true);
-        m_both = [Shader, FacetedShader];
-        for (var i = 0; i < m_both.Length; i++)
-        {
-            m_skinned[i] = GpuSkin.Prepare(m_both[i]);
-            Rl.SetShaderValue(m_both[i], m_skinned[i], 0f, ShaderUniformDataType.Float);
-        }
-        m_firstSmooth = Rl.GetShaderLocation(FacetedShader, "firstSmooth");
+        m_programs = [.. Enumerable.Range(0, 6).Select(i =>
+            LitShader.Compile(LitShader.VertexSource, FragmentSource, (i % 2 == 1 ? LitFeatures.Faceted : 0) | GpuSkin.Features(i / 2 * 2)))];
+        foreach (var program in m_programs)
+            GpuSkin.Prepare(program);
+        m_firstSmooth = [.. m_programs.Select(p => Rl.GetShaderLocation(p, "firstSmooth"))];
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>The program for meshes uploaded faceted: flat normals and colours, as the scene pass draws them.</summary>
-    public Shader FacetedShader { get; }
-
-    /// <summary>For the next faceted draw: its first vertex whose triangles take the interpolated normal.</summary>
-    public void SetFirstSmoothVertex(int vertex) =>
-        Rl.SetShaderValue(FacetedShader, m_firstSmooth, vertex, ShaderUniformDataType.Int);
+    /// <summary>The program for the next draw, the variant the scene pass would take for it (faceted ones from <paramref name="firstSmoothVertex"/> on take the interpolated normal).</summary>
+    public Shader Use(bool faceted, int firstSmoothVertex, int bones)
+    {
+        var index = (faceted ? 1 : 0) + (bones == 0 ? 0 : bones <= 2 ? 2 : 4);
+        if (faceted)
+            Rl.SetShaderValue(m_programs[index], m_firstSmooth[index], firstSmoothVertex, ShaderUniformDataType.Int);
+        return m_programs[index];
+    }
 
     /// <summary>The frame's light and fog: sun direction (the way it travels) and colour, ambient, point lights, eye and fog.</summary>
     public void SetFrame(FloorFrame frame)
@@ -93,7 +88,7 @@ internal sealed class MinimalLitShader : IDisposable
             m_positions[i] = frame.Points[i].Position;
             m_colors[i] = new Vector4(frame.Points[i].Color, Math.Max(frame.Points[i].Range, 0.001f));
         }
-        foreach (var shader in m_both)
+        foreach (var shader in m_programs)
         {
             Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightDirection"), frame.SunDirection, ShaderUniformDataType.Vec3);
             Rl.SetShaderValue(shader, Rl.GetShaderLocation(shader, "lightColor"), frame.SunColor, ShaderUniformDataType.Vec3);
@@ -109,18 +104,9 @@ internal sealed class MinimalLitShader : IDisposable
         }
     }
 
-    public void SetSkinned(bool skinned)
-    {
-        if (skinned == m_skinnedOn)
-            return;
-        m_skinnedOn = skinned;
-        for (var i = 0; i < m_both.Length; i++)
-            Rl.SetShaderValue(m_both[i], m_skinned[i], skinned ? 1f : 0f, ShaderUniformDataType.Float);
-    }
-
     public void Dispose()
     {
-        Rl.UnloadShader(Shader);
-        Rl.UnloadShader(FacetedShader);
+        foreach (var program in m_programs)
+            Rl.UnloadShader(program);
     }
 }

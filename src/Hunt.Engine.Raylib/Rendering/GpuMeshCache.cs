@@ -18,15 +18,18 @@ namespace Hunt.Engine.Raylib.Rendering;
 public sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<uint, int> _faceted = [];
+    private readonly Dictionary<uint, int> _bones = [];
     private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _entries;
     private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _skins;
-    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _depthEntries = new(UnloadParts);
-    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _depthSkins = new(UnloadParts);
+    private readonly GpuEntries<Mesh, Raylib_cs.Mesh?[]> _depthEntries;
+    private readonly GpuEntries<SkinnedMesh, Raylib_cs.Mesh?[]> _depthSkins;
 
     public GpuMeshCache()
     {
-        _entries = new(UnloadDrawn);
-        _skins = new(UnloadDrawn);
+        _entries = new(UnloadParts);
+        _skins = new(UnloadParts);
+        _depthEntries = new(UnloadParts);
+        _depthSkins = new(UnloadParts);
     }
 
     public int Count => _entries.Count + _skins.Count + _depthEntries.Count + _depthSkins.Count;
@@ -63,6 +66,19 @@ public sealed class GpuMeshCache : IDisposable
     /// <paramref name="firstSmoothVertex"/>, flat normals, from each triangle's last corner.
     /// </summary>
     public bool IsFaceted(Raylib_cs.Mesh mesh, out int firstSmoothVertex) => _faceted.TryGetValue(BufferId(mesh), out firstSmoothVertex);
+
+    /// <summary>
+    /// How many bones an uploaded sub-mesh's vertices blend: 0 without bone weights, 2 when no
+    /// vertex has a third weight (the skinning shader adds the last two slots only after a third
+    /// weight above zero), else 4. Worked out once per upload.
+    /// </summary>
+    public int BonesPerVertex(Raylib_cs.Mesh mesh)
+    {
+        var id = BufferId(mesh);
+        if (!_bones.TryGetValue(id, out var bones))
+            _bones[id] = bones = CountBones(mesh);
+        return bones;
+    }
 
     /// <summary>How many sub-meshes a renderer draws (one material each).</summary>
     public static int SubMeshCount(MeshRenderer renderer) =>
@@ -175,22 +191,30 @@ public sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    private void UnloadDrawn(Raylib_cs.Mesh?[] parts)
+    // GL hands a released buffer's name to the next upload, so what is known of it goes with it.
+    private void UnloadParts(Raylib_cs.Mesh?[] parts)
     {
         foreach (var part in parts)
-            if (part is { } gpu)
-                _faceted.Remove(BufferId(gpu));
-        UnloadParts(parts);
+        {
+            if (part is not { } gpu)
+                continue;
+            _faceted.Remove(BufferId(gpu));
+            _bones.Remove(BufferId(gpu));
+            Rl.UnloadMesh(gpu);
+        }
     }
 
     // The position buffer names an uploaded mesh: vertex arrays are not there on every GL.
     private static unsafe uint BufferId(Raylib_cs.Mesh mesh) => mesh.VboId[0];
 
-    private static void UnloadParts(Raylib_cs.Mesh?[] parts)
+    private static unsafe int CountBones(Raylib_cs.Mesh mesh)
     {
-        foreach (var part in parts)
-            if (part is { } gpu)
-                Rl.UnloadMesh(gpu);
+        if (mesh.BoneWeights == null)
+            return 0;
+        for (var i = 0; i < mesh.VertexCount; i++)
+            if (mesh.BoneWeights[i * 4 + 2] > 0f)
+                return 4;
+        return 2;
     }
 
     private static bool Fits(Raylib_cs.Mesh?[] gpu, MeshBuffers[] buffers)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -12,8 +13,11 @@ namespace Hunt.Engine.Raylib.Rendering;
 /// reflection probe by smoothness, under linear fog; skinned meshes are posed in the vertex shader
 /// (<see cref="GpuSkin"/>). raylib's DrawMesh fills the matrices, colDiffuse, texture0, the bone
 /// matrices and the shadow map's sampler (material map "occlusion"); this class sets the rest. It
-/// is two programs alike but for the normal and colour's interpolation: smooth, and flat for
-/// faceted meshes uploaded with shared corners (three times fewer vertices to pose).
+/// is one source compiled per combination of <see cref="LitFeatures"/> a draw needs, on first use:
+/// smooth or flat normals and colours (faceted meshes uploaded with shared corners, three times
+/// fewer vertices to pose), skinned or not, with or without the shadow lookup, the light map and
+/// the reflection. Values are set once for all programs and sent to a program as it is used,
+/// only those that changed since it last was.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -70,49 +74,54 @@ internal sealed class LitShader : IDisposable
         #endif
         in vec3 fragPosition;
         uniform sampler2D texture0;
+        #ifdef LIGHTMAPPED
         uniform sampler2D lightmap;
         uniform vec4 lightmapScaleOffset;
-        uniform float useLightmap;
+        #else
+        uniform vec3 ambientColor;
+        #endif
         uniform vec3 pointPositions[8];
         uniform vec4 pointColors[8];
         uniform int pointCount;
+        #ifdef REFLECTIVE
         uniform sampler2D reflectionMap;
         uniform vec4 reflection;
         uniform float reflectionBaked;
+        #endif
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
-        uniform vec3 ambientColor;
         uniform vec3 emission;
         uniform float lit;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifdef SHADOWED
         uniform sampler2D shadowMap;
         uniform mat4 lightViewProj;
-        uniform vec4 shadowParams;
-        uniform float receiveShadows;
+        uniform vec3 shadowParams;
         uniform float shadowNormalOffset;
+        #endif
         out vec4 finalColor;
+        #ifdef SHADOWED
         float litAt(vec2 texel, float depth)
         {
-            return depth > texture(shadowMap, (texel + 0.5) * shadowParams.z).r ? 0.0 : 1.0;
+            return depth > texture(shadowMap, (texel + 0.5) * shadowParams.y).r ? 0.0 : 1.0;
         }
         float shadowAt(vec3 world, vec3 normal, float lambert)
         {
-            if (shadowParams.x * receiveShadows < 0.5) return 1.0;
             // Looking up from a point pushed off the surface keeps faces from shadowing themselves.
             vec4 clip = lightViewProj * vec4(world + normal * shadowNormalOffset * (2.0 - lambert), 1.0);
             vec3 p = clip.xyz / clip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float depth = p.z - shadowParams.y * (1.0 + 2.0 * (1.0 - lambert));
-            if (shadowParams.w < 0.5) return litAt(floor(p.xy / shadowParams.z), depth);
+            float depth = p.z - shadowParams.x * (1.0 + 2.0 * (1.0 - lambert));
+            if (shadowParams.z < 0.5) return litAt(floor(p.xy / shadowParams.y), depth);
             // Percentage-closer filtering weighted by where the point falls between texels: the
             // edge ramps smoothly instead of in texel steps (2 x 2 lookups, or 4 x 4 for a wider penumbra).
-            vec2 coord = p.xy / shadowParams.z - 0.5;
+            vec2 coord = p.xy / shadowParams.y - 0.5;
             vec2 cell = floor(coord);
             vec2 f = coord - cell;
-            int reach = shadowParams.w < 1.5 ? 0 : 1;
+            int reach = shadowParams.z < 1.5 ? 0 : 1;
             float lit = 0.0;
             float total = 0.0;
             for (int y = -reach; y <= reach + 1; y++)
@@ -127,17 +136,30 @@ internal sealed class LitShader : IDisposable
             }
             return lit / total;
         }
+        #endif
         void main()
         {
+        #ifdef UNTEXTURED
+            vec4 base = colDiffuse * fragColor;
+        #else
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #endif
         #ifdef FACETED
             vec3 normal = normalize(fragSmooth > 0.5 ? fragNormal : fragFaceNormal);
         #else
             vec3 normal = normalize(fragNormal);
         #endif
             float lambert = max(dot(normal, -lightDirection), 0.0);
+        #ifdef SHADOWED
             float shadow = lambert > 0.0 ? shadowAt(fragPosition, normal, lambert) : 1.0;
-            vec3 baked = useLightmap > 0.5 ? texture(lightmap, fragTexCoord2 * lightmapScaleOffset.xy + lightmapScaleOffset.zw).rgb : ambientColor;
+        #else
+            float shadow = 1.0;
+        #endif
+        #ifdef LIGHTMAPPED
+            vec3 baked = texture(lightmap, fragTexCoord2 * lightmapScaleOffset.xy + lightmapScaleOffset.zw).rgb;
+        #else
+            vec3 baked = ambientColor;
+        #endif
             vec3 points = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
@@ -148,197 +170,197 @@ internal sealed class LitShader : IDisposable
             }
             vec3 light = mix(vec3(1.0), baked + lightColor * lambert * shadow + points, lit);
             vec3 color = base.rgb * light + emission;
-            if (reflection.a > 0.0)
-            {
-                vec3 r = reflect(normalize(fragPosition - viewPosition), normal);
-                vec2 panorama = vec2(atan(r.x, r.z) / 6.2831853 + 0.5, asin(clamp(r.y, -1.0, 1.0)) / 3.1415927 + 0.5);
-                vec3 env = reflectionBaked > 0.5 ? texture(reflectionMap, panorama).rgb * reflection.rgb : reflection.rgb;
-                color = mix(color, env, reflection.a);
-            }
+        #ifdef REFLECTIVE
+            vec3 r = reflect(normalize(fragPosition - viewPosition), normal);
+            vec2 panorama = vec2(atan(r.x, r.z) / 6.2831853 + 0.5, asin(clamp(r.y, -1.0, 1.0)) / 3.1415927 + 0.5);
+            vec3 env = reflectionBaked > 0.5 ? texture(reflectionMap, panorama).rgb * reflection.rgb : reflection.rgb;
+            color = mix(color, env, reflection.a);
+        #endif
             float fog = clamp((distance(fragPosition, viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;
 
-    private readonly Uniform _lightDirection;
-    private readonly Uniform _lightColor;
-    private readonly Uniform _ambientColor;
-    private readonly Uniform _emission;
-    private readonly Uniform _lit;
-    private readonly Uniform _viewPosition;
-    private readonly Uniform _fogColor;
-    private readonly Uniform _fogRange;
-    private readonly Uniform _lightViewProj;
-    private readonly Uniform _shadowParams;
-    private readonly Uniform _receiveShadows;
-    private readonly Uniform _shadowNormalOffset;
-    private readonly Uniform _skinned;
-    private readonly Uniform _useLightmap;
-    private readonly Uniform _lightmapScaleOffset;
-    private readonly Uniform _pointPositions;
-    private readonly Uniform _pointColors;
-    private readonly Uniform _pointCount;
-    private readonly Uniform _reflection;
-    private readonly Uniform _reflectionBaked;
-    private readonly int _firstSmooth;
+
+    private readonly LitProgram?[] _programs = new LitProgram?[(int)LitFeatures.All + 1];
+    private readonly int[] _versions = new int[(int)Group.Count];
     private readonly Vector3[] _positions = new Vector3[MaxPointLights];
     private readonly Vector4[] _colors = new Vector4[MaxPointLights];
-    private bool _skinnedOn;
-    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked)? _baked;
+    private (Vector3 Direction, Vector3 Color) _light;
+    private (Vector3 Eye, Vector3 Color, Vector2 Range) _fog;
+    private (Matrix4x4 LightViewProjection, Vector3 Params, float NormalOffset)? _shadows;
+    private (bool Lit, bool ReceiveShadows, Vector3 Emission) _surface;
+    private (Vector3 Ambient, Vector4? Lightmap, Vector4 Reflection, bool Baked) _baked;
+    private int _pointCount;
+    private int _firstSmooth;
 
     public const int MaxPointLights = 8;
 
-    public LitShader()
+    /// <summary>The values a draw's program is sent, each group only when it changed since that program last had it.</summary>
+    private enum Group
     {
-        Shader = Compile(VertexSource, FragmentSource, faceted: false);
-        FacetedShader = Compile(VertexSource, FragmentSource, faceted: true);
-        _lightDirection = Find("lightDirection");
-        _lightColor = Find("lightColor");
-        _ambientColor = Find("ambientColor");
-        _emission = Find("emission");
-        _lit = Find("lit");
-        _viewPosition = Find("viewPosition");
-        _fogColor = Find("fogColor");
-        _fogRange = Find("fogRange");
-        _lightViewProj = Find("lightViewProj");
-        _shadowParams = Find("shadowParams");
-        _receiveShadows = Find("receiveShadows");
-        _shadowNormalOffset = Find("shadowNormalOffset");
-        foreach (var shader in (Shader[])[Shader, FacetedShader])
-        {
-            unsafe
-            {
-                shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Rl.GetShaderLocation(shader, "shadowMap");
-                shader.Locs[(int)ShaderLocationIndex.MapEmission] = Rl.GetShaderLocation(shader, "lightmap");
-                shader.Locs[(int)ShaderLocationIndex.MapHeight] = Rl.GetShaderLocation(shader, "reflectionMap");
-            }
-        }
-        _useLightmap = Find("useLightmap");
-        _lightmapScaleOffset = Find("lightmapScaleOffset");
-        _pointPositions = Find("pointPositions");
-        _pointColors = Find("pointColors");
-        _pointCount = Find("pointCount");
-        _reflection = Find("reflection");
-        _reflectionBaked = Find("reflectionBaked");
-        _firstSmooth = Rl.GetShaderLocation(FacetedShader, "firstSmooth");
-        _skinned = new Uniform(GpuSkin.Prepare(Shader), GpuSkin.Prepare(FacetedShader));
-        Set(_skinned, 0f, ShaderUniformDataType.Float);
+        Light,
+        Fog,
+        Shadows,
+        Surface,
+        Baked,
+        Points,
+        FirstSmooth,
+        Count,
     }
 
-    /// <summary>The program for smooth meshes; every value set here goes to both programs.</summary>
-    public Shader Shader { get; }
-
-    /// <summary>The program for faceted meshes (<see cref="GpuMeshCache.IsFaceted"/>): flat normals and colours.</summary>
-    public Shader FacetedShader { get; }
-
-    /// <summary>Compiles a GLSL 330 vertex and fragment stage; faceted, FACETED is defined and FACET stands for "flat".</summary>
-    internal static Shader Compile(string vertex, string fragment, bool faceted)
+    /// <summary>Compiles a GLSL 330 vertex and fragment stage with a define per feature; faceted, FACET stands for "flat".</summary>
+    internal static Shader Compile(string vertex, string fragment, LitFeatures features)
     {
-        var header = faceted ? "#version 330\n#define FACETED\n#define FACET flat\n" : "#version 330\n#define FACET\n";
+        var header = new StringBuilder("#version 330\n");
+        foreach (var (feature, name) in (ReadOnlySpan<(LitFeatures, string)>)[(LitFeatures.Faceted, "FACETED"), (LitFeatures.Skinned, "SKINNED"),
+                     (LitFeatures.Shadowed, "SHADOWED"), (LitFeatures.Lightmapped, "LIGHTMAPPED"), (LitFeatures.Reflective, "REFLECTIVE"), (LitFeatures.TwoBones, "TWO_BONES"), (LitFeatures.Untextured, "UNTEXTURED")])
+        {
+            if (features.HasFlag(feature))
+                header.Append("#define ").Append(name).Append('\n');
+        }
+        header.Append(features.HasFlag(LitFeatures.Faceted) ? "#define FACET flat\n" : "#define FACET\n");
         return Rl.LoadShaderFromMemory(header + vertex, header + fragment);
     }
 
-    /// <summary>For the next faceted draw: its first vertex whose triangles take the interpolated normal.</summary>
-    public void SetFirstSmoothVertex(int vertex) => Rl.SetShaderValue(FacetedShader, _firstSmooth, vertex, ShaderUniformDataType.Int);
+    /// <summary>
+    /// The program for the next draw, sent the values set since it was last used: the variant for
+    /// the mesh's upload (faceted ones from <paramref name="firstSmoothVertex"/> on take the
+    /// interpolated normal), its skinning and the surface, baked light and shadows set for it.
+    /// </summary>
+    /// <param name="bones">Bones a vertex blends: 0 (not skinned), 2 or 4 (<see cref="GpuMeshCache.BonesPerVertex"/>).</param>
+    /// <param name="texture">The texture the draw binds; raylib's default white one is not sampled.</param>
+    public Shader Use(bool faceted, int firstSmoothVertex, int bones, Raylib_cs.Texture2D texture)
+    {
+        var features = (faceted ? LitFeatures.Faceted : 0) | GpuSkin.Features(bones)
+            | (texture.Id == Rlgl.GetTextureIdDefault() ? LitFeatures.Untextured : 0)
+            | (_shadows is not null && _surface.ReceiveShadows ? LitFeatures.Shadowed : 0)
+            | (_baked.Lightmap is not null ? LitFeatures.Lightmapped : 0)
+            | (_baked.Reflection.W > 0f ? LitFeatures.Reflective : 0);
+        var program = _programs[(int)features] ??= new LitProgram(Compile(VertexSource, FragmentSource, features), (int)Group.Count);
+        if (faceted && firstSmoothVertex != _firstSmooth)
+        {
+            _firstSmooth = firstSmoothVertex;
+            _versions[(int)Group.FirstSmooth]++;
+        }
+        for (var group = 0; group < _versions.Length; group++)
+        {
+            if (program.Sent[group] == _versions[group])
+                continue;
+            program.Sent[group] = _versions[group];
+            Send(program, (Group)group);
+        }
+        return program.Shader;
+    }
 
     /// <param name="direction">The way the light travels, in world space.</param>
     public void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient)
     {
-        Set(_lightDirection, Vectors.Normalized(direction), ShaderUniformDataType.Vec3);
-        Set(_lightColor, color, ShaderUniformDataType.Vec3);
-        _baked = null;
+        Change(ref _light, (Vectors.Normalized(direction), color), Group.Light);
         SetBakedLight(ambient, null, Vector4.Zero, false);
     }
 
     /// <summary>Fog from <paramref name="start"/> to <paramref name="end"/> metres from the eye; null turns it off.</summary>
-    public void SetFog(Vector3 eye, Vector3 color, Vector2? range)
-    {
-        Set(_viewPosition, eye, ShaderUniformDataType.Vec3);
-        Set(_fogColor, color, ShaderUniformDataType.Vec3);
-        Set(_fogRange, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2), ShaderUniformDataType.Vec2);
-    }
+    public void SetFog(Vector3 eye, Vector3 color, Vector2? range) =>
+        Change(ref _fog, (eye, color, range ?? new Vector2(float.MaxValue / 4, float.MaxValue / 2)), Group.Fog);
 
     /// <summary>The shadow map's world-to-light-clip matrix (row-vector convention); null draws no shadows.</summary>
     /// <param name="texelWorldSize">Side of one shadow-map texel in world units: how far lookups move off the surface.</param>
     /// <param name="taps">Depth lookups per point: 1, 4 (2 x 2) or 16 (4 x 4), the filtered ones weighted by the point's place between texels.</param>
-    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps)
-    {
-        Set(_shadowNormalOffset, texelWorldSize * 1.5f, ShaderUniformDataType.Float);
-        var matrix = Matrix4x4.Transpose(lightViewProjection ?? Matrix4x4.Identity);
-        Rl.SetShaderValueMatrix(Shader, _lightViewProj.Smooth, matrix);
-        Rl.SetShaderValueMatrix(FacetedShader, _lightViewProj.Faceted, matrix);
-        var enabled = lightViewProjection is null ? 0f : 1f;
-        Set(_shadowParams, new Vector4(enabled, 0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), ShaderUniformDataType.Vec4);
-    }
+    public void SetShadows(Matrix4x4? lightViewProjection, float texelSize, float texelWorldSize, int taps) =>
+        Change(ref _shadows, lightViewProjection is { } matrix
+            ? (Matrix4x4.Transpose(matrix), new Vector3(0.0005f, texelSize, taps >= 16 ? 2f : taps >= 4 ? 1f : 0f), texelWorldSize * 1.5f)
+            : null, Group.Shadows);
 
     /// <summary>Per draw: whether the light applies, whether shadows fall on it, and the added emission colour.</summary>
-    public void SetSurface(bool lit, bool receiveShadows, Vector3 emission)
-    {
-        Set(_lit, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Set(_receiveShadows, receiveShadows ? 1f : 0f, ShaderUniformDataType.Float);
-        Set(_emission, emission, ShaderUniformDataType.Vec3);
-    }
+    public void SetSurface(bool lit, bool receiveShadows, Vector3 emission) =>
+        Change(ref _surface, (lit, receiveShadows, emission), Group.Surface);
 
     /// <summary>The point lights shading the next draws: position, colour x intensity and range each; the first <see cref="MaxPointLights"/> count.</summary>
     public void SetPointLights(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> lights)
     {
         var count = Math.Min(lights.Length, MaxPointLights);
+        var changed = count != _pointCount;
         for (var i = 0; i < count; i++)
         {
+            var color = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
+            changed |= _positions[i] != lights[i].Position || _colors[i] != color;
             _positions[i] = lights[i].Position;
-            _colors[i] = new Vector4(lights[i].Color, Math.Max(lights[i].Range, 0.001f));
+            _colors[i] = color;
         }
-        Set(_pointCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        foreach (var (shader, positions, colors) in (ReadOnlySpan<(Shader, int, int)>)[(Shader, _pointPositions.Smooth, _pointColors.Smooth), (FacetedShader, _pointPositions.Faceted, _pointColors.Faceted)])
-        {
-            Rl.SetShaderValueV(shader, positions, _positions, ShaderUniformDataType.Vec3, count);
-            Rl.SetShaderValueV(shader, colors, _colors, ShaderUniformDataType.Vec4, count);
-        }
+        _pointCount = count;
+        if (changed)
+            _versions[(int)Group.Points]++;
     }
 
     /// <summary>
     /// Per draw: the baked light (a light map's scale-offset, whose texture the caller binds, or
     /// the ambient or probe colour) and the reflection (colour x intensity, amount; from the bound
-    /// panorama when <paramref name="baked"/>). Unchanged values are not sent again.
+    /// panorama when <paramref name="baked"/>).
     /// </summary>
-    public void SetBakedLight(Vector3 ambient, Vector4? lightmap, Vector4 reflection, bool baked)
-    {
-        var values = (ambient, lightmap, reflection, baked);
-        if (_baked == values)
-            return;
-        _baked = values;
-        Set(_ambientColor, ambient, ShaderUniformDataType.Vec3);
-        Set(_useLightmap, lightmap is null ? 0f : 1f, ShaderUniformDataType.Float);
-        Set(_lightmapScaleOffset, lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
-        Set(_reflection, reflection, ShaderUniformDataType.Vec4);
-        Set(_reflectionBaked, baked ? 1f : 0f, ShaderUniformDataType.Float);
-    }
-
-    /// <summary>Whether the next draws pose their mesh by bone matrices.</summary>
-    public void SetSkinned(bool skinned)
-    {
-        if (skinned == _skinnedOn)
-            return;
-        _skinnedOn = skinned;
-        Set(_skinned, skinned ? 1f : 0f, ShaderUniformDataType.Float);
-    }
+    public void SetBakedLight(Vector3 ambient, Vector4? lightmap, Vector4 reflection, bool baked) =>
+        Change(ref _baked, (ambient, lightmap, reflection, baked), Group.Baked);
 
     public void Dispose()
     {
-        Rl.UnloadShader(Shader);
-        Rl.UnloadShader(FacetedShader);
+        foreach (var program in _programs)
+            program?.Dispose();
     }
 
-    private Uniform Find(string name) => new(Rl.GetShaderLocation(Shader, name), Rl.GetShaderLocation(FacetedShader, name));
-
-    private void Set<T>(Uniform uniform, T value, ShaderUniformDataType type) where T : unmanaged
+    private void Change<T>(ref T field, T value, Group group)
     {
-        Rl.SetShaderValue(Shader, uniform.Smooth, value, type);
-        Rl.SetShaderValue(FacetedShader, uniform.Faceted, value, type);
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _versions[(int)group]++;
     }
 
-    /// <summary>A uniform's location in the smooth and in the faceted program.</summary>
-    private readonly record struct Uniform(int Smooth, int Faceted);
+    private void Send(LitProgram program, Group group)
+    {
+        var shader = program.Shader;
+        switch (group)
+        {
+            case Group.Light:
+                Set(shader, program.LightDirection, _light.Direction, ShaderUniformDataType.Vec3);
+                Set(shader, program.LightColor, _light.Color, ShaderUniformDataType.Vec3);
+                break;
+            case Group.Fog:
+                Set(shader, program.ViewPosition, _fog.Eye, ShaderUniformDataType.Vec3);
+                Set(shader, program.FogColor, _fog.Color, ShaderUniformDataType.Vec3);
+                Set(shader, program.FogRange, _fog.Range, ShaderUniformDataType.Vec2);
+                break;
+            case Group.Shadows when _shadows is { } shadows && program.LightViewProj >= 0:
+                Rl.SetShaderValueMatrix(shader, program.LightViewProj, shadows.LightViewProjection);
+                Set(shader, program.ShadowParams, shadows.Params, ShaderUniformDataType.Vec3);
+                Set(shader, program.ShadowNormalOffset, shadows.NormalOffset, ShaderUniformDataType.Float);
+                break;
+            case Group.Surface:
+                Set(shader, program.Lit, _surface.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+                Set(shader, program.Emission, _surface.Emission, ShaderUniformDataType.Vec3);
+                break;
+            case Group.Baked:
+                Set(shader, program.AmbientColor, _baked.Ambient, ShaderUniformDataType.Vec3);
+                Set(shader, program.LightmapScaleOffset, _baked.Lightmap ?? Vector4.Zero, ShaderUniformDataType.Vec4);
+                Set(shader, program.Reflection, _baked.Reflection, ShaderUniformDataType.Vec4);
+                Set(shader, program.ReflectionBaked, _baked.Baked ? 1f : 0f, ShaderUniformDataType.Float);
+                break;
+            case Group.Points:
+                Set(shader, program.PointCount, _pointCount, ShaderUniformDataType.Int);
+                if (_pointCount == 0)
+                    break;
+                Rl.SetShaderValueV(shader, program.PointPositions, _positions, ShaderUniformDataType.Vec3, _pointCount);
+                Rl.SetShaderValueV(shader, program.PointColors, _colors, ShaderUniformDataType.Vec4, _pointCount);
+                break;
+            case Group.FirstSmooth:
+                Set(shader, program.FirstSmooth, _firstSmooth, ShaderUniformDataType.Int);
+                break;
+        }
+    }
+
+    // raylib's setter makes the program current first; a location the variant lacks is not sent.
+    private static void Set<T>(Shader shader, int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (location >= 0)
+            Rl.SetShaderValue(shader, location, value, type);
+    }
 }

@@ -22,7 +22,8 @@ public sealed class PostProcessPass : IRenderPass
     private readonly PostShader _fxaa = new(PostShaders.Fxaa);
     private readonly PostShader _blur = new(PostShaders.Blur);
     private readonly PostShader _bright = new(PostShaders.BrightPass);
-    private readonly PostShader _composite = new(PostShaders.Composite);
+    // Compiled on first use, one per set of steps (motion blur, depth of field, bloom, tonemapping, vignette).
+    private readonly PostShader?[] _composites = new PostShader?[32];
     private readonly RenderTarget _full = new(false);
     private readonly RenderTarget _smallA = new(false);
     private readonly RenderTarget _smallB = new(false);
@@ -94,8 +95,8 @@ public sealed class PostProcessPass : IRenderPass
 
     public void Dispose()
     {
-        foreach (var shader in (PostShader[])[_fxaa, _blur, _bright, _composite])
-            shader.Dispose();
+        foreach (var shader in (PostShader?[])[_fxaa, _blur, _bright, .. _composites])
+            shader?.Dispose();
         foreach (var target in (RenderTarget[])[_full, _smallA, _smallB, _bloom, _dof, _resolved])
             target.Dispose();
     }
@@ -124,7 +125,11 @@ public sealed class PostProcessPass : IRenderPass
         var dof = volume is { DepthOfField.Active: true } ? volume.DepthOfField : null;
         var camera = context.Camera!;
         var filter = grade is { Active: true } ? grade.ColorFilter : Color.White;
-        var s = _composite;
+        var motionOn = motion is { Intensity: > 0f };
+        var tonemapOn = tonemap is { Active: true };
+        var vignetteOn = vignette is { Active: true, Intensity: > 0f };
+        var key = (motionOn ? 1 : 0) | (dof is not null ? 2 : 0) | (bloomOn ? 4 : 0) | (tonemapOn ? 8 : 0) | (vignetteOn ? 16 : 0);
+        var s = _composites[key] ??= new PostShader(PostShaders.CompositeWith(motionOn, dof is not null, bloomOn, tonemapOn, vignetteOn));
         Rl.BeginShaderMode(s.Shader);
         s.Texture("bloomTexture", bloomOn ? _bloom.Color : current);
         s.Texture("dofTexture", dof is not null ? _dof.Color : current);

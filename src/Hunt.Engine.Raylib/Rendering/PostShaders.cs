@@ -66,7 +66,19 @@ internal static class PostShaders
     /// (the small blurred copy by distance from the focus), bloom, exposure, tonemapping, contrast,
     /// saturation, colour filter and vignette, blended over the plain picture by the volume weight.
     /// </summary>
-    public const string Composite = Head + """
+    /// <summary>
+    /// The composite with only the steps a frame takes compiled in: MOTION (blur), DOF, BLOOM,
+    /// TONEMAP and VIGNETTE defined each (llvmpipe would run a step skipped by a uniform anyway).
+    /// </summary>
+    public static string CompositeWith(bool motion, bool dof, bool bloom, bool tonemap, bool vignette)
+    {
+        var defines = string.Concat(
+            motion ? "#define MOTION\n" : "", dof ? "#define DOF\n" : "", bloom ? "#define BLOOM\n" : "",
+            tonemap ? "#define TONEMAP\n" : "", vignette ? "#define VIGNETTE\n" : "");
+        return Composite.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
+    }
+
+    private const string Composite = Head + """
         uniform sampler2D bloomTexture;
         uniform sampler2D dofTexture;
         uniform sampler2D depthTexture;
@@ -88,43 +100,43 @@ internal static class PostShaders
             vec2 uv = fragTexCoord;
             vec3 source = texture(texture0, uv).rgb;
             vec3 c = source;
-            if (motion > 0.0 || focus.z > 0.5)
-            {
-                float depth = texture(depthTexture, uv).r;
-                if (motion > 0.0)
-                {
-                    vec4 world = inverseViewProjection * vec4(uv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
-                    world /= world.w;
-                    vec4 previous = previousViewProjection * world;
-                    vec2 velocity = (uv - (previous.xy / previous.w * 0.5 + 0.5)) * motion;
-                    float speed = length(velocity);
-                    if (speed > 0.06) velocity *= 0.06 / speed;
-                    vec3 sum = vec3(0.0);
-                    for (int i = 0; i < motionTaps; i++)
-                        sum += texture(texture0, uv - velocity * (float(i) / float(motionTaps - 1) - 0.5)).rgb;
-                    c = sum / float(motionTaps);
-                }
-                if (focus.z > 0.5)
-                {
-                    float n = clipRange.x, f = clipRange.y;
-                    float distance = 2.0 * n * f / (f + n - (depth * 2.0 - 1.0) * (f - n));
-                    float amount = clamp(abs(distance - focus.x) / max(focus.y, 0.001), 0.0, 1.0);
-                    c = mix(c, texture(dofTexture, uv).rgb, amount);
-                }
-            }
+        #if defined(MOTION) || defined(DOF)
+            float depth = texture(depthTexture, uv).r;
+        #endif
+        #ifdef MOTION
+            vec4 world = inverseViewProjection * vec4(uv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
+            world /= world.w;
+            vec4 previous = previousViewProjection * world;
+            vec2 velocity = (uv - (previous.xy / previous.w * 0.5 + 0.5)) * motion;
+            float speed = length(velocity);
+            if (speed > 0.06) velocity *= 0.06 / speed;
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < motionTaps; i++)
+                sum += texture(texture0, uv - velocity * (float(i) / float(motionTaps - 1) - 0.5)).rgb;
+            c = sum / float(motionTaps);
+        #endif
+        #ifdef DOF
+            float n = clipRange.x, f = clipRange.y;
+            float distance = 2.0 * n * f / (f + n - (depth * 2.0 - 1.0) * (f - n));
+            float amount = clamp(abs(distance - focus.x) / max(focus.y, 0.001), 0.0, 1.0);
+            c = mix(c, texture(dofTexture, uv).rgb, amount);
+        #endif
+        #ifdef BLOOM
             c += texture(bloomTexture, uv).rgb * bloom.x;
+        #endif
             c *= exp2(grading.z) * colorFilter;
-            if (grading.w > 0.5) c = aces(c * bloom.y);
+        #ifdef TONEMAP
+            c = aces(c * bloom.y);
+        #endif
             c = (c - 0.5) * (1.0 + grading.x / 100.0) + 0.5;
             float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
             c = mix(vec3(l), c, 1.0 + grading.y / 100.0);
-            if (vignette.x > 0.0)
-            {
-                vec2 p = (uv - 0.5) * vec2(vignette.z, 1.0) * 2.0;
-                float r = length(p) / length(vec2(vignette.z, 1.0));
-                float v = vignette.x * smoothstep(1.0 - clamp(vignette.y, 0.01, 1.0) - 0.25, 1.0, r);
-                c = mix(c, vignetteColor, v);
-            }
+        #ifdef VIGNETTE
+            vec2 p = (uv - 0.5) * vec2(vignette.z, 1.0) * 2.0;
+            float r = length(p) / length(vec2(vignette.z, 1.0));
+            float v = vignette.x * smoothstep(1.0 - clamp(vignette.y, 0.01, 1.0) - 0.25, 1.0, r);
+            c = mix(c, vignetteColor, v);
+        #endif
             finalColor = vec4(clamp(mix(source, c, weight), 0.0, 1.0), 1.0);
         }
         """;

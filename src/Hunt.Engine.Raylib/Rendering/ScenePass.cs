@@ -33,7 +33,6 @@ public sealed class ScenePass : IRenderPass
     public ScenePass()
     {
         _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
     }
 
     public int Order => RenderOrder.Scene;
@@ -184,20 +183,18 @@ public sealed class ScenePass : IRenderPass
             ? ToVector(material.GetColor(Material.EmissionProperty))
             : Vector3.Zero;
         _shader.SetSurface(material?.Lit ?? true, renderer.ReceiveShadows, emission);
+        var texture = context.Textures.Get(material?.Texture, context.Frame);
         unsafe
         {
             var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
             map->Color = RaylibConversions.ToRaylib(material?.Color ?? Color.White);
-            map->Texture = context.Textures.Get(material?.Texture, context.Frame);
+            map->Texture = texture;
         }
         SetBakedLight(context, renderer, material, bounds?.Center ?? renderer.Transform.Position);
         SetPointLights(bounds);
         var transform = Matrix4x4.Transpose(renderer.Transform.LocalToWorld);
         var faceted = context.Meshes.IsFaceted(gpu, out var firstSmooth);
-        _material.Shader = faceted ? _shader.FacetedShader : _shader.Shader;
-        if (faceted)
-            _shader.SetFirstSmoothVertex(firstSmooth);
-        _shader.SetSkinned(skin is not null);
+        _material.Shader = _shader.Use(faceted, firstSmooth, skin is null ? 0 : context.Meshes.BonesPerVertex(gpu), texture);
         if (skin is not null)
             _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
         else

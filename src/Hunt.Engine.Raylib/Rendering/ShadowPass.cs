@@ -16,10 +16,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 {
     public const int Order = RenderOrder.Scene - 200;
 
-    private const string DepthVertex = """
-        #version 330
-
-        """ + GpuSkin.VertexSource + """
+    private const string DepthVertex = GpuSkin.VertexSource + """
 
         in vec3 vertexPosition;
         uniform mat4 mvp;
@@ -27,23 +24,23 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         """;
 
     private const string DepthFragment = """
-        #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _skinned;
+    // Rigid, skinned with four bones a vertex, skinned with two.
+    private readonly Shader[] _shaders;
     private readonly GpuSkin _skin = new();
     private Raylib_cs.Material _material;
     private RenderTexture2D _map;
 
     public ShadowPass()
     {
-        _shader = Rl.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        _shaders = [.. new[] { "", "#define SKINNED\n", "#define SKINNED\n#define TWO_BONES\n" }.Select(defines =>
+            Rl.LoadShaderFromMemory("#version 330\n" + defines + DepthVertex, "#version 330\n" + DepthFragment))];
+        foreach (var shader in _shaders)
+            GpuSkin.Prepare(shader);
         _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _skinned = GpuSkin.Prepare(_shader);
     }
 
     int IRenderPass.Order => Order;
@@ -105,7 +102,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             {
                 if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                Rl.SetShaderValue(_shader, _skinned, skin is null ? 0f : 1f, ShaderUniformDataType.Float);
+                _material.Shader = _shaders[skin is null ? 0 : context.Meshes.BonesPerVertex(gpu) <= 2 ? 2 : 1];
                 if (skin is not null)
                     _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
                 else
@@ -177,7 +174,8 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         }
         Rl.UnloadMaterial(_material);
-        Rl.UnloadShader(_shader);
+        foreach (var shader in _shaders)
+            Rl.UnloadShader(shader);
         _skin.Dispose();
         ReleaseMap();
     }

@@ -10,17 +10,20 @@ namespace Hunt.Engine.Raylib.Tests.Rendering;
 public sealed class SkinningWindowTests(VirtualDisplay display)
 {
     // Faceted arms go to the GPU with their corners shared and are drawn with flat normals and colours.
+    // Arms whose upper weights fill three slots are posed by the four-bone blend, the others by the two-bone one.
     [Theory]
-    [InlineData(0f, 0f, false)]
-    [InlineData(70f, 0f, false)]
-    [InlineData(-45f, 30f, false)]
-    [InlineData(0f, 0f, true)]
-    [InlineData(70f, 0f, true)]
-    [InlineData(-45f, 30f, true)]
-    public void Gpu_and_cpu_skinning_give_the_same_picture(float bend, float twist, bool faceted)
+    [InlineData(0f, 0f, false, false)]
+    [InlineData(70f, 0f, false, false)]
+    [InlineData(-45f, 30f, false, false)]
+    [InlineData(0f, 0f, true, false)]
+    [InlineData(70f, 0f, true, false)]
+    [InlineData(-45f, 30f, true, false)]
+    [InlineData(0f, 0f, false, true)]
+    [InlineData(70f, 0f, true, true)]
+    public void Gpu_and_cpu_skinning_give_the_same_picture(float bend, float twist, bool faceted, bool threeSlots)
     {
         using var window = new RenderWindow(display);
-        var arms = Enumerable.Range(0, 3).Select(i => Arm(new Vector3(-2.5f + i * 2.5f, 0f, -2.5f), bend, twist, faceted)).ToList();
+        var arms = Enumerable.Range(0, 3).Select(i => Arm(new Vector3(-2.5f + i * 2.5f, 0f, -2.5f), bend, twist, faceted, threeSlots)).ToList();
 
         window.Platform.GpuSkinning = false;
         var cpu = window.Shot(name: "cpu-skinned");
@@ -31,6 +34,7 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
         Assert.All(arms, a => Assert.True(a.SkinnedOnGpu));
         var meshes = window.Platform.Renderer.Meshes;
         Assert.All(arms, a => Assert.Equal(faceted, meshes.IsFaceted(meshes.Get(a.SharedMesh!, 0, Time.FrameCount)!.Value, out _)));
+        Assert.All(arms, a => Assert.Equal(threeSlots ? 4 : 2, meshes.BonesPerVertex(meshes.Get(a.SharedMesh!, 0, Time.FrameCount)!.Value)));
         var differ = RenderWindow.Difference(cpu, gpu, 10);
         Assert.True(differ < 150, $"{differ} pixels differ");
     }
@@ -51,7 +55,8 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
 
     // A two-bone capsule standing up: the lower half follows "root", the upper half "tip", blended around the joint.
     // Faceted, each triangle has corners of its own with its face's normal and one of two colours, and no uvs.
-    private static SkinnedMeshRenderer Arm(Vector3 position, float bend, float twist, bool faceted = false)
+    // With three slots, every vertex has some of each bone and the tip's share is split between two slots naming it.
+    private static SkinnedMeshRenderer Arm(Vector3 position, float bend, float twist, bool faceted = false, bool threeSlots = false)
     {
         var mesh = Mesh.Capsule(0.35f, 2.4f, 16, 8);
         var shifted = mesh.Positions.Select(p => p + new Vector3(0f, 1.2f, 0f)).ToArray();
@@ -68,7 +73,9 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
         {
             mesh.SetData(shifted, mesh.Normals, mesh.Uvs, mesh.Indices);
         }
-        var weights = shifted.Select(p => BoneWeight4.Two(0, 1, Math.Clamp((p.Y - 0.9f) / 0.6f, 0f, 1f))).ToArray();
+        var weights = shifted.Select(p => Math.Clamp((p.Y - 0.9f) / 0.6f, 0f, 1f))
+            .Select(w => threeSlots ? Split(0.1f + 0.8f * w) : BoneWeight4.Two(0, 1, w))
+            .ToArray();
         var joint = new Vector3(0f, 1.2f, 0f);
         var skin = new SkinnedMesh(mesh, weights, [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-joint)], ["root", "tip"]);
 
@@ -86,4 +93,7 @@ public sealed class SkinningWindowTests(VirtualDisplay display)
         go.GetComponent<MeshRenderer>()!.Material = new Material("Arm") { Color = new Color(0.9f, 0.3f, 0.6f) };
         return renderer;
     }
+
+    private static BoneWeight4 Split(float tip) =>
+        new() { Bone0 = 0, Weight0 = 1f - tip, Bone1 = 1, Weight1 = tip * 0.6f, Bone2 = 1, Weight2 = tip * 0.4f };
 }
