@@ -11,6 +11,9 @@ public class ColliderDrag : Component, ITriggerListener
 {
     public const int CheckCount = 1;
 
+    /// <summary>How far short of a surface a push stops.</summary>
+    private const float PushSkin = 0.02f;
+
     public Rigidbody? m_Rigidbody;
     public Rigidbody? m_TargetRigidbody;
     public Collider? m_Collider;
@@ -69,8 +72,29 @@ public class ColliderDrag : Component, ITriggerListener
         // Most steps find nothing to push; writing the same position would still stale the whole body's colliders.
         if (pushed != at)
         {
-            root.Position = pushed;
+            root.Position = at + Swept(capsule, pushed - at);
         }
+    }
+
+    /// <summary>
+    /// How much of a push the body can make before it meets what it collides with. The push moves
+    /// its transform, past the solver: a crowd's volumes pushing her together could otherwise carry
+    /// her centre past the middle of a thin wall, and the wall would put her out on its far side.
+    /// </summary>
+    private static Vector3 Swept(CapsuleCollider capsule, Vector3 push)
+    {
+        var length = push.Length();
+        var direction = push / length;
+        var centre = capsule.Transform.TransformPoint(capsule.Center);
+        var half = Vectors.Up * MathF.Max(0f, capsule.Height * 0.5f - capsule.Radius);
+        // A thinner capsule, so the floor and a wall she already rests on (within the solver's slop) are met, not started in.
+        var radius = MathF.Max(0.001f, capsule.Radius - PushSkin);
+        var mask = PhysicsSystem.Current.CollisionMask(capsule.GameObject.Layer);
+        if (!Physics.CapsuleCast(centre - half, centre + half, radius, direction, out var hit, length + PushSkin, mask, QueryTriggers.Ignore))
+        {
+            return push;
+        }
+        return direction * Math.Clamp(hit.Distance - PushSkin, 0f, length);
     }
 
     /// <summary>Where a body of this radius and height standing at the point goes to leave this volume.</summary>
