@@ -28,6 +28,8 @@ public sealed class Simulation
     private int _touchingProxy = -1;
     private int _touchingMoves;
     private int _moves;
+    private readonly List<int> _shoved = [];
+    private bool[] _isShoved = new bool[16];
     private readonly List<int> _freeBodies = [];
     private readonly HashSet<long> _contactKeys = [];
     private readonly List<int> _everyProxy = [];
@@ -89,6 +91,7 @@ public sealed class Simulation
             {
                 Array.Resize(ref _bodies, _bodies.Length * 2);
                 Array.Resize(ref _bodyProxies, _bodies.Length);
+                Array.Resize(ref _isShoved, _bodies.Length);
             }
         }
         _bodies[id] = state;
@@ -155,6 +158,7 @@ public sealed class Simulation
                 Integrate(id, dt, filter);
             }
         }
+        PutShovedBack(filter);
         FindTriggers(filter);
     }
 
@@ -181,12 +185,34 @@ public sealed class Simulation
             Translate(id, _bodies[id].Velocity * sub);
             for (var iteration = 0; iteration < SolverIterations; iteration++)
             {
-                if (!Resolve(id, filter))
+                if (!Resolve(id, filter, immovableOnly: false))
                 {
                     break;
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Takes the bodies other bodies pushed this step out of what cannot move. Those pushes come
+    /// after the pushed body's own pass: a crowd pressing a body against a wall would otherwise leave
+    /// it deep in the wall, and pressed on in the next steps its centre could pass the wall's middle
+    /// and be put out on the far side.
+    /// </summary>
+    private void PutShovedBack(PairFilter filter)
+    {
+        foreach (var id in _shoved)
+        {
+            _isShoved[id] = false;
+            for (var iteration = 0; iteration < SolverIterations && _bodies[id].Live; iteration++)
+            {
+                if (!Resolve(id, filter, immovableOnly: true))
+                {
+                    break;
+                }
+            }
+        }
+        _shoved.Clear();
     }
 
     /// <summary>Half the smallest extent among the body's solids: the longest sub-step that cannot skip a surface.</summary>
@@ -208,7 +234,7 @@ public sealed class Simulation
         return least == float.MaxValue ? 0f : least;
     }
 
-    private bool Resolve(int id, PairFilter filter)
+    private bool Resolve(int id, PairFilter filter, bool immovableOnly)
     {
         var any = false;
         var proxies = _bodyProxies[id];
@@ -230,7 +256,7 @@ public sealed class Simulation
             foreach (var other in _touching)
             {
                 var otherBody = _world.BodyOf(other);
-                if (otherBody == id || !filter(proxy, other))
+                if (otherBody == id || !filter(proxy, other) || immovableOnly && otherBody >= 0 && _bodies[otherBody].InverseMass > 0f)
                 {
                     continue;
                 }
@@ -259,6 +285,11 @@ public sealed class Simulation
             if (inverseB > 0f)
             {
                 Translate(otherBody, -n * (correction * inverseB / total));
+                if (!_isShoved[otherBody])
+                {
+                    _isShoved[otherBody] = true;
+                    _shoved.Add(otherBody);
+                }
             }
         }
         var otherVelocity = otherBody >= 0 ? _bodies[otherBody].Velocity : Vector3.Zero;

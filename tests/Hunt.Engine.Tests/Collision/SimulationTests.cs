@@ -112,6 +112,43 @@ public class SimulationTests
         Assert.InRange(sim.Body(light).Position.X - sim.Body(heavy).Position.X, 0.99f, 1.001f);
     }
 
+    /// <summary>
+    /// Heavy bodies pressing a light one against a thin wall push it after its own pass, and it was
+    /// left deep in the wall, where a crowd pressing on could carry its centre past the wall's middle
+    /// and out on the far side.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_crowd_pressing_a_light_body_against_a_thin_wall_leaves_it_on_its_own_side(int pressing)
+    {
+        var world = new CollisionWorld();
+        var sim = new Simulation(world);
+        world.Add(WorldShape.Box(Vector3.Zero, new(0.25f, 2f, 4f)), 0, false);
+        int Make(Vector3 at, float radius, float mass)
+        {
+            var b = sim.AddBody(new BodyState { Position = at, Mass = mass });
+            var p = world.Add(WorldShape.Sphere(at, radius), 0, false);
+            sim.Attach(p, b);
+            sim.SetMaterial(p, SurfaceMaterial.Default);
+            return b;
+        }
+        const float Radius = 0.3f;
+        var light = Make(new(0.25f + Radius, 0, 0), Radius, 60f);
+        var crowd = Enumerable.Range(0, pressing)
+            .Select(i => Make(new(0.25f + 2 * Radius + 0.4f, 0, (i - (pressing - 1) / 2f) * 0.5f), 0.5f, 1000f))
+            .ToList();
+        for (var step = 0; step < 100; step++)
+        {
+            foreach (var heavy in crowd)
+            {
+                sim.Body(heavy).Velocity = new Vector3(-3f, 0, 0);
+            }
+            sim.Step(0.02f, Everything);
+            Assert.InRange(sim.Body(light).Position.X, 0.25f + Radius - 0.01f, 1f);
+        }
+    }
+
     [Fact]
     public void Filtered_pairs_neither_collide_nor_trigger()
     {

@@ -76,12 +76,14 @@ public sealed class ColliderDragTests : IDisposable
     /// <summary>
     /// A crowd's volumes each push the hunter a little in one step: pressed against a wall thinner
     /// than she is, their pushes together used to carry her centre past its middle, and the wall
-    /// then put her out on its far side, off the floor.
+    /// then put her out on its far side, off the floor. A crowd keeps her a few centimetres into the
+    /// wall already, where a sweep of her whole capsule starts inside it and does not see it.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ACrowdsPushesStopAtAThinWallAndGoTheirFullWayInTheOpen(bool wall)
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.06f)]
+    [InlineData(false, 0f)]
+    public void ACrowdsPushesStopAtAThinWallAndGoTheirFullWayInTheOpen(bool wall, float pressedIn)
     {
         Box("Floor", new Vector3(0f, -0.2f, 0f), new Vector3(20f, 0.4f, 20f));
         if (wall)
@@ -98,6 +100,8 @@ public sealed class ColliderDragTests : IDisposable
         capsule.Center = new Vector3(0f, Height / 2f, 0f);
         var volume = Volume("Demon", new Vector3(1.2f, 0f, 0f), layer: MonsterLayers.ColliderDrag);
         m_World.Step();
+        // After the step, which would have taken her out of the wall.
+        hunter.Transform.Position -= new Vector3(pressedIn, 0f, 0f);
 
         var start = hunter.Transform.Position;
         for (int push = 0; push < 12; push++)
@@ -110,7 +114,7 @@ public sealed class ColliderDragTests : IDisposable
         Assert.True(at.Y > -0.05f, $"fell through the floor: {at}");
         if (wall)
         {
-            Assert.InRange(at.X, 0.25f + HunterRadius - 0.03f, start.X + 0.01f);
+            Assert.InRange(at.X, 0.25f + HunterRadius - 0.03f, 0.25f + HunterRadius + 0.01f);
         }
         else
         {

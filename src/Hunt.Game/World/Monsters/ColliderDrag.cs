@@ -14,6 +14,9 @@ public class ColliderDrag : Component, ITriggerListener
     /// <summary>How far short of a surface a push stops.</summary>
     private const float PushSkin = 0.02f;
 
+    /// <summary>The radius of the core a push is swept with.</summary>
+    private const float PushCore = 0.05f;
+
     public Rigidbody? m_Rigidbody;
     public Rigidbody? m_TargetRigidbody;
     public Collider? m_Collider;
@@ -87,15 +90,19 @@ public class ColliderDrag : Component, ITriggerListener
         var direction = push / length;
         var centre = capsule.Transform.TransformPoint(capsule.Center);
         var half = Vectors.Up * MathF.Max(0f, capsule.Height * 0.5f - capsule.Radius);
-        // A thinner capsule, so the floor and a wall she already rests on (within the solver's slop) are met, not started in.
-        var radius = MathF.Max(0.001f, capsule.Radius - PushSkin);
         var mask = PhysicsSystem.Current.CollisionMask(capsule.GameObject.Layer);
-        if (!Physics.CapsuleCast(centre - half, centre + half, radius, direction, out var hit, length + PushSkin, mask, QueryTriggers.Ignore))
-        {
-            return push;
-        }
-        return direction * Math.Clamp(hit.Distance - PushSkin, 0f, length);
+        // A body resting on the floor or against a wall (within the solver's slop) meets it, not starts in it.
+        var reach = Reach(centre, half, MathF.Max(0.001f, capsule.Radius - PushSkin), direction, length, mask);
+        // A crowd keeps her pressed a few centimetres into a wall, where the sweep above starts inside
+        // it and does not see it; her core still does, so her centre stays on this side.
+        reach = MathF.Min(reach, Reach(centre, half, MathF.Min(PushCore, capsule.Radius), direction, length, mask));
+        return direction * reach;
     }
+
+    private static float Reach(Vector3 centre, Vector3 half, float radius, Vector3 direction, float length, int mask) =>
+        Physics.CapsuleCast(centre - half, centre + half, radius, direction, out var hit, length + PushSkin, mask, QueryTriggers.Ignore)
+            ? Math.Clamp(hit.Distance - PushSkin, 0f, length)
+            : length;
 
     /// <summary>Where a body of this radius and height standing at the point goes to leave this volume.</summary>
     public Vector3 CheckCollider(Vector3 initPositin, Vector3 direction, float radius, float height, int count)
