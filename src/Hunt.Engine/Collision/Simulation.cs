@@ -29,6 +29,7 @@ public sealed class Simulation
     private int _touchingMoves;
     private int _moves;
     private readonly List<int> _shoved = [];
+    private readonly List<int> _levelTouching = [];
     private bool[] _isShoved = new bool[16];
     private readonly List<int> _freeBodies = [];
     private readonly HashSet<long> _contactKeys = [];
@@ -185,7 +186,7 @@ public sealed class Simulation
             Translate(id, _bodies[id].Velocity * sub);
             for (var iteration = 0; iteration < SolverIterations; iteration++)
             {
-                if (!Resolve(id, filter, immovableOnly: false))
+                if (!Resolve(id, filter))
                 {
                     break;
                 }
@@ -194,10 +195,10 @@ public sealed class Simulation
     }
 
     /// <summary>
-    /// Takes the bodies other bodies pushed this step out of what cannot move. Those pushes come
-    /// after the pushed body's own pass: a crowd pressing a body against a wall would otherwise leave
-    /// it deep in the wall, and pressed on in the next steps its centre could pass the wall's middle
-    /// and be put out on the far side.
+    /// Takes the bodies other bodies pushed this step out of level geometry. Those pushes come after
+    /// the pushed body's own pass: a crowd pressing a body against a wall would otherwise leave it
+    /// deep in the wall, and pressed on in the next steps its centre could pass the wall's middle and
+    /// be put out on the far side.
     /// </summary>
     private void PutShovedBack(PairFilter filter)
     {
@@ -206,7 +207,7 @@ public sealed class Simulation
             _isShoved[id] = false;
             for (var iteration = 0; iteration < SolverIterations && _bodies[id].Live; iteration++)
             {
-                if (!Resolve(id, filter, immovableOnly: true))
+                if (!ResolveAgainstLevel(id, filter))
                 {
                     break;
                 }
@@ -234,7 +235,30 @@ public sealed class Simulation
         return least == float.MaxValue ? 0f : least;
     }
 
-    private bool Resolve(int id, PairFilter filter, bool immovableOnly)
+    private bool ResolveAgainstLevel(int id, PairFilter filter)
+    {
+        var any = false;
+        foreach (var proxy in _bodyProxies[id])
+        {
+            if (_world.IsTrigger(proxy))
+            {
+                continue;
+            }
+            _levelTouching.Clear();
+            _world.QueryLevel(_world.ShapeOf(proxy).Bounds, QueryFilter.Solids(MeetsOf(proxy)), _levelTouching);
+            foreach (var other in _levelTouching)
+            {
+                if (filter(proxy, other) && ShapeTests.Penetrate(_world.ShapeOf(proxy), _world.ShapeOf(other), out var contact))
+                {
+                    Respond(id, proxy, -1, other, contact);
+                    any = true;
+                }
+            }
+        }
+        return any;
+    }
+
+    private bool Resolve(int id, PairFilter filter)
     {
         var any = false;
         var proxies = _bodyProxies[id];
@@ -256,7 +280,7 @@ public sealed class Simulation
             foreach (var other in _touching)
             {
                 var otherBody = _world.BodyOf(other);
-                if (otherBody == id || !filter(proxy, other) || immovableOnly && otherBody >= 0 && _bodies[otherBody].InverseMass > 0f)
+                if (otherBody == id || !filter(proxy, other))
                 {
                     continue;
                 }
