@@ -237,7 +237,7 @@ public sealed class Simulation
 
     private bool ResolveAgainstLevel(int id, PairFilter filter)
     {
-        var any = false;
+        var moved = false;
         foreach (var proxy in _bodyProxies[id])
         {
             if (_world.IsTrigger(proxy))
@@ -251,11 +251,12 @@ public sealed class Simulation
                 if (filter(proxy, other) && ShapeTests.Penetrate(_world.ShapeOf(proxy), _world.ShapeOf(other), out var contact))
                 {
                     Respond(id, proxy, -1, other, contact);
-                    any = true;
+                    // A resting contact moves nothing, so another pass would find the same.
+                    moved |= contact.Depth > ContactSlop;
                 }
             }
         }
-        return any;
+        return moved;
     }
 
     private bool Resolve(int id, PairFilter filter)
