@@ -28,7 +28,9 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
         void main() { finalColor = vec4(1.0); }
         """;
 
-    // Rigid, skinned with four bones a vertex, skinned with two.
+    // The skinning variants a depth draw can take, compiled as the lit shader's are.
+    private static readonly LitFeatures[] Variants = [LitFeatures.None, LitFeatures.Skinned, LitFeatures.Skinned | LitFeatures.TwoBones];
+
     private readonly Shader[] _shaders;
     private readonly GpuSkin _skin = new();
     private Raylib_cs.Material _material;
@@ -36,8 +38,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
 
     public ShadowPass()
     {
-        _shaders = [.. new[] { "", "#define SKINNED\n", "#define SKINNED\n#define TWO_BONES\n" }.Select(defines =>
-            Rl.LoadShaderFromMemory("#version 330\n" + defines + DepthVertex, "#version 330\n" + DepthFragment))];
+        _shaders = [.. Variants.Select(features => LitShader.Compile(DepthVertex, DepthFragment, features))];
         foreach (var shader in _shaders)
             GpuSkin.Prepare(shader);
         _material = Rl.LoadMaterialDefault();
@@ -102,7 +103,7 @@ public sealed class ShadowPass : IRenderPass, IShadowSource
             {
                 if (renderer.MaterialFor(k) is { Transparent: true } || context.Meshes.GetDepth(renderer, k, context.Frame, out var skin) is not { } gpu)
                     continue;
-                _material.Shader = _shaders[skin is null ? 0 : context.Meshes.BonesPerVertex(gpu) <= 2 ? 2 : 1];
+                _material.Shader = _shaders[Array.IndexOf(Variants, GpuSkin.Features(skin is null ? 0 : context.Meshes.BonesPerVertex(gpu)))];
                 if (skin is not null)
                     _skin.Draw(gpu, skin.BoneMatrices, _material, transform);
                 else
