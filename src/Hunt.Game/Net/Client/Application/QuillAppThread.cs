@@ -146,8 +146,9 @@ public class QuillAppThread : OrvNetApp
             {
                 Dbg.ERROR_MSG("WrenThread::run(): " + ex);
             }
-            _over = true;
+            // Its last line goes out before it says it is over: whoever waits for that may close the log and its folder next.
             Dbg.INFO_MSG("WrenThread::end()");
+            _over = true;
         }
     }
 }
