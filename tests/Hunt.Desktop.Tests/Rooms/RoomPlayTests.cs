@@ -74,7 +74,8 @@ public sealed class RoomPlayTests(PlayedRoom room) : IClassFixture<PlayedRoom>
     }
 
     // Nobody sends what the host must turn away: a member only the monsters it leads (none), the leader
-    // nothing before the host counts it in the scene and nothing once the lobby ended with the win.
+    // nothing before the host counts it in the scene and nothing once the lobby ended with the win (a member's
+    // hits that cross the win are dropped without a warning).
     [Theory]
     [InlineData("not the leader")]
     [InlineData("不存在该任务")]

@@ -13,6 +13,9 @@ public sealed partial class ServerSendFunction
     public Dictionary<int, MissionNetSubData> m_MissionNetEIdDic = [];
     public Dictionary<sbyte, MissionNetSubData> m_MissionNetUUIDDic = [];
 
+    /// <summary>The players of each uuid's last lobby once it ended, until the uuid is handed out again.</summary>
+    private readonly Dictionary<sbyte, int[]> m_EndedLobbyPlayers = [];
+
     /// <summary>Empties the lobby registry (closing the server); the uuid counter keeps its value.</summary>
     public void ClearMissions()
     {
@@ -20,6 +23,7 @@ public sealed partial class ServerSendFunction
         m_MissionNetEIdDic.Clear();
         m_MissionNetUUIDDic.Clear();
         m_LobbyMonsters.Clear();
+        m_EndedLobbyPlayers.Clear();
     }
 
     /// <summary>The lobby that lists the player, or none.</summary>
@@ -53,6 +57,7 @@ public sealed partial class ServerSendFunction
         lobby.AllPlayerReadyInfo.Add(MissionNetSubData.NotReady);
         m_MissionNetUUIDDic[lobby.UUID] = lobby;
         m_MissionNetEIdDic[mainPlayerEId] = lobby;
+        m_EndedLobbyPlayers.Remove(lobby.UUID);
         var bundle = begin("Client_OnSendMissionUUID");
         bundle.writeInt32(mainPlayerEId);
         bundle.writeUnicode(lobby.ToJson());
@@ -71,7 +76,16 @@ public sealed partial class ServerSendFunction
         if (m_MissionNetEIdDic.TryGetValue(lobby.MainPlayerEId, out var led) && ReferenceEquals(led, lobby))
             m_MissionNetEIdDic.Remove(lobby.MainPlayerEId);
         m_LobbyMonsters.Remove(uuid);
+        m_EndedLobbyPlayers[uuid] = [.. lobby.AllPlayerEId];
     }
+
+    /// <summary>
+    /// Whether the sender played in the lobby that ended in this scene and is still there: what it sent
+    /// before the end reached it is late, not forged.
+    /// </summary>
+    public bool IsLateForEndedLobby(ServerNetBase net, string client, sbyte sceneId) =>
+        net.app.m_SocketToEntityId.TryGetValue(client, out var eid) && ServerSendFunction.IsOwnInScene(net, client, eid, sceneId)
+        && m_EndedLobbyPlayers.TryGetValue(sceneId, out var players) && players.Contains(eid);
 
     public void SendMissionList(ServerNetBase net, string client)
     {

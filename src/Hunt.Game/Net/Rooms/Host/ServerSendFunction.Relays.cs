@@ -72,6 +72,15 @@ public sealed partial class ServerSendFunction
     public static void Refuse(string message, string client, string why) =>
         Dbg.WARNING_MSG("Message_" + message + ": from " + client + " refused: " + why);
 
+    /// <summary>The refusal's line, or a quiet one for what a player sent before it heard its lobby end.</summary>
+    public void RefuseUnlessLate(ServerNetBase net, string message, string client, sbyte sceneId, string why)
+    {
+        if (IsLateForEndedLobby(net, client, sceneId))
+            Dbg.DEBUG_MSG("Message_" + message + ": from " + client + " dropped: the lobby of scene " + sceneId + " has ended");
+        else
+            Refuse(message, client, why);
+    }
+
     /// <summary>A named event's text within the bound, or none.</summary>
     public static bool IsEventText(string json) => json.Length <= MaxEventBytes && System.Text.Encoding.UTF8.GetByteCount(json) <= MaxEventBytes;
 

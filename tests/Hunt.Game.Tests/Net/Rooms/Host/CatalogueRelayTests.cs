@@ -308,4 +308,29 @@ public sealed class CatalogueRelayTests
         Assert.Empty(room.heard());
         Assert.True(room.world.context.warnings.Count > warnings, "the refusal was not logged");
     }
+
+    // A member's hits sent before the lobby's end reached it arrive after the end: they are dropped without a
+    // refusal's warning. The same hit from a player who was never in the lobby is still refused.
+    [Theory]
+    [InlineData(1, "Server_SuccessMission", false)]
+    [InlineData(1, "Server_FailureMission", false)]
+    [InlineData(3, "Server_SuccessMission", true)]
+    public void A_hit_that_crossed_the_lobbys_end_is_dropped_and_warned_of_only_from_outside_it(int sender, string end, bool warned)
+    {
+        var (room, uuid) = setUp();
+        using var _ = room;
+        room.request(0, end, b => b.writeInt8(uuid));
+        room.clear();
+        var warnings = room.world.context.warnings.Count;
+
+        room.request(sender, "Server_MonsterNormalEvent", b =>
+        {
+            b.writeInt8(uuid);
+            b.writeInt32(0);
+            b.writeUnicode(eventJson(NetEvents.NetGetHit, 3, """{"Healthy":90}"""));
+        });
+
+        Assert.Empty(room.heard());
+        Assert.Equal(warned, room.world.context.warnings.Count > warnings);
+    }
 }

@@ -13,10 +13,14 @@ public sealed class Message_Server_MonsterNormalEvent(string msgname, short leng
         var sceneId = msgstream.readInt8();
         var monsterEId = msgstream.readInt32();
         var json = msgstream.readUnicode();
-        if (!ServerSendFunction.IsEventText(json)
-            || rooms.SceneLobby(net, client, sceneId, leaderOnly: !ServerSendFunction.IsMemberMonsterEvent(json)) is not { } lobby || !rooms.HasMonster(lobby, monsterEId))
+        if (!ServerSendFunction.IsEventText(json))
         {
-            ServerSendFunction.Refuse(name, client, "not allowed to send that event in that scene, or no such monster");
+            ServerSendFunction.Refuse(name, client, "an event text above the bound");
+            return;
+        }
+        if (rooms.SceneLobby(net, client, sceneId, leaderOnly: !ServerSendFunction.IsMemberMonsterEvent(json)) is not { } lobby || !rooms.HasMonster(lobby, monsterEId))
+        {
+            rooms.RefuseUnlessLate(net, name, client, sceneId, "not allowed to send that event in that scene, or no such monster");
             return;
         }
         var bundle = ServerSendFunction.begin("Client_MonsterNormalEvent");

@@ -13,9 +13,14 @@ public sealed class Message_Server_ReqMonsterSynchronizePosition(string msgname,
         var sceneId = msgstream.readInt8();
         var eid = msgstream.readInt32();
         var monsterEId = msgstream.readInt32();
-        if (!net.app.isOwn(client, eid) || rooms.SceneLobby(net, client, sceneId, leaderOnly: false) is not { } lobby || !rooms.HasMonster(lobby, monsterEId))
+        if (!net.app.isOwn(client, eid))
         {
-            ServerSendFunction.Refuse(name, client, "not a member in that scene, or no such monster");
+            ServerSendFunction.Refuse(name, client, "entity " + eid + " is not its own");
+            return;
+        }
+        if (rooms.SceneLobby(net, client, sceneId, leaderOnly: false) is not { } lobby || !rooms.HasMonster(lobby, monsterEId))
+        {
+            rooms.RefuseUnlessLate(net, name, client, sceneId, "not a member in that scene, or no such monster");
             return;
         }
         var bundle = ServerSendFunction.begin("Client_ReqMonsterSynchronizePosition");
