@@ -38,8 +38,8 @@ public sealed class CollisionWorld
     private readonly List<int> _near = [];
     private Aabb _nearBounds;
     private QueryFilter _nearFilter;
-    private int _nearVersion = -1;
-    private int _version;
+    private long _nearVersion = -1;
+    private long _version;
     private Proxy[] _proxies = new Proxy[64];
     private bool[] _isChanged = new bool[64];
     private int _count;
