@@ -35,6 +35,11 @@ public sealed class CollisionWorld
     private readonly List<int> _candidates = [];
     private readonly List<int> _scratch = [];
     private readonly List<int> _changed = [];
+    private readonly List<int> _near = [];
+    private Aabb _nearBounds;
+    private QueryFilter _nearFilter;
+    private long _nearVersion = -1;
+    private long _version;
     private Proxy[] _proxies = new Proxy[64];
     private bool[] _isChanged = new bool[64];
     private int _count;
@@ -83,6 +88,7 @@ public sealed class CollisionWorld
             }
         }
         _proxies[id] = new Proxy { Shape = shape, Layer = layer, IsTrigger = isTrigger, Body = body, Live = true };
+        _version++;
         File(id, true);
         MarkChanged(id);
         return id;
@@ -111,6 +117,7 @@ public sealed class CollisionWorld
         }
         Unfile(id);
         _proxies[id] = default;
+        _version++;
         _free.Enqueue(id, id);
         MarkChanged(id);
     }
@@ -147,6 +154,7 @@ public sealed class CollisionWorld
             return;
         }
         _proxies[id].Shape = shape;
+        _version++;
         File(id, false);
         MarkChanged(id);
     }
@@ -156,6 +164,7 @@ public sealed class CollisionWorld
         if (_proxies[id].Layer != layer)
         {
             _proxies[id].Layer = layer;
+            _version++;
             File(id, true);
             MarkChanged(id);
         }
@@ -166,6 +175,7 @@ public sealed class CollisionWorld
         if (_proxies[id].IsTrigger != isTrigger)
         {
             _proxies[id].IsTrigger = isTrigger;
+            _version++;
             File(id, true);
             MarkChanged(id);
         }
@@ -176,6 +186,7 @@ public sealed class CollisionWorld
         var before = _proxies[id].Body;
         if (before != body)
         {
+            _version++;
             if (before < 0 != body < 0)
             {
                 Unfile(id);
@@ -339,11 +350,18 @@ public sealed class CollisionWorld
             var to = MathF.Min(reach, from + chunk);
             var swept = start.Translated(direction * from).Union(start.Translated(direction * to));
             _candidates.Clear();
-            QueryBounds(swept, filter, _candidates);
-            if (all is null)
+            if (all is null && from == 0f && to >= reach)
             {
-                // In id order a hit at distance 0 ends the search: only a lower id could tie it.
-                CollectionsMarshal.AsSpan(_candidates).Sort();
+                NearCandidates(swept, radius, filter, _candidates);
+            }
+            else
+            {
+                QueryBounds(swept, filter, _candidates);
+                if (all is null)
+                {
+                    // In id order a hit at distance 0 ends the search: only a lower id could tie it.
+                    CollectionsMarshal.AsSpan(_candidates).Sort();
+                }
             }
             foreach (var id in _candidates)
             {
@@ -389,6 +407,31 @@ public sealed class CollisionWorld
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// What <see cref="QueryBounds"/> finds in <paramref name="bounds"/>, in id order, read from the
+    /// last such search while nothing changed and its room held these bounds: a crowd's drag
+    /// volumes each sweep the same pushed body in turn, in bounds a little apart.
+    /// </summary>
+    private void NearCandidates(in Aabb bounds, float room, in QueryFilter filter, List<int> results)
+    {
+        if (_nearVersion != _version || _nearFilter != filter || !_nearBounds.Contains(bounds))
+        {
+            _nearBounds = bounds.Expanded(room);
+            _nearFilter = filter;
+            _nearVersion = _version;
+            _near.Clear();
+            QueryBounds(_nearBounds, filter, _near);
+            CollectionsMarshal.AsSpan(_near).Sort();
+        }
+        foreach (var id in _near)
+        {
+            if (_proxies[id].Shape.Bounds.Intersects(bounds))
+            {
+                results.Add(id);
+            }
+        }
     }
 
     /// <summary>Counts a proxy as changed although its shape did not: what it may pair with did (an ignored pair set or lifted).</summary>

@@ -143,6 +143,59 @@ public class CollisionWorldTests
         }
     }
 
+    /// <summary>Short sweeps close together reuse one search; a change between them must still be seen by the next.</summary>
+    [Theory]
+    [InlineData("moved away", false)]
+    [InlineData("removed", false)]
+    [InlineData("to another layer", false)]
+    [InlineData("made a trigger", false)]
+    [InlineData("given the excluded body", false)]
+    [InlineData("joined by a nearer one", true)]
+    [InlineData("passed by one moved into the way", true)]
+    public void A_short_sweep_sees_what_changed_since_the_one_just_before(string change, bool hitsTheNewcomer)
+    {
+        var world = new CollisionWorld();
+        var filter = new QueryFilter(1, false, ExcludeBody: 7);
+        var target = world.Add(WorldShape.Sphere(new(0.5f, 0, 0), 0.1f), 0, false);
+        var afar = world.Add(WorldShape.Sphere(new(0.5f, 0, 6), 0.1f), 0, false);
+        Assert.True(world.CastFirst(Vector3.Zero, Vector3.UnitY, 0.3f, Vector3.UnitX, 0.3f, filter, out var before));
+        Assert.Equal(target, before.Proxy);
+
+        var newcomer = -1;
+        switch (change)
+        {
+            case "moved away":
+                world.SetShape(target, WorldShape.Sphere(new(0.5f, 0, 3), 0.1f));
+                break;
+            case "removed":
+                world.Remove(target);
+                break;
+            case "to another layer":
+                world.SetLayer(target, 5);
+                break;
+            case "made a trigger":
+                world.SetTrigger(target, true);
+                break;
+            case "given the excluded body":
+                world.SetBody(target, 7);
+                break;
+            case "joined by a nearer one":
+                newcomer = world.Add(WorldShape.Sphere(new(0.42f, 0, 0), 0.1f), 0, false);
+                break;
+            default:
+                world.SetShape(afar, WorldShape.Sphere(new(0.42f, 0, 0), 0.1f));
+                newcomer = afar;
+                break;
+        }
+
+        var found = world.CastFirst(new(0.02f, 0, 0), new(0.02f, 1, 0), 0.3f, Vector3.UnitX, 0.3f, filter, out var after);
+        Assert.Equal(hitsTheNewcomer, found);
+        if (hitsTheNewcomer)
+        {
+            Assert.Equal(newcomer, after.Proxy);
+        }
+    }
+
     [Fact]
     public void A_proxy_moved_to_a_layer_new_to_the_world_is_found_on_it()
     {
