@@ -84,7 +84,7 @@ public sealed partial class ServerSendFunction
     /// before the end reached it is late, not forged.
     /// </summary>
     public bool IsLateForEndedLobby(ServerNetBase net, string client, sbyte sceneId) =>
-        net.app.m_SocketToEntityId.TryGetValue(client, out var eid) && ServerSendFunction.IsOwnInScene(net, client, eid, sceneId)
+        net.app.m_SocketToEntityId.TryGetValue(client, out var eid) && IsOwnInScene(net, client, eid, sceneId)
         && m_EndedLobbyPlayers.TryGetValue(sceneId, out var players) && players.Contains(eid);
 
     public void SendMissionList(ServerNetBase net, string client)
